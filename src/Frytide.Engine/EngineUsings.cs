@@ -1,0 +1,5 @@
+global using Frytide.Engine.Input;
+global using Frytide.Engine.Loop;
+global using Frytide.Engine.Rendering;
+global using Frytide.Engine.Scene;
+global using Frytide.Engine.Tasks;

@@ -1,0 +1,105 @@
+using System.Diagnostics;
+
+namespace Frytide.Engine.Loop;
+
+/// <summary>The frame loop. A host starts it once and then calls <see cref="Step"/> sixty times a second.</summary>
+public static class GameLoop
+{
+    private const double FixedSeconds = 0.02;
+    private const double RoundingSlack = 1e-9;
+    private static readonly TimeSpan LongestQuit = TimeSpan.FromSeconds(4);
+    private static readonly List<Action>[] Systems = [.. Enum.GetValues<LoopPhase>().Select(_ => new List<Action>())];
+    private static long _fixedSteps;
+
+    /// <summary>Makes the calling thread the main thread.</summary>
+    public static void Start(HostEnvironment host)
+    {
+        App.Host = host;
+        WallClock.Source = host.Clock;
+        Rng.Seed(host.Seed);
+        MainThread.Claim();
+    }
+
+    /// <summary>Adds an engine system for the rest of the run. Systems of a phase run in the order added.</summary>
+    public static void Add(LoopPhase phase, Action system) => Systems[(int)phase].Add(system);
+
+    public static void Step()
+    {
+        if (App.IsPaused)
+            return;
+
+        Time.BeginFrame();
+        Worker.DeliverResults();
+        InputQueue.Deliver();
+        Run(LoopPhase.Input);
+        ComponentScheduler.RunStarts();
+        RunFixedSteps();
+
+        ComponentScheduler.Run(ComponentCallback.Update);
+        Wait.FrameWaits.Poll();
+        Every.FrameStreams.Tick();
+        Run(LoopPhase.Update);
+        Run(LoopPhase.Animate);
+
+        ComponentScheduler.RunStarts();
+        ComponentScheduler.Run(ComponentCallback.LateUpdate);
+        Run(LoopPhase.LateUpdate);
+
+        Wait.EndOfFrameWaits.Poll();
+        World.RemoveDestroyed();
+        Run(LoopPhase.EndOfFrame);
+    }
+
+    /// <summary>The window was minimised: frames stop until <see cref="Resume"/>.</summary>
+    public static void Pause()
+    {
+        App.SetPaused(true);
+        StepPaused();
+    }
+
+    /// <summary>Lets work that is already under way finish during a pause, so that a save begun on minimising is written.</summary>
+    public static void StepPaused()
+    {
+        Worker.DeliverResults();
+        MainThread.RunPosted();
+    }
+
+    public static void Resume() => App.SetPaused(false);
+
+    /// <summary>Tells the game that it is ending, and runs frames while it has work to finish.</summary>
+    /// <param name="step">Runs one frame the host's way.</param>
+    public static void Shutdown(Action step)
+    {
+        if (App.IsQuitting)
+            return;
+        Resume();
+        App.BeginQuit();
+        var watch = Stopwatch.StartNew();
+        while (App.IsQuitHeld && watch.Elapsed < LongestQuit)
+            step();
+    }
+
+    private static void RunFixedSteps()
+    {
+        float frameDelta = Time.Delta;
+        Time.Delta = Time.FixedDelta;
+        while ((_fixedSteps + 1) * FixedSeconds <= Time.ScaledExact + RoundingSlack)
+        {
+            _fixedSteps++;
+            ComponentScheduler.Run(ComponentCallback.FixedUpdate);
+            Wait.FixedStepWaits.Poll();
+            Every.FixedStreams.Tick();
+            Run(LoopPhase.FixedUpdate);
+        }
+
+        Time.Delta = frameDelta;
+    }
+
+    private static void Run(LoopPhase phase)
+    {
+        var systems = Systems[(int)phase];
+        for (int i = 0; i < systems.Count; i++)
+            ErrorSink.Guard(systems[i]);
+        MainThread.RunPosted();
+    }
+}

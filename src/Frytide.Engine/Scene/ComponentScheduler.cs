@@ -1,0 +1,84 @@
+using System.Reflection;
+
+namespace Frytide.Engine.Scene;
+
+/// <summary>A component's callbacks; the first three repeat.</summary>
+internal enum ComponentCallback
+{
+    Update,
+    FixedUpdate,
+    LateUpdate,
+    Create,
+    Enable,
+    Start,
+    Disable,
+    Destroy,
+}
+
+/// <summary>Calls the running components each frame. A component is only on the lists whose callback its class overrides.</summary>
+internal static class ComponentScheduler
+{
+    private static readonly string[] RepeatingNames = ["OnUpdate", "OnFixedUpdate", "OnLateUpdate"];
+    private static readonly List<Component>[] Lists = [[], [], []];
+    private static readonly Dictionary<Type, int> OverrideMasks = [];
+    private static readonly Queue<Component> Unstarted = new();
+
+    public static void Schedule(Component component)
+    {
+        if (!component.HasStarted)
+            Unstarted.Enqueue(component);
+        int missing = OverrideMask(component.GetType()) & ~component.ScheduledMask;
+        component.ScheduledMask |= missing;
+        for (int i = 0; i < Lists.Length; i++)
+        {
+            if ((missing & (1 << i)) != 0)
+                Lists[i].Add(component);
+        }
+    }
+
+    public static void RunStarts()
+    {
+        while (Unstarted.TryDequeue(out var component))
+        {
+            if (!component.IsRunning || component.HasStarted)
+                continue;
+            component.HasStarted = true;
+            component.Invoke(ComponentCallback.Start);
+        }
+    }
+
+    public static void Run(ComponentCallback callback)
+    {
+        var list = Lists[(int)callback];
+        int kept = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var component = list[i];
+            if (!component.IsRunning)
+            {
+                component.ScheduledMask &= ~(1 << (int)callback);
+                continue;
+            }
+
+            list[kept++] = component;
+            if (component.HasStarted)
+                component.Invoke(callback);
+        }
+
+        list.RemoveRange(kept, list.Count - kept);
+    }
+
+    private static int OverrideMask(Type type)
+    {
+        if (OverrideMasks.TryGetValue(type, out int mask))
+            return mask;
+        for (int i = 0; i < RepeatingNames.Length; i++)
+        {
+            var method = type.GetMethod(RepeatingNames[i], BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, []);
+            if (method!.DeclaringType != typeof(Component))
+                mask |= 1 << i;
+        }
+
+        return OverrideMasks[type] = mask;
+    }
+}
