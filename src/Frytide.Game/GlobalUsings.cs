@@ -1,1 +1,23 @@
 // The game's features call each other freely, so every one of its namespaces is in scope everywhere.
+global using Frytide.Game.Config;
+global using Frytide.Game.DevTools;
+global using Frytide.Game.Foundation;
+global using Frytide.Game.Foundation.Clock;
+global using Frytide.Game.Foundation.Daily;
+global using Frytide.Game.Foundation.Display;
+global using Frytide.Game.Foundation.Events;
+global using Frytide.Game.Foundation.Events.Catalogue;
+global using Frytide.Game.Foundation.Loop;
+global using Frytide.Game.Foundation.Media;
+global using Frytide.Game.Foundation.Pools;
+global using Frytide.Game.Foundation.Settings;
+global using Frytide.Game.Foundation.Timers;
+global using Frytide.Game.Foundation.Utilities;
+global using Frytide.Game.Kitchen.Model;
+global using Frytide.Game.Kitchen.Play;
+global using Frytide.Game.Kitchen.Scene;
+global using Frytide.Game.PlayerData;
+global using Frytide.Game.Progression;
+global using Frytide.Game.Services.Platform;
+global using Frytide.Game.Ui.Framework;
+global using Frytide.Game.Ui.Level;

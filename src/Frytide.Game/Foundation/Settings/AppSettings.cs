@@ -1,0 +1,64 @@
+using Newtonsoft.Json;
+
+namespace Frytide.Game.Foundation.Settings;
+
+/// <summary>The keys and addresses of this installation, from settings.json. With empty addresses nothing leaves the machine.</summary>
+public sealed record AppSettings
+{
+    public const string FileName = "settings.json";
+
+    /// <summary>The settings in force: the file beside the content folder, unless the launcher has put others here.</summary>
+    public static AppSettings Current
+    {
+        get => field ??= Load(Path.GetFullPath(Path.Combine(App.ContentPath, "..", FileName)));
+        set;
+    }
+
+    /// <summary>Writes saves as plain JSON and opens the developer tools.</summary>
+    public bool DevelopmentBuild { get; init; }
+
+    /// <summary>16 bytes as base64, like the other keys. Saves written with another key cannot be read.</summary>
+    public string SaveCipherKey { get; init; } = "";
+
+    public string BundleCipherKey { get; init; } = "";
+
+    public string ServiceCipherKey { get; init; } = "";
+
+    public string GameLogCipherKey { get; init; } = "";
+
+    /// <summary>Empty for the game service that runs inside this process.</summary>
+    public string GameServiceUrl { get; init; } = "";
+
+    /// <summary>The host of the help pages; empty for the pages that ship with the game.</summary>
+    public string StaticContentHostUrl { get; init; } = "";
+
+    /// <summary>The host of the policy pages; empty for the pages that ship with the game.</summary>
+    public string WebContentHostUrl { get; init; } = "";
+
+    /// <summary>Any web address whose "Date" header can be trusted; empty keeps the device clock.</summary>
+    public string WebTimeUrl { get; init; } = "";
+
+    /// <summary>The FTP folder for debug reports; empty sends none.</summary>
+    public string ReportUploadUrl { get; init; } = "";
+
+    public string CommunityPageId { get; init; } = "";
+
+    public string SupportEmail { get; init; } = "";
+
+    public static AppSettings Load(string path)
+    {
+        var strict = new JsonSerializerSettings { MissingMemberHandling = MissingMemberHandling.Error };
+        try
+        {
+            return JsonConvert.DeserializeObject<AppSettings>(File.ReadAllText(path), strict)
+                ?? throw new InvalidDataException($"{path} is empty.");
+        }
+        catch (JsonException error)
+        {
+            throw new InvalidDataException($"{path}: {error.Message}", error);
+        }
+    }
+
+    // A record would print its members, the keys among them.
+    public override string ToString() => nameof(AppSettings);
+}

@@ -1,0 +1,72 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Frytide.Game.Foundation.Settings;
+
+/// <summary>One language of the game. Entries that are not in <see cref="All"/> have no texts yet and carry the English code.</summary>
+public sealed class Language(string value, string name, int id, string displayName)
+{
+    public static readonly Language English = new("en", "english", 1, "英语");
+    public static readonly Language Chinese = new("zh-cn", "简体中文", 2, "简体中文");
+    public static readonly Language Chinese_tw = new("zh-tw", "繁體中文", 3, "繁体中文");
+    public static readonly Language French = new("fr", "français", 4, "法语");
+    public static readonly Language Italian = new("it", "italiano", 5, "意大利语");
+    public static readonly Language German = new("de", "Deutsche", 6, "德语");
+    public static readonly Language Spanish = new("es", "Español", 7, "西班牙语");
+    public static readonly Language Dutch = new("en", "Dutch", 8, "无");
+    public static readonly Language Russian = new("en", "Russian", 9, "无");
+    public static readonly Language Korean = new("en", "Korean", 10, "无");
+    public static readonly Language Japanese = new("jp", "Japanese", 11, "日语");
+    public static readonly Language Hungarian = new("en", "Hungarian", 12, "无");
+    public static readonly Language Portugese = new("pt", "Português", 13, "葡萄牙语");
+    public static readonly Language Thai = new("th", "ไทย", 14, "泰语");
+    public static readonly Language Indonesian = new("id", "bahasa Indonesia", 15, "印度尼西亚语");
+    public static readonly Language Arabic = new("ar", "عربي", 16, "阿拉伯语");
+    public static readonly Language Hindi = new("hi", "हिन्दी", 17, "印地语");
+
+    public static readonly IReadOnlyList<Language> All =
+        [Chinese, Chinese_tw, English, Italian, Spanish, Japanese, French, German, Portugese, Thai, Indonesian, Arabic, Hindi];
+
+    public static Language CurrentLanguage => GameConfig.Language;
+
+    public string Value { get; } = value;
+
+    public string Name { get; } = name;
+
+    public int Id { get; } = id;
+
+    public string DisplayName { get; } = displayName;
+
+    public static implicit operator Language(string? code)
+    {
+        for (var i = 0; i < All.Count; i++)
+        {
+            if (All[i].Value == code)
+            {
+                return All[i];
+            }
+        }
+
+        return English;
+    }
+
+    [return: NotNullIfNotNull(nameof(language))]
+    public static implicit operator string?(Language? language) => language?.Value;
+
+    public static bool IsChinese() => CurrentLanguage.Equals(Chinese);
+
+    public static bool IsChineseTW() => CurrentLanguage.Equals(Chinese_tw);
+
+    /// <summary>The suffix of pictures that contain words.</summary>
+    public static string GetEx3Name() => IsChinese() ? "cn" : IsChineseTW() ? "tw" : "en";
+
+    public static void InitSetting()
+    {
+        // PENDING: sets the UI toolkit's base text direction.
+    }
+
+    public override bool Equals(object? obj) => obj is Language other && other.Id == Id;
+
+    public override int GetHashCode() => Id;
+
+    public override string ToString() => Value;
+}

@@ -1,0 +1,17 @@
+namespace Frytide.Game.Services.Platform;
+
+/// <summary>The bridge to the system's own utilities.</summary>
+public class QFSysUtils
+{
+    private static readonly QFSysUtils Instance = new();
+
+    public static QFSysUtils GetInstance() => Instance;
+
+    // PENDING: asks the platform whether the game may show notifications.
+    public bool IsNotifyEnabled() => false;
+
+    public void OpenFacebookCommunity(string pageId)
+    {
+        // PENDING: opens the community page.
+    }
+}
