@@ -3,3 +3,4 @@ global using Frytide.Engine.Loop;
 global using Frytide.Engine.Rendering;
 global using Frytide.Engine.Scene;
 global using Frytide.Engine.Tasks;
+global using Frytide.Engine.Tweens;

@@ -21,3 +21,4 @@ global using Frytide.Game.Progression;
 global using Frytide.Game.Services.Platform;
 global using Frytide.Game.Ui.Framework;
 global using Frytide.Game.Ui.Level;
+global using Frytide.Game;

@@ -7,6 +7,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        GameComponents.Register();
         var root = new RootCommand("Frytide's content and test tools.");
         foreach (var tool in Discovery.CreateAll<ITool>())
             root.Subcommands.Add(tool.CreateCommand());

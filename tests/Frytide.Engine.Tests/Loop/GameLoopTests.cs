@@ -1,0 +1,89 @@
+namespace Frytide.Engine.Tests.Loop;
+
+public class GameLoopTests
+{
+    [Fact]
+    public void Pause_stops_scaled_time_and_fixed_steps_but_not_real_waits() => Isolated.Run(() =>
+    {
+        var host = new HeadlessHost(TempFolder.Create());
+        int fixedSteps = 0;
+        Every.FixedStep(() => fixedSteps++);
+        host.Step(60);
+        Assert.Equal(50, fixedSteps);
+
+        Time.Scale = 0;
+        var (scaled, real) = (Wait.Seconds(0.5), Wait.RealSeconds(0.5));
+        host.Step(60);
+        Assert.Equal((50, false, true), (fixedSteps, scaled.IsCompleted, real.IsCompleted));
+
+        Time.Scale = 1;
+        host.Step(29);
+        Assert.False(scaled.IsCompleted);
+        host.Step();
+        Assert.True(scaled.IsCompleted);
+    });
+
+    [Fact]
+    public void The_frame_after_minimising_does_not_hold_the_gap() => Isolated.Run(() =>
+    {
+        var host = new HeadlessHost(TempFolder.Create());
+        List<bool> pauses = [];
+        App.PauseChanged += pauses.Add;
+        host.Minimise(600);
+        host.Step();
+        Assert.Equal([true, false], pauses);
+        Assert.Equal(1 / 60f, Time.Scaled, 4);
+        Assert.Equal(600, (WallClock.UtcNow - HeadlessHost.DefaultStart).TotalSeconds, 1);
+    });
+
+    [Fact]
+    public void Tasks_return_from_workers_end_with_their_object_and_report_errors() => Isolated.Run(() =>
+    {
+        var host = new HeadlessHost(TempFolder.Create());
+        var owner = new SceneObject();
+        List<string> steps = [];
+
+        async Task Work()
+        {
+            steps.Add("begun");
+            steps.Add($"worker on main: {await Worker.Run(() => MainThread.IsCurrent)}, back on main: {MainThread.IsCurrent}");
+            await Wait.Seconds(1, owner.Lifetime);
+            steps.Add("outlived its object");
+        }
+
+        Work().Forget();
+        Assert.Equal(["begun"], steps);
+        host.Step();
+        owner.Destroy();
+        Wait.Until(() => throw new InvalidOperationException("broken")).Forget();
+        host.Step(90);
+        Assert.Equal(["begun", "worker on main: False, back on main: True"], steps);
+        Assert.Contains("broken", Assert.Single(ErrorSink.Drain()));
+    });
+
+    [Fact]
+    public void A_click_within_one_frame_is_seen_as_a_press_and_then_a_release() => Isolated.Run(() =>
+    {
+        var host = new HeadlessHost(TempFolder.Create());
+        InputQueue.PointerDown(new Vector2(5, 5));
+        InputQueue.PointerUp(new Vector2(9, 9));
+        host.Step();
+        Assert.Equal((true, false, new Vector2(5, 5)), (Pointer.WasPressed, Pointer.WasReleased, Pointer.Position));
+        host.Step();
+        Assert.Equal((false, true), (Pointer.WasPressed, Pointer.WasReleased));
+    });
+
+    [Fact]
+    public void Closing_waits_for_held_work() => Isolated.Run(() =>
+    {
+        var host = new HeadlessHost(TempFolder.Create());
+        Task? save = null;
+        App.Quitting += () => App.HoldQuit(save = Wait.Frames(10));
+        host.Close();
+        Assert.True(save!.IsCompletedSuccessfully);
+    });
+
+    [Fact]
+    public void An_error_left_in_the_sink_fails_a_test() =>
+        Assert.ThrowsAny<Exception>(() => Isolated.Run(() => ErrorSink.Report("left behind")));
+}
