@@ -1,3 +1,4 @@
+global using Frytide.Engine.Assets;
 global using Frytide.Engine.Input;
 global using Frytide.Engine.Loop;
 global using Frytide.Engine.Rendering;

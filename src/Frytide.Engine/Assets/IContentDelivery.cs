@@ -1,0 +1,23 @@
+namespace Frytide.Engine.Assets;
+
+/// <summary>Brings labelled groups of content onto this machine.</summary>
+public interface IContentDelivery
+{
+    /// <summary>How many bytes of the labels' content are not here yet.</summary>
+    Task<long> GetDownloadSize(IReadOnlyList<string> labels);
+
+    /// <summary>Starts fetching the union of the labels' content; the caller disposes the handle.</summary>
+    IContentDownload Download(IReadOnlyList<string> labels);
+}
+
+/// <summary>The progress of one download.</summary>
+public interface IContentDownload : IDisposable
+{
+    bool IsDone { get; }
+
+    long TotalBytes { get; }
+
+    long DownloadedBytes { get; }
+
+    Exception? Error { get; }
+}
