@@ -27,9 +27,11 @@ public sealed class AssetLoad
 
     /// <summary>Like <see cref="Require{T}"/>, but null when there is no such asset.</summary>
     public T? Optional<T>(string address)
-        where T : class
+        where T : class => (T?)Optional(address, typeof(T));
+
+    internal object? Optional(string address, Type type)
     {
-        T? asset = AssetStore.TryLoad<T>(address);
+        object? asset = AssetStore.TryLoad(address, type);
         if (asset != null)
         {
             Dependencies.Add(asset);

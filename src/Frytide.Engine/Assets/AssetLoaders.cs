@@ -7,6 +7,7 @@ public static class AssetLoaders
 
     private static AssetLoader[] _loaders =
     [
+        new SceneTemplateLoader(),
         .. AnyFile,
     ];
 

@@ -36,10 +36,12 @@ public static class AssetStore
 
     /// <summary>Null when the address holds no such asset; a malformed one still throws.</summary>
     public static T? TryLoad<T>(string address)
-        where T : class
+        where T : class => (T?)TryLoad(address, typeof(T));
+
+    internal static object? TryLoad(string address, Type type)
     {
-        AssetLoad? load = Choose(address, typeof(T));
-        return load == null ? null : (T)(Hold(load) ?? Create(load, Prepare(load).Data));
+        AssetLoad? load = Choose(address, type);
+        return load == null ? null : Hold(load) ?? Create(load, Prepare(load).Data);
     }
 
     /// <summary>Always yields, even for a loaded asset, and does the slow part on a worker.</summary>
