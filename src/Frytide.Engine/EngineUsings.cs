@@ -5,3 +5,4 @@ global using Frytide.Engine.Rendering;
 global using Frytide.Engine.Scene;
 global using Frytide.Engine.Tasks;
 global using Frytide.Engine.Tweens;
+global using Frytide.Engine.Animation;

@@ -10,6 +10,9 @@ public static class App
     /// <summary>Raised once, while the loop still runs. A listener with work to finish calls <see cref="HoldQuit"/>.</summary>
     public static event Action? Quitting;
 
+    /// <summary>The host shows the text in a message box of the system.</summary>
+    public static event Action<string>? AlertRequested;
+
     public static string DataPath => Host.DataPath;
 
     public static string ContentPath => Host.ContentPath;
@@ -33,6 +36,9 @@ public static class App
     }
 
     internal static bool IsQuitHeld => QuitHolds.Exists(hold => !hold.IsCompleted);
+
+    /// <summary>Tells the player of a failure after which the game's own screens cannot be relied on.</summary>
+    public static void Alert(string message) => AlertRequested?.Invoke(message);
 
     public static void Quit(int exitCode = 0) => ExitCode ??= exitCode;
 

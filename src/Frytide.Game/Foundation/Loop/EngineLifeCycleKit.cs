@@ -3,11 +3,13 @@ namespace Frytide.Game.Foundation.Loop;
 /// <summary>Holds the one <see cref="EngineBehaviour"/>, making it if it is asked for before the boot has done so.</summary>
 public static class EngineLifeCycleKit
 {
+    private static EngineBehaviour? _hub;
+
     public static EngineBehaviour Inst
     {
-        get => field ?? EnsureHub();
-        set;
+        get => EnsureHub();
+        set => _hub = value;
     }
 
-    private static EngineBehaviour EnsureHub() => new SceneObject(nameof(EngineBehaviour)).AddComponent<EngineBehaviour>();
+    public static EngineBehaviour EnsureHub() => _hub ??= new SceneObject(nameof(EngineBehaviour)).AddComponent<EngineBehaviour>();
 }

@@ -27,7 +27,7 @@ public static class GameConfig
         set
         {
             mLanguage = value;
-            // PENDING: stores the code under "Frytide_Language" in the engine's stored settings.
+            Preferences.SetString("Frytide_Language", value.Value);
         }
     }
 

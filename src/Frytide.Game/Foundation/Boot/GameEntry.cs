@@ -1,0 +1,145 @@
+namespace Frytide.Game.Foundation.Boot;
+
+/// <summary>Brings the game up in one strict order, opens the login screen and then removes itself.</summary>
+/// <remarks>The hosts already run at 60 frames a second, with one pointer and with tasks resumed from the loop.</remarks>
+public sealed class GameEntry : Component
+{
+    public const string DebugConsoleName = "DebugConsole";
+    public const int FailureExitCode = 1;
+
+    private const float AutoArchiveSeconds = 15;
+    private const int TweenCapacity = 3500;
+    private const int SequenceCapacity = 200;
+
+    private readonly TaskCompletionSource<bool> _booted = new();
+
+    public BattleServerType battleServerType { get; init; } = BattleServerType.Link;
+
+    public PlayerMode PlayerMode { get; init; } = PlayerMode.CHEF_LOCAL;
+
+    /// <summary>A test scene to open in place of the login screen.</summary>
+    public string? StartScene { get; init; }
+
+    /// <summary>True once the first screen is open; false if a step failed, and the game is then quitting.</summary>
+    public Task<bool> Booted => _booted.Task;
+
+    /// <summary>Reports a failed start to the terminal, the error log and the player, and ends the game.</summary>
+    public static void Fail(Exception error)
+    {
+        Console.Error.WriteLine($"Frytide could not start: {error}");
+        ErrorSink.Report(error, "The start-up failed");
+        App.Alert($"Frytide could not start.\n\n{error.Message}");
+        App.Quit(FailureExitCode);
+    }
+
+    protected override void OnCreate() => InitNetwork();
+
+    protected override void OnStart()
+    {
+        if (!AppSettings.Current.DevelopmentBuild)
+        {
+            World.Find(DebugConsoleName)?.Destroy();
+            Log.Enabled = false;
+            FPSDisplay.RemoveFromParent();
+        }
+
+        Boot().Forget();
+    }
+
+    private async Task Boot()
+    {
+        try
+        {
+            await DoProcess();
+        }
+        catch (Exception error)
+        {
+            Fail(error);
+            _booted.SetResult(false);
+            return;
+        }
+
+        SceneObject.Destroy();
+        _booted.SetResult(true);
+    }
+
+    private void InitNetwork()
+    {
+        HFNetwork.Inst.Setup(battleServerType);
+        if (HFNetwork.Inst.Link?.SceneObject is not { } manager)
+        {
+            return;
+        }
+
+        if (PlayerMode != PlayerMode.MULT_ONLINE)
+        {
+            manager.GetComponent<DiscoveryOverlay>()?.Remove();
+            manager.GetComponent<PingDisplay>()?.Remove();
+        }
+        else if (HFNetwork.Inst.BattleServerType == BattleServerType.Link)
+        {
+            manager.GetOrAddComponent<PingDisplay>().Color = Color.Red;
+        }
+    }
+
+    private async Task DoProcess()
+    {
+        RegisterUpdateModule();
+        await RegisterGameConfigure();
+        RegisterGameDatabase();
+        Tween.Reserve(TweenCapacity, SequenceCapacity);
+        await RegisterUIModule();
+        await InitManager();
+        // PENDING: choose the resolution.
+        await StartGame();
+    }
+
+    private static void RegisterUpdateModule() => EngineLifeCycleKit.EnsureHub();
+
+    private static async Task RegisterGameConfigure()
+    {
+        // PENDING: load the tables and the common resources.
+        await Task.CompletedTask;
+    }
+
+    private static void RegisterGameDatabase()
+    {
+        UTCTimeStamp.Inst.Init();
+        // PENDING: start the database.
+    }
+
+    private static Task RegisterUIModule()
+    {
+        UIKit.Inst = new UIManager();
+        return UIKit.Inst.Init();
+    }
+
+    private async Task InitManager()
+    {
+        // PENDING: clamp the current restaurant.
+        Precheck.CheckRestaurantUnlock();
+        Precheck.CheckBeginnerFlag();
+        await Task.CompletedTask; // PENDING: load the resources that need the save.
+        QuillfenCommands.Init();
+        Language.InitSetting();
+        // PENDING: start the energy pools.
+        PrizeWheelTimer.Inst.Play();
+        // PENDING: roll the day over and read the notices.
+        Precheck.CheckNewFashion();
+        QFEventManager.GetInstance().DispatchEvent(ResEvents.AllDataLoaded);
+        // PENDING: record the launch time.
+    }
+
+    private async Task StartGame()
+    {
+        Foundation.Boot.StartGame.GlobalSetting();
+        if (StartScene is null)
+        {
+            Foundation.Boot.StartGame.OpenLogin();
+        }
+        else
+        {
+            await SceneLoader.LoadScene(StartScene, releasePrevious: true);
+        }
+    }
+}

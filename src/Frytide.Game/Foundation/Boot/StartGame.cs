@@ -1,0 +1,30 @@
+namespace Frytide.Game.Foundation.Boot;
+
+/// <summary>A start-up in three steps that subclasses replace; it begins as soon as it is created.</summary>
+public class StartGame
+{
+    public StartGame() => Initialize().Forget();
+
+    /// <summary>Sets the design size and keeps the main camera through scene loads, as the UI stage always is.</summary>
+    public static void GlobalSetting()
+    {
+        // PENDING: apply the design size.
+    }
+
+    internal static void OpenLogin()
+    {
+        UIKit.Inst.Create<UI_VersionDesc>();
+        UIKit.Inst.Create<UI_Login>();
+    }
+
+    protected virtual async Task Initialize()
+    {
+        GlobalSetting();
+        await LoadConfig();
+        Start();
+    }
+
+    protected virtual Task LoadConfig() => Task.CompletedTask;
+
+    protected virtual void Start() => OpenLogin();
+}

@@ -1,0 +1,4 @@
+namespace Frytide.Game.Net;
+
+// PENDING: lists the servers found on the local network.
+public class DiscoveryOverlay : Component;

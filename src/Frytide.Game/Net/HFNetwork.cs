@@ -1,0 +1,12 @@
+namespace Frytide.Game.Net;
+
+/// <summary>The game's entry point to online play.</summary>
+public sealed class HFNetwork : Singleton<HFNetwork>
+{
+    public BattleServerType BattleServerType { get; private set; }
+
+    public LinkNetworkManager? Link { get; private set; }
+
+    // PENDING: also creates the match object and subscribes to the manager.
+    public void Setup(BattleServerType type) => (BattleServerType, Link) = (type, World.FindComponent<LinkNetworkManager>());
+}

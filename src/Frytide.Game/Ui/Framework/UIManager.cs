@@ -1,0 +1,14 @@
+namespace Frytide.Game.Ui.Framework;
+
+// PENDING: the window manager.
+public class UIManager
+{
+    public Task Init() => Task.CompletedTask;
+
+    public T? Create<T>(IUIParams? p = null)
+        where T : UIBase => null;
+
+    public void UnLoadAllUI(bool keep)
+    {
+    }
+}

@@ -1,0 +1,29 @@
+namespace Frytide.Local;
+
+/// <summary>Puts the game together with this machine's services. Every host calls it once, after starting the loop.</summary>
+public static class GameLauncher
+{
+    /// <summary>Builds the first scene; the boot runs as the host steps frames.</summary>
+    /// <returns>True once the first screen is open; false if the start failed, and the game is then quitting.</returns>
+    public static Task<bool> Launch(LaunchOptions options)
+    {
+        try
+        {
+            ErrorLogFile.Attach(App.DataPath);
+            var settings = AppSettings.Current;
+            AppSettings.Current = settings with { DevelopmentBuild = settings.DevelopmentBuild || options.Dev };
+            GameComponents.Register();
+            return BuildFirstScene(options).Booted;
+        }
+        catch (Exception error)
+        {
+            GameEntry.Fail(error);
+            return Task.FromResult(false);
+        }
+    }
+
+    private static GameEntry BuildFirstScene(LaunchOptions options)
+    {
+        return new SceneObject(nameof(GameEntry)).AddComponent(new GameEntry { PlayerMode = options.Mode, StartScene = options.Scene });
+    }
+}
