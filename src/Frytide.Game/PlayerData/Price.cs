@@ -1,4 +1,9 @@
 namespace Frytide.Game.PlayerData;
 
-// PENDING: declared only so that event records can carry it.
-public class Price;
+// PENDING: the cost record with its arithmetic and text forms.
+public class Price
+{
+    public int Coin { get; set; }
+    public int Gem { get; set; }
+    public int Voucher { get; set; }
+}

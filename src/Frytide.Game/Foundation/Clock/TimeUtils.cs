@@ -76,7 +76,7 @@ public static class TimeUtils
     public static string TimerFormatStr(float timer) => QFUtils.TimerFormatStr(timer);
 
     private static string Localized(string key, int number) =>
-        string.Format(CultureInfo.InvariantCulture, Localization_UIProperty.Read(key), number);
+        string.Format(CultureInfo.InvariantCulture, Localization_UIProperty.Text(key), number);
 
     private static string ReadDateHeader(string address)
     {

@@ -1,0 +1,31 @@
+namespace Frytide.Game.Config.Rewards;
+
+// Row forms of the per-restaurant achievement assets. The game itself reads them all into AchievementProperty.
+public sealed class Achievement_1Property : AchievementColumns<Achievement_1Property>;
+public sealed class Achievement_2Property : AchievementColumns<Achievement_2Property>;
+public sealed class Achievement_3Property : AchievementColumns<Achievement_3Property>;
+public sealed class Achievement_4Property : AchievementColumns<Achievement_4Property>;
+public sealed class Achievement_5Property : AchievementColumns<Achievement_5Property>;
+public sealed class Achievement_6Property : AchievementColumns<Achievement_6Property>;
+public sealed class Achievement_7Property : AchievementColumns<Achievement_7Property>;
+public sealed class Achievement_8Property : AchievementColumns<Achievement_8Property>;
+public sealed class Achievement_9Property : AchievementColumns<Achievement_9Property>;
+public sealed class Achievement_10Property : AchievementColumns<Achievement_10Property>;
+public sealed class Achievement_11Property : AchievementColumns<Achievement_11Property>;
+public sealed class Achievement_12Property : AchievementColumns<Achievement_12Property>;
+public sealed class Achievement_13Property : AchievementColumns<Achievement_13Property>;
+public sealed class Achievement_14Property : AchievementColumns<Achievement_14Property>;
+public sealed class Achievement_15Property : AchievementColumns<Achievement_15Property>;
+public sealed class Achievement_16Property : AchievementColumns<Achievement_16Property>;
+public sealed class Achievement_17Property : AchievementColumns<Achievement_17Property>;
+public sealed class Achievement_18Property : AchievementColumns<Achievement_18Property>;
+public sealed class Achievement_19Property : AchievementColumns<Achievement_19Property>;
+public sealed class Achievement_20Property : AchievementColumns<Achievement_20Property>;
+public sealed class Achievement_21Property : AchievementColumns<Achievement_21Property>;
+public sealed class Achievement_22Property : AchievementColumns<Achievement_22Property>;
+public sealed class Achievement_23Property : AchievementColumns<Achievement_23Property>;
+public sealed class Achievement_24Property : AchievementColumns<Achievement_24Property>;
+public sealed class Achievement_25Property : AchievementColumns<Achievement_25Property>;
+public sealed class Achievement_26Property : AchievementColumns<Achievement_26Property>;
+public sealed class Achievement_27Property : AchievementColumns<Achievement_27Property>;
+public sealed class Achievement_28Property : AchievementColumns<Achievement_28Property>;
