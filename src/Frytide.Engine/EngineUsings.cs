@@ -1,4 +1,6 @@
 global using Frytide.Engine.Assets;
+global using Frytide.Engine.Audio;
+global using Frytide.Engine.Audio.Synthesis;
 global using Frytide.Engine.Input;
 global using Frytide.Engine.Loop;
 global using Frytide.Engine.Rendering;

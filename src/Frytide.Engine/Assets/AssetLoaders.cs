@@ -8,6 +8,7 @@ public static class AssetLoaders
     private static AssetLoader[] _loaders =
     [
         new SceneTemplateLoader(),
+        new SoundClipLoader(),
         .. AnyFile,
     ];
 

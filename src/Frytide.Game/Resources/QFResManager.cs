@@ -1,17 +1,27 @@
 namespace Frytide.Game.Resources;
 
-// PENDING: the resource manager.
-public sealed class QFResManager : Singleton<QFResManager>
+// PENDING: the restaurant and map scopes, start-up steps, tables and pictures.
+public sealed partial class QFResManager : Singleton<QFResManager>
 {
-    public QFResManager GlobalResLoader => this;
-    public OrderedDictionary<string, List<string>> CommonResPaths { get; } = [];
-    public Task<T?> LoadAssetAsync<T>(string address) where T : class => Task.FromResult(AssetStore.TryLoad<T>(address));
-    public string CommonAssetPath(string? path) => "group_common/" + path?.ToLowerInvariant().TrimStart('/');
-    public void UpdateCommonPaths(int variant) { }
-    public List<string>? DBBundleAssetList(int variant) => null;
-    public Task<string> LoadData(string address) => Task.FromResult("");
+    private readonly IResLoader _resLoader = new SceneObject("ResLoader (Global)") { SurvivesSceneLoad = true }.GetResLoader();
+
+    public static QFResManager Instance => Inst;
+
+    public IResLoader GlobalResLoader => _resLoader;
+
+    public Dictionary<int, int> AchievementRestBundle { get; } = [];
+
+    public Task Init() => Task.CompletedTask;
+
+    public Task LoadCommonRes() => Task.CompletedTask;
+
+    public Task LoadResAfterDB() => Task.CompletedTask;
+
     public Task LoadCurMapRest(int mapId) => Task.CompletedTask;
+
     public Task LoadDBAchievements() => Task.CompletedTask;
-    public Task LoadDBRestAchievement(int restId, int variant, List<string>? assets) => Task.CompletedTask;
-    public int IsReloadAchievements(int restId, int variant) => 0;
+
+    public Task LoadDBRestAchievement(int restId, int dbBundleId = 0, List<string>? assetKeys = null) => Task.CompletedTask;
+
+    public int IsReloadAchievements(int restId, int dbBundleId) => 0;
 }
