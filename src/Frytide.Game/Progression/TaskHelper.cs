@@ -4,4 +4,9 @@ namespace Frytide.Game.Progression;
 public static class TaskHelper
 {
     public static bool IsCompleteAchievementForFood(List<string> foodKeys) => true;
+
+    public static void UpdateTaskData(int taskType, int value, params object?[]? args)
+    {
+        // PENDING: feeds the report to every matching task.
+    }
 }

@@ -37,7 +37,7 @@ public sealed class CookwareInfo(int typeId, string key)
         if (PlayerManager.Inst.DBUpgradeMapObj is { } record)
         {
             change(record.Model);
-            record.Flush();
+            record.Flush().Forget();
         }
     }
 }

@@ -127,8 +127,8 @@ public sealed partial class LevelDataMouldGenerator
 
     private List<int> Upgradable(IEnumerable<int>? cookwareIds)
     {
-        var recordType = DBUpgradeMapBase.ModelType(MapDataManager.GetInstance().MapId(_curRestData.Id));
-        if (cookwareIds is null || DBService.Inst.GetDBObject(recordType, "0")?.Model is not DBUpgradeMapBase upgrades)
+        var mapId = MapDataManager.GetInstance().MapId(_curRestData.Id);
+        if (cookwareIds is null || DBUpgradeMapBase.Model(mapId) is not { } upgrades)
         {
             return [];
         }

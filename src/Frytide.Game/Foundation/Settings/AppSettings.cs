@@ -14,7 +14,7 @@ public sealed record AppSettings
         set;
     }
 
-    /// <summary>Writes saves as plain JSON and opens the developer tools.</summary>
+    /// <summary>Enciphers the saves and opens the developer tools.</summary>
     public bool DevelopmentBuild { get; init; }
 
     /// <summary>16 bytes as base64, like the other keys. Saves written with another key cannot be read.</summary>

@@ -1,0 +1,31 @@
+namespace Frytide.Game.PlayerData.Ledgers;
+
+// One food ledger for each restaurant, found by its number.
+[LocalDBModel] public sealed class LocalTrackFood1 : LocalTrackFoodBase;
+[LocalDBModel] public sealed class LocalTrackFood2 : LocalTrackFoodBase;
+[LocalDBModel] public sealed class LocalTrackFood3 : LocalTrackFoodBase;
+[LocalDBModel] public sealed class LocalTrackFood4 : LocalTrackFoodBase;
+[LocalDBModel] public sealed class LocalTrackFood5 : LocalTrackFoodBase;
+[LocalDBModel] public sealed class LocalTrackFood6 : LocalTrackFoodBase;
+[LocalDBModel] public sealed class LocalTrackFood7 : LocalTrackFoodBase;
+[LocalDBModel] public sealed class LocalTrackFood8 : LocalTrackFoodBase;
+[LocalDBModel] public sealed class LocalTrackFood9 : LocalTrackFoodBase;
+[LocalDBModel] public sealed class LocalTrackFood10 : LocalTrackFoodBase;
+[LocalDBModel] public sealed class LocalTrackFood11 : LocalTrackFoodBase;
+[LocalDBModel] public sealed class LocalTrackFood12 : LocalTrackFoodBase;
+[LocalDBModel] public sealed class LocalTrackFood13 : LocalTrackFoodBase;
+[LocalDBModel] public sealed class LocalTrackFood14 : LocalTrackFoodBase;
+[LocalDBModel] public sealed class LocalTrackFood15 : LocalTrackFoodBase;
+[LocalDBModel] public sealed class LocalTrackFood16 : LocalTrackFoodBase;
+[LocalDBModel] public sealed class LocalTrackFood17 : LocalTrackFoodBase;
+[LocalDBModel] public sealed class LocalTrackFood18 : LocalTrackFoodBase;
+[LocalDBModel] public sealed class LocalTrackFood19 : LocalTrackFoodBase;
+[LocalDBModel] public sealed class LocalTrackFood20 : LocalTrackFoodBase;
+[LocalDBModel] public sealed class LocalTrackFood21 : LocalTrackFoodBase;
+[LocalDBModel] public sealed class LocalTrackFood22 : LocalTrackFoodBase;
+[LocalDBModel] public sealed class LocalTrackFood23 : LocalTrackFoodBase;
+[LocalDBModel] public sealed class LocalTrackFood24 : LocalTrackFoodBase;
+[LocalDBModel] public sealed class LocalTrackFood25 : LocalTrackFoodBase;
+[LocalDBModel] public sealed class LocalTrackFood26 : LocalTrackFoodBase;
+[LocalDBModel] public sealed class LocalTrackFood27 : LocalTrackFoodBase;
+[LocalDBModel] public sealed class LocalTrackFood28 : LocalTrackFoodBase;
