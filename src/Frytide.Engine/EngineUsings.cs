@@ -8,3 +8,4 @@ global using Frytide.Engine.Scene;
 global using Frytide.Engine.Tasks;
 global using Frytide.Engine.Tweens;
 global using Frytide.Engine.Animation;
+global using Frytide.Engine.Text;

@@ -1,0 +1,118 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Frytide.Engine.Rendering;
+
+public sealed partial class Painter
+{
+    private const int MostCachedPolygons = 128;
+
+    private static readonly Dictionary<int, (Vector2[] Points, SKPath Path)> Polygons = [];
+
+    private readonly SKRoundRect roundRect = new();
+
+    public void FillRect(Rect rect, Color color)
+    {
+        if (BeginShape(rect, color, 0))
+        {
+            // A soft edge on an upright rectangle shows as a seam between neighbours, and makes a dimmed screen slow.
+            paint.IsAntialias = state.Matrix.M12 != 0;
+            canvas.DrawRect(rect.ToSkia(), paint);
+            paint.IsAntialias = true;
+            canvas.ResetMatrix();
+        }
+    }
+
+    public void FillRoundRect(Rect rect, float radius, Color color) => StrokeRoundRect(rect, radius, color, 0);
+
+    public void FillEllipse(Rect rect, Color color) => StrokeEllipse(rect, color, 0);
+
+    public void FillPolygon(ReadOnlySpan<Vector2> points, Color color) => StrokePolygon(points, color, 0);
+
+    public void StrokeRect(Rect rect, Color color, float width) => StrokeRoundRect(rect, 0, color, width);
+
+    /// <summary>Strokes are centred on the edge. Here and below, a width of 0 fills the shape.</summary>
+    public void StrokeRoundRect(Rect rect, float radius, Color color, float width)
+    {
+        if (BeginShape(rect, color, width))
+        {
+            canvas.DrawRoundRect(rect.ToSkia(), radius, radius, paint);
+            canvas.ResetMatrix();
+        }
+    }
+
+    public void StrokeEllipse(Rect rect, Color color, float width)
+    {
+        if (BeginShape(rect, color, width))
+        {
+            canvas.DrawOval(rect.ToSkia(), paint);
+            canvas.ResetMatrix();
+        }
+    }
+
+    public void StrokePolygon(ReadOnlySpan<Vector2> points, Color color, float width)
+    {
+        SKPath path = PathOf(points);
+        SKRect bounds = path.Bounds;
+        if (BeginShape(new Rect(bounds.Left, bounds.Top, bounds.Width, bounds.Height), color, width))
+        {
+            canvas.DrawPath(path, paint);
+            canvas.ResetMatrix();
+        }
+    }
+
+    public void DrawLine(Vector2 from, Vector2 to, Color color, float width)
+    {
+        Vector2 corner = Vector2.Min(from, to);
+        Vector2 size = Vector2.Abs(to - from);
+        if (BeginShape(new Rect(corner.X, corner.Y, size.X, size.Y), color, width))
+        {
+            canvas.DrawLine(from.X, from.Y, to.X, to.Y, paint);
+            canvas.ResetMatrix();
+        }
+    }
+
+    private static SKPath PathOf(ReadOnlySpan<Vector2> points)
+    {
+        var hash = new HashCode();
+        hash.AddBytes(MemoryMarshal.AsBytes(points));
+        int key = hash.ToHashCode();
+        if (!Polygons.TryGetValue(key, out (Vector2[] Points, SKPath Path) known) || !points.SequenceEqual(known.Points))
+        {
+            if (Polygons.Count >= MostCachedPolygons)
+            {
+                Polygons.Clear();
+            }
+
+            using var builder = new SKPathBuilder();
+            builder.AddPoly(MemoryMarshal.Cast<Vector2, SKPoint>(points), close: true);
+            Polygons[key] = known = (points.ToArray(), builder.Detach());
+        }
+
+        return known.Path;
+    }
+
+    /// <summary>Readies the paint and the canvas's matrix, which the caller resets; false when nothing would show.</summary>
+    private bool BeginShape(Rect bounds, Color color, float strokeWidth)
+    {
+        var reach = new Rect(bounds.X - strokeWidth, bounds.Y - strokeWidth, bounds.Width + 2 * strokeWidth, bounds.Height + 2 * strokeWidth);
+        if (color.A * state.Tint.A < LeastVisibleAlpha || !IsVisible(reach))
+        {
+            return false;
+        }
+
+        batch.Flush();
+        canvas.SetMatrix(state.Matrix.ToSkia());
+        SetPaint(color, strokeWidth);
+        return true;
+    }
+
+    private void SetPaint(Color color, float strokeWidth)
+    {
+        color *= state.Tint;
+        paint.Color = (state.Shift.IsNone ? color : state.Shift.Apply(color)).ToSkia();
+        paint.BlendMode = state.Blend.ToSkia();
+        paint.Style = strokeWidth > 0 ? SKPaintStyle.Stroke : SKPaintStyle.Fill;
+        paint.StrokeWidth = strokeWidth;
+    }
+}

@@ -1,0 +1,33 @@
+namespace Frytide.Engine.Rendering;
+
+/// <summary>A component with a place in the drawing order: by layer, then by order, then the higher in the world first.</summary>
+public abstract class SortedComponent : Component
+{
+    [SceneField]
+    public SortingLayer SortingLayer { get; set; }
+
+    [SceneField]
+    public int SortingOrder { get; set; }
+}
+
+/// <summary>A component that draws something where its object stands.</summary>
+public abstract class Renderer : SortedComponent
+{
+    [SceneField]
+    public Color Color { get; set; } = Color.White;
+
+    [SceneField]
+    public Blend Blend { get; set; }
+
+    [SceneField]
+    public ColorShift Shift { get; set; }
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = new Color(Color.R, Color.G, Color.B, value);
+    }
+
+    /// <summary>Draws in the object's own space (units, y up). Colour, blend and shift are already set, and are restored afterwards.</summary>
+    public abstract void Draw(Painter painter);
+}

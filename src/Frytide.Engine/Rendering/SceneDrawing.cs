@@ -1,0 +1,163 @@
+using System.Runtime.InteropServices;
+
+namespace Frytide.Engine.Rendering;
+
+/// <summary>Puts the renderers of the world, or of one branch of it, in order and draws them.</summary>
+public static class SceneDrawing
+{
+    private const int AllLayers = -1;
+
+    // Used as a stack: a group, or a renderer that draws a branch itself, sorts its entries on top of its caller's.
+    private static readonly List<Entry> Entries = [];
+
+    /// <summary>Draws an object and all below it. The painter's space stands for that of the object's parent: units, y up.</summary>
+    /// <remarks>Give the object an <see cref="OffCamera"/> component if cameras are not to draw it too.</remarks>
+    public static void DrawBranch(Painter painter, SceneObject root)
+    {
+        if (root.IsDestroyed || !root.Active)
+        {
+            return;
+        }
+
+        int first = Entries.Count;
+        Collect(root, Matrix3x2.Identity, AllLayers, isBranchRoot: true);
+        DrawEntries(painter, painter.Matrix, first, AllLayers);
+    }
+
+    internal static void DrawWorld(Painter painter, int layerMask)
+    {
+        int first = Entries.Count;
+        IReadOnlyList<SceneObject> roots = World.Roots;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            if (roots[i].Active)
+            {
+                Collect(roots[i], Matrix3x2.Identity, layerMask, isBranchRoot: false);
+            }
+        }
+
+        DrawEntries(painter, painter.Matrix, first, layerMask);
+    }
+
+    private static void Collect(SceneObject item, in Matrix3x2 parentMatrix, int layerMask, bool isBranchRoot)
+    {
+        SortingGroup? group = null;
+        IReadOnlyList<Component> components = item.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is OffCamera { Enabled: true } && !isBranchRoot)
+            {
+                return;
+            }
+
+            if (components[i] is SortingGroup { Enabled: true } found)
+            {
+                group = found;
+            }
+        }
+
+        Matrix3x2 matrix = item.LocalMatrix * parentMatrix;
+        if (group is null)
+        {
+            CollectContents(item, matrix, layerMask);
+        }
+        else
+        {
+            Entries.Add(new Entry(group, matrix, Entries.Count));
+        }
+    }
+
+    private static void CollectContents(SceneObject item, in Matrix3x2 matrix, int layerMask)
+    {
+        if ((layerMask & (1 << item.Layer)) != 0)
+        {
+            IReadOnlyList<Component> components = item.Components;
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Renderer { Enabled: true } renderer)
+                {
+                    Entries.Add(new Entry(renderer, matrix, Entries.Count));
+                }
+            }
+        }
+
+        IReadOnlyList<SceneObject> children = item.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i].Active)
+            {
+                Collect(children[i], matrix, layerMask, isBranchRoot: false);
+            }
+        }
+    }
+
+    private static void DrawEntries(Painter painter, Matrix3x2 view, int first, int layerMask)
+    {
+        int end = Entries.Count;
+        CollectionsMarshal.AsSpan(Entries)[first..].Sort();
+        for (int i = first; i < end; i++)
+        {
+            Entry entry = Entries[i];
+            if (entry.Component is Renderer renderer)
+            {
+                Draw(painter, renderer, entry.Matrix * view);
+            }
+            else
+            {
+                CollectContents(entry.Component.SceneObject, entry.Matrix, layerMask);
+                DrawEntries(painter, view, end, layerMask);
+            }
+        }
+
+        Entries.RemoveRange(first, Entries.Count - first);
+    }
+
+    private static void Draw(Painter painter, Renderer renderer, in Matrix3x2 matrix)
+    {
+        int depth = painter.Depth;
+        painter.Save();
+        painter.Matrix = matrix;
+        painter.MultiplyTint(renderer.Color);
+        if (renderer.Blend != Blend.Normal)
+        {
+            painter.Blend = renderer.Blend;
+        }
+
+        if (!renderer.Shift.IsNone && painter.Shift != ColorShift.Grey)
+        {
+            painter.Shift = renderer.Shift;
+        }
+
+        try
+        {
+            renderer.Draw(painter);
+        }
+        catch (Exception error)
+        {
+            ErrorSink.Report(error);
+        }
+
+        painter.RestoreTo(depth);
+    }
+
+    private readonly struct Entry(SortedComponent component, Matrix3x2 matrix, int sequence) : IComparable<Entry>
+    {
+        private readonly long rank = ((long)component.SortingLayer << 32) + component.SortingOrder;
+        private readonly int sequence = sequence;
+
+        public SortedComponent Component { get; } = component;
+
+        public Matrix3x2 Matrix { get; } = matrix;
+
+        public int CompareTo(Entry other)
+        {
+            if (rank != other.rank)
+            {
+                return rank.CompareTo(other.rank);
+            }
+
+            int byHeight = other.Matrix.M32.CompareTo(Matrix.M32);
+            return byHeight != 0 ? byHeight : sequence - other.sequence;
+        }
+    }
+}

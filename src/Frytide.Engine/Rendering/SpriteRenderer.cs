@@ -1,0 +1,53 @@
+namespace Frytide.Engine.Rendering;
+
+/// <summary>Shows a sprite with its pivot on the object.</summary>
+public sealed class SpriteRenderer : Renderer
+{
+    [SceneField]
+    public Sprite? Sprite { get; set; }
+
+    [SceneField]
+    public bool FlipX { get; set; }
+
+    [SceneField]
+    public bool FlipY { get; set; }
+
+    /// <summary>When not zero, the size in units that the sprite is stretched to (keeping its border) or tiled over.</summary>
+    [SceneField]
+    public Vector2 Size { get; set; }
+
+    [SceneField]
+    public bool Tiled { get; set; }
+
+    public override void Draw(Painter painter)
+    {
+        if (Sprite is not { } sprite)
+        {
+            return;
+        }
+
+        if (FlipX || FlipY)
+        {
+            painter.Scale(FlipX ? -1 : 1, FlipY ? -1 : 1);
+        }
+
+        if (Size == Vector2.Zero)
+        {
+            painter.DrawWorldSprite(sprite, Color.White);
+            return;
+        }
+
+        painter.Scale(1 / sprite.PixelsPerUnit, -1 / sprite.PixelsPerUnit);
+        Vector2 pixels = Size * sprite.PixelsPerUnit;
+        Vector2 corner = -sprite.Pivot / sprite.Size * pixels;
+        var rect = new Rect(corner.X, corner.Y, pixels.X, pixels.Y);
+        if (Tiled)
+        {
+            painter.DrawTiled(sprite, rect, Color.White);
+        }
+        else
+        {
+            painter.DrawSliced(sprite, rect, Color.White);
+        }
+    }
+}

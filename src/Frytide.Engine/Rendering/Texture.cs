@@ -1,0 +1,180 @@
+using SkiaSharp;
+
+namespace Frytide.Engine.Rendering;
+
+/// <summary>A picture of a given size in design pixels, rasterised on demand at the scales it is really drawn at.</summary>
+public sealed class Texture : IDisposable
+{
+    private const int LongestSide = 4096;
+    private const int CoarsestLevel = -3;
+    private const int FinestLevel = 2;
+
+    // A raster serves from about half its scale, below which linear filtering shimmers, to a little above it.
+    private const float MostStretch = 1.2f;
+    private const float MostShrink = 0.55f;
+
+    private readonly PictureSource source;
+    private readonly List<TextureRaster> rasters = [];
+    private TextureRaster? prepared;
+
+    internal Texture(string name, float width, float height, PictureSource source)
+    {
+        Name = name;
+        Size = new Vector2(width, height);
+        this.source = source;
+    }
+
+    /// <summary>A small plain white picture, to be tinted and stretched.</summary>
+    public static Texture White { get; } = FromPixels(4, 4, Enumerable.Repeat(byte.MaxValue, 4 * 4 * 4).ToArray(), "white");
+
+    public string Name { get; set; }
+
+    public Vector2 Size { get; }
+
+    public int Width => (int)MathF.Ceiling(Size.X);
+
+    public int Height => (int)MathF.Ceiling(Size.Y);
+
+    /// <summary>Makes a texture of rows of red, green, blue and straight alpha bytes, top row first.</summary>
+    public static Texture FromPixels(int width, int height, ReadOnlySpan<byte> rgba, string name = "")
+    {
+        return FromImage(SKImage.FromPixelCopy(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul), rgba), name);
+    }
+
+    /// <summary>Reads a PNG, JPEG or WebP picture; null when the bytes are none of these.</summary>
+    public static Texture? Decode(ReadOnlySpan<byte> encoded, string name = "")
+    {
+        SKImage? image = encoded.IsEmpty ? null : SKImage.FromEncodedData(encoded)?.ToRasterImage(ensurePixelData: true);
+        return image is null ? null : FromImage(image, name);
+    }
+
+    /// <summary>Draws into a new transparent texture. The painter's space is its pixels, y down.</summary>
+    public static Texture Render(int width, int height, Action<Painter> draw, string name = "")
+    {
+        using SKSurface surface = Gpu.CreateSurface(width, height);
+        surface.Canvas.Clear();
+        using var painter = new Painter();
+        painter.Begin(surface.Canvas, exact: true);
+        draw(painter);
+        painter.End();
+
+        using SKImage snapshot = surface.Snapshot();
+        SKImage pixels = SKImage.Create(Gpu.Format(width, height));
+        using SKPixmap target = pixels.PeekPixels();
+        snapshot.ReadPixels(target);
+        return FromImage(pixels, name);
+    }
+
+    /// <summary>All pixels at the picture's own size, top row first.</summary>
+    public Color[] ReadPixels()
+    {
+        using SKImage image = Rasterise(Width, Height);
+        using SKBitmap bitmap = SKBitmap.FromImage(image);
+        return Array.ConvertAll(bitmap.Pixels, pixel => pixel.ToColor());
+    }
+
+    public byte[] EncodePng()
+    {
+        using SKImage image = Rasterise(Width, Height);
+        using SKPixmap pixels = image.PeekPixels();
+        using SKData data = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
+        return data.ToArray();
+    }
+
+    public void SavePng(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, EncodePng());
+    }
+
+    /// <summary>Rasterises ahead of the first draw, on the calling thread. A run without a window never needs to.</summary>
+    public void Prepare()
+    {
+        if (Gpu.Context is not null && prepared is null)
+        {
+            var raster = new TextureRaster(this, LevelScale(Screen.DrawingScale));
+            prepared = raster;
+            raster.Rasterise();
+        }
+    }
+
+    /// <summary>Gives up the rasters. The texture stays usable and makes them again if it is drawn.</summary>
+    public void Dispose()
+    {
+        foreach (TextureRaster raster in rasters)
+        {
+            raster.Release();
+        }
+
+        rasters.Clear();
+        prepared = null;
+    }
+
+    public override string ToString() => Name;
+
+    /// <summary>The raster to draw with at a scale. Unless it must be exact, a near one stands in while a worker makes the right one.</summary>
+    internal TextureRaster RasterFor(float scale, bool exact)
+    {
+        if (prepared is { } early)
+        {
+            prepared = null;
+            rasters.Add(early);
+        }
+
+        float level = -1;
+        TextureRaster? wanted = null;
+        TextureRaster? standIn = null;
+        foreach (TextureRaster raster in rasters)
+        {
+            if (Suits(raster.Scale, scale) || raster.Scale == (level < 0 ? level = LevelScale(scale) : level))
+            {
+                if (raster.IsReady)
+                {
+                    return raster;
+                }
+
+                wanted = raster;
+            }
+            else if (raster.IsReady && (standIn is null || MathF.Abs(raster.Scale - scale) < MathF.Abs(standIn.Scale - scale)))
+            {
+                standIn = raster;
+            }
+        }
+
+        if (wanted is null)
+        {
+            wanted = new TextureRaster(this, LevelScale(scale));
+            rasters.Add(wanted);
+        }
+
+        if (standIn is not null && !exact)
+        {
+            wanted.RasteriseOnWorker();
+            return standIn;
+        }
+
+        wanted.Rasterise();
+        return wanted;
+    }
+
+    internal SKImage Rasterise(int width, int height)
+    {
+        using SKSurface surface = SKSurface.Create(Gpu.Format(width, height));
+        surface.Canvas.Scale(width / Size.X, height / Size.Y);
+        source.Draw(surface.Canvas);
+        return surface.Snapshot();
+    }
+
+    private static Texture FromImage(SKImage image, string name) => new(name, image.Width, image.Height, new PixelSource(image));
+
+    private static bool Suits(float rasterScale, float scale) => scale <= rasterScale * MostStretch && scale >= rasterScale * MostShrink;
+
+    /// <summary>The screen's drawing scale, doubled or halved until it suits.</summary>
+    private float LevelScale(float scale)
+    {
+        float unit = source.FinestScale > 1 ? Screen.DrawingScale : 1;
+        float level = Math.Clamp(MathF.Ceiling(MathF.Log2(scale / unit / MostStretch)), CoarsestLevel, FinestLevel);
+        float finest = MathF.Min(source.FinestScale, LongestSide / MathF.Max(Size.X, Size.Y));
+        return MathF.Min(unit * MathF.Pow(2, level), finest);
+    }
+}

@@ -1,0 +1,132 @@
+using SkiaSharp;
+
+namespace Frytide.Engine.Rendering;
+
+/// <summary>One image on the graphics device: either a single large picture, or many small ones packed on shelves.</summary>
+internal sealed class TexturePage
+{
+    public const int SharedSide = 2048;
+
+    private const int Gutter = 1;
+    private const int ShelfStep = 16;
+    private const int BytesPerPixel = 4;
+
+    private readonly SKSurface? surface;
+    private readonly List<(int Top, int Height, int Used)> shelves = [];
+    private SKImage? image;
+    private SKShader? shader;
+    private int shelvesBottom;
+
+    /// <summary>An empty page to be shared.</summary>
+    public TexturePage()
+    {
+        surface = Gpu.CreateSurface(SharedSide, SharedSide);
+        surface.Canvas.Clear();
+        Bytes = SharedSide * SharedSide * BytesPerPixel;
+    }
+
+    /// <summary>A page of one picture.</summary>
+    public TexturePage(SKImage picture)
+    {
+        // A picture known to be opaque is drawn without blending, which matters for backgrounds on a slow device.
+        using SKPixmap pixels = picture.PeekPixels();
+        using SKPixmap marked = pixels.WithAlphaType(pixels.ComputeIsOpaque() ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        image = SKImage.FromPixelCopy(marked);
+        if (Gpu.Context is { } context)
+        {
+            using SKImage inMemory = image;
+            image = inMemory.ToTextureImage(context);
+        }
+
+        Bytes = picture.Width * picture.Height * BytesPerPixel;
+        Pictures = 1;
+    }
+
+    public long Bytes { get; }
+
+    public int Pictures { get; private set; }
+
+    public long LastDrawnFrame { get; set; }
+
+    public bool IsDropped { get; private set; }
+
+    public SKShader Shader
+    {
+        get
+        {
+            image ??= surface!.Snapshot();
+            return shader ??= image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
+        }
+    }
+
+    public bool TryAdd(SKImage picture, out Vector2 origin)
+    {
+        origin = default;
+        if (surface is null || !TryReserve(picture.Width + 2 * Gutter, picture.Height + 2 * Gutter, out SKRect cell))
+        {
+            return false;
+        }
+
+        // Drawing to a surface whose snapshot is still held would copy the whole page.
+        ForgetImage();
+        origin = new Vector2(cell.Left + Gutter, cell.Top + Gutter);
+
+        // The clamp repeats the edge pixels into the gutter, so that neighbours never bleed in and tiles meet without a seam.
+        using SKShader clamped = picture.ToShader(
+            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKSamplingOptions.Default, SKMatrix.CreateTranslation(origin.X, origin.Y));
+        using var paint = new SKPaint { Shader = clamped, BlendMode = SKBlendMode.Src };
+        surface.Canvas.DrawRect(cell, paint);
+        Pictures++;
+        return true;
+    }
+
+    public void ReleaseOne() => Pictures--;
+
+    public void Drop()
+    {
+        IsDropped = true;
+        ForgetImage();
+        surface?.Dispose();
+    }
+
+    private bool TryReserve(int width, int height, out SKRect cell)
+    {
+        int best = -1;
+        for (int i = 0; i < shelves.Count; i++)
+        {
+            bool fits = shelves[i].Height >= height && shelves[i].Used + width <= SharedSide;
+            if (fits && (best < 0 || shelves[i].Height < shelves[best].Height))
+            {
+                best = i;
+            }
+        }
+
+        int shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
+        bool wasteful = best < 0 || shelves[best].Height > 2 * shelfHeight;
+        if (wasteful && shelvesBottom + shelfHeight <= SharedSide)
+        {
+            best = shelves.Count;
+            shelves.Add((shelvesBottom, shelfHeight, 0));
+            shelvesBottom += shelfHeight;
+        }
+
+        if (best < 0)
+        {
+            cell = default;
+            return false;
+        }
+
+        (int top, int fullHeight, int used) = shelves[best];
+        shelves[best] = (top, fullHeight, used + width);
+        cell = SKRect.Create(used, top, width, height);
+        return true;
+    }
+
+    private void ForgetImage()
+    {
+        shader?.Dispose();
+        image?.Dispose();
+        shader = null;
+        image = null;
+    }
+}

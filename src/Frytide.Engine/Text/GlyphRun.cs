@@ -1,0 +1,83 @@
+using SkiaSharp;
+
+namespace Frytide.Engine.Text;
+
+/// <summary>Placed glyphs of one face and style on one line.</summary>
+internal sealed class GlyphRun
+{
+    private const float CapitalHeight = 0.72f;
+
+    private readonly FontFace face;
+    private readonly ShapedGlyph[] glyphs;
+    private readonly int lastCluster;
+    private SKTextBlob? blob;
+    private int blobCharacters = -1;
+
+    public GlyphRun(FontFace face, TextStyle style, ShapedGlyph[] glyphs, Vector2 origin)
+    {
+        this.face = face;
+        this.glyphs = glyphs;
+        Style = style;
+        Origin = origin;
+        foreach (ShapedGlyph glyph in glyphs)
+        {
+            Width += glyph.Advance;
+            lastCluster = Math.Max(lastCluster, glyph.Cluster);
+        }
+    }
+
+    public TextStyle Style { get; }
+
+    /// <summary>The left end of the baseline.</summary>
+    public Vector2 Origin { get; }
+
+    public float Width { get; }
+
+    public int MissingGlyphs => glyphs.Count(glyph => glyph.Id == 0);
+
+    public SKShader? Gradient => field ??= Style.GradientColor is { } bottom
+        ? SKShader.CreateLinearGradient(
+            new SKPoint(0, Origin.Y - Style.Size * CapitalHeight), new SKPoint(0, Origin.Y), [Style.Color.ToSkia(), bottom.ToSkia()], SKShaderTileMode.Clamp)
+        : null;
+
+    /// <summary>The glyphs of the text's first characters; null when there are none here.</summary>
+    public SKTextBlob? Blob(int characters)
+    {
+        characters = Math.Min(characters, lastCluster + 1);
+        if (characters != blobCharacters)
+        {
+            blob?.Dispose();
+            blob = Build(characters);
+            blobCharacters = characters;
+        }
+
+        return blob;
+    }
+
+    private SKTextBlob? Build(int characters)
+    {
+        ushort[] ids = new ushort[glyphs.Length];
+        var points = new SKPoint[glyphs.Length];
+        int count = 0;
+        float x = Origin.X;
+        foreach (ShapedGlyph glyph in glyphs)
+        {
+            if (glyph.Cluster < characters)
+            {
+                ids[count] = glyph.Id;
+                points[count++] = new SKPoint(x + glyph.Offset.X, Origin.Y + glyph.Offset.Y);
+            }
+
+            x += glyph.Advance;
+        }
+
+        if (count == 0)
+        {
+            return null;
+        }
+
+        using var builder = new SKTextBlobBuilder();
+        builder.AddPositionedRun(ids.AsSpan(0, count), face.For(Style), points.AsSpan(0, count));
+        return builder.Build();
+    }
+}
