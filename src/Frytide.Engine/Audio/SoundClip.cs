@@ -10,6 +10,7 @@ public sealed class SoundClip
     {
         Name = score.Name;
         Length = score.Length;
+        IsMusic = score.IsMusic;
         _samples = new Lazy<short[]>(() => Synthesizer.Render(score));
     }
 
@@ -17,6 +18,8 @@ public sealed class SoundClip
 
     /// <summary>Seconds at pitch 1.</summary>
     public float Length { get; }
+
+    public bool IsMusic { get; }
 
     public bool IsRendered => _samples.IsValueCreated;
 

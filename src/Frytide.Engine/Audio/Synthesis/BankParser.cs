@@ -18,8 +18,6 @@ internal sealed class BankParser
         _instruments = instruments;
     }
 
-    public static IEnumerable<string> InstrumentNames => Standard.Keys;
-
     public static IEnumerable<string> ListIds(string text) =>
         Lines(text).Where(line => line.Words is ["sound" or "music", _, ..]).Select(line => line.Words[1]);
 
@@ -45,6 +43,7 @@ internal sealed class BankParser
         int place = 0;
         int headerLine = 0;
         bool isInEntry = false;
+        bool isWanted = false;
         try
         {
             foreach ((int number, string[] words) in Lines(text))
@@ -52,15 +51,11 @@ internal sealed class BankParser
                 place = number;
                 if (words is ["sound" or "music", var name, ..])
                 {
-                    if (_score != null)
-                    {
-                        break;
-                    }
-
                     isInEntry = true;
-                    headerLine = number;
-                    if (name.Equals(id, StringComparison.OrdinalIgnoreCase))
+                    isWanted = name.Equals(id, StringComparison.OrdinalIgnoreCase);
+                    if (isWanted)
                     {
+                        headerLine = _score == null ? number : throw new FormatException($"\"{name}\" is defined twice");
                         ReadHeader(words);
                     }
                 }
@@ -68,9 +63,9 @@ internal sealed class BankParser
                 {
                     _instruments[instrument] = Derive(basis, settings);
                 }
-                else if (_score != null)
+                else if (isWanted)
                 {
-                    ReadLine(_score, words);
+                    ReadLine(_score!, words);
                 }
                 else if (!isInEntry)
                 {
