@@ -1,4 +1,5 @@
 // The game's features call each other freely, so every one of its namespaces is in scope everywhere.
+global using Frytide.Game.Character;
 global using Frytide.Game.Config.Cookware;
 global using Frytide.Game.Config.Customers;
 global using Frytide.Game.Config.DressUp;

@@ -9,6 +9,7 @@ public static class AssetLoaders
     [
         new SceneTemplateLoader(),
         new SoundClipLoader(),
+        new Movie.Loader(),
         .. AnyFile,
     ];
 

@@ -41,7 +41,7 @@ public sealed partial class AASResLoader
     {
         foreach (string key in KeysInGroup(groupName) ?? [])
         {
-            foreach (string slot in new[] { key })
+            foreach (string slot in new[] { key, PictureSlot<Sprite>(key), PictureSlot<Texture>(key), PictureSlot<SpriteAtlas>(key) })
             {
                 ReleaseAsset(_assetsDict.GetValueOrDefault(slot));
             }

@@ -55,6 +55,11 @@ public sealed partial class AASResLoader : Component, IResLoader
         }
     }
 
+    public async Task<Sprite?> LoadSpriteInAtlasAsync(string atlasKey, string spriteName) =>
+        (await LoadAssetAsync<SpriteAtlas>(atlasKey))?.GetSprite(spriteName);
+
+    public Sprite? LoadSpriteInAtlas(string atlasKey, string spriteName) => LoadAsset<SpriteAtlas>(atlasKey)?.GetSprite(spriteName);
+
     public async Task<SceneObject> InstantiateAsync(
         string path, Vector3? position = null, Vector3? rotation = null, SceneObject? parent = null) =>
         MakeInstance(await LoadCancellably<SceneTemplate>(ValidateKey(path), LoadCancellationToken), position, rotation, parent);
@@ -129,7 +134,9 @@ public sealed partial class AASResLoader : Component, IResLoader
     /// <summary>A picture may be wanted as a sprite and as a texture; the second form is kept in a slot of its own.</summary>
     private string SlotOf<T>(string key)
     {
-        return key;
+        bool wantsPicture = typeof(T) == typeof(Sprite) || typeof(T) == typeof(Texture) || typeof(T) == typeof(SpriteAtlas);
+        bool holdsOtherForm = _assetsDict.GetValueOrDefault(key) is (Sprite or Texture or SpriteAtlas) and not T;
+        return wantsPicture && holdsOtherForm ? PictureSlot<T>(key) : key;
     }
 
     private static string PictureSlot<T>(string key) => $"{key}|{typeof(T).Name}";

@@ -50,6 +50,10 @@ public interface IResLoader
 
     SceneObject? Instantiate(string path, Vector3? position = null, Vector3? rotation = null, SceneObject? parent = null);
 
+    Task<Sprite?> LoadSpriteInAtlasAsync(string atlasKey, string spriteName);
+
+    Sprite? LoadSpriteInAtlas(string atlasKey, string spriteName);
+
     void ReleaseAsset<T>(T? asset)
         where T : class;
 

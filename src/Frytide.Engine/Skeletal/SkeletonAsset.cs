@@ -1,0 +1,4 @@
+namespace Frytide.Engine.Skeletal;
+
+// PENDING: skeleton data.
+public sealed class SkeletonAsset;

@@ -1,0 +1,160 @@
+namespace Frytide.Game.Resources;
+
+/// <summary>One scope's pictures and skeletons by name, in front of its loader. The pools of template instances are shared by all.</summary>
+public sealed class CachedResource : IDisposable
+{
+    public const string SkeletonSuffix = "_skeletondata";
+
+    private static readonly Dictionary<string, QFObjectPool> mPrefebInstanMap = [];
+    private static int _sIndex = 1;
+
+    private readonly IResLoader _resLoader;
+    private readonly SceneObject? _cahcerObj;
+    private readonly OrderedDictionary<string, AtlasData> mAtlas = [];
+    private readonly Dictionary<string, UiTexture> mUiTextures = [];
+    private readonly Dictionary<string, Sprite> mSprites = [];
+    private readonly Dictionary<string, Texture> mTex2D = [];
+    private readonly Dictionary<string, SkeletonAsset?> mSkeletonDataAssets = [];
+
+    /// <param name="attachedTo">The object whose loader is used; without one the cache makes and owns its own.</param>
+    public CachedResource(SceneObject? attachedTo = null)
+    {
+        attachedTo ??= _cahcerObj = new SceneObject($"ResCacher{_sIndex++}") { SurvivesSceneLoad = true };
+        _resLoader = attachedTo.GetResLoader();
+    }
+
+    public int MapId { get; set; }
+
+    public string? RestKey { get; set; }
+
+    public void Dispose() => _cahcerObj?.Destroy();
+
+    public async Task AddAtlas(string tag)
+    {
+        try
+        {
+            if (GetAtlas(tag) == null && await _resLoader.LoadAssetAsync<SpriteAtlas>(tag) is { } atlas)
+            {
+                mAtlas[tag] = new AtlasData(tag, atlas);
+            }
+        }
+        catch (Exception error)
+        {
+            ErrorSink.Report(error);
+        }
+    }
+
+    /// <summary>The sprite from the first added atlas that has one of that name.</summary>
+    public Sprite? GetAtlasSprite(string name)
+    {
+        Sprite? sprite = mSprites.GetValueOrDefault(name);
+        for (int i = 0; sprite == null && i < mAtlas.Count; i++)
+        {
+            sprite = Keep(mSprites, name, mAtlas.GetAt(i).Value.Atlas.GetSprite(name));
+        }
+
+        return sprite;
+    }
+
+    public async Task<Sprite?> GetSpriteAsync(string key) =>
+        mSprites.GetValueOrDefault(key) ?? Keep(mSprites, key, await _resLoader.LoadAssetAsync<Sprite>(key));
+
+    public Sprite? GetSprite(string key) => mSprites.GetValueOrDefault(key) ?? Keep(mSprites, key, _resLoader.LoadAsset<Sprite>(key));
+
+    public Texture? GetTexture2D(string key) => mTex2D.GetValueOrDefault(key) ?? Keep(mTex2D, key, _resLoader.LoadAsset<Texture>(key));
+
+    public UiTexture? GetUiTexture(string name) =>
+        mUiTextures.GetValueOrDefault(name) ?? Keep(mUiTextures, name, GetAtlasSprite(name) is { } sprite ? new UiTexture(sprite) : null);
+
+    /// <summary>The first entry of a name stays, even an empty one.</summary>
+    public void AddSkeletonDataAsset(string name, SkeletonAsset? skeleton) => mSkeletonDataAssets.TryAdd(name, skeleton);
+
+    public SkeletonAsset? GetSkeletonDataAsset(string name)
+    {
+        if (!mSkeletonDataAssets.TryGetValue(name, out SkeletonAsset? skeleton)
+            && (skeleton = _resLoader.LoadAsset<SkeletonAsset>(name + SkeletonSuffix)) != null)
+        {
+            AddSkeletonDataAsset(name, skeleton);
+        }
+
+        return skeleton;
+    }
+
+    /// <summary>Forgets the names; the assets stay with the loader. Also destroys the pooled instances of every cache.</summary>
+    public void ClearAll()
+    {
+        ClearAtlas();
+        ClearSprites();
+        ClearTex2D();
+        ClearUiTexture();
+        ClearSkeletonDataCached();
+        ClearObject();
+    }
+
+    /// <summary>Takes an instance from the key's pool. The first call for a key decides how the pool makes all its instances.</summary>
+    public PrefebPoolItem? CreateTemplateItem(
+        IResLoader loader, string key, Vector3? position, Vector3? rotation, SceneObject? parent, int initPoolSize)
+    {
+        try
+        {
+            if (!mPrefebInstanMap.TryGetValue(key, out QFObjectPool? pool))
+            {
+                mPrefebInstanMap.Add(key, pool = new QFObjectPool(initPoolSize, MakeItem));
+            }
+
+            var item = pool.GetAvailableObject() as PrefebPoolItem;
+            item?.Init(position, rotation, parent);
+            return item;
+        }
+        catch (Exception error)
+        {
+            ErrorSink.Report(error);
+            return null;
+        }
+
+        PrefebPoolItem MakeItem()
+        {
+            SceneObject instance = loader.Instantiate(key, position, rotation, parent)
+                ?? throw new InvalidOperationException($"The template \"{key}\" cannot be pooled.");
+            instance.Active = false;
+            return new PrefebPoolItem(instance);
+        }
+    }
+
+    private static T? Keep<T>(Dictionary<string, T> cache, string name, T? found)
+        where T : class => found == null ? null : cache[name] = found;
+
+    private static void ClearObject() => ClearInstantMap();
+
+    private static void ClearInstantMap()
+    {
+        foreach (QFObjectPool pool in mPrefebInstanMap.Values)
+        {
+            pool.ForEach(item => ((PrefebPoolItem)item).DestroyPrefeb());
+        }
+
+        mPrefebInstanMap.Clear();
+    }
+
+    private AtlasData? GetAtlas(string tag) => mAtlas.GetValueOrDefault(tag);
+
+    private void ClearAtlas() => mAtlas.Clear();
+
+    private void ClearSprites() => mSprites.Clear();
+
+    private void ClearTex2D() => mTex2D.Clear();
+
+    private void ClearSkeletonDataCached() => mSkeletonDataAssets.Clear();
+
+    private void ClearUiTexture()
+    {
+        foreach (UiTexture texture in mUiTextures.Values)
+        {
+            texture.Unload();
+        }
+
+        mUiTextures.Clear();
+    }
+
+    private sealed record AtlasData(string Tag, SpriteAtlas Atlas);
+}

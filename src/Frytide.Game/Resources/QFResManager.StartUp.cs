@@ -1,0 +1,113 @@
+namespace Frytide.Game.Resources;
+
+public sealed partial class QFResManager
+{
+    public const string HeroineSkeletonPath = "Roles/Mirelle/group_originSke/mirelle_diy_skeletondata";
+    public const string LoginBackgroundPath = "group_common/Image/LoginBackground";
+    public const string LoginSkeletonPath = "group_common/Animation/Login/Login_page_skeletondata";
+
+    private const string LoginPackageName = "Log_in";
+    private const string LoginPackagePath = "group_common/ui/common/Log_in/Log_in";
+    private const string GamingAtlasPath = "gaming/" + NAME_GAMING_ATLAS;
+    private const string IngredientAtlasPath = "ingredient/" + NAME_ING_ATLAS0;
+
+    /// <summary>Starts the data managers on the loaded start-up tables. It needs no save data.</summary>
+    public Task Init()
+    {
+        try
+        {
+            _ = DeviceOrientationManager.Inst;
+            _restDataMgr.Init();
+            IngredientDataManager.GetInstance().Init();
+            FoodDataManager.Inst.Init();
+            PropDataManager.GetInstance().Init();
+            GuideDataManger.GetInstance().Init();
+            CustomerDataManager.GetInstance().Init();
+            MapDataManager.GetInstance().Init();
+            GameTipDataManager.Inst.Init();
+            return Task.CompletedTask;
+        }
+        catch (Exception error)
+        {
+            return Task.FromException(error);
+        }
+    }
+
+    public async Task LoadCommonRes()
+    {
+        await LoadAtlas();
+        await LoadRestIcon();
+        await LoadBoostAnimate();
+        await LoadCarsAnimate();
+        await LoadStoryRes();
+        await LoadRoleRes();
+        string orders = await LoadData(CommonAssetPath(DIR_DB_GAME + ORDER_FILE));
+        if (orders.Length > 0 && OrderDataManager.GetInstance().LoadFromJson(orders))
+        {
+            ParseSceneConfig.Parse();
+            UpdateCommonPaths(0);
+        }
+    }
+
+    public async Task LoadResAfterDB()
+    {
+        int restId = PlayerManager.Inst.CurRestId;
+        int mapId = MapDataManager.GetInstance().MapId(restId);
+        RestaurantProperty? rest = _restDataMgr.GetRestaurant(restId);
+        await LoadCurMapRest(mapId);
+        await LoadDBAchievements();
+        await LoadLoginRes();
+        InitCachedRes((rest ?? throw UnknownRestaurant(restId)).Key);
+        InitMapCached(PlayerManager.Inst.MapId);
+    }
+
+    public async Task LoadLoginRes()
+    {
+        await LoginResloader.LoadAssetAsync<Texture>(LoginBackgroundPath);
+        await LoginResloader.LoadAssetAsync<SkeletonAsset>(LoginSkeletonPath);
+        await UIKit.Inst.LoadUIPackage(LoginPackagePath, LoginResloader);
+    }
+
+    public void UnloadLoginRes()
+    {
+        UIKit.Inst.UnloadPackage(LoginPackageName);
+        LoginResloader.ReleaseAll();
+    }
+
+    private async Task LoadAtlas()
+    {
+        await CommonCachedRes.AddAtlas(CommonAssetPath(GamingAtlasPath));
+        await CommonCachedRes.AddAtlas(CommonAssetPath(IngredientAtlasPath));
+    }
+
+    private Task LoadRestIcon() => LoadCommonFolder("resticon");
+
+    private Task LoadBoostAnimate() => LoadCommonFolder("Boosts");
+
+    private Task LoadCarsAnimate() => LoadCommonFolder("Cars");
+
+    private Task LoadStoryRes() => LoadCommonFolder("Story");
+
+    private Task LoadParticles() => LoadCommonFolder("particles");
+
+    private Task LoadSound() => LoadCommonFolder("sound");
+
+    private Task LoadLocalMapRes() => _resLoader.LoadAssetsInGroupAsync("group_map1");
+
+    private Task LoadCommonFolder(string folder) => _resLoader.LoadAssetsInResFolderAsync(CommonAssetPath(folder), recursively: true);
+
+    private async Task LoadRoleRes()
+    {
+        await LoadCommonFolder("Roles");
+        await LoadAndCacheRoleAnimation();
+    }
+
+    /// <summary>The kitchen asks the cache for the heroine by her full address, which a lookup by name would suffix a second time.</summary>
+    private async Task LoadAndCacheRoleAnimation()
+    {
+        if (await _resLoader.LoadAssetAsync<SkeletonAsset>(HeroineSkeletonPath) is { } heroine)
+        {
+            CommonCachedRes.AddSkeletonDataAsset(HeroineSkeletonPath, heroine);
+        }
+    }
+}

@@ -1,0 +1,178 @@
+namespace Frytide.Game.Resources;
+
+public sealed partial class QFResManager
+{
+    /// <summary>False after a failed load, which can leave a map's levels in place without its cookware or food.</summary>
+    private bool _areKitchenTablesWhole;
+
+    /// <summary>Restaurant id to the data variant its achievements were asked for in; 0 is the common group.</summary>
+    public Dictionary<int, int> AchievementRestBundle { get; } = [];
+
+    /// <summary>Replaces the levels, cookware and food with those of a world map.</summary>
+    public async Task LoadCurMapRest(int mapId)
+    {
+        ReleaseKitchenTables();
+        string suffix = mapId == 1 ? "" : $"{mapId}";
+        await Task.WhenAll(
+            LoadLevelData(mapId),
+            ConfigAssetManager<CookwareProperty>.Load(CommonAssetPath(DIR_DB_GAME + COOKWARE_FILE + suffix)),
+            ConfigAssetManager<FoodProperty>.Load(CommonAssetPath(DIR_DB_GAME + FOOD_FILE)));
+        InitKitchenManagers();
+    }
+
+    /// <summary>Reloads the general achievements and those of every unlocked restaurant, each from its own data variant.</summary>
+    public async Task LoadDBAchievements()
+    {
+        AchievementRestBundle.Clear();
+        ConfigAssetManager<AchievementProperty>.Release();
+        await ConfigAssetManager<AchievementProperty>.Load($"{NAME_COMMON}{DIR_DB_RESTAURANT}Achievement", release: false);
+        var keysByBundle = new Dictionary<int, List<string>?>();
+        var loads = new List<Task>();
+        for (int restId = 1; restId <= PlayerManager.Inst.MaxRestId; restId++)
+        {
+            int bundle = Math.Max(DBGameRecord.Model.GetDbBundleId(restId), 0);
+            if (!keysByBundle.TryGetValue(bundle, out List<string>? keys))
+            {
+                keysByBundle.Add(bundle, keys = DBBundleAssetList(bundle));
+            }
+
+            loads.Add(LoadDBRestAchievement(restId, bundle, keys));
+        }
+
+        await Task.WhenAll(loads);
+    }
+
+    public async Task LoadDBRestAchievement(int restId, int dbBundleId = 0, List<string>? assetKeys = null)
+    {
+        if (AchievementRestBundle.ContainsKey(restId))
+        {
+            return;
+        }
+
+        string relative = $"{DIR_DB_RESTAURANT}Achievement_{restId}";
+        string variant = $"{NAME_COMMON}{dbBundleId}{relative}".ToLowerInvariant();
+        string address = assetKeys?.Contains(variant) == true ? variant : NAME_COMMON + relative;
+        await ConfigAssetManager<AchievementProperty>.Load(address, release: false);
+        AchievementRestBundle[restId] = dbBundleId;
+    }
+
+    /// <summary>0 when the restaurant's achievements are not loaded, 1 when they are from this variant, -1 when from another.</summary>
+    public int IsReloadAchievements(int restId, int dbBundleId) =>
+        !AchievementRestBundle.TryGetValue(restId, out int loaded) ? 0 : loaded == dbBundleId ? 1 : -1;
+
+    /// <summary>Registers the restaurants of a food-truck event.</summary>
+    public Task LoadActivityRest(string dirPath) =>
+        ReadIfPresent(dirPath + DIR_DB_GAME + RESTAURANT_FILE, text => _restDataMgr.LoadActivityRestFromJson(text));
+
+    private static KeyNotFoundException UnknownRestaurant(object idOrKey) => new($"There is no restaurant \"{idOrKey}\".");
+
+    private void ReleaseKitchenTables()
+    {
+        _areKitchenTablesWhole = false;
+        ConfigAssetManager<CookwareProperty>.Release();
+        ConfigAssetManager<FoodProperty>.Release();
+        ConfigAssetManager<TruckLocalizationProperty>.Release();
+        FoodDataManager.Inst.Release();
+    }
+
+    private void InitKitchenManagers()
+    {
+        CookwareDataManager.GetInstance().Init();
+        FoodDataManager.Inst.Init();
+        _areKitchenTablesWhole = true;
+    }
+
+    /// <summary>Levels that were generated past the authored ones. An unreadable file is skipped: they are made again on demand.</summary>
+    private static void LoadGeneratedLevels(RestaurantProperty rest)
+    {
+        string file = LevelDataMouldGenerator.ExLevFilePath(rest.Key);
+        try
+        {
+            if (File.Exists(file) && File.ReadAllText(file) is { Length: > 0 } text)
+            {
+                LevelDataManager.GetInstance().LoadFromJson(rest.Key, rest.Id, text);
+            }
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"Skipped the generated levels in {file}: {error.Message}");
+        }
+    }
+
+    private async Task LoadRestTables(string restKey, RestMode restMode)
+    {
+        RestaurantProperty Row() => _restDataMgr.GetRestaurant(restKey) ?? throw UnknownRestaurant(restKey);
+
+        if (restMode == RestMode.Restaurant && (!_areKitchenTablesWhole || !LevelDataManager.GetInstance().IsExistRest(restKey)))
+        {
+            await LoadCurMapRest(MapDataManager.GetInstance().MapId(Row().Id));
+        }
+        else if (restMode == RestMode.FoodTruck)
+        {
+            await LoadActivityRest(DIR_ACTIVITY + restKey);
+            await LoadActivityItemData(Row(), DIR_ACTIVITY + restKey);
+        }
+    }
+
+    private async Task LoadLevelData(int mapId)
+    {
+        LevelDataManager.GetInstance().Clear();
+        ChallengeLevelDataManager.GetInstance().Clear();
+        WorldMapProperty map = WorldMapProperty.Read(mapId) ?? throw new KeyNotFoundException($"There is no world map {mapId}.");
+        foreach (RestaurantProperty rest in RestaurantProperty.ReadList().FindAll(row => map.IncludeRestaurants.Contains(row.Id)))
+        {
+            string levels = DIR_DB_GAME + LEVEL_DIR + rest.Key;
+            await ReadLevels(rest, CommonAssetPath(levels));
+            rest.InitUpgradedMap();
+            if (rest.cha_level_count >= 1)
+            {
+                await ReadIfPresent(CommonAssetPath(levels + "_cha"), text => ChallengeLevelDataManager.GetInstance().LoadFromJson(rest.Key, text));
+            }
+
+            if (rest.level_count < PlayerManager.Inst.RestMaxLevels(rest.Id))
+            {
+                LoadGeneratedLevels(rest);
+            }
+        }
+    }
+
+    private async Task LoadActivityItemData(RestaurantProperty restData, string dirPath)
+    {
+        ReleaseKitchenTables();
+        string tables = dirPath + DIR_DB_GAME;
+        await Task.WhenAll(
+            LoadRestLevel(restData, dirPath),
+            ConfigAssetManager<FoodProperty>.Load(tables + FOOD_FILE),
+            ConfigAssetManager<CookwareProperty>.Load(tables + COOKWARE_FILE),
+            ConfigAssetManager<TruckLocalizationProperty>.Load(tables + "TruckLocalization"),
+            LoadActivityIng(tables + INGREDIENT_FILE));
+        InitKitchenManagers();
+    }
+
+    /// <summary>An event with several level ranges has one numbered file for each.</summary>
+    private async Task LoadRestLevel(RestaurantProperty rest, string dirpath)
+    {
+        LevelDataManager.GetInstance().Clear();
+        string levels = dirpath + DIR_DB_GAME + LEVEL_DIR + rest.Key;
+        int ranges = rest.range_list?.Count ?? 0;
+        foreach (string address in ranges > 1 ? Enumerable.Range(1, ranges).Select(number => levels + number) : [levels])
+        {
+            await ReadLevels(rest, address);
+        }
+
+        rest.InitUpgradedMap();
+    }
+
+    private Task LoadActivityIng(string path) => ReadIfPresent(path, text => IngredientDataManager.GetInstance().LoadActivityFromJson(text));
+
+    private Task ReadLevels(RestaurantProperty rest, string address) =>
+        ReadIfPresent(address, text => LevelDataManager.GetInstance().LoadFromJson(rest.Key, rest.Id, text));
+
+    private async Task ReadIfPresent(string address, Action<string> read)
+    {
+        if (await LoadData(address) is { Length: > 0 } text)
+        {
+            read(text);
+        }
+    }
+}

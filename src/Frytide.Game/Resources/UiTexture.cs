@@ -1,0 +1,20 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Frytide.Game.Resources;
+
+/// <summary>A sprite or a whole texture on its way to the interface; it can be assigned wherever a sprite is shown.</summary>
+public sealed class UiTexture(Sprite sprite)
+{
+    public UiTexture(Texture texture)
+        : this(new Sprite(texture))
+    {
+    }
+
+    public Sprite Sprite { get; } = sprite;
+
+    [return: NotNullIfNotNull(nameof(texture))]
+    public static implicit operator Sprite?(UiTexture? texture) => texture?.Sprite;
+
+    /// <summary>Frees the picture's memory. If it is drawn again, it is made again.</summary>
+    public void Unload() => Sprite.Texture.Dispose();
+}
