@@ -24,6 +24,8 @@ public static class GameLauncher
 
     private static GameEntry BuildFirstScene(LaunchOptions options)
     {
+        Camera.CreateMain();
+        new SceneObject(nameof(QFInterfaceInit)).AddComponent<QFInterfaceInit>();
         return new SceneObject(nameof(GameEntry)).AddComponent(new GameEntry { PlayerMode = options.Mode, StartScene = options.Scene });
     }
 }

@@ -16,4 +16,6 @@ public enum Key
     Home,
     End,
     BackQuote,
+    A,
+    D,
 }

@@ -3,6 +3,14 @@ namespace Frytide.Game.Progression;
 // PENDING: feeds and queries the player's tasks and achievements.
 public static class TaskHelper
 {
+    // PENDING: tells whether the daily-task menu is unlocked.
+    public static bool IsDailyTaskUnlocked() => false;
+
+    public static void RefreshAllDailyTask()
+    {
+        // PENDING: draws the three daily tasks anew.
+    }
+
     public static bool IsCompleteAchievementForFood(List<string> foodKeys) => true;
 
     public static void UpdateTaskData(int taskType, int value, params object?[]? args)

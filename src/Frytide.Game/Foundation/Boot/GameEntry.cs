@@ -32,7 +32,11 @@ public sealed class GameEntry : Component
         App.Quit(FailureExitCode);
     }
 
-    protected override void OnCreate() => InitNetwork();
+    protected override void OnCreate()
+    {
+        Screen.MaySleep = false;
+        InitNetwork();
+    }
 
     protected override void OnStart()
     {
@@ -90,7 +94,7 @@ public sealed class GameEntry : Component
         Tween.Reserve(TweenCapacity, SequenceCapacity);
         await RegisterUIModule();
         await InitManager();
-        // PENDING: choose the resolution.
+        DisplayAdaption.Inst.InitResolution();
         await StartGame();
     }
 
@@ -98,14 +102,26 @@ public sealed class GameEntry : Component
 
     private static async Task RegisterGameConfigure()
     {
-        // PENDING: load the tables and the common resources.
-        await Task.CompletedTask;
+        await StartupTables.LoadAll();
+        GameDef.MAX_DESIGN_REST_ID = Math.Min(GameDef.MAX_DESIGN_REST_ID, RestaurantProperty.ReadList().Max(rest => rest.Id));
+        await QFResManager.Inst.Init();
+        await QFResManager.Inst.LoadCommonRes();
     }
 
     private static void RegisterGameDatabase()
     {
         UTCTimeStamp.Inst.Init();
-        // PENDING: start the database.
+        // PENDING: the cloud driver, new RemoteDBDriverGS(GameConst.DynamoDbTablePrefix).
+        DBService.Inst.Init(new LocalDBDriverJson(), null, AutoArchiveSeconds);
+        App.Quitting += () => App.HoldQuit(WriteSaves());
+    }
+
+    // A flush that is already under way makes the next one return at once, hence the wait before it.
+    private static async Task WriteSaves()
+    {
+        await DBService.Inst.WaitUntilLocalFlush();
+        await DBService.Inst.FlushAllLocal();
+        await DBService.Inst.WaitUntilLocalFlush();
     }
 
     private static Task RegisterUIModule()
@@ -116,18 +132,30 @@ public sealed class GameEntry : Component
 
     private async Task InitManager()
     {
-        // PENDING: clamp the current restaurant.
+        var player = PlayerManager.Inst;
+        if (player.CurRestId > player.MaxRestId)
+        {
+            player.CurRestId = player.MaxRestId;
+        }
+
+        if (PlayerMode is PlayerMode.MULT_LOCAL or PlayerMode.MULT_ONLINE)
+        {
+            player.mPlayerMode = PlayerMode;
+        }
+
         Precheck.CheckRestaurantUnlock();
         Precheck.CheckBeginnerFlag();
-        await Task.CompletedTask; // PENDING: load the resources that need the save.
+        await QFResManager.Inst.LoadResAfterDB();
         QuillfenCommands.Init();
         Language.InitSetting();
-        // PENDING: start the energy pools.
+        EnergyManager.Inst.Init();
         PrizeWheelTimer.Inst.Play();
-        // PENDING: roll the day over and read the notices.
+        DayFlushManager.Inst.Init();
+        NotificationManager.Inst.InitNoticeData();
         Precheck.CheckNewFashion();
         QFEventManager.GetInstance().DispatchEvent(ResEvents.AllDataLoaded);
-        // PENDING: record the launch time.
+        LocalSettings.Model.LaunchTime = UTCTimeStamp.Now;
+        LocalSettings.Flush();
     }
 
     private async Task StartGame()

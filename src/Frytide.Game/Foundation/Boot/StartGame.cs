@@ -9,6 +9,8 @@ public class StartGame
     public static void GlobalSetting()
     {
         // PENDING: apply the design size.
+        Screen.MaySleep = false;
+        Camera.Main?.SceneObject.SurvivesSceneLoad = true;
     }
 
     internal static void OpenLogin()

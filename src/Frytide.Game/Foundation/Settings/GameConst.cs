@@ -7,6 +7,11 @@ public static class GameConst
 
     public static readonly string[] SplitFlag = [","];
 
+    /// <summary>The main camera, looked up again once the last one has been destroyed.</summary>
+    public static Camera Camera => field is { IsDestroyed: false }
+        ? field
+        : field = Camera.Main ?? throw new InvalidOperationException("There is no main camera.");
+
     public static string FACEBOOK_PAGE_ID => AppSettings.Current.CommunityPageId;
 
     public static string QFGameServiceURL => AppSettings.Current.GameServiceUrl;
