@@ -10,3 +10,4 @@ global using Frytide.Engine.Tasks;
 global using Frytide.Engine.Tweens;
 global using Frytide.Engine.Animation;
 global using Frytide.Engine.Text;
+global using Frytide.Engine.Pictures;

@@ -45,6 +45,9 @@ public sealed class AssetEntry
 
     public bool IsJoined { get; private set; }
 
+    /// <summary>A whole folder, which only an atlas can be made of.</summary>
+    public bool IsFolder { get; private init; }
+
     internal List<AssetEntry>? Items { get; set; }
 
     public string ReadText() => IsJoined ? RowJoiner.Join(_files) : File.ReadAllText(_files[0]);
@@ -52,6 +55,8 @@ public sealed class AssetEntry
     public byte[] ReadBytes() => IsJoined ? System.Text.Encoding.UTF8.GetBytes(ReadText()) : File.ReadAllBytes(_files[0]);
 
     public override string ToString() => Address;
+
+    internal static AssetEntry ForFolder(string address) => new(address, "") { IsFolder = true, _files = { address } };
 
     internal void SetFile(string path)
     {

@@ -10,6 +10,9 @@ public static class AssetLoaders
         new SceneTemplateLoader(),
         new SoundClipLoader(),
         new Movie.Loader(),
+        new SpriteLoader(),
+        new TextureLoader(),
+        new SpriteAtlasLoader(),
         .. AnyFile,
     ];
 

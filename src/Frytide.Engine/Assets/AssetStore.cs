@@ -74,7 +74,12 @@ public static class AssetStore
         return catalog;
     }
 
-    private static AssetLoad? Choose(string address, Type type) => AssetLoaders.Choose(Catalog.Find(address), type);
+    private static AssetLoad? Choose(string address, Type type)
+    {
+        AssetLoad? load = AssetLoaders.Choose(Catalog.Find(address), type);
+        bool folderServes = load == null && type == typeof(SpriteAtlas) && Catalog.List(address, recursively: true).Count > 0;
+        return folderServes ? AssetLoaders.Choose([AssetEntry.ForFolder(AssetCatalog.Normalize(address))], type) : load;
+    }
 
     private static LoadKey KeyOf(AssetLoad load) => new(load.Entry.Address, load.Loader);
 

@@ -87,16 +87,28 @@ public sealed class Texture : IDisposable
         File.WriteAllBytes(path, EncodePng());
     }
 
-    /// <summary>Rasterises ahead of the first draw, on the calling thread. A run without a window never needs to.</summary>
+    /// <summary>Rasterises ahead of the first draw, never on the main thread. A run without a window has no need to.</summary>
     public void Prepare()
     {
-        if (Gpu.Context is not null && prepared is null)
+        if (Gpu.Context is null || prepared is not null || rasters.Count > 0)
         {
-            var raster = new TextureRaster(this, LevelScale(Screen.DrawingScale));
-            prepared = raster;
+            return;
+        }
+
+        var raster = new TextureRaster(this, LevelScale(Screen.DrawingScale));
+        prepared = raster;
+        if (MainThread.IsCurrent)
+        {
+            raster.RasteriseOnWorker();
+        }
+        else
+        {
             raster.Rasterise();
         }
     }
+
+    /// <summary>Throws if the picture cannot be drawn. Safe on any thread.</summary>
+    public void Verify() => Rasterise(1, 1).Dispose();
 
     /// <summary>Gives up the rasters. The texture stays usable and makes them again if it is drawn.</summary>
     public void Dispose()
