@@ -22,7 +22,7 @@ public sealed partial class AASResLoader : Component, IResLoader
     {
         string key = ValidateKey(assetPath);
         string slot = SlotOf<T>(key);
-        if (_assetsDict.TryGetValue(slot, out object? cached) || !ContainsKey(key))
+        if (_assetsDict.TryGetValue(slot, out object? cached) || !(ContainsKey(key) || AssetStore.CanLoad<T>(key)))
         {
             return cached as T;
         }
@@ -139,6 +139,10 @@ public sealed partial class AASResLoader : Component, IResLoader
         return wantsPicture && holdsOtherForm ? PictureSlot<T>(key) : key;
     }
 
+    /// <summary>A file that was read and makes no sense will never load; retrying it would leave the player at a frozen screen.</summary>
+    private static bool IsMalformed<T>(string key, ContentException error) =>
+        error.InnerException is not (IOException or UnauthorizedAccessException) && AssetStore.CanLoad<T>(key);
+
     private static string PictureSlot<T>(string key) => $"{key}|{typeof(T).Name}";
 
     private async Task<T?> LoadAssetUntilSuccess<T>(string assetKey)
@@ -151,7 +155,7 @@ public sealed partial class AASResLoader : Component, IResLoader
             {
                 return await LoadCancellably<T>(assetKey, token);
             }
-            catch (ContentException error)
+            catch (ContentException error) when (!IsMalformed<T>(assetKey, error))
             {
                 if (isFirstTry)
                 {

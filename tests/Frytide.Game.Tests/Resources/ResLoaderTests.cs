@@ -31,17 +31,20 @@ public class ResLoaderTests
     });
 
     [Fact]
-    public void AFailingLoadIsReportedOnceAndRetriedUntilItWorks() => Isolated.Run(() =>
+    public void AnUnreadableFileIsRetriedUntilItWorksButAMalformedOneFails() => Isolated.Run(() =>
     {
-        var (host, owner) = Start(("t/table.rows/a.json", "{"));
+        var (host, owner) = Start(("t/broken.rows/b.json", "{"));
+        string file = Path.Combine(TestContent.Mount(("t/table.rows/a.json", "{}")), "t/table.rows/a.json");
+        File.Delete(file);
 
         Task<TextFile?> load = owner.GetResLoader().LoadAssetAsync<TextFile>("t/table");
         host.StepSeconds(3);
         Assert.False(load.IsCompleted);
         Assert.Contains("a.json", Assert.Single(ErrorSink.Drain()));
 
-        TestContent.Mount(("t/table.rows/a.json", "{}"));
+        File.WriteAllText(file, "{}");
         Assert.Equal("{}", host.Await(load, timeoutSeconds: 1)!.Text);
+        Assert.Throws<ContentException>(() => host.Await(owner.GetResLoader().LoadAssetAsync<TextFile>("t/broken")));
     });
 
     [Fact]
@@ -65,14 +68,14 @@ public class ResLoaderTests
     public void PoolsAreSharedByAllCachesAndTheFirstAtlasWins() => Isolated.Run(() =>
     {
         const string Sheet = """<svg><symbol id="dot" viewBox="0 0 8 8"><rect width="8" height="8"/></symbol></svg>""";
-        var (host, owner) = Start(("t/one.svg", Sheet), ("t/two.svg", Sheet), ("t/thing.scene", "{}"));
+        var (host, owner) = Start(("t/one/sheet.svg", Sheet), ("t/two.svg", Sheet), ("t/thing.scene", "{}"));
         var cache = new CachedResource(owner);
         var parent = new SceneObject { Position = new Vector3(5, 5, 0) };
         PrefebPoolItem Take() => cache.CreateTemplateItem(owner.GetResLoader(), "t/thing", Vector3.One, null, parent, 1)!;
 
-        host.Await(cache.AddAtlas("t/two"));
         host.Await(cache.AddAtlas("t/one"));
-        Assert.Same(owner.GetResLoader().LoadSpriteInAtlas("t/two", "dot"), cache.GetUiTexture("dot")!.Sprite);
+        host.Await(cache.AddAtlas("t/two"));
+        Assert.Same(owner.GetResLoader().LoadSpriteInAtlas("t/one", "dot"), cache.GetUiTexture("dot")!.Sprite);
 
         PrefebPoolItem first = Take();
         SceneObject second = Take().MSceneObject!;
