@@ -29,7 +29,7 @@ public sealed class AssetCatalog
 
     public static string Normalize(string address) => address.ToLowerInvariant();
 
-    /// <summary>Adds a content folder. Its files replace earlier ones at the same address; its table fragments join the earlier rows.</summary>
+    /// <summary>Adds a content folder. Its files replace those at the same address; its table fragments join the earlier rows.</summary>
     public void Mount(string root)
     {
         lock (_gate)
@@ -75,7 +75,7 @@ public sealed class AssetCatalog
     /// <summary>The entry at an address that has the given extension, or null.</summary>
     public AssetEntry? Find(string address, string extension) => Find(address).FirstOrDefault(entry => entry.Extension == extension);
 
-    /// <summary>The addresses under a folder in ordinal order. A container counts both as an address and as the folder of its items.</summary>
+    /// <summary>The addresses under a folder in ordinal order. A container is both an address and the folder of its items.</summary>
     public List<string> List(string folder, bool recursively)
     {
         folder = Normalize(folder).TrimEnd('/');

@@ -14,7 +14,8 @@ public sealed class AASProcessorAES
     /// <summary>The deciphered stream ends with the zero bytes that filled its last block.</summary>
     public Stream CreateReadStream(Stream input, string id) => new CryptoStream(input, Algorithm.CreateDecryptor(), CryptoStreamMode.Read);
 
-    public Stream CreateWriteStream(Stream input, string id) => new CryptoStream(input, Algorithm.CreateEncryptor(), CryptoStreamMode.Write);
+    public Stream CreateWriteStream(Stream input, string id) =>
+        new CryptoStream(input, Algorithm.CreateEncryptor(), CryptoStreamMode.Write);
 
     private static Aes CreateAlgorithm()
     {

@@ -28,7 +28,8 @@ public sealed partial class AASResLoader
     public async Task LoadAssetsInResFolderAsync(string folder, bool recursively = false)
     {
         int batchSize = Math.Max(Environment.ProcessorCount - 1, 1);
-        foreach (string[] batch in GetAssetKeysInResFolder(folder, recursively).Where(key => !_assetsDict.ContainsKey(key)).Chunk(batchSize))
+        IEnumerable<string> missing = GetAssetKeysInResFolder(folder, recursively).Where(key => !_assetsDict.ContainsKey(key));
+        foreach (string[] batch in missing.Chunk(batchSize))
         {
             await Task.WhenAll(batch.Select(LoadAssetAsync<object>));
         }

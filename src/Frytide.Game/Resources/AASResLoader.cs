@@ -22,7 +22,7 @@ public sealed partial class AASResLoader : Component, IResLoader
     {
         string key = ValidateKey(assetPath);
         string slot = SlotOf<T>(key);
-        if (_assetsDict.TryGetValue(slot, out object? cached) || !(ContainsKey(key) || AssetStore.CanLoad<T>(key)))
+        if (_assetsDict.TryGetValue(slot, out object? cached) || !AssetStore.CanLoad<T>(key))
         {
             return cached as T;
         }
@@ -140,8 +140,7 @@ public sealed partial class AASResLoader : Component, IResLoader
     }
 
     /// <summary>A file that was read and makes no sense will never load; retrying it would leave the player at a frozen screen.</summary>
-    private static bool IsMalformed<T>(string key, ContentException error) =>
-        error.InnerException is not (IOException or UnauthorizedAccessException) && AssetStore.CanLoad<T>(key);
+    private static bool IsMalformed(ContentException error) => error.InnerException is not (IOException or UnauthorizedAccessException);
 
     private static string PictureSlot<T>(string key) => $"{key}|{typeof(T).Name}";
 
@@ -155,7 +154,7 @@ public sealed partial class AASResLoader : Component, IResLoader
             {
                 return await LoadCancellably<T>(assetKey, token);
             }
-            catch (ContentException error) when (!IsMalformed<T>(assetKey, error))
+            catch (ContentException error) when (!IsMalformed(error))
             {
                 if (isFirstTry)
                 {

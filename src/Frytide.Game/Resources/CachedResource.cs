@@ -1,6 +1,6 @@
 namespace Frytide.Game.Resources;
 
-/// <summary>One scope's pictures and skeletons by name, in front of its loader. The pools of template instances are shared by all.</summary>
+/// <summary>One scope's pictures and skeletons by name, in front of its loader. All caches share the pools of templates.</summary>
 public sealed class CachedResource : IDisposable
 {
     public const string SkeletonSuffix = "_skeletondata";

@@ -24,7 +24,7 @@ public interface IResLoader
 
     Task<DownloadResult> DownloadAllRemoteAssets(DownloadStatusUpdate? statusUpdate = null);
 
-    /// <summary>Null for an unknown address. A failed read is tried again until the loader is cancelled; a malformed file throws.</summary>
+    /// <summary>Null when there is no such asset. A failed read is retried until cancelled; a malformed file throws.</summary>
     Task<T?> LoadAssetAsync<T>(string assetPath)
         where T : class;
 

@@ -19,7 +19,8 @@ public sealed class QFEncryptor
     }
 
     /// <summary>Null when the file is missing or empty.</summary>
-    public static QFEncryptor? CreateWithFile(string filePath) => new QFEncryptor() is var made && made.InitWithFile(filePath) ? made : null;
+    public static QFEncryptor? CreateWithFile(string filePath) =>
+        new QFEncryptor() is var made && made.InitWithFile(filePath) ? made : null;
 
     /// <summary>Null when there is no data.</summary>
     public static QFEncryptor? CreateWithData(byte[]? data) => new QFEncryptor() is var made && made.InitWithData(data) ? made : null;

@@ -56,7 +56,8 @@ public sealed partial class QFResManager
     }
 
     /// <summary>The keys of a data variant; null when there is no such variant.</summary>
-    public List<string>? DBBundleAssetList(int dbBundleId) => dbBundleId < 1 ? null : _resLoader.GetAssetKeysInGroup(NAME_COMMON + dbBundleId);
+    public List<string>? DBBundleAssetList(int dbBundleId) =>
+        dbBundleId < 1 ? null : _resLoader.GetAssetKeysInGroup(NAME_COMMON + dbBundleId);
 
     /// <summary>The text at an address; empty when there is none.</summary>
     public async Task<string> LoadData(string path) => (await _resLoader.LoadAssetAsync<TextFile>(path))?.Text ?? "";

@@ -102,7 +102,7 @@ public sealed partial class QFResManager
         await LoadAndCacheRoleAnimation();
     }
 
-    /// <summary>The kitchen asks the cache for the heroine by her full address, which a lookup by name would suffix a second time.</summary>
+    /// <summary>The kitchen asks the cache for the heroine by her full address, which a lookup by name would suffix again.</summary>
     private async Task LoadAndCacheRoleAnimation()
     {
         if (await _resLoader.LoadAssetAsync<SkeletonAsset>(HeroineSkeletonPath) is { } heroine)

@@ -99,6 +99,15 @@ public sealed partial class QFResManager
         }
     }
 
+    /// <summary>For calling by hand while editing tables: foods and ingredients are looked up by the same keys.</summary>
+    private static void EditModeCheckRepeatKey()
+    {
+        foreach (FoodProperty food in FoodProperty.ReadList().Where(food => IngredientProperty.IsExist(food.Key)))
+        {
+            Log.Info($"\"{food.Key}\" is both a food and an ingredient.");
+        }
+    }
+
     private async Task LoadRestTables(string restKey, RestMode restMode)
     {
         RestaurantProperty Row() => _restDataMgr.GetRestaurant(restKey) ?? throw UnknownRestaurant(restKey);
@@ -126,7 +135,8 @@ public sealed partial class QFResManager
             rest.InitUpgradedMap();
             if (rest.cha_level_count >= 1)
             {
-                await ReadIfPresent(CommonAssetPath(levels + "_cha"), text => ChallengeLevelDataManager.GetInstance().LoadFromJson(rest.Key, text));
+                await ReadIfPresent(CommonAssetPath(levels + "_cha"),
+                    text => ChallengeLevelDataManager.GetInstance().LoadFromJson(rest.Key, text));
             }
 
             if (rest.level_count < PlayerManager.Inst.RestMaxLevels(rest.Id))
@@ -163,7 +173,8 @@ public sealed partial class QFResManager
         rest.InitUpgradedMap();
     }
 
-    private Task LoadActivityIng(string path) => ReadIfPresent(path, text => IngredientDataManager.GetInstance().LoadActivityFromJson(text));
+    private Task LoadActivityIng(string path) =>
+        ReadIfPresent(path, text => IngredientDataManager.GetInstance().LoadActivityFromJson(text));
 
     private Task ReadLevels(RestaurantProperty rest, string address) =>
         ReadIfPresent(address, text => LevelDataManager.GetInstance().LoadFromJson(rest.Key, rest.Id, text));

@@ -3,5 +3,6 @@ namespace Frytide.Game.Resources;
 /// <summary>Gives each scene object at most one loader.</summary>
 public static class SceneObjectResLoaderExtensions
 {
-    public static IResLoader GetResLoader(this SceneObject owner) => owner.GetComponent<AASResLoader>() ?? owner.AddComponent<AASResLoader>();
+    public static IResLoader GetResLoader(this SceneObject owner) =>
+        owner.GetComponent<AASResLoader>() ?? owner.AddComponent<AASResLoader>();
 }

@@ -29,7 +29,8 @@ public sealed class SoundTool : ITool
             long milliseconds = watch.ElapsedMilliseconds;
             double peak = samples.Max(sample => Math.Abs((double)sample)) / short.MaxValue;
             double rms = Math.Sqrt(samples.Average(sample => (double)sample * sample)) / short.MaxValue;
-            Console.WriteLine(FormattableString.Invariant($"{each}  {clip.Length:F2} s  peak {peak:F2}  rms {rms:F3}  made in {milliseconds} ms"));
+            Console.WriteLine(
+                FormattableString.Invariant($"{each}  {clip.Length:F2} s  peak {peak:F2}  rms {rms:F3}  made in {milliseconds} ms"));
             if (outputFolder != null)
             {
                 WriteWav(Path.Combine(Directory.CreateDirectory(outputFolder).FullName, each.Replace('/', '-') + ".wav"), samples);

@@ -118,7 +118,8 @@ internal sealed class BankParser
                 AddTones(score, "voice", speech, settings);
                 break;
             case ["chords", .. var bars]:
-                _arrangement.Chords.AddRange(Expand(bars).Where(bar => bar != "|").Select(bar => bar.Split(',').Select(Notation.Chord).ToArray()));
+                _arrangement.Chords.AddRange(
+                    Expand(bars).Where(bar => bar != "|").Select(bar => bar.Split(',').Select(Notation.Chord).ToArray()));
                 break;
             case ["phrase", var name, .. var steps]:
                 _phrases[name] = [.. _phrases.GetValueOrDefault(name, []), .. Expand(steps)];
@@ -133,7 +134,8 @@ internal sealed class BankParser
                 _arrangement.Tracks.Add(_track);
                 break;
             default:
-                (_track ?? throw new FormatException($"expected play, say, chords, phrase or track, found \"{words[0]}\"")).Append(Expand(words));
+                Track track = _track ?? throw new FormatException($"expected play, say, chords, phrase or track, found \"{words[0]}\"");
+                track.Append(Expand(words));
                 break;
         }
     }
@@ -186,7 +188,8 @@ internal sealed class BankParser
         Patch patch = _instruments.GetValueOrDefault(basis)?.Copy() ?? new Patch();
         if (!_instruments.ContainsKey(basis))
         {
-            patch.Set("wave", Enum.TryParse<Wave>(basis, true, out _) ? basis : throw new FormatException($"unknown instrument \"{basis}\""));
+            bool isWave = Enum.TryParse<Wave>(basis, true, out _);
+            patch.Set("wave", isWave ? basis : throw new FormatException($"unknown instrument \"{basis}\""));
         }
 
         foreach ((string name, string value) in Settings(settings))

@@ -26,7 +26,8 @@ internal sealed class Room(float seconds)
             input = delayed - fed * Diffusion;
         }
 
-        _damped = Vector4.Lerp(_damped, new Vector4(_echoes[0].Output, _echoes[1].Output, _echoes[2].Output, _echoes[3].Output), Brightness);
+        var returning = new Vector4(_echoes[0].Output, _echoes[1].Output, _echoes[2].Output, _echoes[3].Output);
+        _damped = Vector4.Lerp(_damped, returning, Brightness);
         Vector4 e = _damped * (_feedback / 2);
         _echoes[0].Push(input + e.X + e.Y + e.Z + e.W);
         _echoes[1].Push(input + e.X - e.Y + e.Z - e.W);

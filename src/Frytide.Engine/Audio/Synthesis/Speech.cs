@@ -5,7 +5,7 @@ internal static class Speech
 {
     private const float SecondsPerVowel = 0.13f;
 
-    /// <summary>The share of the way to the next mouth shape covered in each block: about 20 ms for the mouth, 6 ms for the breath.</summary>
+    /// <summary>The share of the way to the next letter covered in each block: about 20 ms for the mouth, 6 ms for the breath.</summary>
     private const float MouthSpeed = 0.018f;
     private const float BreathSpeed = 0.06f;
 
@@ -59,12 +59,14 @@ internal static class Speech
         for (int index = 0; index < letters.Length; index++)
         {
             int start = position;
-            int end = index == letters.Length - 1 ? samples.Length : Math.Min(samples.Length, start + (int)(letters[index].Weight * samplesPerWeight));
+            int length = (int)(letters[index].Weight * samplesPerWeight);
+            int end = index == letters.Length - 1 ? samples.Length : Math.Min(samples.Length, start + length);
             for (; position < end; position += ToneRenderer.Block)
             {
                 bool isClosed = letters[index].IsBurst && position - start < (end - start) / 2;
                 mouth.MoveTowards(isClosed ? Letters['-'] : letters[index], ShapeAt(letters, index));
-                mouth.Sound(samples.AsSpan(position, Math.Min(ToneRenderer.Block, samples.Length - position)), (float)position / Mixer.SampleRate);
+                Span<float> block = samples.AsSpan(position, Math.Min(ToneRenderer.Block, samples.Length - position));
+                mouth.Sound(block, (float)position / Mixer.SampleRate);
             }
         }
     }

@@ -112,7 +112,8 @@ internal static class ToneRenderer
             decaying = time > patch.Attack && decaying > 1e-6f ? decaying * fade : decaying;
             float release = Math.Clamp(1 - (time - tone.Length) / patch.Release, 0, 1);
             float level = Math.Min(1, time / patch.Attack) * float.Lerp(patch.Sustain, 1, decaying) * release * release;
-            samples[i] *= patch.Tremolo > 0 ? level * (1 - patch.Tremolo * (0.5f - 0.5f * MathF.Cos(MathF.Tau * patch.Rate * time))) : level;
+            float dip = patch.Tremolo > 0 ? patch.Tremolo * (1 - MathF.Cos(MathF.Tau * patch.Rate * time)) / 2 : 0;
+            samples[i] *= level * (1 - dip);
         }
     }
 }

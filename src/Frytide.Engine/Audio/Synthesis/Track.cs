@@ -59,7 +59,8 @@ internal sealed class Track(Patch patch, Arrangement arrangement)
             {
                 if (_steps.Count % StepsPerBar != 0)
                 {
-                    throw new FormatException($"bar {_steps.Count / StepsPerBar + 1} ends {_steps.Count % StepsPerBar} steps into {StepsPerBar}");
+                    (int fullBars, int extra) = Math.DivRem(_steps.Count, StepsPerBar);
+                    throw new FormatException($"bar {fullBars + 1} ends after {extra} of its {StepsPerBar} steps");
                 }
 
                 continue;
@@ -108,7 +109,7 @@ internal sealed class Track(Patch patch, Arrangement arrangement)
         word = word.TrimEnd('!', '?');
         return word == "x"
             ? [0]
-            : [.. word.Split('+').SelectMany(part => Semitones(part, beat)).Select(semitone => Notation.Hertz(semitone + arrangement.Transpose))];
+            : [.. word.Split('+').SelectMany(part => Semitones(part, beat)).Select(tone => Notation.Hertz(tone + arrangement.Transpose))];
     }
 
     private IEnumerable<int> Semitones(string part, float beat)
