@@ -8,6 +8,7 @@ public static class AssetLoaders
     private static AssetLoader[] _loaders =
     [
         new SceneTemplateLoader(),
+        new SkeletonLoader(),
         new SoundClipLoader(),
         new Movie.Loader(),
         new SpriteLoader(),

@@ -13,7 +13,7 @@ public sealed class Texture : IDisposable
     private const float MostStretch = 1.2f;
     private const float MostShrink = 0.55f;
 
-    private readonly PictureSource source;
+    private PictureSource source;
     private readonly List<TextureRaster> rasters = [];
     private TextureRaster? prepared;
 
@@ -109,6 +109,18 @@ public sealed class Texture : IDisposable
 
     /// <summary>Throws if the picture cannot be drawn. Safe on any thread.</summary>
     public void Verify() => Rasterise(1, 1).Dispose();
+
+    /// <summary>Shows another picture of the same size from now on, wherever this texture is drawn.</summary>
+    public void ReplaceWith(Texture other)
+    {
+        if (other.Size != Size)
+        {
+            throw new ArgumentException($"{Name} cannot take a picture of another size.", nameof(other));
+        }
+
+        Dispose();
+        source = other.source;
+    }
 
     /// <summary>Gives up the rasters. The texture stays usable and makes them again if it is drawn.</summary>
     public void Dispose()

@@ -15,6 +15,9 @@ public sealed class UiTexture(Sprite sprite)
     [return: NotNullIfNotNull(nameof(texture))]
     public static implicit operator Sprite?(UiTexture? texture) => texture?.Sprite;
 
+    /// <summary>Swaps in a picture of the same size; everything that shows this one follows.</summary>
+    public void Reload(Texture texture) => Sprite.Texture.ReplaceWith(texture);
+
     /// <summary>Frees the picture's memory. If it is drawn again, it is made again.</summary>
     public void Unload() => Sprite.Texture.Dispose();
 }

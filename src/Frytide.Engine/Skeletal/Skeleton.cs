@@ -1,0 +1,167 @@
+namespace Frytide.Engine.Skeletal;
+
+/// <summary>One figure's own bones, slots and skin.</summary>
+public sealed class Skeleton
+{
+    private readonly Bone[] _bones;
+    private readonly SkeletonSlot[] _slots;
+
+    public Skeleton(SkeletonAsset asset)
+    {
+        Asset = asset;
+        _bones = new Bone[asset.Bones.Count];
+        for (int i = 0; i < _bones.Length; i++)
+        {
+            var setup = asset.Bones[i];
+            _bones[i] = new Bone(setup, setup.Parent < 0 ? null : _bones[setup.Parent]);
+        }
+
+        _slots = new SkeletonSlot[asset.Slots.Count];
+        for (int i = 0; i < _slots.Length; i++)
+        {
+            _slots[i] = new SkeletonSlot(this, i);
+        }
+
+        Take(new SkeletonPose(asset));
+    }
+
+    public SkeletonAsset Asset { get; }
+
+    public IReadOnlyList<Bone> Bones => _bones;
+
+    public IReadOnlyList<SkeletonSlot> Slots => _slots;
+
+    /// <summary>This figure's own skin, empty at first and free to edit. What it lacks comes from the asset's default skin.</summary>
+    public SkeletonSkin Skin { get; set; } = new("own");
+
+    /// <summary>Tints the whole figure.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    public Bone? FindBone(string name) => Asset.FindBoneIndex(name) is >= 0 and var index ? _bones[index] : null;
+
+    public SkeletonSlot? FindSlot(string name) => Asset.FindSlotIndex(name) is >= 0 and var index ? _slots[index] : null;
+
+    public Attachment? GetAttachment(int slotIndex, string name) => Skin.Get(slotIndex, name) ?? Asset.DefaultSkin.Get(slotIndex, name);
+
+    /// <summary>Merges one of the asset's skins into <see cref="Skin"/> and shows it. False when there is no such skin.</summary>
+    public bool PutOnSkin(string name)
+    {
+        var skin = Asset.FindSkin(name);
+        foreach (var entry in skin?.Entries ?? [])
+        {
+            Skin.Set(entry.SlotIndex, entry.Name, entry.Attachment);
+            _slots[entry.SlotIndex].SetToSetupAttachment();
+        }
+
+        return skin != null;
+    }
+
+    /// <summary>Removes the entries of one of the asset's skins from <see cref="Skin"/>.</summary>
+    public void TakeOffSkin(string name)
+    {
+        foreach (var entry in Asset.FindSkin(name)?.Entries ?? [])
+        {
+            Skin.Remove(entry.SlotIndex, entry.Name);
+            _slots[entry.SlotIndex].SetToSetupAttachment();
+        }
+    }
+
+    public void SetBonesToSetupPose()
+    {
+        foreach (var bone in _bones)
+        {
+            bone.SetToSetupPose();
+        }
+
+        UpdateMatrices();
+    }
+
+    public void SetSlotsToSetupPose()
+    {
+        foreach (var slot in _slots)
+        {
+            slot.SetToSetupPose();
+        }
+    }
+
+    public void UpdateMatrices()
+    {
+        foreach (var bone in _bones)
+        {
+            bone.UpdateMatrix();
+        }
+    }
+
+    /// <summary>The box around everything that is drawn at present, in the skeleton's space.</summary>
+    public Rect Measure()
+    {
+        Rect? all = null;
+        foreach (var slot in _slots)
+        {
+            if (slot.IsSwitchedOn && slot.AnimatedColor.A > 0 && slot.Attachment?.Measure(slot.Bone) is { } box)
+            {
+                all = all is { } other ? Rect.FromCorners(Vector2.Min(box.Min, other.Min), Vector2.Max(box.Max, other.Max)) : box;
+            }
+        }
+
+        return all ?? default;
+    }
+
+    /// <summary>Draws in the painter's space, taken as skeleton units with y up.</summary>
+    public void Draw(Painter painter) => Draw(painter, Color.White, 0, _slots.Length);
+
+    /// <summary>Draws the slots from <paramref name="first"/> up to, but without, <paramref name="end"/>.</summary>
+    internal void Draw(Painter painter, Color tint, int first, int end)
+    {
+        var view = painter.Matrix;
+        tint *= Color;
+        for (int i = first; i < end; i++)
+        {
+            var slot = _slots[i];
+            if (slot.IsSwitchedOn && !slot.IsTaken)
+            {
+                DrawSlot(painter, slot, view, tint);
+                foreach (var taken in _slots.AsSpan(slot.Setup.Takes))
+                {
+                    DrawSlot(painter, taken, view, tint);
+                }
+            }
+        }
+
+        painter.Matrix = view;
+    }
+
+    internal void Take(SkeletonPose pose)
+    {
+        for (int i = 0; i < _bones.Length; i++)
+        {
+            var bone = _bones[i];
+            var offsets = pose.Values.AsSpan(SkeletonPose.BoneChannel(i), SkeletonPose.ChannelsPerBone);
+            bone.Rotation = bone.Setup.Rotation + offsets[SkeletonPose.Rotation];
+            bone.Position = bone.Setup.Position + new Vector2(offsets[SkeletonPose.X], offsets[SkeletonPose.Y]);
+            bone.Scale = bone.Setup.Scale * new Vector2(1 + offsets[SkeletonPose.ScaleX], 1 + offsets[SkeletonPose.ScaleY]);
+            bone.UpdateMatrix();
+        }
+
+        foreach (var slot in _slots)
+        {
+            slot.Take(pose);
+        }
+
+        foreach (var slot in _slots)
+        {
+            foreach (var taken in _slots.AsSpan(slot.Setup.Takes))
+            {
+                taken.IsTaken |= slot.IsSwitchedOn;
+            }
+        }
+    }
+
+    private void DrawSlot(Painter painter, SkeletonSlot slot, in Matrix3x2 view, Color tint)
+    {
+        if (slot.IsSwitchedOn && slot.Attachment is { Sprite: { } sprite } attachment)
+        {
+            attachment.Draw(painter, sprite, this, slot.Bone, view, tint * slot.Color * slot.AnimatedColor * attachment.Color);
+        }
+    }
+}

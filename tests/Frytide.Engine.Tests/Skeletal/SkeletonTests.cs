@@ -1,0 +1,184 @@
+namespace Frytide.Engine.Tests.Skeletal;
+
+public class SkeletonTests
+{
+    private const string Sheet = """
+        <svg>
+          <symbol id="back" viewBox="-10 -10 20 20"><rect x="-10" y="-10" width="20" height="20" fill="#f00"/></symbol>
+          <symbol id="front" viewBox="-10 -10 20 20"><rect x="-10" y="-10" width="20" height="20" fill="#0f0"/></symbol>
+          <symbol id="blue" viewBox="-10 -10 20 20"><rect x="-10" y="-10" width="20" height="20" fill="#00f"/></symbol>
+        </svg>
+        """;
+
+    private const string Base = """
+        {
+          "switches": { "order": "usual swapped" },
+          "bones": { "arm": { "at": [100, -100] }, "hand": { "parent": "arm", "at": [0, 50] } },
+          "slots": { "back": { "bend": "root arm" }, "_Split": null, "front": {}, "top": { "takes": "back back", "when": "order=swapped" } },
+          "skins": { "blue": { "front": "blue" } },
+          "clips": { "lift": { "arm.y": -100 } },
+          "animations": {
+            "rest": {},
+            "swing": { "duration": 1, "arm": "0:0 1:90:linear", "cues": "0:begin .5:sound:hi 1:last" },
+            "layered": { "duration": 2, "with": "swing*2", "+lift": "0:0 2:1:linear" },
+            "swap": { "@order": "swapped" },
+            "frames": { "duration": 1, "front.picture": ["blue", "none"] }
+          }
+        }
+        """;
+
+    private static readonly Color Red = new(1, 0, 0);
+    private static readonly Color Green = new(0, 1, 0);
+    private static readonly Color Blue = new(0, 0, 1);
+
+    [Fact]
+    public void BonesFollowTheFileAndTheAnimationLayers() => Isolated.Run(() =>
+    {
+        var view = Create("""{ "extends": "./base", "bones": { "hand": { "at": [0, 100] } } }""");
+        view.SceneObject.LocalScale = new Vector3(-2, 2, 0);
+        var hand = view.Skeleton.FindBone("hand")!;
+        AssertNear(new Vector2(-2, 0), view.BonePoint(hand).XY());
+
+        view.Play("swing", loop: false);
+        view.Animator.Advance(5);
+        AssertNear(new Vector2(0, 1), hand.SkeletonPosition);
+
+        view.Play("layered", loop: true);
+        view.Animator.Advance(1.5f);
+        Assert.Equal(-45, hand.Parent!.Rotation, 0.01f);
+        AssertNear(new Vector2(1, 1.75f), hand.Parent.SkeletonPosition);
+
+        view.Animator.SetMix("layered", "rest", 0.4f);
+        view.Animator.Current()!.TimeScale = 0;
+        view.Play("rest", loop: false);
+        view.Animator.Advance(0.1f);
+        Assert.Equal(-45 * 0.75f, hand.Parent.Rotation, 0.01f);
+    });
+
+    [Fact]
+    public void EventsComeOnceEachAndInOrder() => Isolated.Run(() =>
+    {
+        var animator = Create().Animator;
+        List<string> seen = [];
+        animator.Started += track => seen.Add($"start {track}");
+        animator.Interrupted += track => seen.Add($"interrupt {track}");
+        animator.Ended += track => seen.Add($"end {track}");
+        animator.Completed += track => seen.Add($"complete {track}");
+        animator.Cue += (_, cue) => seen.Add(cue.Name + cue.Text);
+
+        animator.Play(0, "swing", loop: true);
+        Expect(0.6f, "start swing, begin, soundhi");
+        Expect(1.5f, "last, complete swing, begin, soundhi, last, complete swing, begin");
+
+        var once = animator.Play(0, "swing", loop: false);
+        Expect(0.9f, "interrupt swing, start swing, end swing, begin, soundhi");
+        Assert.False(once.IsComplete);
+        Expect(0.2f, "last, complete swing");
+        Expect(3, "");
+
+        // An animation that is fading out must not pass for the new one's completion.
+        animator.Play(0, "swing", loop: true);
+        Expect(0.9f, "interrupt swing, start swing, end swing, begin, soundhi");
+        animator.DefaultMix = 0.5f;
+        animator.Play(0, "layered", loop: false);
+        Expect(0.3f, "interrupt swing, start layered");
+
+        // A missing animation is reported, but whoever waits for it goes on.
+        Assert.True(animator.Play(0, "absent", loop: false).IsComplete);
+        Assert.Contains("absent", Assert.Single(ErrorSink.Drain()));
+
+        void Expect(float seconds, string events)
+        {
+            animator.Advance(seconds);
+            Assert.Equal(events, string.Join(", ", seen));
+            seen.Clear();
+        }
+    });
+
+    [Fact]
+    public void SkinsKeysAndSplitsDecideWhatIsDrawn() => Isolated.Run(() =>
+    {
+        var view = Create();
+        var twin = SkeletonView.Create(view.Asset!);
+        Assert.Equal(Green, Centre(view));
+
+        view.Skeleton.PutOnSkin("blue");
+        Assert.Equal((Blue, Green), (Centre(view), Centre(twin)));
+        view.Skeleton.TakeOffSkin("blue");
+
+        Assert.Equal([Blue, Red, Green, Red], [At("frames", 0.2f), At("frames", 0.7f), At("rest", 0), At("swap", 0)]);
+
+        view.Play("rest", loop: false);
+        view.Animator.Apply();
+        var front = view.Split("_Split");
+        Assert.Equal([0, 5], view.Parts.Select(part => part.SortingOrder));
+        front.SortingOrder = -1;
+        Assert.Equal(Red, Centre(view));
+        view.Join("_Split");
+        Assert.Equal(Green, Centre(view));
+
+        Color At(string animation, float seconds)
+        {
+            view.Play(animation, loop: false);
+            view.Animator.Advance(seconds);
+            return Centre(view);
+        }
+    });
+
+    [Fact]
+    public void ASteadyFrameAllocatesNothing() => Isolated.Run(() =>
+    {
+        var view = Create();
+        view.Animator.Completed += _ => { };
+        view.Play("swing", loop: true);
+        Texture.Render(64, 64, painter =>
+        {
+            painter.Translate(32, 32);
+            painter.Scale(100, -100);
+            long before = 0;
+            for (int frame = 0; frame < 40; frame++)
+            {
+                before = frame == 20 ? GC.GetAllocatedBytesForCurrentThread() : before;
+                view.Animator.Advance(0.1f);
+                view.Draw(painter);
+            }
+
+            Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        });
+    });
+
+    [Theory]
+    [InlineData("\"bones\": { \"leg\": { \"parent\": \"hip\" } }", "no bone \"hip\"")]
+    [InlineData("\"slots\": { \"hat\": {} }", "no picture \"hat\"")]
+    [InlineData("\"slots\": { \"front\": { \"colour\": \"#fff\" } }", "unknown key \"colour\"")]
+    [InlineData("\"animations\": { \"a\": { \"with\": \"a\" } }", "made of itself")]
+    [InlineData("\"animations\": { \"a\": { \"duration\": 1, \"arm\": \"0:0 2:5\" } }", "within the duration")]
+    [InlineData("\"animations\": { \"a\": { \"@order\": \"odd\" } }", "no state \"odd\"")]
+    [InlineData("\"bones\": { \"leg\" }", "")]
+    public void AFaultNamesTheFileAndTheLine(string fault, string problem) => Isolated.Run(() =>
+    {
+        var error = Assert.Throws<ContentException>(() => Create($"{{\n\"extends\": \"./base\",\n{fault}\n}}"));
+        Assert.EndsWith("toy_skeletondata.json", error.File);
+        Assert.StartsWith("line 3", error.Place);
+        Assert.Contains(problem, error.Problem);
+    });
+
+    private static SkeletonView Create(string json = """{ "extends": "./base" }""")
+    {
+        _ = new HeadlessHost(TempFolder.Create());
+        TestContent.Mount(("toys/toy.svg", Sheet), ("toys/base.json", Base), ("toys/toy_skeletondata.json", json));
+        return SkeletonView.Create(AssetStore.Load<SkeletonAsset>("toys/toy_skeletondata"));
+    }
+
+    private static Color Centre(SkeletonView view)
+    {
+        var picture = Texture.Render(3, 3, painter =>
+        {
+            painter.Scale(100, -100);
+            SceneDrawing.DrawBranch(painter, view.SceneObject);
+        });
+        return picture.ReadPixels()[4];
+    }
+
+    private static void AssertNear(Vector2 expected, Vector2 actual) => Assert.True(Vector2.Distance(expected, actual) < 0.001f, $"{actual}, not {expected}");
+}
