@@ -11,3 +11,5 @@ global using Frytide.Engine.Tweens;
 global using Frytide.Engine.Animation;
 global using Frytide.Engine.Text;
 global using Frytide.Engine.Pictures;
+global using Frytide.Engine.Ui;
+global using Frytide.Engine.Ui.Packages;

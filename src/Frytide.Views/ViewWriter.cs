@@ -78,7 +78,7 @@ internal sealed class ViewWriter(ViewLibrary library)
 
         code.Append($"\npublic partial class {name} : {BaseClass(component)}\n{{\n");
         code.Append($"    public new const string Url = \"ui://{component.Package.Name}/{component.Name}\";\n");
-        code.Append($"    public static new {name} CreateInstance() => ({name}){Toolkit}UiPackage.Create(Url);\n");
+        code.Append($"    public static new {name} CreateInstance() => ({name}){Toolkit}Packages.UiPackage.Create(Url);\n");
         var bindings = new StringBuilder();
         var taken = new HashSet<string> { "Url", "CreateInstance" };
         foreach (Member member in members.OrderBy(member => member.Suffix.Length))

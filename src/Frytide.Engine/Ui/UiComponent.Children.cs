@@ -1,0 +1,114 @@
+namespace Frytide.Engine.Ui;
+
+public partial class UiComponent
+{
+    private readonly List<UiObject> _children = [];
+
+    /// <summary>From the bottom to the top.</summary>
+    public IReadOnlyList<UiObject> Children => _children;
+
+    public int ChildCount => _children.Count;
+
+    /// <summary>Puts the child on top of those of its sorting order; one that is already here only moves.</summary>
+    public T AddChild<T>(T child)
+        where T : UiObject => AddChildAt(child, _children.Count);
+
+    public T AddChildAt<T>(T child, int index)
+        where T : UiObject
+    {
+        ObjectDisposedException.ThrowIf(child.IsDisposed, child);
+        if (child.Parent == this)
+        {
+            SetChildIndex(child, index);
+            return child;
+        }
+
+        if (IsWithin(child))
+        {
+            throw new ArgumentException($"{child} cannot be put inside itself.", nameof(child));
+        }
+
+        child.RemoveFromParent();
+        child.Parent = this;
+        Insert(child, index);
+        child.SetOnStage(OnStage);
+        return child;
+    }
+
+    public void RemoveChild(UiObject child, bool dispose = false)
+    {
+        if (_children.Remove(child))
+        {
+            child.Parent = null;
+            child.Group?.Remove(child);
+            OnChildLayoutChanged();
+            child.SetOnStage(false);
+        }
+
+        if (dispose)
+        {
+            child.Dispose();
+        }
+    }
+
+    public void RemoveChildAt(int index, bool dispose = false) => RemoveChild(_children[index], dispose);
+
+    public void RemoveChildren(bool dispose = false)
+    {
+        foreach (UiObject child in _children.ToArray())
+        {
+            RemoveChild(child, dispose);
+        }
+    }
+
+    /// <summary>Null when there is none of that name.</summary>
+    public UiObject? GetChild(string name)
+    {
+        foreach (UiObject child in _children)
+        {
+            if (child.Name == name)
+            {
+                return child;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Null when there is none of that name, or when it is of another type.</summary>
+    public T? GetChild<T>(string name)
+        where T : UiObject => GetChild(name) as T;
+
+    public UiObject GetChildAt(int index) => _children[index];
+
+    /// <summary>-1 when it is not a child.</summary>
+    public int GetChildIndex(UiObject child) => _children.IndexOf(child);
+
+    /// <summary>Moves a child to that index, or as near to it as the sorting orders allow.</summary>
+    public void SetChildIndex(UiObject child, int index)
+    {
+        if (!_children.Remove(child))
+        {
+            throw new ArgumentException($"{child} is not a child of {this}.", nameof(child));
+        }
+
+        Insert(child, index);
+    }
+
+    private void Insert(UiObject child, int index)
+    {
+        index = Math.Clamp(index, 0, _children.Count);
+        while (index > 0 && _children[index - 1].SortingOrder > child.SortingOrder)
+        {
+            index--;
+        }
+
+        while (index < _children.Count && _children[index].SortingOrder < child.SortingOrder)
+        {
+            index++;
+        }
+
+        _children.Insert(index, child);
+        OnChildLayoutChanged();
+    }
+}

@@ -1,0 +1,38 @@
+namespace Frytide.Engine.Ui;
+
+public abstract partial class UiObject
+{
+    /// <summary>A scale that is only drawn: a button that shrank for real would slip from under the pointer.</summary>
+    internal virtual float FeedbackScale => 1;
+
+    /// <summary>Draws the object where it belongs in its parent's space.</summary>
+    internal void Draw(Painter painter)
+    {
+        float alpha = Math.Min(AlphaWithGroup, 1);
+        if (!IsShown || alpha <= 0 || MaskedComponent is not null || Scale.X == 0 || Scale.Y == 0)
+        {
+            return;
+        }
+
+        painter.Save();
+        painter.Transform(BoxToParent);
+        if (FeedbackScale != 1)
+        {
+            painter.Transform(Matrix3x2.CreateScale(FeedbackScale, Size / 2));
+        }
+
+        painter.MultiplyAlpha(alpha);
+        if (GreyWithGroup)
+        {
+            painter.Shift = ColorShift.Grey;
+        }
+
+        DrawContent(painter);
+        painter.Restore();
+    }
+
+    /// <summary>Draws in the object's own box.</summary>
+    internal virtual void DrawContent(Painter painter)
+    {
+    }
+}

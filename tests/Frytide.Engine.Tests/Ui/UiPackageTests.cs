@@ -1,0 +1,58 @@
+namespace Frytide.Engine.Tests.Ui;
+
+public class UiPackageTests
+{
+    [Theory]
+    [InlineData("<image src='nothing'/>", "no such picture")]
+    [InlineData("<loader src='ui://Nowhere/red'/>", "no such picture or component")]
+    [InlineData("<shape colour='#fff'/>", "no such attribute")]
+    [InlineData("<shape at='1;2'/>", "expected a number")]
+    [InlineData("<shape show='c1:two'/>", "no page 'two'")]
+    [InlineData("<shape><when page='c1:b' text='x'/></shape>", "no such attribute")]
+    [InlineData("<text text='@Missing'/>", "no text 'Missing'")]
+    [InlineData("<use src='Button'><set name='titel'/></use>", "no such child")]
+    [InlineData("<transition name='t'><track target='x' alpha='0:1'/></transition>", "no such child")]
+    [InlineData("<sprite/>", "cannot stand here")]
+    public void TheCheckNamesFileAndLine(string element, string problem) => Isolated.Run(() =>
+    {
+        UiFixture.Start();
+        TestContent.Mount(
+            ("test/broken_pkg.xml", "<package name='Broken' uses='Parts'/>"),
+            ("test/broken/screen.xml", $"<ui><component name='A' size='9,9'>\n<controller name='c1' pages='a,b'/>\n{element}\n</component></ui>"));
+
+        UiPackage.Add("test/Broken").Check(hasText: _ => false);
+
+        string report = Assert.Single(ErrorSink.Drain().Distinct());
+        Assert.Contains("screen.xml, line 3", report);
+        Assert.Contains(problem, report);
+    });
+
+    [Fact]
+    public void CirclesAreReportedInsteadOfOverflowingTheStack() => Isolated.Run(() =>
+    {
+        UiFixture.Start();
+        TestContent.Mount(
+            ("test/loop_pkg.xml", "<package name='Loop'/>"),
+            ("test/loop/loop.xml", "<ui><component name='A' extends='A'/><component name='B'><use src='B'/></component></ui>"));
+
+        UiPackage.Add("test/loop").Check();
+
+        Assert.Collection(ErrorSink.Drain(), a => Assert.Contains("made from itself", a), b => Assert.Contains("contains itself", b));
+    });
+
+    [Fact]
+    public void RemovingAPackageReleasesItsPictures() => Isolated.Run(() =>
+    {
+        UiFixture.Start();
+        UiPackage.SetStringTable("<strings><string name='Sample/Offer/amount'>many</string></strings>");
+        var offer = View_Offer.CreateInstance();
+        Sprite sprite = offer.icon.Sprite!;
+        Assert.True(AssetStore.IsLoaded(sprite));
+        Assert.Equal("many", offer.amount.Text);
+
+        UiPackage.Remove("parts");
+
+        Assert.Null(UiPackage.Find("Parts"));
+        Assert.False(AssetStore.IsLoaded(sprite));
+    });
+}
