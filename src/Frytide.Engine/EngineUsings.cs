@@ -13,3 +13,4 @@ global using Frytide.Engine.Text;
 global using Frytide.Engine.Pictures;
 global using Frytide.Engine.Ui;
 global using Frytide.Engine.Ui.Packages;
+global using Frytide.Engine.Particles;

@@ -9,7 +9,7 @@ public static class Time
     /// <summary>The scaled time between two fixed steps.</summary>
     public const float FixedDelta = 0.02f;
 
-    internal const double FrameSeconds = 1.0 / 60;
+    public const double FrameSeconds = 1.0 / 60;
 
     /// <summary>The speed of scaled time; 0 is pause. A change takes effect from the next frame.</summary>
     public static float Scale { get; set => field = Math.Max(0, value); } = 1;

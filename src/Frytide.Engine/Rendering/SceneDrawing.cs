@@ -19,6 +19,7 @@ public static class SceneDrawing
             return;
         }
 
+        root.GetComponentInParent<OffCamera>()?.Placement = painter.Matrix;
         int first = Entries.Count;
         Collect(root, Matrix3x2.Identity, AllLayers, isBranchRoot: true);
         DrawEntries(painter, painter.Matrix, first, AllLayers);

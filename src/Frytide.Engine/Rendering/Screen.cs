@@ -53,6 +53,9 @@ public static class Screen
 
         Width = width;
         Height = height;
-        Resized?.Invoke();
+        foreach (Action listener in Delegate.EnumerateInvocationList(Resized))
+        {
+            ErrorSink.Guard(listener);
+        }
     }
 }

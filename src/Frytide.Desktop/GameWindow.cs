@@ -1,0 +1,155 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Frytide.Desktop;
+
+/// <summary>The system's window, with an OpenGL context that Skia draws through.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    public const string Title = "Frytide";
+
+    private const int StencilBits = 8;
+    private const float FirstShareOfDisplay = 0.85f;
+
+    private readonly SDL_GLContextState* _glContext;
+    private readonly GRContext _graphics;
+    private GRBackendRenderTarget? _target;
+    private SKSurface? _surface;
+    private (int Width, int Height) _plainSize;
+
+    internal GameWindow(WindowPlacement placement)
+    {
+        SDL_SetAppMetadata(Title, App.Version, "frytide");
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is null)
+        {
+            // Wayland cannot be there, and would complain on the terminal if it were tried.
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11"u8);
+        }
+
+        // With no display at all, SDL would quietly settle for a driver that shows nothing.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        {
+            throw new HostException("there is no display to open a window on.");
+        }
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        if (OperatingSystem.IsMacOS())
+        {
+            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 2);
+            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        }
+
+        _plainSize = WindowPlacement.IsSane(placement.Width, placement.Height) ? (placement.Width, placement.Height) : FirstSize();
+        SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | (placement.Maximized ? SDL_WindowFlags.SDL_WINDOW_MAXIMIZED : 0)
+            | (placement.Fullscreen ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0);
+        Handle = SDL_CreateWindow(Title, _plainSize.Width, _plainSize.Height, flags);
+        _glContext = Handle == null ? null : SDL_GL_CreateContext(Handle);
+        if (_glContext == null)
+        {
+            throw new HostException($"no OpenGL window could be opened ({SDL_GetError()}).");
+        }
+
+        SDL_SetWindowMinimumSize(Handle, WindowPlacement.LeastWidth, WindowPlacement.LeastHeight);
+        SetWaitsForDisplay(true);
+
+        // GLX answers every name with a stub, so Skia would take EGL to be there and crash in it.
+        using GRGlInterface? gl = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        _graphics = (gl is null ? null : GRContext.CreateGl(gl)) ?? throw new HostException("this OpenGL driver is too old.");
+        Gpu.Context = _graphics;
+        FollowSize();
+    }
+
+    public SKCanvas Canvas => _surface!.Canvas;
+
+    internal SDL_Window* Handle { get; }
+
+    internal WindowPlacement Placement =>
+        new(_plainSize.Width, _plainSize.Height, Has(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED), Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
+
+    public void SetWaitsForDisplay(bool waits) => SDL_GL_SetSwapInterval(waits ? 1 : 0);
+
+    /// <summary>Shows what has been drawn on the canvas.</summary>
+    /// <param name="finish">Also waits until the device has done the work, for measuring.</param>
+    public void Present(bool finish = false)
+    {
+        _graphics.Flush(submit: true, synchronous: finish);
+        SDL_GL_SwapWindow(Handle);
+    }
+
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        _target?.Dispose();
+        Gpu.Context = null;
+        _graphics.AbandonContext(releaseResources: true);
+        SDL_GL_DestroyContext(_glContext);
+        SDL_DestroyWindow(Handle);
+        SDL_Quit();
+    }
+
+    internal void ToggleFullscreen() => SDL_SetWindowFullscreen(Handle, !Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
+
+    internal void ShowMessage(string message) => SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, message, Handle);
+
+    internal void SetIcon(Texture icon)
+    {
+        fixed (byte* pixels = Array.ConvertAll(icon.ReadPixels(), color => color.ToArgb()).SelectMany(BitConverter.GetBytes).ToArray())
+        {
+            SDL_Surface* surface = SDL_CreateSurfaceFrom(
+                icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, (nint)pixels, icon.Width * sizeof(uint));
+            SDL_SetWindowIcon(Handle, surface);
+            SDL_DestroySurface(surface);
+        }
+    }
+
+    /// <summary>Turns a point in the system's window units, y down, into screen pixels, y up.</summary>
+    internal Vector2 ToScreen(float x, float y)
+    {
+        float density = SDL_GetWindowPixelDensity(Handle);
+        return new Vector2(x * density, Screen.Height - y * density);
+    }
+
+    /// <summary>Brings the canvas and <see cref="Screen"/> into line with the window and its display.</summary>
+    internal void FollowSize()
+    {
+        int width, height;
+        if (!Has(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) && SDL_GetWindowSize(Handle, &width, &height))
+        {
+            _plainSize = (width, height);
+        }
+
+        SDL_DisplayMode* mode = SDL_GetDesktopDisplayMode(SDL_GetDisplayForWindow(Handle));
+        if (mode != null)
+        {
+            Screen.DisplaySize = ((int)(mode->w * mode->pixel_density), (int)(mode->h * mode->pixel_density));
+        }
+
+        SDL_GetWindowSizeInPixels(Handle, &width, &height);
+        if (width <= 0 || height <= 0 || (_target?.Width == width && _target.Height == height))
+        {
+            return;
+        }
+
+        _surface?.Dispose();
+        _target?.Dispose();
+        _target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat()));
+        _surface = SKSurface.Create(_graphics, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        Screen.Resize(width, height);
+    }
+
+    private static (int Width, int Height) FirstSize()
+    {
+        SDL_Rect room;
+        float scale = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room)
+            ? FirstShareOfDisplay * MathF.Min(room.w / Screen.DesignWidth, room.h / Screen.DesignHeight)
+            : 2 / 3f;
+        return ((int)(Screen.DesignWidth * scale), (int)(Screen.DesignHeight * scale));
+    }
+
+    private bool Has(SDL_WindowFlags flags) => (SDL_GetWindowFlags(Handle) & flags) != 0;
+}

@@ -1,0 +1,15 @@
+namespace Frytide.Engine.Pictures;
+
+/// <summary>The window's icon. Drawing it first thing also warms up the SVG code and the art library while the window opens.</summary>
+public static class AppIcon
+{
+    private const string Address = "app/icon";
+
+    public static Task<Texture> DrawOnWorker() => Worker.Run(() =>
+    {
+        AssetEntry entry = AssetStore.Catalog.Find(Address, SvgFile.Extension) ?? throw new ContentException(Address, null, "there is no icon");
+        Texture icon = SpriteLoader.Read(entry).Texture;
+        icon.Verify();
+        return icon;
+    });
+}
