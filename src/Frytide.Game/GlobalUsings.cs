@@ -56,3 +56,4 @@ global using Frytide.Game.PlayerData.Values;
 global using Frytide.Game.Services.Backend.Cipher;
 global using Frytide.Game.Services.Platform.Analytics;
 global using Frytide.Game.Ui.Hub;
+global using Frytide.Game.Foundation.Widgets;

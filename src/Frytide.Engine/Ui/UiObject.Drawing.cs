@@ -5,6 +5,10 @@ public abstract partial class UiObject
     /// <summary>A scale that is only drawn: a button that shrank for real would slip from under the pointer.</summary>
     internal virtual float FeedbackScale => 1;
 
+    /// <summary>Draws the object alone, at its own size, into a transparent texture.</summary>
+    public Texture RenderToTexture() =>
+        Texture.Render(Math.Max(1, (int)MathF.Ceiling(Width)), Math.Max(1, (int)MathF.Ceiling(Height)), DrawContent);
+
     /// <summary>Draws the object where it belongs in its parent's space.</summary>
     internal void Draw(Painter painter)
     {

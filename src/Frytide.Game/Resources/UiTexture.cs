@@ -12,6 +12,9 @@ public sealed class UiTexture(Sprite sprite)
 
     public Sprite Sprite { get; } = sprite;
 
+    /// <summary>Its owner has let it go, so an effect that is still showing it should end.</summary>
+    public bool IsUnloaded { get; private set; }
+
     [return: NotNullIfNotNull(nameof(texture))]
     public static implicit operator Sprite?(UiTexture? texture) => texture?.Sprite;
 
@@ -19,5 +22,9 @@ public sealed class UiTexture(Sprite sprite)
     public void Reload(Texture texture) => Sprite.Texture.ReplaceWith(texture);
 
     /// <summary>Frees the picture's memory. If it is drawn again, it is made again.</summary>
-    public void Unload() => Sprite.Texture.Dispose();
+    public void Unload()
+    {
+        IsUnloaded = true;
+        Sprite.Texture.Dispose();
+    }
 }

@@ -96,14 +96,15 @@ public class BootTests
     }
 
     [Theory]
-    [InlineData("de-DE", "Abbrechen")]
-    [InlineData("ar-EG", "إلغاء")]
-    [InlineData("nl-NL", "Cancel")]
-    public void TheLocaleDecidesTheTexts(string locale, string cancel) => Isolated.Run(() =>
+    [InlineData("de-DE", "Abbrechen", false)]
+    [InlineData("ar-EG", "إلغاء", true)]
+    [InlineData("nl-NL", "Cancel", false)]
+    public void TheLocaleDecidesTheTexts(string locale, string cancel, bool rightToLeft) => Isolated.Run(() =>
     {
         const string rows = """{ "Test_Cancel": { "English": "Cancel", "German": "Abbrechen", "Arabic": "إلغاء" } }""";
         BootedGame.Start(locale: locale, beforeBoot: () => TestContent.Mount(("group_common/db/restaurant/localization_ui.rows/test.json", rows)));
         Assert.Equal(cancel, Localization_UIProperty.Text("Test_Cancel"));
+        Assert.Equal(rightToLeft, UiConfig.RightToLeft);
     });
 
     [Theory]

@@ -8,7 +8,7 @@ public class StartGame
     /// <summary>Sets the design size and keeps the main camera through scene loads, as the UI stage always is.</summary>
     public static void GlobalSetting()
     {
-        // PENDING: apply the design size.
+        UiStage.SetDesignSize(UIGlobalConfig.UIDesignX, UIGlobalConfig.UIDesignY);
         Screen.MaySleep = false;
         Camera.Main?.SceneObject.SurvivesSceneLoad = true;
     }

@@ -59,10 +59,7 @@ public sealed class Language(string value, string name, int id, string displayNa
     /// <summary>The suffix of pictures that contain words.</summary>
     public static string GetEx3Name() => IsChinese() ? "cn" : IsChineseTW() ? "tw" : "en";
 
-    public static void InitSetting()
-    {
-        // PENDING: sets the UI toolkit's base text direction.
-    }
+    public static void InitSetting() => UiConfig.RightToLeft = CurrentLanguage.Equals(Arabic);
 
     public override bool Equals(object? obj) => obj is Language other && other.Id == Id;
 

@@ -80,9 +80,9 @@ public sealed class GamingUIEventFlyEarnFinish : QFSignalEvent<GamingUIEventFlyE
 [QFPoolSize(2)]
 public sealed class GamingUIEventComboRewardShow : QFPooledGameEvent<GamingUIEventComboRewardShow>
 {
-    public object? mRewardCom;
+    public UiComponent? mRewardCom;
 
-    public static GamingUIEventComboRewardShow Create(object? obj)
+    public static GamingUIEventComboRewardShow Create(UiComponent? obj)
     {
         var evt = GetEvent();
         evt.mRewardCom = obj;
