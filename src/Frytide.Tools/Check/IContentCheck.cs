@@ -1,3 +1,5 @@
+using Frytide.Local;
+
 namespace Frytide.Tools.Check;
 
 /// <summary>One part of the content check; implementing this is all it takes to add one.</summary>
@@ -14,10 +16,14 @@ public interface IContentCheck
 public sealed class CheckContext(HeadlessHost host)
 {
     private readonly List<string> _problems = [];
+    private bool? _booted;
 
     public HeadlessHost Host => host;
 
     public IReadOnlyList<string> Problems => _problems;
+
+    /// <summary>Starts the game the first time it is asked for; false if the start failed.</summary>
+    public bool Boot() => _booted ??= host.Await(GameLauncher.Launch(new LaunchOptions { DataPath = App.DataPath }));
 
     public void Report(string file, string problem) => _problems.Add($"{file}: {problem}");
 

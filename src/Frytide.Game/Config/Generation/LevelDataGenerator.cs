@@ -43,7 +43,8 @@ public sealed class LevelDataGenerator
     }
 
     /// <summary>One order for each dish, which carries the dish's whole weight.</summary>
-    public List<CustomerOrder> GenerateRandomOrders(OrderedDictionary<string, float> foodWeights, List<string> customers, bool isSequenceOrder)
+    public List<CustomerOrder> GenerateRandomOrders(
+        OrderedDictionary<string, float> foodWeights, List<string> customers, bool isSequenceOrder)
     {
         List<CustomerOrder> orders = [];
         foreach (var (food, weight) in foodWeights)
@@ -133,7 +134,9 @@ public sealed class LevelDataGenerator
         order.foods.Sum(food => (_orders.GetOrder(order.customer, food)?.consider_time ?? 0) + CalcFoodCookTime(food));
 
     public float CalcFoodCookTime(string food) =>
-        _foods.GetCookingSteps(food)?.Where(step => !step.canIgnore).Sum(step => _cookware.GetCookware(step.cookwareType, 1)?.work_time) ?? 0;
+        _foods.GetCookingSteps(food)?
+            .Where(step => !step.canIgnore)
+            .Sum(step => _cookware.GetCookware(step.cookwareType, 1)?.work_time) ?? 0;
 
     public float CalcIncome(CustomerOrder order, out float waitTime)
     {
@@ -170,7 +173,9 @@ public sealed class LevelDataGenerator
     /// <summary>The orders expected among all customers: those that repeat at intervals, and a share of the rest.</summary>
     private static int ExpectedCount(List<CustomerOrder> orders, float share, int customerCount)
     {
-        var repeated = orders.Where(order => order.interval.min >= 1).Sum(order => customerCount / ((order.interval.min + order.interval.max) / 2));
+        var repeated = orders
+            .Where(order => order.interval.min >= 1)
+            .Sum(order => customerCount / ((order.interval.min + order.interval.max) / 2));
         return repeated + Ceiling(share * (customerCount - repeated));
     }
 

@@ -39,7 +39,9 @@ public sealed partial class LevelDataMouldGenerator
         {
             type = tips.type,
             tipKey = tips.tipKey,
-            item_list = [.. tips.item_list.Where(item => needed.Contains(item.id)).Select(item => new TipItem { id = item.id, level = item.level })],
+            item_list = tips.item_list
+                .FindAll(item => needed.Contains(item.id))
+                .ConvertAll(item => new TipItem { id = item.id, level = item.level }),
         };
     }
 

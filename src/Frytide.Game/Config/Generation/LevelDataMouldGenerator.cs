@@ -174,7 +174,8 @@ public sealed partial class LevelDataMouldGenerator
     private int RandomMouldId(Dictionary<int, int> used, int levelId)
     {
         var candidates = (Templates.GetNormalChallengeLevels(_curRestData.Key) ?? [])
-            .Where(level => level.type is LevelType.FIXED_TIME or LevelType.FIXED_CUSTOMER or LevelType.LOST_CUSTOMER or LevelType.FIXED_TIME_AND_COUNT)
+            .Where(level => level.type is LevelType.FIXED_TIME or LevelType.FIXED_CUSTOMER
+                or LevelType.LOST_CUSTOMER or LevelType.FIXED_TIME_AND_COUNT)
             .Select(level => level.id)
             .ToList();
         if (candidates.Count == 0)

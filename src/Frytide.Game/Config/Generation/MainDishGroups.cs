@@ -31,7 +31,10 @@ internal sealed class MainDishGroups
 
     /// <summary>The group of the level's first grouped dish; empty when it has none.</summary>
     public List<string> OfLevel(LevelData? level) =>
-        level?.pool_orders.SelectMany(order => order.foods).Select(food => Find(group => group.Contains(food))).FirstOrDefault(group => group is not null)
+        level?.pool_orders
+            .SelectMany(order => order.foods)
+            .Select(food => Find(group => group.Contains(food)))
+            .FirstOrDefault(group => group is not null)
         ?? [];
 
     /// <summary>The first group that needs the machine, or a random one when none does.</summary>

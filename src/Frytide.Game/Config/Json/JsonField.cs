@@ -16,7 +16,8 @@ public static class JsonField
         }
 
         var type = obj.GetType();
-        var value = type.GetProperty(fieldName, AnyInstanceMember)?.GetValue(obj) ?? type.GetField(fieldName, AnyInstanceMember)?.GetValue(obj);
+        var value = type.GetProperty(fieldName, AnyInstanceMember)?.GetValue(obj)
+            ?? type.GetField(fieldName, AnyInstanceMember)?.GetValue(obj);
         return value as T;
     }
 }

@@ -150,5 +150,6 @@ public sealed class RestaurantDataManager
         }
     }
 
-    private RestaurantProperty? FindFirst(Predicate<RestaurantProperty> match) => _normalRestList.Find(match) ?? _activityRestList.Find(match);
+    private RestaurantProperty? FindFirst(Predicate<RestaurantProperty> match) =>
+        _normalRestList.Find(match) ?? _activityRestList.Find(match);
 }

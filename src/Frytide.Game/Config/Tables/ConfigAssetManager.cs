@@ -40,7 +40,8 @@ public abstract class ConfigAssetManager<T>
             Release();
         }
 
-        var rows = JsonUtils.DeserializeObject<OrderedDictionary<string, T?>>(text) ?? throw new JsonException("A table must be an object.");
+        var rows = JsonUtils.DeserializeObject<OrderedDictionary<string, T?>>(text)
+            ?? throw new JsonException("A table must be an object.");
         foreach (var (name, row) in rows)
         {
             (row ?? throw new JsonException($"Row \"{name}\" is null.")).AddToTable(name);
@@ -64,7 +65,8 @@ public abstract class ConfigAssetManager<T>
 
     public static T? Read(int id, bool throwException = true) => IntKeyValue.TryGetValue(id, out var row) ? row : null;
 
-    public static T? Read(string? id, bool throwException = true) => id is not null && StringKeyValue.TryGetValue(id, out var row) ? row : null;
+    public static T? Read(string? id, bool throwException = true) =>
+        id is not null && StringKeyValue.TryGetValue(id, out var row) ? row : null;
 
     public static bool IsExist(int id) => Read(id) is not null;
 

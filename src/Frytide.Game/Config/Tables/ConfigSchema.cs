@@ -41,7 +41,8 @@ public static class ConfigSchema
                     : [member]),
             (JsonDictionaryContract { DictionaryValueType: { } valueType }, JObject entries) =>
                 entries.PropertyValues().SelectMany(value => UnknownMembers(value, valueType)),
-            (JsonArrayContract { CollectionItemType: { } itemType }, JArray items) => items.SelectMany(item => UnknownMembers(item, itemType)),
+            (JsonArrayContract { CollectionItemType: { } itemType }, JArray items) =>
+                items.SelectMany(item => UnknownMembers(item, itemType)),
             _ => [],
         };
 }

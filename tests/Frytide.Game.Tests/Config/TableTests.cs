@@ -1,0 +1,91 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Frytide.Game.Tests.Config;
+
+public sealed class TableTests
+{
+    [Fact]
+    public void LoadingReplacesOrAppendsAndAnEmptyAssetChangesNothing() => Isolated.Run(() =>
+    {
+        var host = new HeadlessHost(TempFolder.Create());
+        TestContent.Mount(
+            ("test/first.json", """{ "7": {}, "3": { "Key": "a", "stray": 1 }, "7": { "key": "a", "LEVEL": 4 } }"""),
+            ("test/more.json", """{ "9": { "Key": "b" }, "3": { "Key": "c" } }"""),
+            ("test/empty.json", ""));
+
+        Assert.True(host.Await(FashionSuitProperty.Load("test/first")));
+        var rows = FashionSuitProperty.ReadList();
+        Assert.Equal([(7, 4), (3, 0)], rows.Select(row => (row.Id, row.Level)));
+        Assert.Equal(3, FashionSuitProperty.Read("a")!.Id);
+
+        Assert.False(host.Await(FashionSuitProperty.Load("test/empty")));
+        Assert.Throws<FileNotFoundException>(() => host.Await(FashionSuitProperty.Load("test/missing")));
+        Assert.Same(rows, FashionSuitProperty.ReadList());
+
+        var clash = Assert.Throws<JsonException>(() => host.Await(FashionSuitProperty.Load("test/more", release: false)));
+        Assert.Contains("test/more", clash.Message);
+        Assert.Equal([7, 3, 9], FashionSuitProperty.ReadDict().Keys);
+
+        rows = FashionSuitProperty.ReadList();
+        host.Await(FashionSuitProperty.Load("test/more"));
+        Assert.Empty(rows);
+        Assert.Null(FashionSuitProperty.Read("a"));
+        Assert.Equal(3, FashionSuitProperty.Read("c")!.Id);
+    });
+
+    [Theory]
+    [InlineData("""{ "x": { "Key": "a" } }""")]
+    [InlineData("""{ "1": { "Level": 1 } }""")]
+    [InlineData("""{ "1": null }""")]
+    [InlineData("[]")]
+    public void AMalformedTableFails(string json) =>
+        Isolated.Run(() => Assert.ThrowsAny<JsonException>(() => FashionSuitProperty.LoadFromJson(json)));
+
+    [Fact]
+    public void TextsFallBackToEnglishExceptInTheStory() => Isolated.Run(() =>
+    {
+        _ = new HeadlessHost(TempFolder.Create());
+        const string Rows = """{ "hi": { "English": "a\\nb", "French": "salut" }, "blank": {} }""";
+        KitchenLocalizationProperty.LoadFromJson(Rows);
+        Localization_StoryProperty.LoadFromJson(Rows);
+        TruckLocalizationProperty.LoadFromJson("""{ "taco": { "English": "Taco", "French": "Le taco" } }""");
+
+        Assert.Equal("salut", KitchenLocalizationProperty.Read("hi", Language.French));
+        Assert.Equal("a\nb", KitchenLocalizationProperty.Read("hi", Language.German));
+        Assert.Equal("blank", KitchenLocalizationProperty.Read("blank"));
+        Assert.Null(KitchenLocalizationProperty.Read("taco"));
+        Assert.Equal("Taco", KitchenLocalizationProperty.ReadEx("taco", Language.French));
+        Assert.Equal("", Localization_StoryProperty.Read("hi", Language.German));
+        Assert.Equal(@"a\nb", Localization_StoryProperty.Read("hi", Language.Dutch));
+        Assert.Equal("NoKey:gone", Localization_StoryProperty.Read("gone"));
+
+        Assert.Equal("gone", KitchenLocalizationProperty.Text("gone"));
+        Assert.Single(ErrorSink.Drain());
+    });
+
+    [Theory]
+    [InlineData("a/db/gamedata/cookware2", """{ "1": { "key": "a", "price": { "Coins": 1 }, "burn": 2 } }""", "1.price.Coins 1.burn")]
+    [InlineData("a/db/gamedata/levels/x", """[{ "pool_orders": [{ "food": "a" }] }]""", "[0].pool_orders[0].food")]
+    [InlineData("a/db/restaurant/achievement_3", """{ "1": { "TaskType": 1 } }""", "")]
+    public void TheSchemaFindsMisspeltMembers(string address, string json, string paths) =>
+        Assert.Equal(
+            paths,
+            string.Join(' ', ConfigSchema.UnknownMembers(JToken.Parse(json), ConfigSchema.TypeOf(address)!).Select(m => m.Path)));
+
+    [Fact]
+    public void RemovingAnOrderKeepsEveryIndexTrue()
+    {
+        var orders = new OrderDataManager();
+        orders.LoadFromJson(
+            """[{ "customer": "a", "food": "x" }, { "customer": "a", "food": "y" }, { "customer": "b", "food": "x", "tip": 5 }]""");
+        orders.AddOrder(new() { customer = "b", food = "x" });
+        orders.RemoveOrder("a", "x");
+        orders.RemoveOrder("a", "z");
+
+        Assert.Equal(2, orders.GetAllOrders().Count);
+        Assert.Equal(5, orders.GetOrder("b", "x")!.tip);
+        Assert.Equal(["b"], orders.GetFoodOrders("x").Select(order => order.customer));
+        Assert.Equal(["y"], orders.GetCustomerOrders("a").Select(order => order.food));
+    }
+}
