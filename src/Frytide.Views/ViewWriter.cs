@@ -93,7 +93,8 @@ internal sealed class ViewWriter(ViewLibrary library)
 
         if (bindings.Length > 0)
         {
-            code.Append("    protected override void BindMembers()\n    {\n        base.BindMembers();\n").Append(bindings).Append("    }\n");
+            code.Append("    protected override void BindMembers()\n    {\n        base.BindMembers();\n");
+            code.Append(bindings).Append("    }\n");
         }
 
         code.Append("}\n");
@@ -139,9 +140,26 @@ internal sealed class ViewWriter(ViewLibrary library)
     private string? TypeOf(ViewComponent component, XElement element) => element.Name.LocalName switch
     {
         "use" => ClassOf(library.Resolve(component, element, "src")),
+        "set" when element.Attribute("src") is not null && InheritsUse(component, (string?)element.Attribute("name")) =>
+            ClassOf(library.Resolve(component, element, "src")),
         "item" => ClassOf(library.Resolve(component, element, "src") ?? library.Resolve(component, element.Parent, "item")),
         var tag => ClassOfElement.TryGetValue(tag, out string name) ? Toolkit + name : null,
     };
+
+    /// <summary>Whether the inherited child of that name is a component, so that another "src" gives it another class.</summary>
+    private bool InheritsUse(ViewComponent component, string? name)
+    {
+        var seen = new HashSet<ViewComponent>();
+        for (ViewComponent? next = component; next is not null && seen.Add(next); next = library.Resolve(next, next.Element, "extends"))
+        {
+            if (next.Element.Descendants("use").Any(use => (string?)use.Attribute("name") == name))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>A member of a view class; the suffix tells a controller or transition from a child of the same name.</summary>
     private sealed class Member(string name, string type, string lookup, string suffix)

@@ -2,6 +2,12 @@ namespace Frytide.Engine.Ui;
 
 public partial class UiComponent
 {
+    private const float ScrollBarWidth = 8;
+    private const float ShortestScrollBar = 48;
+
+    /// <summary>Unless clear, a thin bar at the edge shows that there is more to scroll to.</summary>
+    public Color ScrollBarColor { get; set; }
+
     internal override void DrawContent(Painter painter)
     {
         EnsureLayout();
@@ -23,6 +29,21 @@ public partial class UiComponent
         {
             DrawChildren(painter);
         }
+
+        if (ScrollBarColor.A > 0 && Scroll is { Locked: false } pane && pane.Range != Vector2.Zero)
+        {
+            DrawScrollBar(painter, pane);
+        }
+    }
+
+    private void DrawScrollBar(Painter painter, UiScrollPane pane)
+    {
+        int axis = pane.Range.Y > 0 ? 1 : 0;
+        Vector2 size = new(ScrollBarWidth);
+        size[axis] = Math.Max(ShortestScrollBar, Size[axis] * Size[axis] / pane.ContentSize[axis]);
+        Vector2 corner = Size - size;
+        corner[axis] *= MathUtil.Clamp01(pane.Offset[axis] / pane.Range[axis]);
+        painter.FillRoundRect(Rect.FromCorners(corner, corner + size), ScrollBarWidth / 2, ScrollBarColor);
     }
 
     private void DrawChildren(Painter painter)

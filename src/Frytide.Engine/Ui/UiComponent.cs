@@ -209,6 +209,9 @@ public partial class UiComponent : UiObject
             case "scroll":
                 EnableScrolling(attribute.AsEnum<UiScrollDirection>());
                 return true;
+            case "scrollBar":
+                ScrollBarColor = attribute.AsColor();
+                return true;
             default:
                 return base.Apply(attribute);
         }

@@ -5,6 +5,8 @@ public sealed class UiController
 {
     private readonly string[] _pages;
     private int _selectedIndex;
+    private Action? _leaving;
+    private Action? _entering;
 
     internal UiController(UiComponent owner, string name, string[] pages)
     {
@@ -13,11 +15,6 @@ public sealed class UiController
         _pages = pages;
         Changed = new UiSignal(this);
     }
-
-    /// <summary>Raised first, so that what one page changed is undone before the next one changes it.</summary>
-    internal event Action? Leaving;
-
-    internal event Action? Entering;
 
     public UiComponent Owner { get; }
 
@@ -61,6 +58,13 @@ public sealed class UiController
 
     public override string ToString() => $"controller {Name} of {Owner}";
 
+    /// <summary>At a change all leaving steps run first, newest first, so that changes are undone in reverse order.</summary>
+    internal void Watch(Action? leaving, Action entering)
+    {
+        _leaving = leaving + _leaving;
+        _entering += entering;
+    }
+
     private int RequirePage(string page)
     {
         if (HasPage(page))
@@ -87,8 +91,8 @@ public sealed class UiController
 
         PreviousIndex = _selectedIndex;
         _selectedIndex = index;
-        Leaving?.Invoke();
-        Entering?.Invoke();
+        _leaving?.Invoke();
+        _entering?.Invoke();
         return true;
     }
 }

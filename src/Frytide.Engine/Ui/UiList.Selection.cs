@@ -2,7 +2,7 @@ namespace Frytide.Engine.Ui;
 
 public partial class UiList
 {
-    /// <summary>A virtual list remembers indexes, as its objects change items; any other remembers objects, as its items change places.</summary>
+    /// <summary>Only a virtual list remembers indexes; any other remembers objects, as its items may change places.</summary>
     private readonly SortedSet<int> _selection = [];
 
     private readonly HashSet<UiObject> _selectedChildren = [];
@@ -68,7 +68,7 @@ public partial class UiList
     {
         _selectionController = controller;
         SelectedIndex = controller.SelectedIndex;
-        controller.Entering += () => SelectedIndex = controller.SelectedIndex;
+        controller.Watch(null, () => SelectedIndex = controller.SelectedIndex);
     }
 
     private void SelectByClick(UiObject item)

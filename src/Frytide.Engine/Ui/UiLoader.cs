@@ -141,10 +141,7 @@ public class UiLoader : UiImage, IUiHost
         switch (attribute.Name)
         {
             case "src":
-                Url = attribute.Value.Length == 0 ? null
-                    : attribute.Value.StartsWith(UiPackage.AssetPrefix, StringComparison.Ordinal) ? attribute.Value[UiPackage.AssetPrefix.Length..]
-                    : (attribute.Package.Resolve(attribute.Value, UiItemKind.Picture) ?? attribute.Package.Resolve(attribute.Value, UiItemKind.Component)
-                        ?? throw attribute.Error("there is no such picture or component")).Url;
+                Url = attribute.Value.Length == 0 ? null : attribute.AssetAddress ?? FindContent(attribute).Url;
                 return true;
             case "fit":
                 Fit = attribute.AsEnum<UiLoaderFit>();
@@ -169,7 +166,8 @@ public class UiLoader : UiImage, IUiHost
 
         if (Component is null)
         {
-            DrawPicture(painter, Rect.FromCorners(Vector2.Zero, ContentSize).Transform(ContentToBox), Fit is UiLoaderFit.Stretch or UiLoaderFit.Resize);
+            Rect area = Rect.FromCorners(Vector2.Zero, ContentSize).Transform(ContentToBox);
+            DrawPicture(painter, area, slices: Fit is UiLoaderFit.Stretch or UiLoaderFit.Resize);
             return;
         }
 
@@ -198,6 +196,10 @@ public class UiLoader : UiImage, IUiHost
     }
 
     private protected override void OnStageChanged() => Component?.SetOnStage(OnStage);
+
+    private static UiItem FindContent(UiAttribute src) => src.Package.Resolve(src.Value, UiItemKind.Picture)
+        ?? src.Package.Resolve(src.Value, UiItemKind.Component)
+        ?? throw src.Error("there is no such picture or component");
 
     private void Clear()
     {

@@ -12,7 +12,8 @@ internal static partial class UiMarkup
         var outer = new Stack<Look>();
         var look = new Look(style, style.ToLettering(), null);
         int done = 0;
-        for (Match tag = readsTags && text.AsSpan().ContainsAny('[', '<') ? Tags().Match(text) : Match.Empty; tag.Success; tag = tag.NextMatch())
+        Match first = readsTags && text.AsSpan().ContainsAny('[', '<') ? Tags().Match(text) : Match.Empty;
+        for (Match tag = first; tag.Success; tag = tag.NextMatch())
         {
             AddText(runs, text[done..tag.Index], look);
             done = tag.Index + tag.Length;

@@ -8,19 +8,25 @@ public abstract partial class UiObject
     /// <summary>The top left corner in the parent, or the pivot when <see cref="PivotAsAnchor"/> is set.</summary>
     public Vector2 Position
     {
-        get => _position;
+        get
+        {
+            // A list places its items late, but whoever asks must not get a stale place.
+            Parent?.EnsureLayout();
+            return _position;
+        }
+
         set => Reshape(value, _size);
     }
 
     public float X
     {
-        get => _position.X;
+        get => Position.X;
         set => Position = new Vector2(value, Y);
     }
 
     public float Y
     {
-        get => _position.Y;
+        get => Position.Y;
         set => Position = new Vector2(X, value);
     }
 
@@ -87,7 +93,7 @@ public abstract partial class UiObject
 
     internal Vector2 TopLeft
     {
-        get => _position - LocalOrigin;
+        get => Position - LocalOrigin;
         set => Position = value + LocalOrigin;
     }
 
@@ -176,11 +182,11 @@ public abstract partial class UiObject
             return;
         }
 
-        Vector2 oldTopLeft = TopLeft;
+        Vector2 oldTopLeft = _position - LocalOrigin;
         Vector2 growth = size - _size;
         _position = position;
         _size = size;
-        Vector2 movement = TopLeft - oldTopLeft;
+        Vector2 movement = _position - LocalOrigin - oldTopLeft;
 
         OnReshaped(movement, growth);
         UpdateFollowers(movement, growth);

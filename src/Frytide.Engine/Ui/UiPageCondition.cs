@@ -17,7 +17,7 @@ internal sealed class UiPageCondition(UiController controller, int[] pages)
         return conditions.Length > 0 ? conditions : throw attribute.Error("expected controller:page");
     }
 
-    /// <summary>Calls <paramref name="enter"/> whenever all conditions have come to hold (also now), and <paramref name="leave"/> after.</summary>
+    /// <summary>Enters whenever all conditions have come to hold (also now), and leaves when one no longer does.</summary>
     public static void Watch(UiPageCondition[] conditions, Action enter, Action leave)
     {
         bool isActive = false;
@@ -43,8 +43,7 @@ internal sealed class UiPageCondition(UiController controller, int[] pages)
 
         foreach (UiPageCondition condition in conditions)
         {
-            condition.Controller.Leaving += OnLeaving;
-            condition.Controller.Entering += OnEntering;
+            condition.Controller.Watch(OnLeaving, OnEntering);
         }
 
         OnEntering();

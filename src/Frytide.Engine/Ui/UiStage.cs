@@ -1,6 +1,6 @@
 namespace Frytide.Engine.Ui;
 
-/// <summary>The UI's surface: as large as the design size in one direction and at least as large in the other, drawn over the world.</summary>
+/// <summary>The UI's surface over the world: the design size in one direction, and at least that in the other.</summary>
 public static class UiStage
 {
     private static readonly UiStageRoot RootComponent = new() { Name = "root" };
@@ -118,7 +118,8 @@ public static class UiStage
                 continue;
             }
 
-            bool matches = child.Name == steps[0] || (child.ResourceUrl?.EndsWith("/" + steps[0], StringComparison.OrdinalIgnoreCase) ?? false);
+            bool matches = child.Name == steps[0]
+                || (child.ResourceUrl?.EndsWith("/" + steps[0], StringComparison.OrdinalIgnoreCase) ?? false);
             UiObject? found = !matches ? null : steps.Length == 1 ? child : FindVisible(child, steps[1..]);
             if ((found ?? FindVisible(child, steps)) is { } result)
             {

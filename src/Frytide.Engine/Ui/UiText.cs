@@ -164,7 +164,7 @@ public partial class UiText : UiObject
         }
     }
 
-    private protected virtual (string Text, UiTextStyle Style) Shown => (Text, _style);
+    private protected virtual (string Text, UiTextStyle Style, bool HasMarkup) Shown => (Text, _style, ReadsMarkup);
 
     /// <summary>Fills "{name=default}" in the text, from now on.</summary>
     public void SetVariable(string name, string value)
@@ -258,11 +258,12 @@ public partial class UiText : UiObject
     private static partial Regex Variables();
 
     private string FillVariables(string text) => !text.Contains('{') ? text : Variables().Replace(text, match =>
-        _variables?.GetValueOrDefault(match.Groups["name"].Value) ?? (match.Groups["default"].Success ? match.Groups["default"].Value : match.Value));
+        _variables?.GetValueOrDefault(match.Groups["name"].Value)
+        ?? (match.Groups["default"].Success ? match.Groups["default"].Value : match.Value));
 
     private TextLayout LayOut(Vector2 box)
     {
-        (string text, UiTextStyle style) = Shown;
+        (string text, UiTextStyle style, bool hasMarkup) = Shown;
         var options = new TextOptions(Fit == UiTextFit.Grow ? 0 : box.X, Fit is UiTextFit.Grow or UiTextFit.Height ? 0 : box.Y)
         {
             Wrap = Fit == UiTextFit.Height || (Wrap && Fit != UiTextFit.Grow),
@@ -272,7 +273,9 @@ public partial class UiText : UiObject
             LineSpacing = style.LineSpacing,
             RightToLeft = UiConfig.RightToLeft,
         };
-        List<TextRun> runs = UiMarkup.Parse(text, style, ReadsMarkup);
-        return runs is [{ BoxSize: null, Tag: null } plain] ? TextLayout.Of(plain.Text, plain.Style, options) : new TextLayout([.. runs], options);
+        List<TextRun> runs = UiMarkup.Parse(text, style, hasMarkup);
+        return runs is [{ BoxSize: null, Tag: null } plain]
+            ? TextLayout.Of(plain.Text, plain.Style, options)
+            : new TextLayout([.. runs], options);
     }
 }

@@ -18,7 +18,7 @@ public class UiTextInput : UiText
     internal UiTextInput(UiNode node)
         : base(node) => ReadsMarkup = false;
 
-    /// <summary>Shown faintly while it is empty; "@Key" is looked up.</summary>
+    /// <summary>Shown faintly while it is empty; it may hold markup or be a "@Key".</summary>
     public string Prompt
     {
         get;
@@ -48,9 +48,9 @@ public class UiTextInput : UiText
 
     public UiSignal FocusLost => Signal(nameof(FocusLost));
 
-    private protected override (string Text, UiTextStyle Style) Shown => Typed.Length > 0
-        ? (IsPassword ? new string('•', Typed.Length) : Typed, Style)
-        : (HasFocus ? "" : UiConfig.Translate(Prompt), Style with { Color = Color.WithAlpha(PromptAlpha), Outline = null });
+    private protected override (string Text, UiTextStyle Style, bool HasMarkup) Shown => Typed.Length > 0
+        ? (IsPassword ? new string('•', Typed.Length) : Typed, Style, false)
+        : (HasFocus ? "" : UiConfig.Translate(Prompt), Style with { Color = Color.WithAlpha(PromptAlpha), Outline = null }, true);
 
     private string Typed => Source.Text;
 

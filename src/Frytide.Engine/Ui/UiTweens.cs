@@ -26,7 +26,8 @@ public static class UiTweens
 
     public static void KillTweens(this UiObject target, bool complete = false) => Tween.KillAll(target, complete);
 
-    internal static Tween TweenShare(this UiObject target, float seconds, Action<float> show) => Tween.Value(0f, 1f, seconds, show).OfUi(target);
+    internal static Tween TweenShare(this UiObject target, float seconds, Action<float> show) =>
+        Tween.Value(0f, 1f, seconds, show).OfUi(target);
 
     private static Tween OfUi(this Tween tween, UiObject target) => tween.Target(target).Unscaled();
 }

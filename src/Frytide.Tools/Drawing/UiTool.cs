@@ -23,10 +23,10 @@ public sealed class UiTool : ITool
     };
 
     private readonly Option<string> _output = new("--out") { Description = "The PNG to write.", Required = true };
-    private readonly Option<string[]> _pages = new("--page") { Description = "controller=page, or child/controller=page; may be repeated." };
+    private readonly Option<string[]> _pages = new("--page") { Description = "[child/]controller=page; may be repeated." };
     private readonly Option<string[]> _plays = new("--play") { Description = "A transition to play; may be repeated." };
     private readonly Option<string> _size = new("--size") { Description = "The screen, WxH.", DefaultValueFactory = _ => "1920x1080" };
-    private readonly Option<int> _items = new("--items") { Description = "Default items put in empty lists.", DefaultValueFactory = _ => 6 };
+    private readonly Option<int> _items = new("--items") { Description = "Items for each empty list.", DefaultValueFactory = _ => 6 };
     private readonly Option<float> _seconds = new("--seconds") { Description = "Time to let pass first.", DefaultValueFactory = _ => 1 };
 
     public Command CreateCommand()
@@ -112,7 +112,8 @@ public sealed class UiTool : ITool
 
     private Texture Draw(HeadlessHost host, ParseResult options)
     {
-        if (options.GetValue(_size)!.Split('x') is not [string w, string h] || !int.TryParse(w, out int width) || !int.TryParse(h, out int height))
+        if (options.GetValue(_size)!.Split('x') is not [string w, string h]
+            || !int.TryParse(w, out int width) || !int.TryParse(h, out int height))
         {
             throw new ContentException("--size", null, "expected WxH");
         }
@@ -121,8 +122,8 @@ public sealed class UiTool : ITool
         UiConfig.TextLookup = EnglishTexts.Load().GetValueOrDefault;
         UiStage.Root.AddChild(new UiShape { Color = Backdrop }).MakeFullScreen();
 
-        List<(string Name, Texture Picture)> shots =
-            [.. options.GetValue(_components)!.SelectMany(Expand).Select(url => (url[(url.LastIndexOf('/') + 1)..], Shoot(host, url, options)))];
+        IEnumerable<string> urls = options.GetValue(_components)!.SelectMany(Expand);
+        List<(string Name, Texture Picture)> shots = [.. urls.Select(url => (url.Split('/')[^1], Shoot(host, url, options)))];
         return shots.Count switch
         {
             0 => throw new ContentException("ui", null, "there are no components to draw"),

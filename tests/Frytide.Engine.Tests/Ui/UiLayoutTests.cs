@@ -45,6 +45,8 @@ public class UiLayoutTests
         Assert.Equal(new Vector2(960, 540), offer.icon.LocalToRoot(offer.icon.Size / 2));
         Assert.True(offer.GetChildIndex(offer.Buy) < offer.GetChildIndex(offer.Close));
 
+        Assert.Equal(3, View_Poll.CreateInstance().Close.Items.Length);
+
         offer.frame.Y += 5;
         offer.frame.Visible = false;
         Assert.Equal(495, offer.icon.Y);
@@ -129,6 +131,29 @@ public class UiLayoutTests
         Assert.Equal(Color.Green, PixelAt(1070, 350));
         Assert.Equal(Color.Red, PixelAt(310, 205));
         Assert.NotEqual(Color.Red, PixelAt(960, 540));
+    });
+
+    [Fact]
+    public void EveryLanguageOfTheGameHasItsLetters() => Isolated.Run(() =>
+    {
+        Start();
+        string[] lines =
+        [
+            "开始烹饪", "開始烹飪", "Start cooking", "Più caffè", "¡Añade limón!", "料理をはじめる", "Œuf à la crème", "Süße Grüße",
+            "Pão e maçã", "เริ่มทำอาหาร", "Mulai memasak", "ابدأ الطبخ", "खाना बनाना शुरू करें",
+        ];
+
+        Assert.All(lines, line => Assert.Equal(0, new UiText { Text = line }.Layout.MissingGlyphs));
+    });
+
+    [Fact]
+    public void ATypewriterCountsLettersRatherThanMarkup() => Isolated.Run(() =>
+    {
+        Start();
+        var typewriter = new UiTypewriter(new UiText { Text = "a[color=#f00]b[/color]c" });
+        typewriter.Start();
+
+        Assert.Equal([true, true, false], [typewriter.Print(), typewriter.Print(), typewriter.Print()]);
     });
 
     [Fact]

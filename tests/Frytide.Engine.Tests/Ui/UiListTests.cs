@@ -81,11 +81,10 @@ public class UiListTests
     [InlineData(UiListLayout.Pages, 810, 0)]
     public void LayoutsPlaceTheThirdItem(UiListLayout layout, float x, float y) => Isolated.Run(() =>
     {
-        HeadlessHost host = Start();
+        Start();
         View_Lists lists = Show(View_Lists.CreateInstance());
         lists.grid.Layout = layout;
         lists.grid.Rows = layout == UiListLayout.Pages ? 1 : 0;
-        host.Step();
 
         Assert.Equal(new Vector2(x, y), lists.third.Position);
     });

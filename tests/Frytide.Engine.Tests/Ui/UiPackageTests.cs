@@ -18,7 +18,7 @@ public class UiPackageTests
         UiFixture.Start();
         TestContent.Mount(
             ("test/broken_pkg.xml", "<package name='Broken' uses='Parts'/>"),
-            ("test/broken/screen.xml", $"<ui><component name='A' size='9,9'>\n<controller name='c1' pages='a,b'/>\n{element}\n</component></ui>"));
+            ("test/broken/screen.xml", $"<ui><component name='A'>\n<controller name='c1' pages='a,b'/>\n{element}\n</component></ui>"));
 
         UiPackage.Add("test/Broken").Check(hasText: _ => false);
 

@@ -5,10 +5,15 @@ namespace Frytide.Engine.Ui.Packages;
 /// <summary>One XML attribute, which knows where it was written: bare names resolve there, and errors point there.</summary>
 internal sealed record UiAttribute(string Name, string Value, UiPackage Package, string File, int Line)
 {
+    private const string AssetPrefix = "asset:";
+
     private static readonly string[] Spots =
         ["top-left", "top", "top-right", "left", "center", "right", "bottom-left", "bottom", "bottom-right"];
 
     public string[] Words => Value.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
+    /// <summary>The address in "asset:address", which points outside the packages; null for any other value.</summary>
+    public string? AssetAddress => Value.StartsWith(AssetPrefix, StringComparison.Ordinal) ? Value[AssetPrefix.Length..] : null;
 
     public ContentException Error(string problem) => new(File, Line, $"{Name}=\"{Value}\": {problem}");
 
@@ -23,13 +28,15 @@ internal sealed record UiAttribute(string Name, string Value, UiPackage Package,
         ? number
         : throw Error("expected a whole number");
 
+    public float[] AsNumbers() => Array.ConvertAll(Value.Split(','), part => Part(part).AsFloat());
+
     public bool AsBool() => AsChoice("false", "true") == 1;
 
     /// <summary>"x,y", or one number for both.</summary>
-    public Vector2 AsVector() => Value.Split(',') switch
+    public Vector2 AsVector() => AsNumbers() switch
     {
-        [_] => new Vector2(AsFloat()),
-        [string x, string y] => new Vector2(Part(x).AsFloat(), Part(y).AsFloat()),
+        [float both] => new Vector2(both),
+        [float x, float y] => new Vector2(x, y),
         _ => throw Error("expected x,y"),
     };
 

@@ -33,7 +33,8 @@ internal sealed partial class UiBuilder
 
         if (node["selects"] is { } selects)
         {
-            (child as UiButton ?? throw selects.Error("only a button selects a page")).BindToPage(UiPageCondition.ParseAll(selects, _owner)[0]);
+            (child as UiButton ?? throw selects.Error("only a button selects a page"))
+                .BindToPage(UiPageCondition.ParseAll(selects, _owner)[0]);
         }
 
         if (node["controller"] is { } controller)
@@ -51,14 +52,15 @@ internal sealed partial class UiBuilder
     private void WatchPages(UiObject child, UiNode node, UiNode when)
     {
         UiPageCondition[] conditions = UiPageCondition.ParseAll(when.Require("page"), _owner);
-        Func<Action>[] changes = [.. when.Attributes.Where(each => each.Name != "page").Select(each => ReadChange(child, node, when, each))];
+        Func<Action>[] changes =
+            [.. when.Attributes.Where(each => each.Name != "page").Select(each => ReadChange(child, node, when, each))];
 
         // Trying each change once finds its mistakes now rather than on the page that a player may be the first to see.
         Array.ForEach(changes, change => change()());
         Action[] undoings = [];
         UiPageCondition.Watch(
             conditions,
-            () => undoings = Array.ConvertAll(changes, change => change()),
+            () => undoings = [.. changes.Select(change => change()).Reverse()],
             () => Array.ForEach(undoings, undo => undo()));
     }
 

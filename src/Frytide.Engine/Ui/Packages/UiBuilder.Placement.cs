@@ -17,7 +17,7 @@ internal sealed partial class UiBuilder
             child.Anchor = child.PlaceShare = anchor;
             position += anchor * (child.PivotAsAnchor ? room : room - child.Size);
         }
-        else if (_isScreen)
+        else if (_isScreen && group?.SizeShare != Vector2.Zero)
         {
             child.PlaceShare = (Vector2.One - child.SizeShare) / 2;
         }

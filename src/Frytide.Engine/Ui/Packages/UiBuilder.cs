@@ -7,7 +7,8 @@ internal sealed partial class UiBuilder
     private const int DeepestNesting = 16;
 
     /// <summary>What the builder itself reads of a child; all else is for the child.</summary>
-    private static readonly HashSet<string> BuilderAttributes = ["at", "size", "anchor", "show", "follow", "fx", "fxDelay", "selects", "controller"];
+    private static readonly HashSet<string> BuilderAttributes =
+        ["at", "size", "anchor", "show", "follow", "fx", "fxDelay", "selects", "controller"];
 
     private static int _depth;
 
@@ -173,7 +174,7 @@ internal sealed partial class UiBuilder
         }
         else if (node.Tag == "box")
         {
-            new UiBuilder((UiComponent)child, isScreen: false).Fill(node);
+            new UiBuilder((UiComponent)child, _isScreen && child.SizeShare == Vector2.One).Fill(node);
         }
         else if (node.Tag != "use")
         {

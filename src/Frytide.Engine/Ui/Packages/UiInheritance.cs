@@ -66,6 +66,8 @@ internal static class UiInheritance
         int index = parent.Children.FindIndex(matches);
         return index >= 0
             ? (parent.Children, index)
-            : parent.Children.Where(child => child.Tag == "group").Select(group => Find(group, matches)).FirstOrDefault(found => found != null);
+            : parent.Children.Where(child => child.Tag == "group")
+                .Select(group => Find(group, matches))
+                .FirstOrDefault(found => found != null);
     }
 }

@@ -80,7 +80,7 @@ internal sealed class UiItem(UiPackage package, string name, UiItemKind kind)
         _loadedSprite = _sprite = null;
     }
 
-    private static SliceBorder ReadBorder(UiAttribute slice) => Array.ConvertAll(slice.Value.Split(','), part => slice.Part(part).AsFloat()) switch
+    private static SliceBorder ReadBorder(UiAttribute slice) => slice.AsNumbers() switch
     {
         [float all] => new SliceBorder(all, all, all, all),
         [float x, float y] => new SliceBorder(x, y, x, y),
@@ -94,11 +94,13 @@ internal sealed class UiItem(UiPackage package, string name, UiItemKind kind)
         Sprite sprite = Node?["src"] switch
         {
             null => _loadedSprite = AssetStore.Load<Sprite>(Address ?? throw Node!.Error($"'{Name}' is not a picture of this package")),
-            var src when src.Value.StartsWith(UiPackage.AssetPrefix, StringComparison.Ordinal) =>
-                _loadedSprite = AssetStore.TryLoad<Sprite>(src.Value[UiPackage.AssetPrefix.Length..]) ?? throw src.Error("there is no such sprite"),
+            { AssetAddress: { } address } src =>
+                _loadedSprite = AssetStore.TryLoad<Sprite>(address) ?? throw src.Error("there is no such sprite"),
             var src => src.AsItem(UiItemKind.Picture).Sprite,
         };
 
-        return Node?["slice"] is { } slice ? new Sprite(sprite.Texture, sprite.Region) { Name = sprite.Name, Border = ReadBorder(slice) } : sprite;
+        return Node?["slice"] is { } slice
+            ? new Sprite(sprite.Texture, sprite.Region) { Name = sprite.Name, Border = ReadBorder(slice) }
+            : sprite;
     }
 }

@@ -35,7 +35,8 @@ internal sealed class UiNode(string tag, UiPackage package, string file, int lin
     public static UiNode From(XElement element, UiPackage package, string file) =>
         new(element.Name.LocalName, package, file, LineOf(element))
         {
-            Attributes = [.. element.Attributes().Select(each => new UiAttribute(each.Name.LocalName, each.Value, package, file, LineOf(each)))],
+            Attributes = [.. element.Attributes()
+                .Select(each => new UiAttribute(each.Name.LocalName, each.Value, package, file, LineOf(each)))],
             Children = [.. element.Elements().Select(child => From(child, package, file))],
         };
 
@@ -68,7 +69,7 @@ internal sealed class UiNode(string tag, UiPackage package, string file, int lin
         }
     }
 
-    /// <summary>Runs one step of a build and reports its mistake, so that one wrong line does not hide the next or lose the screen.</summary>
+    /// <summary>Runs one step of a build and reports its mistake, so that one wrong line does not lose the screen.</summary>
     public static void Attempt(Action step)
     {
         try

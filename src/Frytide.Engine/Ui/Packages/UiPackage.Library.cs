@@ -94,8 +94,8 @@ public sealed partial class UiPackage
 
     private static UiPackage? FindOrAdd(string name)
     {
-        if (Find(name) is null
-            && AllAddresses.Select(address => Read(address)).FirstOrDefault(each => each.Name.Equals(name, StringComparison.OrdinalIgnoreCase)) is { } found)
+        if (Find(name) is null && AllAddresses.Select(address => Read(address))
+            .FirstOrDefault(each => each.Name.Equals(name, StringComparison.OrdinalIgnoreCase)) is { } found)
         {
             Added.Add(found.Name, found);
         }

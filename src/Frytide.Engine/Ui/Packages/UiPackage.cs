@@ -3,11 +3,10 @@ using System.Xml.Linq;
 
 namespace Frytide.Engine.Ui.Packages;
 
-/// <summary>A folder of components, pictures, styles, stock transitions and sounds. Its files are read when it is first asked for something.</summary>
+/// <summary>A folder of components, pictures, styles, stock transitions and sounds, read when first asked for.</summary>
 public sealed partial class UiPackage
 {
     internal const string UrlPrefix = "ui://";
-    internal const string AssetPrefix = "asset:";
 
     private const string DescriptionSuffix = "_pkg";
     private const string XmlExtension = ".xml";
@@ -63,6 +62,9 @@ public sealed partial class UiPackage
         }
     }
 
+    private static IEnumerable<AssetEntry> EntriesIn(string folder) =>
+        AssetStore.Catalog.List(folder, recursively: false).SelectMany(AssetStore.Catalog.Find);
+
     private UiItem? Own(string name, UiItemKind kind)
     {
         Dictionary<string, UiItem> items = ItemsOf(kind);
@@ -74,7 +76,7 @@ public sealed partial class UiPackage
         if (_itemsByKind is null)
         {
             _itemsByKind = [.. Enum.GetValues<UiItemKind>().Select(_ => new Dictionary<string, UiItem>(StringComparer.OrdinalIgnoreCase))];
-            foreach (AssetEntry file in AssetStore.Catalog.List(Address, recursively: false).SelectMany(AssetStore.Catalog.Find))
+            foreach (AssetEntry file in EntriesIn(Address))
             {
                 UiNode.Attempt(() => ReadFile(file));
             }
@@ -95,8 +97,7 @@ public sealed partial class UiPackage
             return;
         }
 
-        AssetEntry[] sheet =
-            [.. AssetStore.Catalog.List(file.Address, recursively: false).SelectMany(AssetStore.Catalog.Find).Where(entry => entry.Container == file)];
+        AssetEntry[] sheet = [.. EntriesIn(file.Address).Where(entry => entry.Container == file)];
         foreach (AssetEntry picture in sheet.Length > 0 ? sheet : [file])
         {
             UiItem item = ItemFor(picture.Item ?? picture.Name, UiItemKind.Picture);

@@ -95,7 +95,8 @@ internal sealed class UiTransitionReader
             case "play":
                 step.RejectAttributesExcept("name", "target", "at", "times");
                 UiAttribute name = step.Require("name");
-                UiTransition inner = (subject as UiComponent)?.GetTransition(name.Value) ?? throw name.Error("the target has no such transition");
+                UiTransition inner = (subject as UiComponent)?.GetTransition(name.Value)
+                    ?? throw name.Error("the target has no such transition");
                 int times = step["times"]?.AsTimes() ?? 1;
                 _transition.AddCue(time, null, () => inner.Play(times));
                 break;
