@@ -57,3 +57,7 @@ global using Frytide.Game.Services.Backend.Cipher;
 global using Frytide.Game.Services.Platform.Analytics;
 global using Frytide.Game.Ui.Hub;
 global using Frytide.Game.Foundation.Widgets;
+global using Frytide.Game.Services.Backend.Api;
+global using Frytide.Game.Services.Backend.Cloud;
+global using Frytide.Game.Services.Backend.Login;
+global using Frytide.Game.Services.Platform.SignIn;

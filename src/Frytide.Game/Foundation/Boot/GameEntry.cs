@@ -111,8 +111,7 @@ public sealed class GameEntry : Component
     private static void RegisterGameDatabase()
     {
         UTCTimeStamp.Inst.Init();
-        // PENDING: the cloud driver, new RemoteDBDriverGS(GameConst.DynamoDbTablePrefix).
-        DBService.Inst.Init(new LocalDBDriverJson(), null, AutoArchiveSeconds);
+        DBService.Inst.Init(new LocalDBDriverJson(), new RemoteDBDriverGS(GameConst.DynamoDbTablePrefix), AutoArchiveSeconds);
         App.Quitting += () => App.HoldQuit(WriteSaves());
     }
 
@@ -122,6 +121,9 @@ public sealed class GameEntry : Component
         await DBService.Inst.WaitUntilLocalFlush();
         await DBService.Inst.FlushAllLocal();
         await DBService.Inst.WaitUntilLocalFlush();
+
+        // Without an upload, quitting just after a level would have the next start ask which save to keep.
+        await DataSyncManager.Inst.FlushBeforeLeaving();
     }
 
     private static Task RegisterUIModule()

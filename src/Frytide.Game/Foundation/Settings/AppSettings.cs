@@ -29,6 +29,9 @@ public sealed record AppSettings
     /// <summary>Empty for the game service that runs inside this process.</summary>
     public string GameServiceUrl { get; init; } = "";
 
+    /// <summary>The name that the local stand-ins for platform accounts sign in as; empty for the system's user name.</summary>
+    public string SignInName { get; init; } = "";
+
     /// <summary>The host of the help pages; empty for the pages that ship with the game.</summary>
     public string StaticContentHostUrl { get; init; } = "";
 

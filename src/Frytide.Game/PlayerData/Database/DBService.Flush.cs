@@ -88,7 +88,7 @@ public sealed partial class DBService
         {
             try
             {
-                if (_enableAA)
+                if (_enableAA && !IsAutoArchiveHeld)
                     await FlushAll();
             }
             catch (Exception error)

@@ -25,6 +25,9 @@ public sealed partial class DBService
 
     public static DBService Inst => _instance ??= new DBService();
 
+    /// <summary>Every record class that has a table in the cloud.</summary>
+    public static IEnumerable<Type> CloudRecordTypes => RecordTypes.Where(type => type.IsDefined(typeof(RemoteDBModelAttribute), false));
+
     public bool IsLocalDBReady => _localDbDrv is { IsReady: true };
     public bool IsRemoteDBReady => _remoteDbDrv is { IsReady: true };
 
@@ -34,6 +37,12 @@ public sealed partial class DBService
         get => _enableAA;
         set => _enableAA = value;
     }
+
+    /// <summary>Suspends the periodic flush while the game is minimised, without touching the switch that others set and restore.</summary>
+    public bool IsAutoArchiveHeld { get; set; }
+
+    private static IEnumerable<Type> RecordTypes =>
+        typeof(DBModel).Assembly.GetExportedTypes().Where(type => type.IsSubclassOf(typeof(DBModel)));
 
     /// <summary>The user's record of that type or, failing that, the logged-in player's cloud record of it.</summary>
     public static IDBObject? GetDBObject(Type modelType, string? userId = LocalUserID) =>
@@ -96,13 +105,9 @@ public sealed partial class DBService
     {
         _localDBModelTypes.Clear();
         _remoteDBModelTypes.Clear();
-        foreach (Type type in typeof(DBModel).Assembly.GetExportedTypes().Where(type => type.IsSubclassOf(typeof(DBModel))))
+        _remoteDBModelTypes.AddRange(CloudRecordTypes);
+        foreach (Type type in RecordTypes.Where(IsKeptLocally))
         {
-            if (type.IsDefined(typeof(RemoteDBModelAttribute), inherit: false))
-                _remoteDBModelTypes.Add(type);
-            if (!IsKeptLocally(type))
-                continue;
-
             _localDBModelTypes.Add(type);
             try
             {

@@ -30,6 +30,10 @@ public class DBAccount() : DBModel("account")
     [JsonProperty("lastLoginTime")]
     public string? LastLoginTime { get; set; }
 
+    /// <summary>Whether the account exists and that id, not empty, is the one linked to it.</summary>
+    public static bool HoldsIdentity(LoginUserIdType type, string? userId) =>
+        !string.IsNullOrEmpty(userId) && Model?.GetIdentity(type) == userId;
+
     public static void Flush() => Object?.Flush().Forget();
 
     public static void FlushAll()
@@ -37,4 +41,9 @@ public class DBAccount() : DBModel("account")
         DBService.GetDBObject<DBAccount>(LocalSettings.Model.PlayerId)?.Flush().Forget();
         Flush();
     }
+
+    public string? GetIdentity(LoginUserIdType type) => this[type.ToString()] as string;
+
+    /// <summary>Links an identity or, with null, unlinks it.</summary>
+    public void SetIdentity(LoginUserIdType type, string? userId) => this[type.ToString()] = userId;
 }

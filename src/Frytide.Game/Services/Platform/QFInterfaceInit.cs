@@ -24,7 +24,8 @@ public sealed class QFInterfaceInit : Component
 
     private void OnDataLoaded(object? payload)
     {
-        // PENDING: the game service, remote configuration, the game log, ads, the offer wall, analytics and the ranking.
+        QFGameService.Inst.Init();
+        // PENDING: remote configuration, the game log, ads, the offer wall, analytics and the ranking.
         SceneObject.SurvivesSceneLoad = true;
         FreeGemManager.Instance.Start();
         FreeBDManager.Instance.Start();

@@ -1,0 +1,155 @@
+using Newtonsoft.Json.Linq;
+
+namespace Frytide.Game.Services.Backend.Api;
+
+/// <summary>The client of the game service: logs in and out, keeps the token fresh and carries the cloud records and logs.</summary>
+public sealed class QFGameService : Singleton<QFGameService>
+{
+    private const int RefreshMarginSeconds = 600;
+
+    private ServiceCredential? _credential;
+    private ApiWrapper? _apiWrapper;
+
+    private QFGameService()
+    {
+    }
+
+    /// <summary>Picks between the accounts of two players and answers with the chosen player's id.</summary>
+    public delegate Task<string?> ChoosePlayer(JToken? currentPlayer, JToken? remotePlayer);
+
+    public ServiceCredential? CurrentCredential => _credential;
+    public string? PlayerId => _credential?.PlayerId;
+    public bool IsLoggedIn => _credential != null;
+    public bool IsLoggingIn { get; private set; }
+    public bool IsNewUser { get; private set; }
+    public long FirstLoginTime { get; private set; }
+
+    public static byte[] EncryptString(string text, byte[] key) => ServiceWire.Seal(text, key);
+
+    public static string? DecryptString(byte[] data, byte[] key) => ServiceWire.Open(data, key);
+
+    public void Init()
+    {
+        if (_apiWrapper == null && GameConst.QFGameServiceURL.Length > 0 && GameConst.CipherKeyBase64.Length > 0)
+            _apiWrapper = new ApiWrapper(GameConst.QFGameServiceURL.TrimEnd('/'), null, Convert.FromBase64String(GameConst.CipherKeyBase64));
+    }
+
+    /// <summary>Logs in, creating the player if nobody is logged in yet. Never throws; a failure changes nothing.</summary>
+    public async Task<bool> Login(LoginUserIdType idType, string? authedUserId, ChoosePlayer? choosePlayer)
+    {
+        if (_apiWrapper == null || idType.Key == null)
+            return false;
+
+        IsLoggingIn = true;
+        try
+        {
+            ApiWrapper.LoginResponse response = await _apiWrapper.Login(idType.Key, authedUserId, autoCreate: _credential == null);
+            if (!response.IsSuccess || string.IsNullOrEmpty(response.Token))
+                return false;
+
+            var credential = new ServiceCredential(response.Token, response.Account, response.TimeStamp);
+            if (await ShouldSwitchTo(credential, choosePlayer))
+            {
+                _credential = credential;
+                _apiWrapper.SetAccessToken(credential.AccessToken);
+                UTCTimeStamp.Inst.SetTime(response.TimeStamp);
+            }
+
+            IsNewUser = response.IsNewUser;
+            FirstLoginTime = response.FirstLoginTime;
+            return true;
+        }
+        catch (Exception error)
+        {
+            ErrorSink.Report(error, "The login failed");
+            return false;
+        }
+        finally
+        {
+            IsLoggingIn = false;
+        }
+    }
+
+    /// <summary>Forgets the player and wipes this device's save. The service is not told.</summary>
+    public async Task Logout()
+    {
+        PlayerManager.Inst.Reset();
+        await DBService.Inst.Clear();
+        _credential = null;
+        _apiWrapper?.SetAccessToken(null);
+        IsLoggingIn = false;
+        IsNewUser = false;
+        FirstLoginTime = 0;
+        LocalSettings.Model.PlayerId = null;
+        LocalSettings.Flush();
+    }
+
+    public async Task<bool> RefreshAccessToken()
+    {
+        if (_credential is not { } credential || _apiWrapper == null)
+            return false;
+
+        try
+        {
+            ApiWrapper.RefreshTokenResponse response = await _apiWrapper.RefreshAccessToken(credential.AccessToken);
+            if (response.IsSuccess)
+                credential.AccessToken = response.Token;
+            return response.IsSuccess && credential == _credential;
+        }
+        finally
+        {
+            // The wrapper has taken the new token, though it may be unreadable or its player may have logged out meanwhile.
+            _apiWrapper.SetAccessToken(_credential?.AccessToken);
+        }
+    }
+
+    public async Task<bool> EnsureAccessToken() =>
+        _credential != null && (_credential.ExpirationTime - UTCTimeStamp.Now >= RefreshMarginSeconds || await RefreshAccessToken());
+
+    /// <summary>The record in each table, null where there is none; null altogether on a failure.</summary>
+    public async Task<Dictionary<string, JObject?>?> GetRecords(IReadOnlyList<string> tables, string? playerId = null)
+    {
+        if (!await EnsureAccessToken()
+            || await _apiWrapper!.GetRecord(playerId ?? PlayerId, tables) is not { IsSuccess: true, Records: JObject records })
+        {
+            return null;
+        }
+
+        return records.Properties().ToDictionary(table => table.Name, table => table.Value.Type == JTokenType.Null ? null : (JObject)table.Value);
+    }
+
+    public async Task<ApiWrapper.QueryRecordResponse?> QueryRecord(string table, string keyName, object? keyVal) =>
+        await EnsureAccessToken() ? await _apiWrapper!.QueryRecord(table, keyName, keyVal) : null;
+
+    /// <summary>Sets fields by table; a null value removes its field.</summary>
+    public async Task<Dictionary<string, bool>?> UpdateRecords(
+        OrderedDictionary<string, OrderedDictionary<string, object?>>? updateItems, string? playerId = null)
+    {
+        if (!await EnsureAccessToken() || updateItems is not { Count: > 0 })
+            return null;
+        return ResultOf(await _apiWrapper!.UpdateRecord(playerId ?? PlayerId, updateItems));
+    }
+
+    public async Task<Dictionary<string, bool>?> DeleteRecords(IReadOnlyList<string> tables, string? playerId = null) =>
+        await EnsureAccessToken() ? ResultOf(await _apiWrapper!.DeleteRecord(playerId ?? PlayerId, tables)) : null;
+
+    /// <summary>Sends log records with the token as it is.</summary>
+    public async Task<ApiWrapper.PutRecordsResponse?> PutRecords(string? streamName, IReadOnlyList<string>? records)
+    {
+        if (_apiWrapper == null || string.IsNullOrEmpty(streamName) || records is not { Count: > 0 })
+            return null;
+        return await _apiWrapper.PutRecords(streamName, records);
+    }
+
+    private static Dictionary<string, bool>? ResultOf(ApiWrapper.WriteRecordResponse response) => response.IsSuccess ? response.Result : null;
+
+    private async Task<bool> ShouldSwitchTo(ServiceCredential candidate, ChoosePlayer? choosePlayer)
+    {
+        string? candidateId = candidate.PlayerId;
+        if (_credential == null)
+            return true;
+        if (_credential.PlayerId == candidateId)
+            return false;
+        return choosePlayer == null || await choosePlayer(_credential.Account, candidate.Account) == candidateId;
+    }
+}

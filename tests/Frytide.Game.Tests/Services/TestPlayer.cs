@@ -1,0 +1,47 @@
+using Frytide.Local;
+using Frytide.Local.GameService;
+
+namespace Frytide.Game.Tests.Services;
+
+/// <summary>A booted game driven through the login processor, as the login screen would.</summary>
+internal sealed class TestPlayer
+{
+    public TestPlayer(string? folder = null, string serviceUrl = "", string signInName = "Tess")
+    {
+        Host = BootedGame.Start(folder, beforeBoot: () =>
+        {
+            AppSettings.Current = AppSettings.Current with { GameServiceUrl = serviceUrl, SignInName = signInName };
+            Wire.Attach().Forget();
+        });
+        Login.OnLoginError += Errors.Add;
+        Login.ChoosePlayerCallback = (_, other) => Task.FromResult((string?)other!["playerId"]);
+        Login.ChooseRemoteDataCallback = _ =>
+        {
+            TimesAsked++;
+            return SaveChoice;
+        };
+    }
+
+    public static LoginProcessor Login => LoginManager.Processor;
+    public static LocalGameService Service => LocalServices.Service!;
+
+    public HeadlessHost Host { get; }
+    public WireTap Wire { get; } = new();
+    public List<string> Errors { get; } = [];
+    public int TimesAsked { get; private set; }
+
+    /// <summary>True takes the cloud's save.</summary>
+    public Task<bool> SaveChoice { get; set; } = Task.FromResult(true);
+
+    public static int CloudGems() => (int?)Service.ReadRecord(Login.PlayerId!, nameof(DBGameRecord))?["gem"] ?? 0;
+
+    public static void GainGems(int count) => PlayerManager.Inst.GainGameGem(count, SourceType.Reward);
+
+    public TestPlayer LogIn()
+    {
+        Login.InitLogin();
+        Host.StepUntil(() => Login.IsLoggedIn, what: "the login");
+        Host.StepSeconds(1.5);
+        return this;
+    }
+}
