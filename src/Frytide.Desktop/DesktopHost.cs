@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Frytide.Local;
 using SDL;
 using static SDL.SDL3;
@@ -15,6 +16,7 @@ public sealed unsafe class DesktopHost : IDisposable
     private readonly WindowInput _input;
     private readonly AudioDevice _audio;
     private bool _displayMaySleep;
+    private bool _wasSignalled;
 
     /// <exception cref="HostException">There is no display, no OpenGL or no usable data folder.</exception>
     public DesktopHost(LaunchOptions options)
@@ -40,6 +42,8 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>Runs until the game quits or the window is closed, and gives the exit code.</summary>
     public int Run()
     {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
         _pacer.Restart(_clock.Elapsed);
         while (App.ExitCode == null)
         {
@@ -87,6 +91,14 @@ public sealed unsafe class DesktopHost : IDisposable
     {
         _audio.Dispose();
         Window.Dispose();
+    }
+
+    /// <summary>Ctrl+C or a logout saves the game as closing the window does. Asked twice, the process ends at once.</summary>
+    private void QuitInGoodOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = !_wasSignalled;
+        _wasSignalled = true;
+        MainThread.Post(() => App.Quit());
     }
 
     private static void CreateDataFolder(string path)

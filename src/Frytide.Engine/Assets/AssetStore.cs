@@ -109,7 +109,7 @@ public static class AssetStore
             Preparing.Add(key, preparing = Worker.Run(() => Prepare(load)));
         }
 
-        var prefetched = new List<object>();
+        var prefetches = new List<Task<object>>();
         try
         {
             Prepared prepared = await preparing;
@@ -118,9 +118,12 @@ public static class AssetStore
                 // What is missing or circular is left for Create, which names the file that asked for it.
                 if (Choose(address, type) is { } dependency && !waiting.Contains(KeyOf(dependency)))
                 {
-                    prefetched.Add(await Fetch(dependency, [.. waiting, key]));
+                    prefetches.Add(Fetch(dependency, [.. waiting, key]));
                 }
             }
+
+            // All at once: each takes a frame at least, and a room has dozens of pictures.
+            await Task.WhenAll(prefetches);
 
             if (Hold(load) is { } loadedMeanwhile)
             {
@@ -139,7 +142,7 @@ public static class AssetStore
                 Preparing.Remove(key);
             }
 
-            prefetched.ForEach(Release);
+            prefetches.FindAll(fetch => fetch.IsCompletedSuccessfully).ForEach(fetch => Release(fetch.Result));
         }
     }
 

@@ -9,11 +9,11 @@ public static class FrameDrawing
     public static readonly Color Backdrop = new(0.04f, 0.29f, 0.35f, 1);
 
     private static readonly List<(int Order, Action<Painter> Draw)> Overlays = [];
-    private static Painter? screenPainter;
-    private static SKSurface? reduced;
+    private static Painter? _screenPainter;
+    private static SKSurface? _reduced;
 
     /// <summary>The batches of sprites in the last frame.</summary>
-    public static int Batches => screenPainter?.DrawCalls ?? 0;
+    public static int Batches => _screenPainter?.DrawCalls ?? 0;
 
     /// <summary>Adds something drawn after the world, in screen pixels from the top left, y down. Higher orders lie on top.</summary>
     public static void AddOverlay(Action<Painter> draw, int order = 0)
@@ -52,23 +52,23 @@ public static class FrameDrawing
     {
         if (Screen.RenderScale >= 1)
         {
-            reduced?.Dispose();
-            reduced = null;
+            _reduced?.Dispose();
+            _reduced = null;
             DrawScaled(window, Vector2.One);
         }
         else
         {
             var size = new SKSizeI((int)MathF.Ceiling(Screen.Width * Screen.RenderScale), (int)MathF.Ceiling(Screen.Height * Screen.RenderScale));
-            if (reduced?.Canvas.DeviceClipBounds.Size != size)
+            if (_reduced?.Canvas.DeviceClipBounds.Size != size)
             {
-                reduced?.Dispose();
-                reduced = Gpu.CreateSurface(size.Width, size.Height);
+                _reduced?.Dispose();
+                _reduced = Gpu.CreateSurface(size.Width, size.Height);
             }
 
             Vector2 scale = new Vector2(size.Width, size.Height) / Screen.Size;
-            DrawScaled(reduced.Canvas, scale);
+            DrawScaled(_reduced.Canvas, scale);
             window.Scale(1 / scale.X, 1 / scale.Y);
-            reduced.Draw(window, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), null);
+            _reduced.Draw(window, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), null);
             window.ResetMatrix();
         }
 
@@ -78,11 +78,11 @@ public static class FrameDrawing
     private static void DrawScaled(SKCanvas canvas, Vector2 scale)
     {
         canvas.Clear((Camera.Main?.Background ?? Backdrop).ToSkia());
-        screenPainter ??= new Painter();
-        screenPainter.Begin(canvas, exact: false);
-        screenPainter.Scale(scale.X, scale.Y);
-        DrawContents(screenPainter, world: true, overlays: true);
-        screenPainter.End();
+        _screenPainter ??= new Painter();
+        _screenPainter.Begin(canvas, exact: false);
+        _screenPainter.Scale(scale.X, scale.Y);
+        DrawContents(_screenPainter, world: true, overlays: true);
+        _screenPainter.End();
     }
 
     private static void DrawContents(Painter painter, bool world, bool overlays)

@@ -9,17 +9,17 @@ public sealed partial class Painter
 
     private static readonly Dictionary<int, (Vector2[] Points, SKPath Path)> Polygons = [];
 
-    private readonly SKRoundRect roundRect = new();
+    private readonly SKRoundRect _roundRect = new();
 
     public void FillRect(Rect rect, Color color)
     {
         if (BeginShape(rect, color, 0))
         {
             // A soft edge on an upright rectangle shows as a seam between neighbours, and makes a dimmed screen slow.
-            paint.IsAntialias = state.Matrix.M12 != 0;
-            canvas.DrawRect(rect.ToSkia(), paint);
-            paint.IsAntialias = true;
-            canvas.ResetMatrix();
+            _paint.IsAntialias = _state.Matrix.M12 != 0;
+            _canvas.DrawRect(rect.ToSkia(), _paint);
+            _paint.IsAntialias = true;
+            _canvas.ResetMatrix();
         }
     }
 
@@ -36,8 +36,8 @@ public sealed partial class Painter
     {
         if (BeginShape(rect, color, width))
         {
-            canvas.DrawRoundRect(rect.ToSkia(), radius, radius, paint);
-            canvas.ResetMatrix();
+            _canvas.DrawRoundRect(rect.ToSkia(), radius, radius, _paint);
+            _canvas.ResetMatrix();
         }
     }
 
@@ -45,8 +45,8 @@ public sealed partial class Painter
     {
         if (BeginShape(rect, color, width))
         {
-            canvas.DrawOval(rect.ToSkia(), paint);
-            canvas.ResetMatrix();
+            _canvas.DrawOval(rect.ToSkia(), _paint);
+            _canvas.ResetMatrix();
         }
     }
 
@@ -56,8 +56,8 @@ public sealed partial class Painter
         SKRect bounds = path.Bounds;
         if (BeginShape(new Rect(bounds.Left, bounds.Top, bounds.Width, bounds.Height), color, width))
         {
-            canvas.DrawPath(path, paint);
-            canvas.ResetMatrix();
+            _canvas.DrawPath(path, _paint);
+            _canvas.ResetMatrix();
         }
     }
 
@@ -67,8 +67,8 @@ public sealed partial class Painter
         Vector2 size = Vector2.Abs(to - from);
         if (BeginShape(new Rect(corner.X, corner.Y, size.X, size.Y), color, width))
         {
-            canvas.DrawLine(from.X, from.Y, to.X, to.Y, paint);
-            canvas.ResetMatrix();
+            _canvas.DrawLine(from.X, from.Y, to.X, to.Y, _paint);
+            _canvas.ResetMatrix();
         }
     }
 
@@ -96,23 +96,23 @@ public sealed partial class Painter
     private bool BeginShape(Rect bounds, Color color, float strokeWidth)
     {
         var reach = new Rect(bounds.X - strokeWidth, bounds.Y - strokeWidth, bounds.Width + 2 * strokeWidth, bounds.Height + 2 * strokeWidth);
-        if (color.A * state.Tint.A < LeastVisibleAlpha || !IsVisible(reach))
+        if (color.A * _state.Tint.A < LeastVisibleAlpha || !IsVisible(reach))
         {
             return false;
         }
 
-        batch.Flush();
-        canvas.SetMatrix(state.Matrix.ToSkia());
+        _batch.Flush();
+        _canvas.SetMatrix(_state.Matrix.ToSkia());
         SetPaint(color, strokeWidth);
         return true;
     }
 
     private void SetPaint(Color color, float strokeWidth)
     {
-        color *= state.Tint;
-        paint.Color = (state.Shift.IsNone ? color : state.Shift.Apply(color)).ToSkia();
-        paint.BlendMode = state.Blend.ToSkia();
-        paint.Style = strokeWidth > 0 ? SKPaintStyle.Stroke : SKPaintStyle.Fill;
-        paint.StrokeWidth = strokeWidth;
+        color *= _state.Tint;
+        _paint.Color = (_state.Shift.IsNone ? color : _state.Shift.Apply(color)).ToSkia();
+        _paint.BlendMode = _state.Blend.ToSkia();
+        _paint.Style = strokeWidth > 0 ? SKPaintStyle.Stroke : SKPaintStyle.Fill;
+        _paint.StrokeWidth = strokeWidth;
     }
 }

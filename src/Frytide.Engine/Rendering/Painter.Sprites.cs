@@ -106,7 +106,7 @@ public sealed partial class Painter
         {
             // One triangle for each side of the rectangle that the sector touches; the corners lie at 45 degrees.
             float next = MathF.Min(end, (MathF.Floor((angle + 45.01f) / 90) + 1) * 90 - 45);
-            batch.BeginMesh(binding.Page, state.Blend, state.Shift, 3, [0, 1, 2]);
+            _batch.BeginMesh(binding.Page, _state.Blend, _state.Shift, 3, [0, 1, 2]);
             foreach (Vector2 uv in (ReadOnlySpan<Vector2>)[center, center + ToEdge(angle), center + ToEdge(next)])
             {
                 AddVertex(binding, new Vector2(rect.X, rect.Y) + uv * size, uv, binding.Color);
@@ -164,8 +164,8 @@ public sealed partial class Painter
             return;
         }
 
-        Color tint = color * state.Tint;
-        batch.BeginMesh(binding.Page, state.Blend, state.Shift, positions.Length, triangles);
+        Color tint = color * _state.Tint;
+        _batch.BeginMesh(binding.Page, _state.Blend, _state.Shift, positions.Length, triangles);
         for (int i = 0; i < positions.Length; i++)
         {
             AddVertex(binding, positions[i], uvs[i], vertexColors.IsEmpty ? binding.Color : (uint)(vertexColors[i] * tint).ToSkia());
@@ -175,8 +175,8 @@ public sealed partial class Painter
     /// <summary>Finds the sprite's pixels for the scale it is about to be drawn at; false when nothing of it would show.</summary>
     private bool TryBind(Sprite sprite, Rect bounds, Color color, Vector2 stretch, out Binding binding)
     {
-        color *= state.Tint;
-        ref Matrix3x2 m = ref state.Matrix;
+        color *= _state.Tint;
+        ref Matrix3x2 m = ref _state.Matrix;
         Vector2 scales = Vector2.Abs(stretch) * new Vector2(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
         float scale = MathF.Max(scales.X, scales.Y);
         if (color.A < LeastVisibleAlpha || !(scale > 0) || !IsVisible(bounds))
@@ -185,7 +185,7 @@ public sealed partial class Painter
             return false;
         }
 
-        TextureRaster raster = sprite.Texture.RasterFor(scale, exact);
+        TextureRaster raster = sprite.Texture.RasterFor(scale, _exact);
         TexturePage page = raster.Place();
         Vector2 density = new Vector2(raster.Width, raster.Height) / sprite.Texture.Size;
         Vector2 origin = raster.Origin + new Vector2(sprite.Region.X, sprite.Region.Y) * density;
@@ -195,7 +195,7 @@ public sealed partial class Painter
 
     private void AddQuad(in Binding binding, Vector2 from, Vector2 to, Vector2 uvFrom, Vector2 uvTo)
     {
-        batch.BeginMesh(binding.Page, state.Blend, state.Shift, 4, QuadTriangles);
+        _batch.BeginMesh(binding.Page, _state.Blend, _state.Shift, 4, QuadTriangles);
         AddVertex(binding, from, uvFrom, binding.Color);
         AddVertex(binding, new Vector2(to.X, from.Y), new Vector2(uvTo.X, uvFrom.Y), binding.Color);
         AddVertex(binding, to, uvTo, binding.Color);
@@ -204,7 +204,7 @@ public sealed partial class Painter
 
     private void AddVertex(in Binding binding, Vector2 position, Vector2 uv, uint color)
     {
-        batch.AddVertex(Vector2.Transform(position, state.Matrix), binding.Origin + uv * binding.Size, color);
+        _batch.AddVertex(Vector2.Transform(position, _state.Matrix), binding.Origin + uv * binding.Size, color);
     }
 
     /// <summary>Where a sprite lies on its page, and the colour to draw it in.</summary>

@@ -16,8 +16,8 @@ public sealed partial class Painter
             return;
         }
 
-        canvas.Translate(position.X, position.Y);
-        canvas.Scale(layout.Scale);
+        _canvas.Translate(position.X, position.Y);
+        _canvas.Scale(layout.Scale);
 
         // Shadows, then outlines, then fills, so that no outline covers a neighbouring letter.
         foreach (GlyphRun run in layout.Glyphs)
@@ -45,7 +45,7 @@ public sealed partial class Painter
             }
         }
 
-        canvas.ResetMatrix();
+        _canvas.ResetMatrix();
     }
 
     private void DrawGlyphs(SKTextBlob blob, Vector2 offset, Color color, float outline)
@@ -53,21 +53,21 @@ public sealed partial class Painter
         SetPaint(color, 2 * outline);
         if (outline > 0)
         {
-            paint.Style = SKPaintStyle.StrokeAndFill;
+            _paint.Style = SKPaintStyle.StrokeAndFill;
         }
 
-        canvas.DrawText(blob, offset.X, offset.Y, paint);
+        _canvas.DrawText(blob, offset.X, offset.Y, _paint);
     }
 
     private void FillGlyphs(GlyphRun run, SKTextBlob blob)
     {
         if (run.Gradient is { } gradient)
         {
-            paint.Shader = gradient;
-            paint.ColorFilter = state.Shift.ToFilter();
+            _paint.Shader = gradient;
+            _paint.ColorFilter = _state.Shift.ToFilter();
             DrawGlyphs(blob, Vector2.Zero, Color.White, 0);
-            paint.Shader = null;
-            paint.ColorFilter = null;
+            _paint.Shader = null;
+            _paint.ColorFilter = null;
         }
         else
         {
@@ -78,7 +78,7 @@ public sealed partial class Painter
         {
             float size = run.Style.Size;
             SetPaint(run.Style.Color, 0);
-            canvas.DrawRect(run.Origin.X, run.Origin.Y + size * UnderlineDrop, run.Width, size * UnderlineThickness, paint);
+            _canvas.DrawRect(run.Origin.X, run.Origin.Y + size * UnderlineDrop, run.Width, size * UnderlineThickness, _paint);
         }
     }
 }

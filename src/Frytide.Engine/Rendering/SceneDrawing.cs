@@ -144,7 +144,7 @@ public static class SceneDrawing
     private readonly struct Entry(SortedComponent component, Matrix3x2 matrix, int sequence) : IComparable<Entry>
     {
         private readonly long rank = ((long)component.SortingLayer << 32) + component.SortingOrder;
-        private readonly int sequence = sequence;
+        private readonly int _sequence = sequence;
 
         public SortedComponent Component { get; } = component;
 
@@ -158,7 +158,7 @@ public static class SceneDrawing
             }
 
             int byHeight = other.Matrix.M32.CompareTo(Matrix.M32);
-            return byHeight != 0 ? byHeight : sequence - other.sequence;
+            return byHeight != 0 ? byHeight : _sequence - other._sequence;
         }
     }
 }

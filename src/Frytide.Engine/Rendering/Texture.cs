@@ -13,15 +13,15 @@ public sealed class Texture : IDisposable
     private const float MostStretch = 1.2f;
     private const float MostShrink = 0.55f;
 
-    private PictureSource source;
-    private readonly List<TextureRaster> rasters = [];
-    private TextureRaster? prepared;
+    private PictureSource _source;
+    private readonly List<TextureRaster> _rasters = [];
+    private TextureRaster? _prepared;
 
     internal Texture(string name, float width, float height, PictureSource source)
     {
         Name = name;
         Size = new Vector2(width, height);
-        this.source = source;
+        _source = source;
     }
 
     /// <summary>A small plain white picture, to be tinted and stretched.</summary>
@@ -90,13 +90,13 @@ public sealed class Texture : IDisposable
     /// <summary>Rasterises ahead of the first draw, never on the main thread. A run without a window has no need to.</summary>
     public void Prepare()
     {
-        if (Gpu.Context is null || prepared is not null || rasters.Count > 0)
+        if (Gpu.Context is null || _prepared is not null || _rasters.Count > 0)
         {
             return;
         }
 
         var raster = new TextureRaster(this, LevelScale(Screen.DrawingScale));
-        prepared = raster;
+        _prepared = raster;
         if (MainThread.IsCurrent)
         {
             raster.RasteriseOnWorker();
@@ -119,19 +119,19 @@ public sealed class Texture : IDisposable
         }
 
         Dispose();
-        source = other.source;
+        _source = other._source;
     }
 
     /// <summary>Gives up the rasters. The texture stays usable and makes them again if it is drawn.</summary>
     public void Dispose()
     {
-        foreach (TextureRaster raster in rasters)
+        foreach (TextureRaster raster in _rasters)
         {
             raster.Release();
         }
 
-        rasters.Clear();
-        prepared = null;
+        _rasters.Clear();
+        _prepared = null;
     }
 
     public override string ToString() => Name;
@@ -139,16 +139,16 @@ public sealed class Texture : IDisposable
     /// <summary>The raster to draw with at a scale. Unless it must be exact, a near one stands in while a worker makes the right one.</summary>
     internal TextureRaster RasterFor(float scale, bool exact)
     {
-        if (prepared is { } early)
+        if (_prepared is { } early)
         {
-            prepared = null;
-            rasters.Add(early);
+            _prepared = null;
+            _rasters.Add(early);
         }
 
         float level = -1;
         TextureRaster? wanted = null;
         TextureRaster? standIn = null;
-        foreach (TextureRaster raster in rasters)
+        foreach (TextureRaster raster in _rasters)
         {
             if (Suits(raster.Scale, scale) || raster.Scale == (level < 0 ? level = LevelScale(scale) : level))
             {
@@ -168,7 +168,7 @@ public sealed class Texture : IDisposable
         if (wanted is null)
         {
             wanted = new TextureRaster(this, LevelScale(scale));
-            rasters.Add(wanted);
+            _rasters.Add(wanted);
         }
 
         if (standIn is not null && !exact)
@@ -185,7 +185,7 @@ public sealed class Texture : IDisposable
     {
         using SKSurface surface = SKSurface.Create(Gpu.Format(width, height));
         surface.Canvas.Scale(width / Size.X, height / Size.Y);
-        source.Draw(surface.Canvas);
+        _source.Draw(surface.Canvas);
         return surface.Snapshot();
     }
 
@@ -196,9 +196,9 @@ public sealed class Texture : IDisposable
     /// <summary>The screen's drawing scale, doubled or halved until it suits.</summary>
     private float LevelScale(float scale)
     {
-        float unit = source.FinestScale > 1 ? Screen.DrawingScale : 1;
+        float unit = _source.FinestScale > 1 ? Screen.DrawingScale : 1;
         float level = Math.Clamp(MathF.Ceiling(MathF.Log2(scale / unit / MostStretch)), CoarsestLevel, FinestLevel);
-        float finest = MathF.Min(source.FinestScale, LongestSide / MathF.Max(Size.X, Size.Y));
+        float finest = MathF.Min(_source.FinestScale, LongestSide / MathF.Max(Size.X, Size.Y));
         return MathF.Min(unit * MathF.Pow(2, level), finest);
     }
 }

@@ -11,17 +11,17 @@ internal sealed class TexturePage
     private const int ShelfStep = 16;
     private const int BytesPerPixel = 4;
 
-    private readonly SKSurface? surface;
-    private readonly List<(int Top, int Height, int Used)> shelves = [];
-    private SKImage? image;
-    private SKShader? shader;
-    private int shelvesBottom;
+    private readonly SKSurface? _surface;
+    private readonly List<(int Top, int Height, int Used)> _shelves = [];
+    private SKImage? _image;
+    private SKShader? _shader;
+    private int _shelvesBottom;
 
     /// <summary>An empty page to be shared.</summary>
     public TexturePage()
     {
-        surface = Gpu.CreateSurface(SharedSide, SharedSide);
-        surface.Canvas.Clear();
+        _surface = Gpu.CreateSurface(SharedSide, SharedSide);
+        _surface.Canvas.Clear();
         Bytes = SharedSide * SharedSide * BytesPerPixel;
     }
 
@@ -31,11 +31,11 @@ internal sealed class TexturePage
         // A picture known to be opaque is drawn without blending, which matters for backgrounds on a slow device.
         using SKPixmap pixels = picture.PeekPixels();
         using SKPixmap marked = pixels.WithAlphaType(pixels.ComputeIsOpaque() ? SKAlphaType.Opaque : SKAlphaType.Premul);
-        image = SKImage.FromPixelCopy(marked);
+        _image = SKImage.FromPixelCopy(marked);
         if (Gpu.Context is { } context)
         {
-            using SKImage inMemory = image;
-            image = inMemory.ToTextureImage(context);
+            using SKImage inMemory = _image;
+            _image = inMemory.ToTextureImage(context);
         }
 
         Bytes = picture.Width * picture.Height * BytesPerPixel;
@@ -54,15 +54,15 @@ internal sealed class TexturePage
     {
         get
         {
-            image ??= surface!.Snapshot();
-            return shader ??= image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
+            _image ??= _surface!.Snapshot();
+            return _shader ??= _image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
         }
     }
 
     public bool TryAdd(SKImage picture, out Vector2 origin)
     {
         origin = default;
-        if (surface is null || !TryReserve(picture.Width + 2 * Gutter, picture.Height + 2 * Gutter, out SKRect cell))
+        if (_surface is null || !TryReserve(picture.Width + 2 * Gutter, picture.Height + 2 * Gutter, out SKRect cell))
         {
             return false;
         }
@@ -75,7 +75,7 @@ internal sealed class TexturePage
         using SKShader clamped = picture.ToShader(
             SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKSamplingOptions.Default, SKMatrix.CreateTranslation(origin.X, origin.Y));
         using var paint = new SKPaint { Shader = clamped, BlendMode = SKBlendMode.Src };
-        surface.Canvas.DrawRect(cell, paint);
+        _surface.Canvas.DrawRect(cell, paint);
         Pictures++;
         return true;
     }
@@ -86,28 +86,28 @@ internal sealed class TexturePage
     {
         IsDropped = true;
         ForgetImage();
-        surface?.Dispose();
+        _surface?.Dispose();
     }
 
     private bool TryReserve(int width, int height, out SKRect cell)
     {
         int best = -1;
-        for (int i = 0; i < shelves.Count; i++)
+        for (int i = 0; i < _shelves.Count; i++)
         {
-            bool fits = shelves[i].Height >= height && shelves[i].Used + width <= SharedSide;
-            if (fits && (best < 0 || shelves[i].Height < shelves[best].Height))
+            bool fits = _shelves[i].Height >= height && _shelves[i].Used + width <= SharedSide;
+            if (fits && (best < 0 || _shelves[i].Height < _shelves[best].Height))
             {
                 best = i;
             }
         }
 
         int shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
-        bool wasteful = best < 0 || shelves[best].Height > 2 * shelfHeight;
-        if (wasteful && shelvesBottom + shelfHeight <= SharedSide)
+        bool wasteful = best < 0 || _shelves[best].Height > 2 * shelfHeight;
+        if (wasteful && _shelvesBottom + shelfHeight <= SharedSide)
         {
-            best = shelves.Count;
-            shelves.Add((shelvesBottom, shelfHeight, 0));
-            shelvesBottom += shelfHeight;
+            best = _shelves.Count;
+            _shelves.Add((_shelvesBottom, shelfHeight, 0));
+            _shelvesBottom += shelfHeight;
         }
 
         if (best < 0)
@@ -116,17 +116,17 @@ internal sealed class TexturePage
             return false;
         }
 
-        (int top, int fullHeight, int used) = shelves[best];
-        shelves[best] = (top, fullHeight, used + width);
+        (int top, int fullHeight, int used) = _shelves[best];
+        _shelves[best] = (top, fullHeight, used + width);
         cell = SKRect.Create(used, top, width, height);
         return true;
     }
 
     private void ForgetImage()
     {
-        shader?.Dispose();
-        image?.Dispose();
-        shader = null;
-        image = null;
+        _shader?.Dispose();
+        _image?.Dispose();
+        _shader = null;
+        _image = null;
     }
 }

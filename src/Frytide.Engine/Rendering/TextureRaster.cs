@@ -5,10 +5,10 @@ namespace Frytide.Engine.Rendering;
 /// <summary>A texture's pixels at one scale: first in main memory, then, once drawn, somewhere on a page.</summary>
 internal sealed class TextureRaster(Texture texture, float scale)
 {
-    private readonly Lock gate = new();
-    private volatile SKImage? pixels;
-    private volatile TexturePage? page;
-    private volatile bool queued;
+    private readonly Lock _gate = new();
+    private volatile SKImage? _pixels;
+    private volatile TexturePage? _page;
+    private volatile bool _queued;
 
     public float Scale => scale;
 
@@ -19,26 +19,26 @@ internal sealed class TextureRaster(Texture texture, float scale)
     /// <summary>The top left corner on the page.</summary>
     public Vector2 Origin { get; private set; }
 
-    public bool IsReady => page is { IsDropped: false } || pixels is not null;
+    public bool IsReady => _page is { IsDropped: false } || _pixels is not null;
 
     public void Rasterise()
     {
-        lock (gate)
+        lock (_gate)
         {
             if (!IsReady)
             {
-                pixels = texture.Rasterise(Width, Height);
+                _pixels = texture.Rasterise(Width, Height);
             }
 
-            queued = false;
+            _queued = false;
         }
     }
 
     public void RasteriseOnWorker()
     {
-        if (!queued)
+        if (!_queued)
         {
-            queued = true;
+            _queued = true;
             Worker.Run(Rasterise).Forget();
         }
     }
@@ -46,23 +46,23 @@ internal sealed class TextureRaster(Texture texture, float scale)
     /// <summary>The page that holds a ready raster, which is put on one if need be.</summary>
     public TexturePage Place()
     {
-        if (page is { IsDropped: false } placed)
+        if (_page is { IsDropped: false } placed)
         {
             return placed;
         }
 
-        lock (gate)
+        lock (_gate)
         {
-            using SKImage image = pixels!;
-            (page, Origin) = TexturePages.Add(image);
-            pixels = null;
-            return page;
+            using SKImage image = _pixels!;
+            (_page, Origin) = TexturePages.Add(image);
+            _pixels = null;
+            return _page;
         }
     }
 
     public void Release()
     {
-        page?.ReleaseOne();
-        page = null;
+        _page?.ReleaseOne();
+        _page = null;
     }
 }

@@ -12,17 +12,17 @@ internal sealed unsafe partial class TriangleBatch : IDisposable
     private const string SkiaLibrary = "libSkiaSharp";
     private const uint OpaqueWhite = uint.MaxValue;
 
-    private readonly Vector2[] positions = new Vector2[MostVertices];
-    private readonly Vector2[] texels = new Vector2[MostVertices];
-    private readonly uint[] colors = new uint[MostVertices];
-    private readonly ushort[] indices = new ushort[MostIndices];
-    private readonly SKPaint paint = new();
-    private int vertexCount;
-    private int indexCount;
-    private uint commonBits = OpaqueWhite;
-    private TexturePage? page;
-    private Blend blend;
-    private ColorShift shift;
+    private readonly Vector2[] _positions = new Vector2[MostVertices];
+    private readonly Vector2[] _texels = new Vector2[MostVertices];
+    private readonly uint[] _colors = new uint[MostVertices];
+    private readonly ushort[] _indices = new ushort[MostIndices];
+    private readonly SKPaint _paint = new();
+    private int _vertexCount;
+    private int _indexCount;
+    private uint _commonBits = OpaqueWhite;
+    private TexturePage? _page;
+    private Blend _blend;
+    private ColorShift _shift;
 
     public SKCanvas Canvas { get; set; } = null!;
 
@@ -31,65 +31,65 @@ internal sealed unsafe partial class TriangleBatch : IDisposable
     /// <summary>Makes room for a mesh with these triangles, whose vertices the caller adds next.</summary>
     public void BeginMesh(TexturePage meshPage, Blend meshBlend, in ColorShift meshShift, int vertices, ReadOnlySpan<ushort> triangles)
     {
-        bool full = vertexCount + vertices > MostVertices || indexCount + triangles.Length > MostIndices;
-        if (full || meshPage != page || meshBlend != blend || meshShift != shift)
+        bool full = _vertexCount + vertices > MostVertices || _indexCount + triangles.Length > MostIndices;
+        if (full || meshPage != _page || meshBlend != _blend || meshShift != _shift)
         {
             Flush();
-            page = meshPage;
-            blend = meshBlend;
-            shift = meshShift;
+            _page = meshPage;
+            _blend = meshBlend;
+            _shift = meshShift;
         }
 
         foreach (ushort index in triangles)
         {
-            indices[indexCount++] = (ushort)(vertexCount + index);
+            _indices[_indexCount++] = (ushort)(_vertexCount + index);
         }
     }
 
     public void AddVertex(Vector2 position, Vector2 texel, uint color)
     {
-        positions[vertexCount] = position;
-        texels[vertexCount] = texel;
-        colors[vertexCount++] = color;
-        commonBits &= color;
+        _positions[_vertexCount] = position;
+        _texels[_vertexCount] = texel;
+        _colors[_vertexCount++] = color;
+        _commonBits &= color;
     }
 
     public void Flush()
     {
-        if (indexCount > 0)
+        if (_indexCount > 0)
         {
-            page!.LastDrawnFrame = TexturePages.Frame;
-            paint.Shader = page.Shader;
-            paint.BlendMode = blend.ToSkia();
-            paint.ColorFilter = shift.ToFilter();
-            fixed (Vector2* positionData = positions, texelData = texels)
-            fixed (uint* colorData = colors)
-            fixed (ushort* indexData = indices)
+            _page!.LastDrawnFrame = TexturePages.Frame;
+            _paint.Shader = _page.Shader;
+            _paint.BlendMode = _blend.ToSkia();
+            _paint.ColorFilter = _shift.ToFilter();
+            fixed (Vector2* positionData = _positions, texelData = _texels)
+            fixed (uint* colorData = _colors)
+            fixed (ushort* indexData = _indices)
             {
-                uint* tints = commonBits == OpaqueWhite ? null : colorData;
-                nint mesh = MakeVertices(SKVertexMode.Triangles, vertexCount, positionData, texelData, tints, indexCount, indexData);
-                DrawVertices(Canvas.Handle, mesh, SKBlendMode.Modulate, paint.Handle);
+                uint* tints = _commonBits == OpaqueWhite ? null : colorData;
+                nint mesh = MakeVertices(SKVertexMode.Triangles, _vertexCount, positionData, texelData, tints, _indexCount, indexData);
+                DrawVertices(Canvas.Handle, mesh, SKBlendMode.Modulate, _paint.Handle);
                 ReleaseVertices(mesh);
             }
 
-            paint.Shader = null;
+            _paint.Shader = null;
             DrawCalls++;
         }
 
-        vertexCount = 0;
-        indexCount = 0;
-        commonBits = OpaqueWhite;
+        _vertexCount = 0;
+        _indexCount = 0;
+        _commonBits = OpaqueWhite;
     }
 
-    public void Dispose() => paint.Dispose();
+    public void Dispose() => _paint.Dispose();
 
     // SKVertices takes only whole arrays and is an object itself, so it would allocate for every batch of every frame.
     [LibraryImport(SkiaLibrary, EntryPoint = "sk_vertices_make_copy")]
     private static partial nint MakeVertices(
-        SKVertexMode mode, int vertexCount, Vector2* positions, Vector2* texels, uint* colors, int indexCount, ushort* indices);
+        SKVertexMode mode, int _vertexCount, Vector2* _positions, Vector2* _texels, uint* _colors, int _indexCount, ushort* _indices);
 
     [LibraryImport(SkiaLibrary, EntryPoint = "sk_canvas_draw_vertices")]
-    private static partial void DrawVertices(nint canvas, nint vertices, SKBlendMode mode, nint paint);
+    private static partial void DrawVertices(nint canvas, nint vertices, SKBlendMode mode, nint _paint);
 
     [LibraryImport(SkiaLibrary, EntryPoint = "sk_vertices_unref")]
     private static partial void ReleaseVertices(nint vertices);

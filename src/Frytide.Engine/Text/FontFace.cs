@@ -12,30 +12,30 @@ internal sealed class FontFace
 
     private static readonly HarfBuzzSharp.Buffer Buffer = new();
 
-    private readonly SKFont font;
-    private readonly Lazy<Font> shaper;
-    private readonly (ushort Zero, ushort LetterO) zeroSwap;
+    private readonly SKFont _font;
+    private readonly Lazy<Font> _shaper;
+    private readonly (ushort Zero, ushort LetterO) _zeroSwap;
 
     public FontFace(SKTypeface typeface)
     {
-        font = new SKFont(typeface) { Subpixel = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias, BaselineSnap = false };
-        shaper = new Lazy<Font>(() => CreateShaper(typeface));
+        _font = new SKFont(typeface) { Subpixel = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias, BaselineSnap = false };
+        _shaper = new Lazy<Font>(() => CreateShaper(typeface));
 
         // This face has a dotted zero, which reads badly in prices and timers.
         if (typeface.FamilyName.StartsWith(Fonts.PreferredFamily, StringComparison.Ordinal))
         {
-            zeroSwap = (font.GetGlyph('0'), font.GetGlyph('O'));
+            _zeroSwap = (_font.GetGlyph('0'), _font.GetGlyph('O'));
         }
     }
 
-    public bool Has(int codePoint) => font.ContainsGlyph(codePoint);
+    public bool Has(int codePoint) => _font.ContainsGlyph(codePoint);
 
     /// <summary>The font set to a style; valid until the next call.</summary>
     public SKFont For(TextStyle style)
     {
-        font.Size = style.Size;
-        font.SkewX = style.Italic ? ItalicSkew : 0;
-        return font;
+        _font.Size = style.Size;
+        _font.SkewX = style.Italic ? ItalicSkew : 0;
+        return _font;
     }
 
     /// <summary>Shapes a stretch of a text and adds its glyphs from left to right.</summary>
@@ -45,7 +45,7 @@ internal sealed class FontFace
         Buffer.AddUtf16(text, start, length);
         Buffer.Direction = rightToLeft ? Direction.RightToLeft : Direction.LeftToRight;
         Buffer.GuessSegmentProperties();
-        shaper.Value.Shape(Buffer);
+        _shaper.Value.Shape(Buffer);
 
         float scale = size / ShapingScale;
         ReadOnlySpan<GlyphInfo> infos = Buffer.GetGlyphInfoSpan();
@@ -54,10 +54,10 @@ internal sealed class FontFace
         {
             ushort id = (ushort)infos[i].Codepoint;
             int advance = positions[i].XAdvance;
-            if (id != 0 && id == zeroSwap.Zero)
+            if (id != 0 && id == _zeroSwap.Zero)
             {
-                id = zeroSwap.LetterO;
-                advance = shaper.Value.GetHorizontalGlyphAdvance(id);
+                id = _zeroSwap.LetterO;
+                advance = _shaper.Value.GetHorizontalGlyphAdvance(id);
             }
 
             glyphs.Add(new ShapedGlyph(id, (int)infos[i].Cluster, advance * scale, new Vector2(positions[i].XOffset, -positions[i].YOffset) * scale));
@@ -68,10 +68,10 @@ internal sealed class FontFace
     {
         using Blob blob = typeface.OpenStream(out int index).ToHarfBuzzBlob();
         using var face = new Face(blob, index);
-        var shaper = new Font(face);
-        shaper.SetScale(ShapingScale, ShapingScale);
-        shaper.SetFunctionsOpenType();
-        return shaper;
+        var made = new Font(face);
+        made.SetScale(ShapingScale, ShapingScale);
+        made.SetFunctionsOpenType();
+        return made;
     }
 }
 

@@ -7,22 +7,22 @@ internal sealed class GlyphRun
 {
     private const float CapitalHeight = 0.72f;
 
-    private readonly FontFace face;
-    private readonly ShapedGlyph[] glyphs;
-    private readonly int lastCluster;
-    private SKTextBlob? blob;
-    private int blobCharacters = -1;
+    private readonly FontFace _face;
+    private readonly ShapedGlyph[] _glyphs;
+    private readonly int _lastCluster;
+    private SKTextBlob? _blob;
+    private int _blobCharacters = -1;
 
     public GlyphRun(FontFace face, TextStyle style, ShapedGlyph[] glyphs, Vector2 origin)
     {
-        this.face = face;
-        this.glyphs = glyphs;
+        _face = face;
+        _glyphs = glyphs;
         Style = style;
         Origin = origin;
-        foreach (ShapedGlyph glyph in glyphs)
+        foreach (ShapedGlyph glyph in _glyphs)
         {
             Width += glyph.Advance;
-            lastCluster = Math.Max(lastCluster, glyph.Cluster);
+            _lastCluster = Math.Max(_lastCluster, glyph.Cluster);
         }
     }
 
@@ -33,7 +33,7 @@ internal sealed class GlyphRun
 
     public float Width { get; }
 
-    public int MissingGlyphs => glyphs.Count(glyph => glyph.Id == 0);
+    public int MissingGlyphs => _glyphs.Count(glyph => glyph.Id == 0);
 
     public SKShader? Gradient => field ??= Style.GradientColor is { } bottom
         ? SKShader.CreateLinearGradient(
@@ -43,24 +43,24 @@ internal sealed class GlyphRun
     /// <summary>The glyphs of the text's first characters; null when there are none here.</summary>
     public SKTextBlob? Blob(int characters)
     {
-        characters = Math.Min(characters, lastCluster + 1);
-        if (characters != blobCharacters)
+        characters = Math.Min(characters, _lastCluster + 1);
+        if (characters != _blobCharacters)
         {
-            blob?.Dispose();
-            blob = Build(characters);
-            blobCharacters = characters;
+            _blob?.Dispose();
+            _blob = Build(characters);
+            _blobCharacters = characters;
         }
 
-        return blob;
+        return _blob;
     }
 
     private SKTextBlob? Build(int characters)
     {
-        ushort[] ids = new ushort[glyphs.Length];
-        var points = new SKPoint[glyphs.Length];
+        ushort[] ids = new ushort[_glyphs.Length];
+        var points = new SKPoint[_glyphs.Length];
         int count = 0;
         float x = Origin.X;
-        foreach (ShapedGlyph glyph in glyphs)
+        foreach (ShapedGlyph glyph in _glyphs)
         {
             if (glyph.Cluster < characters)
             {
@@ -77,7 +77,7 @@ internal sealed class GlyphRun
         }
 
         using var builder = new SKTextBlobBuilder();
-        builder.AddPositionedRun(ids.AsSpan(0, count), face.For(Style), points.AsSpan(0, count));
+        builder.AddPositionedRun(ids.AsSpan(0, count), _face.For(Style), points.AsSpan(0, count));
         return builder.Build();
     }
 }

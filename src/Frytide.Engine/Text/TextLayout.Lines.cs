@@ -19,7 +19,7 @@ public sealed partial class TextLayout
 
     private void Fit()
     {
-        if (BreakLines(1) || !options.Shrink)
+        if (BreakLines(1) || !_options.Shrink)
         {
             return;
         }
@@ -38,13 +38,13 @@ public sealed partial class TextLayout
     /// <summary>Breaks the text as it would be at a scale; true when it fits the box with no word split.</summary>
     private bool BreakLines(float scale)
     {
-        string text = shaped.Text;
-        float limit = options.Wrap && options.Width > 0 ? options.Width / scale + Tolerance : float.MaxValue;
+        string text = _shaped.Text;
+        float limit = _options.Wrap && _options.Width > 0 ? _options.Width / scale + Tolerance : float.MaxValue;
         bool splitWord = false;
         int start = 0;
         int lastBreak = 0;
         float width = 0;
-        lines.Clear();
+        _lines.Clear();
         for (int i = 0; i < text.Length; i++)
         {
             if (text[i] == '\n')
@@ -55,13 +55,13 @@ public sealed partial class TextLayout
                 continue;
             }
 
-            bool canEndBefore = i > start && shaped.StartsCluster[i];
+            bool canEndBefore = i > start && _shaped.StartsCluster[i];
             if (canEndBefore && LineBreaks.IsAllowedBefore(text, i))
             {
                 lastBreak = i;
             }
 
-            width += shaped.Advances[i];
+            width += _shaped.Advances[i];
             if (width > limit && canEndBefore && text[i] != ' ')
             {
                 splitWord |= lastBreak <= start;
@@ -75,27 +75,27 @@ public sealed partial class TextLayout
 
         AddLine(start, text.Length);
         Scale = scale;
-        Size = new Vector2(lines.Max(line => line.Width), lines.Sum(line => line.Height + options.LineSpacing) - options.LineSpacing) * scale;
+        Size = new Vector2(_lines.Max(line => line.Width), _lines.Sum(line => line.Height + _options.LineSpacing) - _options.LineSpacing) * scale;
 
         // The leading above and below the letters may stick out of a box that is just as high as they are.
-        float spareLeading = lines[0].FontSize * (LineHeight - 1) * scale;
+        float spareLeading = _lines[0].FontSize * (LineHeight - 1) * scale;
         return !splitWord
-            && (options.Width <= 0 || Size.X <= options.Width + Tolerance)
-            && (options.Height <= 0 || Size.Y - spareLeading <= options.Height + Tolerance);
+            && (_options.Width <= 0 || Size.X <= _options.Width + Tolerance)
+            && (_options.Height <= 0 || Size.Y - spareLeading <= _options.Height + Tolerance);
     }
 
     private void AddLine(int start, int end)
     {
         float width = 0;
-        int inkEnd = start + shaped.Text.AsSpan(start..end).TrimEnd(' ').Length;
+        int inkEnd = start + _shaped.Text.AsSpan(start..end).TrimEnd(' ').Length;
         for (int i = start; i < inkEnd; i++)
         {
-            width += shaped.Advances[i];
+            width += _shaped.Advances[i];
         }
 
         float fontSize = 0;
         float boxHeight = 0;
-        foreach (TextPiece piece in shaped.Pieces)
+        foreach (TextPiece piece in _shaped.Pieces)
         {
             if (piece.Start < Math.Max(end, start + 1) && piece.End > start)
             {
@@ -104,22 +104,22 @@ public sealed partial class TextLayout
             }
         }
 
-        fontSize = fontSize > 0 ? fontSize : firstStyle.Size;
-        lines.Add(new Line(start, end, width, MathF.Max(fontSize * LineHeight, boxHeight), fontSize));
+        fontSize = fontSize > 0 ? fontSize : _firstStyle.Size;
+        _lines.Add(new Line(start, end, width, MathF.Max(fontSize * LineHeight, boxHeight), fontSize));
     }
 
     private void PlaceLines()
     {
-        var box = new Vector2(options.Width > 0 ? options.Width : Size.X, options.Height > 0 ? options.Height : Size.Y);
-        var corner = new Vector2(Offset(options.Align, box.X - Size.X), Offset(options.VerticalAlign, box.Y - Size.Y));
+        var box = new Vector2(_options.Width > 0 ? _options.Width : Size.X, _options.Height > 0 ? _options.Height : Size.Y);
+        var corner = new Vector2(Offset(_options.Align, box.X - Size.X), Offset(_options.VerticalAlign, box.Y - Size.Y));
         float top = corner.Y / Scale;
         float margin = 0;
-        foreach (Line line in lines)
+        foreach (Line line in _lines)
         {
-            line.Left = Offset(options.Align, box.X / Scale - line.Width);
+            line.Left = Offset(_options.Align, box.X / Scale - line.Width);
             line.Top = top;
             PlacePieces(line);
-            top += line.Height + options.LineSpacing;
+            top += line.Height + _options.LineSpacing;
             margin = MathF.Max(margin, line.FontSize);
         }
 
@@ -128,7 +128,7 @@ public sealed partial class TextLayout
 
     private void PlacePieces(Line line)
     {
-        List<TextPiece> pieces = shaped.Pieces.FindAll(piece => piece.Start < line.End && piece.End > line.Start);
+        List<TextPiece> pieces = _shaped.Pieces.FindAll(piece => piece.Start < line.End && piece.End > line.Start);
         TextPiece? last = pieces.LastOrDefault();
         TextDirection.Reorder(pieces, piece => piece.Level);
 
@@ -136,7 +136,7 @@ public sealed partial class TextLayout
         float x = line.Left;
         if (last is { IsRightToLeft: true })
         {
-            x -= shaped.Advances[line.Start..line.End].Sum() - line.Width;
+            x -= _shaped.Advances[line.Start..line.End].Sum() - line.Width;
         }
 
         float middle = line.Top + line.Height / 2;
@@ -146,7 +146,7 @@ public sealed partial class TextLayout
             int end = Math.Min(piece.End, line.End);
             if (piece.Run.BoxSize is { } size)
             {
-                boxes.Add(new InlineBox(new Rect(x * Scale, (middle - size.Y / 2) * Scale, size.X * Scale, size.Y * Scale), start, piece.Run.Tag));
+                _boxes.Add(new InlineBox(new Rect(x * Scale, (middle - size.Y / 2) * Scale, size.X * Scale, size.Y * Scale), start, piece.Run.Tag));
             }
             else if (piece.Face is { } face)
             {
@@ -157,8 +157,8 @@ public sealed partial class TextLayout
             for (int step = 0; step < end - start; step++)
             {
                 int i = piece.IsRightToLeft ? end - 1 - step : start + step;
-                float right = x + shaped.Advances[i];
-                cells[i] = piece.IsRightToLeft ? new Cell(right, x, piece.Run.Tag) : new Cell(x, right, piece.Run.Tag);
+                float right = x + _shaped.Advances[i];
+                _cells[i] = piece.IsRightToLeft ? new Cell(right, x, piece.Run.Tag) : new Cell(x, right, piece.Run.Tag);
                 x = right;
             }
         }

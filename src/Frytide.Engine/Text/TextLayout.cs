@@ -7,28 +7,28 @@ public sealed partial class TextLayout
 
     private static readonly Dictionary<(string Text, TextStyle Style, TextOptions Options), TextLayout> Cache = [];
 
-    private readonly ShapedText shaped;
-    private readonly TextOptions options;
-    private readonly TextStyle firstStyle;
-    private readonly List<Line> lines = [];
-    private readonly List<InlineBox> boxes = [];
-    private readonly Cell[] cells;
+    private readonly ShapedText _shaped;
+    private readonly TextOptions _options;
+    private readonly TextStyle _firstStyle;
+    private readonly List<Line> _lines = [];
+    private readonly List<InlineBox> _boxes = [];
+    private readonly Cell[] _cells;
 
     /// <summary>Lays out styled runs. Keep the result for as long as the text stays the same.</summary>
     public TextLayout(ReadOnlySpan<TextRun> runs, TextOptions options = default)
     {
-        this.options = options;
-        firstStyle = runs.IsEmpty ? TextStyle.Default : runs[0].Style;
-        shaped = new ShapedText(runs, options.RightToLeft);
-        cells = new Cell[Length];
+        _options = options;
+        _firstStyle = runs.IsEmpty ? TextStyle.Default : runs[0].Style;
+        _shaped = new ShapedText(runs, _options.RightToLeft);
+        _cells = new Cell[Length];
         Fit();
         PlaceLines();
     }
 
     /// <summary>The number of characters (UTF-16 units), an inline box counting as one.</summary>
-    public int Length => shaped.Text.Length;
+    public int Length => _shaped.Text.Length;
 
-    public int LineCount => lines.Count;
+    public int LineCount => _lines.Count;
 
     /// <summary>The room that the lines take, after shrinking.</summary>
     public Vector2 Size { get; private set; }
@@ -36,7 +36,7 @@ public sealed partial class TextLayout
     /// <summary>Below 1 when the text was shrunk to fit.</summary>
     public float Scale { get; private set; } = 1;
 
-    public IReadOnlyList<InlineBox> Boxes => boxes;
+    public IReadOnlyList<InlineBox> Boxes => _boxes;
 
     /// <summary>How many glyphs no installed font could supply.</summary>
     public int MissingGlyphs => Glyphs.Sum(run => run.MissingGlyphs);
@@ -47,16 +47,16 @@ public sealed partial class TextLayout
     internal Rect InkBounds { get; private set; }
 
     /// <summary>The layout of plain text, made once for each text, style and box.</summary>
-    public static TextLayout Of(string text, TextStyle style, TextOptions options = default)
+    public static TextLayout Of(string text, TextStyle style, TextOptions _options = default)
     {
-        if (!Cache.TryGetValue((text, style, options), out TextLayout? layout))
+        if (!Cache.TryGetValue((text, style, _options), out TextLayout? layout))
         {
             if (Cache.Count >= MostCached)
             {
                 Cache.Clear();
             }
 
-            Cache[(text, style, options)] = layout = new TextLayout([new TextRun(text, style)], options);
+            Cache[(text, style, _options)] = layout = new TextLayout([new TextRun(text, style)], _options);
         }
 
         return layout;
@@ -66,13 +66,13 @@ public sealed partial class TextLayout
     public Rect CaretAt(int index)
     {
         index = Math.Clamp(index, 0, Length);
-        int lineIndex = lines.Count - 1;
-        while (lines[lineIndex].Start > index)
+        int lineIndex = _lines.Count - 1;
+        while (_lines[lineIndex].Start > index)
         {
             lineIndex--;
         }
 
-        Line line = lines[lineIndex];
+        Line line = _lines[lineIndex];
         return new Rect(CaretX(line, index) * Scale, line.Top * Scale, 0, line.Height * Scale);
     }
 
@@ -80,11 +80,11 @@ public sealed partial class TextLayout
     public int IndexAt(Vector2 point)
     {
         point /= Scale;
-        Line line = LineAt(point.Y) ?? (point.Y < lines[0].Top ? lines[0] : lines[^1]);
+        Line line = LineAt(point.Y) ?? (point.Y < _lines[0].Top ? _lines[0] : _lines[^1]);
         int nearest = line.End;
         for (int i = line.Start; i < line.End; i++)
         {
-            if (shaped.StartsCluster[i] && MathF.Abs(CaretX(line, i) - point.X) < MathF.Abs(CaretX(line, nearest) - point.X))
+            if (_shaped.StartsCluster[i] && MathF.Abs(CaretX(line, i) - point.X) < MathF.Abs(CaretX(line, nearest) - point.X))
             {
                 nearest = i;
             }
@@ -104,7 +104,7 @@ public sealed partial class TextLayout
 
         for (int i = line.Start; i < line.End; i++)
         {
-            Cell cell = cells[i];
+            Cell cell = _cells[i];
             if (point.X >= MathF.Min(cell.Before, cell.After) && point.X < MathF.Max(cell.Before, cell.After))
             {
                 return cell.Tag;
@@ -114,13 +114,13 @@ public sealed partial class TextLayout
         return null;
     }
 
-    private float CaretX(Line line, int index) => index < line.End ? cells[index].Before : line.End > line.Start ? cells[line.End - 1].After : line.Left;
+    private float CaretX(Line line, int index) => index < line.End ? _cells[index].Before : line.End > line.Start ? _cells[line.End - 1].After : line.Left;
 
     private Line? LineAt(float y)
     {
-        foreach (Line line in lines)
+        foreach (Line line in _lines)
         {
-            if (y >= line.Top && y < line.Top + line.Height + options.LineSpacing)
+            if (y >= line.Top && y < line.Top + line.Height + _options.LineSpacing)
             {
                 return line;
             }

@@ -59,7 +59,11 @@ public sealed class Language(string value, string name, int id, string displayNa
     /// <summary>The suffix of pictures that contain words.</summary>
     public static string GetEx3Name() => IsChinese() ? "cn" : IsChineseTW() ? "tw" : "en";
 
-    public static void InitSetting() => UiConfig.RightToLeft = CurrentLanguage.Equals(Arabic);
+    public static void InitSetting()
+    {
+        UiConfig.RightToLeft = CurrentLanguage.Equals(Arabic);
+        Fonts.Language = CurrentLanguage.Value;
+    }
 
     public override bool Equals(object? obj) => obj is Language other && other.Id == Id;
 
