@@ -61,6 +61,8 @@ internal sealed unsafe class WindowInput(GameWindow window)
         SDL_Keycode.SDLK_HOME => Key.Home,
         SDL_Keycode.SDLK_END => Key.End,
         SDL_Keycode.SDLK_GRAVE => Key.BackQuote,
+        SDL_Keycode.SDLK_A => Key.A,
+        SDL_Keycode.SDLK_D => Key.D,
         _ => null,
     };
 

@@ -1,6 +1,6 @@
 namespace Frytide.Engine.Input;
 
-/// <summary>The keys that mean something to the game. Letters and digits arrive as text.</summary>
+/// <summary>The keys that mean something to the game. Letters and digits that are typed arrive as text.</summary>
 public enum Key
 {
     Escape,
