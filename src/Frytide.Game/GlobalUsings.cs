@@ -61,3 +61,4 @@ global using Frytide.Game.Services.Backend.Api;
 global using Frytide.Game.Services.Backend.Cloud;
 global using Frytide.Game.Services.Backend.Login;
 global using Frytide.Game.Services.Platform.SignIn;
+global using Frytide.Game.Kitchen.Model.Items;

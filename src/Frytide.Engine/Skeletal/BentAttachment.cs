@@ -7,7 +7,8 @@ public sealed class BentAttachment(string name, Sprite? sprite, float unitsPerPi
 
     private static readonly Vector2[] Grid =
     [
-        .. Enumerable.Range(0, PointsPerSide * PointsPerSide).Select(i => new Vector2(i % PointsPerSide, i / PointsPerSide) / (PointsPerSide - 1)),
+        .. Enumerable.Range(0, PointsPerSide * PointsPerSide)
+            .Select(i => new Vector2(i % PointsPerSide, i / PointsPerSide) / (PointsPerSide - 1)),
     ];
 
     private static readonly ushort[] Triangles =

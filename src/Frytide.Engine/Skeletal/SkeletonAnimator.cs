@@ -43,7 +43,10 @@ public sealed class SkeletonAnimator(Skeleton skeleton)
 
     public void SetMix(string from, string to, float seconds) => _mixes[(from, to)] = seconds;
 
-    /// <summary>Starts an animation from its beginning. One that is missing is reported and plays as a rest that completes at once.</summary>
+    /// <summary>
+    /// Starts an animation from its beginning. One that is missing is reported and plays as a rest that
+    /// completes at once.
+    /// </summary>
     public SkeletonTrack Play(int track, string animation, bool loop)
     {
         var clip = skeleton.Asset.FindAnimation(animation);
@@ -225,7 +228,8 @@ public sealed class SkeletonAnimator(Skeleton skeleton)
             float mix = track.Mix;
             bool keepsSwitches = mix < previous.SwitchThreshold;
             bool keepsPictures = mix < previous.PictureThreshold;
-            AddToPose(previous, track.HoldPrevious ? weight : weight * (1 - mix), setSwitches && keepsSwitches, setPictures && keepsPictures);
+            AddToPose(
+                previous, track.HoldPrevious ? weight : weight * (1 - mix), setSwitches && keepsSwitches, setPictures && keepsPictures);
             if (track.HoldPrevious)
             {
                 Weaken(track.Animation, mix);

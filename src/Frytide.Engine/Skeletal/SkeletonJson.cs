@@ -15,7 +15,8 @@ internal static class SkeletonJson
 
     public static bool IsNothing(JToken? token) => token == null || token.Type == JTokenType.Null;
 
-    public static IEnumerable<JToken> OneOrMany(JToken? token) => token is JArray array ? array : Enumerable.Repeat(token!, IsNothing(token) ? 0 : 1);
+    public static IEnumerable<JToken> OneOrMany(JToken? token) =>
+        token is JArray array ? array : Enumerable.Repeat(token!, IsNothing(token) ? 0 : 1);
 
     public static IEnumerable<JProperty> Properties(JToken? token)
     {
@@ -53,7 +54,8 @@ internal static class SkeletonJson
         return parsed && float.IsFinite(number) ? number : throw Error(place, $"\"{text}\" is not a number");
     }
 
-    public static bool Flag(JToken? token) => token != null && (token.Type == JTokenType.Boolean ? (bool)token : throw Error(token, "expected true or false"));
+    public static bool Flag(JToken? token) =>
+        token != null && (token.Type == JTokenType.Boolean ? (bool)token : throw Error(token, "expected true or false"));
 
     /// <summary>[x, y], or one number for both.</summary>
     public static Vector2 Pair(JToken? token, float fallback) => token switch

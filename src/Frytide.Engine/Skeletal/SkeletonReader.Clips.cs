@@ -222,5 +222,6 @@ internal sealed partial class SkeletonReader
         return keys;
     }
 
-    private static string Plain(JToken token) => token is JValue { Value: not null } ? (string)token! : throw Error(token, "expected a value");
+    private static string Plain(JToken token) =>
+        token is JValue { Value: not null } ? (string)token! : throw Error(token, "expected a value");
 }

@@ -216,7 +216,9 @@ internal sealed partial class SkeletonReader(SkeletonSource source, AssetLoad lo
             text = AsText(place);
         }
 
-        return Color.TryParse(text, out var color) ? color : throw Error(place, $"\"{text}\" is neither #RRGGBB nor a name under \"colors\"");
+        return Color.TryParse(text, out var color)
+            ? color
+            : throw Error(place, $"\"{text}\" is neither #RRGGBB nor a name under \"colors\"");
     }
 
     private Vector2 Point(JToken? token) => Pair(token, 0) * new Vector2(_unitsPerPixel, -_unitsPerPixel);
@@ -225,7 +227,8 @@ internal sealed partial class SkeletonReader(SkeletonSource source, AssetLoad lo
 
     private int SlotIndex(JToken place, string name) => Found(_slots.FindIndex(slot => slot.Name == name), place, $"slot \"{name}\"");
 
-    private int SwitchIndex(JToken place, string name) => Found(_switches.FindIndex(item => item.Name == name), place, $"switch \"{name}\"");
+    private int SwitchIndex(JToken place, string name) =>
+        Found(_switches.FindIndex(item => item.Name == name), place, $"switch \"{name}\"");
 
     private int StateIndex(JToken place, int index, string state)
     {

@@ -8,6 +8,9 @@ internal sealed class SkeletonSource
 {
     private static readonly JsonLoadSettings Strict = new() { DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error };
 
+    private static readonly string[] FileKeys =
+        ["extends", "sheets", "scale", "mix", "colors", "switches", "bones", "slots", "skins", "clips", "animations"];
+
     /// <summary>The furthest ancestor comes first.</summary>
     private readonly List<JObject> _files = [];
 
@@ -90,7 +93,7 @@ internal sealed class SkeletonSource
         }
 
         file.AddAnnotation(entry);
-        SkeletonJson.AllowOnly(file, "extends", "sheets", "scale", "mix", "colors", "switches", "bones", "slots", "skins", "clips", "animations");
+        SkeletonJson.AllowOnly(file, FileKeys);
         foreach (var token in SkeletonJson.OneOrMany(file["extends"]))
         {
             var parent = Locate(token, ".json");

@@ -38,7 +38,8 @@ public sealed class SkeletonView : Renderer
             {
                 _animator.Stop(0);
             }
-            else if (_animator.Current() is not { } track || track.Animation.Name != value || track.Loop != Loop || (!Loop && track.IsComplete))
+            else if (_animator.Current() is not { } track || track.Animation.Name != value || track.Loop != Loop
+                || (!Loop && track.IsComplete))
             {
                 _animator.Play(0, value, Loop);
             }
@@ -98,7 +99,10 @@ public sealed class SkeletonView : Renderer
     /// <summary>Where a bone of this skeleton is in the world.</summary>
     public Vector3 BonePoint(Bone bone) => SceneObject.ToWorld(new Vector3(bone.SkeletonPosition, 0));
 
-    /// <summary>Begins a new part at a slot. Parts are ordered 0, 5, 10 and so on from the back. An unknown slot gives an empty part.</summary>
+    /// <summary>
+    /// Begins a new part at a slot. Parts are ordered 0, 5, 10 and so on from the back. An unknown slot
+    /// gives an empty part.
+    /// </summary>
     public SkeletonPartView Split(string slotName)
     {
         if (_parts.Count == 0)

@@ -70,7 +70,8 @@ public class CharacterAppearance
 
     public OrderedDictionary<string, string?> ToDict()
     {
-        bool wearsSuitHair = FashionSuitProperty.Read(SuitKey) is { HaveHair: true } && !LocalSettings.Model.UseCommonHairSuits.Contains(SuitKey!);
+        bool wearsSuitHair = FashionSuitProperty.Read(SuitKey) is { HaveHair: true }
+            && !LocalSettings.Model.UseCommonHairSuits.Contains(SuitKey!);
         return new()
         {
             [nameof(BodyColor)] = SkinWithBlush.ToString(),
@@ -103,7 +104,8 @@ public class CharacterAppearance
     /// <summary>Copies another look. The copy's blush is at full strength, as it is taken from the skin's alpha.</summary>
     public void SetupAppearance(CharacterAppearance other)
     {
-        (BodyColor, HairColor, BrowsColor, EyesColor, MouthColor) = (other.BodyColor, other.HairColor, other.BrowsColor, other.EyesColor, other.MouthColor);
+        (BodyColor, HairColor, BrowsColor, EyesColor, MouthColor) =
+            (other.BodyColor, other.HairColor, other.BrowsColor, other.EyesColor, other.MouthColor);
         (HairKey, HeadKey, BrowsKey, EyesKey) = (other.HairKey, other.HeadKey, other.BrowsKey, other.EyesKey);
         (NoseKey, MouthKey, SuitKey) = (other.NoseKey, other.MouthKey, other.SuitKey);
     }

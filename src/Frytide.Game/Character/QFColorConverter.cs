@@ -7,7 +7,8 @@ public sealed class QFColorConverter : JsonConverter<QFColor>
 {
     public override void WriteJson(JsonWriter writer, QFColor value, JsonSerializer serializer) => writer.WriteValue(value.ToString());
 
-    public override QFColor ReadJson(JsonReader reader, Type objectType, QFColor existingValue, bool hasExistingValue, JsonSerializer serializer)
+    public override QFColor ReadJson(
+        JsonReader reader, Type objectType, QFColor existingValue, bool hasExistingValue, JsonSerializer serializer)
     {
         var color = new QFColor(reader.Value as string);
         reader.Skip();

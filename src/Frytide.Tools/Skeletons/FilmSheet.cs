@@ -67,6 +67,8 @@ internal sealed class FilmSheet(int framesPerAnimation, int columns)
     private static Skeleton Dress(SkeletonAsset asset, string? skin)
     {
         var skeleton = new Skeleton(asset);
-        return skin == null || skeleton.PutOnSkin(skin) ? skeleton : throw new ContentException(asset.Address, null, $"there is no skin \"{skin}\"");
+        return skin == null || skeleton.PutOnSkin(skin)
+            ? skeleton
+            : throw new ContentException(asset.Address, null, $"there is no skin \"{skin}\"");
     }
 }

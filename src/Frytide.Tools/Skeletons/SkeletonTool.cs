@@ -7,13 +7,19 @@ public sealed class SkeletonTool : ITool
 {
     public Command CreateCommand()
     {
-        var addresses = new Argument<string[]>("address") { Description = "Skeletons, with or without \"_skeletondata\".", Arity = ArgumentArity.OneOrMore };
+        var addresses = new Argument<string[]>("address")
+        {
+            Description = "Skeletons, with or without \"_skeletondata\".", Arity = ArgumentArity.OneOrMore,
+        };
         var animations = new Option<string>("--animation") { Description = "Names separated by commas. Default: all." };
         var skin = new Option<string>("--skin") { Description = "A skin to put on." };
         var frames = new Option<int>("--frames") { Description = "Pictures of each animation.", DefaultValueFactory = _ => 8 };
         var columns = new Option<int>("--columns") { Description = "Pictures in a row.", DefaultValueFactory = _ => 8 };
         var output = new Option<string>("--out") { Description = "The PNG file to write.", Required = true };
-        var command = new Command("skeleton", "Draw film strips of skeleton animations.") { addresses, animations, skin, frames, columns, output };
+        var command = new Command("skeleton", "Draw film strips of skeleton animations.")
+        {
+            addresses, animations, skin, frames, columns, output,
+        };
         command.SetAction(result =>
         {
             using var data = new ScratchFolder();
@@ -23,7 +29,9 @@ public sealed class SkeletonTool : ITool
             {
                 foreach (string address in result.GetRequiredValue(addresses))
                 {
-                    var asset = AssetStore.Load<SkeletonAsset>(address.EndsWith(SkeletonAsset.AddressSuffix) ? address : address + SkeletonAsset.AddressSuffix);
+                    var asset = AssetStore.Load<SkeletonAsset>(address.EndsWith(SkeletonAsset.AddressSuffix)
+                        ? address
+                        : address + SkeletonAsset.AddressSuffix);
                     sheet.Add(asset, result.GetValue(animations)?.Split(','), result.GetValue(skin));
                 }
 

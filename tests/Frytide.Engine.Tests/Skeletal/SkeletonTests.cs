@@ -14,7 +14,10 @@ public class SkeletonTests
         {
           "switches": { "order": "usual swapped" },
           "bones": { "arm": { "at": [100, -100] }, "hand": { "parent": "arm", "at": [0, 50] } },
-          "slots": { "back": { "bend": "root arm" }, "_Split": null, "front": {}, "top": { "takes": "back back", "when": "order=swapped" } },
+          "slots": {
+            "back": { "bend": "root arm" }, "_Split": null, "front": {},
+            "top": { "takes": "back back", "when": "order=swapped" }
+          },
           "skins": { "blue": { "front": "blue" } },
           "clips": { "lift": { "arm.y": -100 } },
           "animations": {
@@ -180,5 +183,6 @@ public class SkeletonTests
         return picture.ReadPixels()[4];
     }
 
-    private static void AssertNear(Vector2 expected, Vector2 actual) => Assert.True(Vector2.Distance(expected, actual) < 0.001f, $"{actual}, not {expected}");
+    private static void AssertNear(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 0.001f, $"{actual}, not {expected}");
 }
