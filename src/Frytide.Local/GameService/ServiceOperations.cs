@@ -67,14 +67,16 @@ internal sealed class ServiceOperations(ServiceStore store, IReadOnlySet<string>
             ? id
             : throw new ServiceRefusal("An id or a name is missing or malformed.");
 
-    private static T Require<T>(JToken? value) where T : JToken => value as T ?? throw new ServiceRefusal("An argument is missing or malformed.");
+    private static T Require<T>(JToken? value) where T : JToken =>
+        value as T ?? throw new ServiceRefusal("An argument is missing or malformed.");
 
     private static JObject ByTable(IEnumerable<string> names, Func<string, JToken?> answer) =>
         new(names.Select(table => new JProperty(table, answer(table))));
 
     private string RequireTable(string name) => tables.Contains(name) ? name : throw new ServiceRefusal("No such table.");
 
-    private List<string> RequireTables(JObject args) => [.. Require<JArray>(args["tables"]).Select(RequireId).Select(RequireTable).Distinct()];
+    private List<string> RequireTables(JObject args) =>
+        [.. Require<JArray>(args["tables"]).Select(RequireId).Select(RequireTable).Distinct()];
 
     /// <summary>The player named in the request, who must be the one that the token was issued to.</summary>
     private string Owner(string? token, JObject args)
@@ -167,7 +169,8 @@ internal sealed class ServiceOperations(ServiceStore store, IReadOnlySet<string>
     /// <summary>Makes the account's identities lead to it; false, and no change, if one of them is another player's.</summary>
     private bool ClaimIdentities(string playerId, JObject account)
     {
-        List<(string Kind, string Id)> identities = [.. IdentityKeys.Where(account.ContainsKey).Select(kind => (kind, RequireId(account[kind])))];
+        List<(string Kind, string Id)> identities =
+            [.. IdentityKeys.Where(account.ContainsKey).Select(kind => (kind, RequireId(account[kind])))];
         if (identities.Any(identity => store.OwnerOf(identity.Kind, identity.Id) is { } owner && owner != playerId))
             return false;
 

@@ -46,7 +46,9 @@ internal sealed class ServiceStore : IDisposable
     }
 
     public JObject? GetRecord(string playerId, string table) =>
-        Run("SELECT json FROM records WHERE player = $1 AND name = $2", playerId, table) is string json ? (JObject)ServiceWire.Parse(json) : null;
+        Run("SELECT json FROM records WHERE player = $1 AND name = $2", playerId, table) is string json
+            ? (JObject)ServiceWire.Parse(json)
+            : null;
 
     public void PutRecord(string playerId, string table, string json) =>
         Run("INSERT OR REPLACE INTO records VALUES ($1, $2, $3)", playerId, table, json);
@@ -72,7 +74,8 @@ internal sealed class ServiceStore : IDisposable
     }
 
     public List<string> GetLogs(string stream) =>
-        JsonConvert.DeserializeObject<List<string>>((string)Run("SELECT json_group_array(text ORDER BY id) FROM logs WHERE stream = $1", stream)!)!;
+        JsonConvert.DeserializeObject<List<string>>(
+            (string)Run("SELECT json_group_array(text ORDER BY id) FROM logs WHERE stream = $1", stream)!)!;
 
     public void Commit() => _transaction.Commit();
 

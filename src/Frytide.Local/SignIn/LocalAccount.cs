@@ -38,7 +38,8 @@ public sealed class LocalAccount(string folder, string platform)
         }
     }
 
-    public string? Id => Name == null ? null : Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"{platform}:{Name}")))[..IdLength];
+    public string? Id =>
+        Name == null ? null : Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"{platform}:{Name}")))[..IdLength];
 
     /// <summary>Answers on a later frame, as a real platform does.</summary>
     public async Task<bool> SignIn()

@@ -26,7 +26,8 @@ public sealed class ServeTool : ITool
         var key = new Option<string?>("--key") { Description = "Its PEM private key, unless that is in the same file." };
 
         var command = new Command("serve", "Host the game service for several devices.") { listen, data, certificate, key };
-        command.SetAction(parsed => Run(parsed.GetValue(listen)!, parsed.GetValue(data)!, parsed.GetValue(certificate), parsed.GetValue(key)));
+        command.SetAction(parsed =>
+            Run(parsed.GetValue(listen)!, parsed.GetValue(data)!, parsed.GetValue(certificate), parsed.GetValue(key)));
         return command;
     }
 
@@ -43,7 +44,8 @@ public sealed class ServeTool : ITool
             host.WaitForShutdown();
             return 0;
         }
-        catch (Exception error) when (error is ArgumentException or FormatException or IOException or SocketException or CryptographicException)
+        catch (Exception error)
+            when (error is ArgumentException or FormatException or IOException or SocketException or CryptographicException)
         {
             Console.Error.WriteLine($"The service could not start: {error.Message}");
             return 1;

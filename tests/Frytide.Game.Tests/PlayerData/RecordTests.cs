@@ -116,5 +116,6 @@ public class RecordTests
     [InlineData("coin:500,gem:3", 500, 3, 0)]
     [InlineData("coin:500:1,voucher:2,gold:5,gem:x", 0, 0, 2)]
     [InlineData("", 0, 0, 0)]
-    public void APriceIsReadFromText(string text, int coin, int gem, int voucher) => Assert.Equal(new Price(gem, coin, voucher), new Price(text));
+    public void APriceIsReadFromText(string text, int coin, int gem, int voucher) =>
+        Assert.Equal(new Price(gem, coin, voucher), new Price(text));
 }

@@ -48,7 +48,8 @@ public class EnvelopeTests
         List<byte[]> envelopes = [.. Enumerable.Range(0, 64).Select(_ => ApiCipher.EncryptData(plain, Key))];
 
         Assert.All(envelopes, envelope => Assert.Equal(plain, ApiCipher.DecryptData(envelope, Key)));
-        Assert.Equal([(0, aesSize), (1, blowfishSize)], envelopes.Select(envelope => (envelope[15] & 1, envelope.Length)).Distinct().Order());
+        Assert.Equal([(0, aesSize), (1, blowfishSize)],
+            envelopes.Select(envelope => (envelope[15] & 1, envelope.Length)).Distinct().Order());
     }
 
     [Theory]

@@ -108,7 +108,8 @@ public class LocalGameServiceTests
         public DateTime Now { get; set; } = HeadlessHost.DefaultStart;
         public string Token { get; set; } = "";
 
-        public string LogIn(string playerId) => (string)Post("/login", $$"""{ "playerId": "{{playerId}}", "autoCreate": true }""").Body["token"]!;
+        public string LogIn(string playerId) =>
+            (string)Post("/login", $$"""{ "playerId": "{{playerId}}", "autoCreate": true }""").Body["token"]!;
 
         public JToken Update(string items) =>
             Post("/record", $$"""{ "playerId": "ann", "update_items": {{items}}, "method": "update" }""").Body["result"]!;

@@ -111,7 +111,8 @@ public class SharedServiceTests
     });
 
     private static byte[] Key =>
-        Convert.FromBase64String(AppSettings.Load(Path.Combine(HostEnvironment.FindContent(), "..", AppSettings.FileName)).ServiceCipherKey);
+        Convert.FromBase64String(
+            AppSettings.Load(Path.Combine(HostEnvironment.FindContent(), "..", AppSettings.FileName)).ServiceCipherKey);
 
     private static LocalGameService ServiceAt(string store) => new(store, Key);
 

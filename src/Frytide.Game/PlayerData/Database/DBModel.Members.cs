@@ -74,7 +74,8 @@ public abstract partial class DBModel
 
     private static string GetPropertyName(MemberInfo member) => KeyNames[member];
 
-    private static Type GetMemberType(MemberInfo member) => member is FieldInfo field ? field.FieldType : ((PropertyInfo)member).PropertyType;
+    private static Type GetMemberType(MemberInfo member) =>
+        member is FieldInfo field ? field.FieldType : ((PropertyInfo)member).PropertyType;
 
     private MemberInfo? FindMember(string key)
     {

@@ -87,7 +87,8 @@ public sealed partial class DBService
             return null;
 
         DBRequestResult result = await _remoteDbDrv!.Query(modelType, userId);
-        bool canCreate = userId == _remoteDbDrv.LoginUserId && modelType.GetCustomAttribute<RemoteDBModelAttribute>() is { CanCreate: true };
+        bool canCreate = userId == _remoteDbDrv.LoginUserId
+            && modelType.GetCustomAttribute<RemoteDBModelAttribute>() is { CanCreate: true };
         if (result.Error == DBError.NotFound && canCreate)
             result = await _remoteDbDrv.Create(modelType, userId);
         return result ? result.DBObject : null;

@@ -75,7 +75,8 @@ public partial class LevelRecordData
     private static string ConcatTarget(FailedReason.TYPE reason, string targets) =>
         reason == FailedReason.TYPE.UNKNOWED ? targets : $"{reason}:{targets}";
 
-    private static (string Scores, int Total, int Count) SumUp(List<int> rewards) => (string.Join(',', rewards), rewards.Sum(), rewards.Count);
+    private static (string Scores, int Total, int Count) SumUp(List<int> rewards) =>
+        (string.Join(',', rewards), rewards.Sum(), rewards.Count);
 
     private static string ItemIdOf(string key)
     {

@@ -90,7 +90,8 @@ public partial class LevelRecordData : DBField<LevelRecordData>
 
     public void AddIaps(string type, int count) => iapRecord = PairList.ConcatKeyCount(iapRecord, type, count);
 
-    public void AddReward(string type, string name, int count) => levelRewards = PairList.ConcatKeyCount(levelRewards, $"{type}_{name}", count);
+    public void AddReward(string type, string name, int count) =>
+        levelRewards = PairList.ConcatKeyCount(levelRewards, $"{type}_{name}", count);
 
     public void SpinRecord(int cost, string content) =>
         spinRecord = PairList.Append(spinRecord, cost.ToString(CultureInfo.InvariantCulture), content);

@@ -16,7 +16,8 @@ public abstract class LocalTrackFoodBase : DBModel
 
     public static void Flush() => mCurObj?.Flush().Forget();
 
-    public void SetRecord(string key, int count, int levelId) => Records(key, autoCreate: true)?.Add(new LocalTrackFoodData(levelId, count));
+    public void SetRecord(string key, int count, int levelId) =>
+        Records(key, autoCreate: true)?.Add(new LocalTrackFoodData(levelId, count));
 
     public DBList<LocalTrackFoodData>? Records(string key, bool autoCreate = false)
     {

@@ -19,9 +19,11 @@ public abstract class DBTaskBase(string modelName = nameof(DBTaskBase)) : DBMode
 
     public DBTaskData? GetDailyTask(int dailyTaskIndex) => this[NumberedKey(DailyTaskHead, dailyTaskIndex)] as DBTaskData;
 
-    public void SetNewDailyTask(int dailyTaskIndex, DBTaskData? dbTaskData) => this[NumberedKey(DailyTaskHead, dailyTaskIndex)] = dbTaskData;
+    public void SetNewDailyTask(int dailyTaskIndex, DBTaskData? dbTaskData) =>
+        this[NumberedKey(DailyTaskHead, dailyTaskIndex)] = dbTaskData;
 
-    public List<int> GetAllDailyTasksId() => [.. Entries().Where(entry => entry.Key.Contains(DailyTaskHead)).Select(entry => entry.Task.TaskID)];
+    public List<int> GetAllDailyTasksId() =>
+        [.. Entries().Where(entry => entry.Key.Contains(DailyTaskHead)).Select(entry => entry.Task.TaskID)];
 
     public DBTaskData? GetAchievementTask(int taskID, bool autoCreate = false)
     {
@@ -36,7 +38,8 @@ public abstract class DBTaskBase(string modelName = nameof(DBTaskBase)) : DBMode
 
     public DBTaskData ResetHamburgChallengeTaskData(int id)
     {
-        var task = new DBTaskData { TaskID = id, TaskTableType = (int)TaskTableTypes.HamburgChallengeQuest, CustomerData = ["0", "0", "0"] };
+        var task =
+            new DBTaskData { TaskID = id, TaskTableType = (int)TaskTableTypes.HamburgChallengeQuest, CustomerData = ["0", "0", "0"] };
         this[NumberedKey(HamburgChallengeTaskHead, id)] = task;
         return task;
     }

@@ -44,7 +44,8 @@ public sealed partial class ApiWrapper(string serverUrl, string? accessToken, by
         Call("/record", "query", new() { ["table"] = table, ["key"] = keyName, ["key_val"] = keyVal },
             body => new QueryRecordResponse { Record = body["record"] });
 
-    public Task<WriteRecordResponse> UpdateRecord(string? playerId, OrderedDictionary<string, OrderedDictionary<string, object?>> updateItems) =>
+    public Task<WriteRecordResponse> UpdateRecord(
+        string? playerId, OrderedDictionary<string, OrderedDictionary<string, object?>> updateItems) =>
         Call("/record", "update", new() { ["playerId"] = playerId, ["update_items"] = updateItems }, ReadWriteResult);
 
     public Task<WriteRecordResponse> DeleteRecord(string? playerId, IReadOnlyList<string> tables) =>

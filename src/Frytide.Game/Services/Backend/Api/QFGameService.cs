@@ -31,7 +31,10 @@ public sealed class QFGameService : Singleton<QFGameService>
     public void Init()
     {
         if (_apiWrapper == null && GameConst.QFGameServiceURL.Length > 0 && GameConst.CipherKeyBase64.Length > 0)
-            _apiWrapper = new ApiWrapper(GameConst.QFGameServiceURL.TrimEnd('/'), null, Convert.FromBase64String(GameConst.CipherKeyBase64));
+        {
+            byte[] key = Convert.FromBase64String(GameConst.CipherKeyBase64);
+            _apiWrapper = new ApiWrapper(GameConst.QFGameServiceURL.TrimEnd('/'), null, key);
+        }
     }
 
     /// <summary>Logs in, creating the player if nobody is logged in yet. Never throws; a failure changes nothing.</summary>
@@ -115,7 +118,8 @@ public sealed class QFGameService : Singleton<QFGameService>
             return null;
         }
 
-        return records.Properties().ToDictionary(table => table.Name, table => table.Value.Type == JTokenType.Null ? null : (JObject)table.Value);
+        return records.Properties()
+            .ToDictionary(table => table.Name, table => table.Value.Type == JTokenType.Null ? null : (JObject)table.Value);
     }
 
     public async Task<ApiWrapper.QueryRecordResponse?> QueryRecord(string table, string keyName, object? keyVal) =>
@@ -141,7 +145,8 @@ public sealed class QFGameService : Singleton<QFGameService>
         return await _apiWrapper.PutRecords(streamName, records);
     }
 
-    private static Dictionary<string, bool>? ResultOf(ApiWrapper.WriteRecordResponse response) => response.IsSuccess ? response.Result : null;
+    private static Dictionary<string, bool>? ResultOf(ApiWrapper.WriteRecordResponse response) =>
+        response.IsSuccess ? response.Result : null;
 
     private async Task<bool> ShouldSwitchTo(ServiceCredential candidate, ChoosePlayer? choosePlayer)
     {

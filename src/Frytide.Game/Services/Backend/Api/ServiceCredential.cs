@@ -37,7 +37,8 @@ public sealed class ServiceCredential
     public long ExpirationTime => (long?)_tokenPayload?["exp"] ?? 0;
 
     private static JObject ClaimsOf(string token) =>
-        token.Split('.') is [_, var payload, _] && ServiceWire.Parse(Encoding.UTF8.GetString(Base64Url.DecodeFromChars(payload))) is JObject claims
+        token.Split('.') is [_, var payload, _]
+        && ServiceWire.Parse(Encoding.UTF8.GetString(Base64Url.DecodeFromChars(payload))) is JObject claims
             ? claims
             : throw new FormatException("The access token is not a JSON web token.");
 }

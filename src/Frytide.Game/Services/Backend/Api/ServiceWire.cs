@@ -36,7 +36,9 @@ public static class ServiceWire
 
     /// <summary>The seconds since 1970 of a date text; 0 for none.</summary>
     public static long StampOf(string? dateText) =>
-        dateText == null ? 0 : DateTimeOffset.Parse(dateText, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal).ToUnixTimeSeconds();
+        dateText == null
+            ? 0
+            : DateTimeOffset.Parse(dateText, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal).ToUnixTimeSeconds();
 
     /// <summary>Anything that leaves this machine must go over HTTPS.</summary>
     public static bool IsSafeAddress(Uri address) =>

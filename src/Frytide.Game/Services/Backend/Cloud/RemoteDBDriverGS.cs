@@ -26,7 +26,8 @@ public sealed partial class RemoteDBDriverGS : IDBDriver
     public bool IsRemote => true;
     public Action? OnReady { get; set; }
 
-    public static string? GetModelName(Type modelType) => modelType.IsSubclassOf(typeof(DBModel)) ? DBModel.Create(modelType).ModelName : null;
+    public static string? GetModelName(Type modelType) =>
+        modelType.IsSubclassOf(typeof(DBModel)) ? DBModel.Create(modelType).ModelName : null;
 
     public void Init() => _gameService = QFGameService.Inst;
 

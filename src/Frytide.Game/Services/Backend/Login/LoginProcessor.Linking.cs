@@ -68,7 +68,8 @@ public abstract partial class LoginProcessor
 
     private async Task<int> FindOwnerAndDecide(Authenticator auth, IAuthenticator authenticator)
     {
-        if (await _gameService.QueryRecord(AccountTable, authenticator.IdType.ToString(), authenticator.UserId) is not { IsSuccess: true } found)
+        var found = await _gameService.QueryRecord(AccountTable, authenticator.IdType.ToString(), authenticator.UserId);
+        if (found is not { IsSuccess: true })
             return LinkResult.Refused;
         if (found.Record is not { HasValues: true } owner)
             return LinkResult.Linked;
