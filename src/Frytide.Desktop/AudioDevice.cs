@@ -5,7 +5,9 @@ using static SDL.SDL3;
 
 namespace Frytide.Desktop;
 
-/// <summary>Plays the mixer on the system's default device, which SDL follows when it changes. Without a device the game is silent.</summary>
+/// <summary>
+/// Plays the mixer on the system's default device, which SDL follows when it changes. Without a device the game is silent.
+/// </summary>
 internal sealed unsafe class AudioDevice : IDisposable
 {
     private const int ChunkSamples = 1024 * Mixer.Channels;

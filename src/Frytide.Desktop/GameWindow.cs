@@ -58,7 +58,8 @@ public sealed unsafe class GameWindow : IDisposable
         SetWaitsForDisplay(true);
 
         // GLX answers every name with a stub, so Skia would take EGL to be there and crash in it.
-        using GRGlInterface? gl = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        using GRGlInterface? gl =
+            GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
         _graphics = (gl is null ? null : GRContext.CreateGl(gl)) ?? throw new HostException("this OpenGL driver is too old.");
         Gpu.Context = _graphics;
         FollowSize();
@@ -118,7 +119,8 @@ public sealed unsafe class GameWindow : IDisposable
     internal void FollowSize()
     {
         int width, height;
-        if (!Has(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) && SDL_GetWindowSize(Handle, &width, &height))
+        if (!Has(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN)
+            && SDL_GetWindowSize(Handle, &width, &height))
         {
             _plainSize = (width, height);
         }
@@ -137,7 +139,8 @@ public sealed unsafe class GameWindow : IDisposable
 
         _surface?.Dispose();
         _target?.Dispose();
-        _target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat()));
+        _target =
+            new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat()));
         _surface = SKSurface.Create(_graphics, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         Screen.Resize(width, height);
     }

@@ -11,7 +11,8 @@ internal sealed class PlayCommand : RootCommand
     private const string Online = "online";
 
     private readonly Option<string> _data = new("--data") { Description = "The folder for saves and settings.", HelpName = "DIR" };
-    private readonly Option<(int, int)?> _size = new("--size") { Description = "The window's size.", HelpName = "WxH", CustomParser = ParseSize };
+    private readonly Option<(int, int)?> _size =
+        new("--size") { Description = "The window's size.", HelpName = "WxH", CustomParser = ParseSize };
     private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Start in full screen; Alt+Enter switches." };
     private readonly Option<string> _mode = new("--mode") { Description = "Two players: on this machine, or on two." };
     private readonly Option<bool> _dev = new("--dev") { Description = "Turn on the developer tools." };
@@ -50,7 +51,7 @@ internal sealed class PlayCommand : RootCommand
             return (width, height);
         }
 
-        result.AddError($"--size takes a width and a height, such as 1280x720, of at least {WindowPlacement.LeastWidth}x{WindowPlacement.LeastHeight}.");
+        result.AddError($"--size takes WxH, such as 1280x720, and at least {WindowPlacement.LeastWidth}x{WindowPlacement.LeastHeight}.");
         return null;
     }
 }

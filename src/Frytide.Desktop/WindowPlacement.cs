@@ -11,7 +11,8 @@ internal sealed record WindowPlacement(int Width = 0, int Height = 0, bool Maxim
     private const int LongestSide = 16384;
     private const string FileName = "window.json";
 
-    public static bool IsSane(int width, int height) => width is >= LeastWidth and <= LongestSide && height is >= LeastHeight and <= LongestSide;
+    public static bool IsSane(int width, int height) =>
+        width is >= LeastWidth and <= LongestSide && height is >= LeastHeight and <= LongestSide;
 
     public static WindowPlacement Load(string dataPath)
     {

@@ -58,7 +58,8 @@ public sealed partial class ParticleEmitter : Renderer
                 scale.Y *= MathF.Cos((particle.Age * Flutter + particle.Phase) * MathF.Tau);
             }
 
-            float turn = float.DegreesToRadians(particle.Rotation) + (FaceMotion ? MathF.Atan2(particle.Velocity.Y, particle.Velocity.X) : 0);
+            float turn =
+                float.DegreesToRadians(particle.Rotation) + (FaceMotion ? MathF.Atan2(particle.Velocity.Y, particle.Velocity.X) : 0);
             Matrix3x2 local = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(turn);
             local.Translation = particle.Position + (WorldSpace ? Vector2.Transform(particle.BirthPlace, toLocal) : Vector2.Zero);
             painter.Matrix = local * space;

@@ -7,7 +7,8 @@ public static class AppIcon
 
     public static Task<Texture> DrawOnWorker() => Worker.Run(() =>
     {
-        AssetEntry entry = AssetStore.Catalog.Find(Address, SvgFile.Extension) ?? throw new ContentException(Address, null, "there is no icon");
+        AssetEntry entry = AssetStore.Catalog.Find(Address, SvgFile.Extension)
+            ?? throw new ContentException(Address, null, "there is no icon");
         Texture icon = SpriteLoader.Read(entry).Texture;
         icon.Verify();
         return icon;

@@ -5,15 +5,18 @@ internal sealed class SpriteLoader : AssetLoader<Sprite>
 {
     private const string PngExtension = ".png";
 
-    public static bool IsPicture(AssetEntry entry) => entry.Extension == PngExtension || (entry.Extension == SvgFile.Extension && !IsSheet(entry));
+    public static bool IsPicture(AssetEntry entry) =>
+        entry.Extension == PngExtension || (entry.Extension == SvgFile.Extension && !IsSheet(entry));
 
-    public static bool IsSheet(AssetEntry entry) => entry is { Extension: SvgFile.Extension, Item: null } && SvgFile.Open(entry.FilePath).IsSheet;
+    public static bool IsSheet(AssetEntry entry) =>
+        entry is { Extension: SvgFile.Extension, Item: null } && SvgFile.Open(entry.FilePath).IsSheet;
 
     public static Sprite Read(AssetEntry entry)
     {
         if (entry.Extension == PngExtension)
         {
-            return new Sprite(Texture.Decode(entry.ReadBytes(), entry.Name) ?? throw new ContentException(entry.FilePath, null, "it is not a PNG"));
+            return new Sprite(Texture.Decode(entry.ReadBytes(), entry.Name)
+                ?? throw new ContentException(entry.FilePath, null, "it is not a PNG"));
         }
 
         SvgFile file = SvgFile.Open(entry.FilePath);

@@ -7,7 +7,8 @@ namespace Frytide.Engine.Pictures;
 internal sealed partial class SvgComposer
 {
     private static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
-    private static readonly HashSet<string> FrameAttributes = ["id", "viewBox", "width", "height", "x", "y", "version", "preserveAspectRatio"];
+    private static readonly HashSet<string> FrameAttributes =
+        ["id", "viewBox", "width", "height", "x", "y", "version", "preserveAspectRatio"];
 
     private readonly XElement _definitions = new(Svg + "defs");
     private readonly Dictionary<(XElement Target, bool AsGroup), string> _copiedIds = [];
@@ -41,15 +42,19 @@ internal sealed partial class SvgComposer
     /// <summary>The text of a document that shows one area of a composed picture.</summary>
     public static string Document(XElement content, Rect area)
     {
-        return FormattableString.Invariant(
-            $"""<svg xmlns="{Svg}" width="{area.Width}" height="{area.Height}" viewBox="{area.X} {area.Y} {area.Width} {area.Height}">{content.ToString(SaveOptions.DisableFormatting)}</svg>""");
+        var root = new XElement(
+            Svg + "svg",
+            new XAttribute("width", area.Width),
+            new XAttribute("height", area.Height),
+            new XAttribute("viewBox", FormattableString.Invariant($"{area.X} {area.Y} {area.Width} {area.Height}")),
+            content);
+        return root.ToString(SaveOptions.DisableFormatting);
     }
 
     [GeneratedRegex(@"url\(['""]?#([^)'""]+)['""]?\)")]
     private static partial Regex UrlReference { get; }
 
-    private static bool IsDrawnInPlace(XElement element) => element.Name.LocalName is not
-        ("defs" or "symbol" or "linearGradient" or "radialGradient" or "pattern" or "clipPath" or "mask" or "filter" or "marker" or "style");
+    private static bool IsDrawnInPlace(XElement element) => !SvgFile.Definitions.Contains(element.Name.LocalName);
 
     private XElement Copy(SvgFile file, XElement element, bool asGroup)
     {

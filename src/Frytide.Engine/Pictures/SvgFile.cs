@@ -11,7 +11,7 @@ internal sealed class SvgFile
 
     private static readonly ConcurrentDictionary<string, Lazy<SvgFile>> Opened = new();
 
-    private static readonly HashSet<string> Definitions =
+    internal static readonly HashSet<string> Definitions =
         ["defs", "symbol", "linearGradient", "radialGradient", "pattern", "clipPath", "mask", "marker", "filter", "style", "title", "desc"];
 
     private static readonly HashSet<string> Drawing =
@@ -25,7 +25,8 @@ internal sealed class SvgFile
         Path = path;
         try
         {
-            using var reader = XmlReader.Create(path, new XmlReaderSettings { IgnoreComments = true, DtdProcessing = DtdProcessing.Ignore });
+            using var reader =
+                XmlReader.Create(path, new XmlReaderSettings { IgnoreComments = true, DtdProcessing = DtdProcessing.Ignore });
             Root = XElement.Load(reader, LoadOptions.SetLineInfo);
         }
         catch (XmlException error)
@@ -59,7 +60,9 @@ internal sealed class SvgFile
 
     public static string? IdOf(XElement element) => element.Attribute("id")?.Value;
 
-    /// <summary>The sprite of the root or of a symbol. There is one for each, so that an atlas and a single load share its pixels.</summary>
+    /// <summary>
+    /// The sprite of the root or of a symbol. There is one for each, so that an atlas and a single load share its pixels.
+    /// </summary>
     public Sprite SpriteOf(XElement picture, string name) => _sprites.GetOrAdd(picture, _ => SvgPicture.CreateSprite(this, picture, name));
 
     public ContentException Error(XObject place, string problem) => new(Path, ((IXmlLineInfo)place).LineNumber, problem);

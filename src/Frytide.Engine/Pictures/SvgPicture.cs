@@ -5,7 +5,9 @@ using Svg.Skia;
 
 namespace Frytide.Engine.Pictures;
 
-/// <summary>One SVG picture. Its shapes are only worked out when it is first rasterised, which a run without a window seldom needs.</summary>
+/// <summary>
+/// One SVG picture. Its shapes are only worked out when it is first rasterised, which a run without a window seldom needs.
+/// </summary>
 internal sealed class SvgPicture : PictureSource
 {
     private const int MeasuredSide = 4096;
@@ -26,7 +28,8 @@ internal sealed class SvgPicture : PictureSource
         float? height = Numbers(file, picture, "height", 1)?[0];
         float[]? box = Numbers(file, picture, "viewBox", 4) ?? (width is { } w && height is { } h ? [0, 0, w, h] : null);
         Rect viewBox = box is null ? Measure(file, picture) : new Rect(box[0], box[1], box[2], box[3]);
-        var size = new Vector2(width ?? viewBox.Width * (height / viewBox.Height ?? 1), height ?? viewBox.Height * (width / viewBox.Width ?? 1));
+        var size =
+            new Vector2(width ?? viewBox.Width * (height / viewBox.Height ?? 1), height ?? viewBox.Height * (width / viewBox.Width ?? 1));
         if (!(viewBox.Width > 0 && viewBox.Height > 0 && size.X > 0 && size.Y > 0))
         {
             throw file.Error(picture, "the picture has no area");
@@ -104,7 +107,8 @@ internal sealed class SvgPicture : PictureSource
         float[] numbers = new float[count];
         for (int i = 0; i < count; i++)
         {
-            if ((words.Length != 1 && words.Length != count) || !float.TryParse(words[i % words.Length], CultureInfo.InvariantCulture, out numbers[i]))
+            if ((words.Length != 1 && words.Length != count)
+                || !float.TryParse(words[i % words.Length], CultureInfo.InvariantCulture, out numbers[i]))
             {
                 throw file.Error(element, $"{attribute}=\"{text}\" should be {count} number(s)");
             }

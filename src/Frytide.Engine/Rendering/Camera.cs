@@ -53,7 +53,8 @@ public sealed class Camera : Component
     public Vector2 ScreenToWorld(Vector2 screen) => (screen - Screen.Size / 2) / PixelsPerUnit + Center;
 
     /// <summary>Draws the view at once into a transparent texture.</summary>
-    public Texture RenderToTexture(int width, int height) => Texture.Render(width, height, painter => Draw(painter, new Vector2(width, height)));
+    public Texture RenderToTexture(int width, int height) =>
+        Texture.Render(width, height, painter => Draw(painter, new Vector2(width, height)));
 
     /// <summary>Draws the view over an area of the painter's space that begins at its origin.</summary>
     public void Draw(Painter painter, Vector2 size)

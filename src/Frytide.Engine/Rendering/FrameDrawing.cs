@@ -58,7 +58,8 @@ public static class FrameDrawing
         }
         else
         {
-            var size = new SKSizeI((int)MathF.Ceiling(Screen.Width * Screen.RenderScale), (int)MathF.Ceiling(Screen.Height * Screen.RenderScale));
+            var size =
+                new SKSizeI((int)MathF.Ceiling(Screen.Width * Screen.RenderScale), (int)MathF.Ceiling(Screen.Height * Screen.RenderScale));
             if (_reduced?.Canvas.DeviceClipBounds.Size != size)
             {
                 _reduced?.Dispose();

@@ -1,6 +1,8 @@
 namespace Frytide.Engine.Rendering;
 
-/// <summary>Keeps its object and all below it from cameras, because something else draws them with <see cref="SceneDrawing.DrawBranch"/>.</summary>
+/// <summary>
+/// Keeps its object and all below it from cameras, because something else draws them with <see cref="SceneDrawing.DrawBranch"/>.
+/// </summary>
 public sealed class OffCamera : Component
 {
     /// <summary>Where the branch was last drawn; null until it has been.</summary>

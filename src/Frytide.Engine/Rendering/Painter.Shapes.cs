@@ -95,7 +95,8 @@ public sealed partial class Painter
     /// <summary>Readies the paint and the canvas's matrix, which the caller resets; false when nothing would show.</summary>
     private bool BeginShape(Rect bounds, Color color, float strokeWidth)
     {
-        var reach = new Rect(bounds.X - strokeWidth, bounds.Y - strokeWidth, bounds.Width + 2 * strokeWidth, bounds.Height + 2 * strokeWidth);
+        var reach =
+            new Rect(bounds.X - strokeWidth, bounds.Y - strokeWidth, bounds.Width + 2 * strokeWidth, bounds.Height + 2 * strokeWidth);
         if (color.A * _state.Tint.A < LeastVisibleAlpha || !IsVisible(reach))
         {
             return false;

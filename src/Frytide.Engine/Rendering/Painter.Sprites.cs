@@ -11,7 +11,8 @@ public sealed partial class Painter
     {
         if (TryBind(sprite, rect, color, new Vector2(rect.Width, rect.Height) / sprite.Size, out Binding binding))
         {
-            AddQuad(binding, new Vector2(rect.X, rect.Y), new Vector2(rect.X + rect.Width, rect.Y + rect.Height), Vector2.Zero, Vector2.One);
+            AddQuad(
+                binding, new Vector2(rect.X, rect.Y), new Vector2(rect.X + rect.Width, rect.Y + rect.Height), Vector2.Zero, Vector2.One);
         }
     }
 
@@ -51,10 +52,12 @@ public sealed partial class Painter
             {
                 if (at[x].X < at[x + 1].X && at[y].Y < at[y + 1].Y)
                 {
-                    AddQuad(binding, new(at[x].X, at[y].Y), new(at[x + 1].X, at[y + 1].Y), new(uv[x].X, uv[y].Y), new(uv[x + 1].X, uv[y + 1].Y));
+                    AddQuad(binding, Cross(at, x, y), Cross(at, x + 1, y + 1), Cross(uv, x, y), Cross(uv, x + 1, y + 1));
                 }
             }
         }
+
+        static Vector2 Cross(ReadOnlySpan<Vector2> lines, int column, int row) => new(lines[column].X, lines[row].Y);
     }
 
     /// <summary>Repeats a sprite at its own size over a rectangle.</summary>
@@ -77,7 +80,9 @@ public sealed partial class Painter
         }
     }
 
-    /// <summary>Draws only a part of a stretched sprite, given in fractions of it: (0, 0, 0.3, 1) is a bar filled 30% from the left.</summary>
+    /// <summary>
+    /// Draws only a part of a stretched sprite, given in fractions of it: (0, 0, 0.3, 1) is a bar filled 30% from the left.
+    /// </summary>
     public void DrawLinearFill(Sprite sprite, Rect rect, Rect part, Color color)
     {
         var size = new Vector2(rect.Width, rect.Height);
@@ -125,7 +130,8 @@ public sealed partial class Painter
     /// <summary>Draws a quadrilateral whose corners take the sprite's top left, top right, bottom right and bottom left.</summary>
     public void DrawQuad(Sprite sprite, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Color color)
     {
-        DrawTriangles(sprite, [topLeft, topRight, bottomRight, bottomLeft], [Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY], QuadTriangles, color);
+        ReadOnlySpan<Vector2> uvs = [Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY];
+        DrawTriangles(sprite, [topLeft, topRight, bottomRight, bottomLeft], uvs, QuadTriangles, color);
     }
 
     /// <summary>Draws a mesh. Its uvs are fractions of the sprite, from the top left; vertex colours are optional.</summary>

@@ -6,12 +6,26 @@ public sealed partial class Painter
 {
     private const float UnderlineDrop = 0.1f;
     private const float UnderlineThickness = 0.06f;
+    private const float LongestTextPicture = 2048;
 
-    /// <summary>Draws a layout with its top left corner at a point, or only its first characters. Inline boxes are the caller's to fill.</summary>
+    /// <summary>
+    /// Draws a layout with its top left corner at a point, or only its first characters. Inline boxes are the caller's to fill.
+    /// </summary>
     public void DrawText(TextLayout layout, Vector2 position, int visibleCharacters = int.MaxValue)
     {
-        Rect ink = layout.InkBounds;
-        if (!BeginShape(new Rect(position.X + ink.X, position.Y + ink.Y, ink.Width, ink.Height), Color.White, 0))
+        Rect ink = Rect.FromCorners(position + layout.InkBounds.Min, position + layout.InkBounds.Max);
+
+        // Glyphs are rasterised anew for every scale and angle, so text that is growing or turning is drawn as a picture.
+        var shape = new Vector2(_state.Matrix.M11, _state.Matrix.M12);
+        bool isChanging = !_exact && layout.LastDrawnShape is { } last && last != shape;
+        layout.LastDrawnShape = shape;
+        if (isChanging && visibleCharacters >= layout.Length && MathF.Max(ink.Width, ink.Height) <= LongestTextPicture && IsVisible(ink))
+        {
+            DrawSprite(layout.Picture ??= MakePicture(layout), ink);
+            return;
+        }
+
+        if (!BeginShape(ink, Color.White, 0))
         {
             return;
         }
@@ -46,6 +60,21 @@ public sealed partial class Painter
         }
 
         _canvas.ResetMatrix();
+    }
+
+    private static Sprite MakePicture(TextLayout layout)
+    {
+        Rect ink = layout.InkBounds;
+        using var recorder = new SKPictureRecorder();
+        using var painter = new Painter();
+        painter.Begin(recorder.BeginRecording(SKRect.Create(ink.Width, ink.Height)), exact: true);
+        painter.DrawText(layout, -ink.Min);
+        painter.End();
+
+        // It often grows from nothing, and a tiny first raster would then stand in at full size.
+        var texture = new Texture("text", ink.Width, ink.Height, new RecordedSource(recorder.EndRecording()));
+        texture.RasterFor(Screen.DrawingScale, exact: true);
+        return new Sprite(texture);
     }
 
     private void DrawGlyphs(SKTextBlob blob, Vector2 offset, Color color, float outline)

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Frytide.Engine.Rendering;
 
-/// <summary>Draws sprites, meshes, shapes and text. Rectangles are y down; state set after <see cref="Save"/> ends at <see cref="Restore"/>.</summary>
+/// <summary>
+/// Draws sprites, meshes, shapes and text. Rectangles are y down; state set after <see cref="Save"/> ends at <see cref="Restore"/>.
+/// </summary>
 public sealed partial class Painter : IDisposable
 {
     private const float LeastVisibleAlpha = 0.5f / 255;

@@ -17,5 +17,14 @@ internal sealed class PixelSource(SKImage image) : PictureSource
 {
     public override float FinestScale => 1;
 
-    public override void Draw(SKCanvas canvas) => canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+    public override void Draw(SKCanvas canvas) =>
+        canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+}
+
+/// <summary>A recording of drawing calls.</summary>
+internal sealed class RecordedSource(SKPicture recording) : PictureSource
+{
+    public override float FinestScale => float.MaxValue;
+
+    public override void Draw(SKCanvas canvas) => canvas.DrawPicture(recording);
 }

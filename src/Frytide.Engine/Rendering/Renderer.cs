@@ -28,6 +28,8 @@ public abstract class Renderer : SortedComponent
         set => Color = new Color(Color.R, Color.G, Color.B, value);
     }
 
-    /// <summary>Draws in the object's own space (units, y up). Colour, blend and shift are already set, and are restored afterwards.</summary>
+    /// <summary>
+    /// Draws in the object's own space (units, y up). Colour, blend and shift are already set, and are restored afterwards.
+    /// </summary>
     public abstract void Draw(Painter painter);
 }

@@ -136,7 +136,9 @@ public sealed class Texture : IDisposable
 
     public override string ToString() => Name;
 
-    /// <summary>The raster to draw with at a scale. Unless it must be exact, a near one stands in while a worker makes the right one.</summary>
+    /// <summary>
+    /// The raster to draw with at a scale. Unless it must be exact, a near one stands in while a worker makes the right one.
+    /// </summary>
     internal TextureRaster RasterFor(float scale, bool exact)
     {
         if (_prepared is { } early)

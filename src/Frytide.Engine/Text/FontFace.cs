@@ -18,7 +18,8 @@ internal sealed class FontFace
 
     public FontFace(SKTypeface typeface)
     {
-        _font = new SKFont(typeface) { Subpixel = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias, BaselineSnap = false };
+        _font =
+            new SKFont(typeface) { Subpixel = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias, BaselineSnap = false };
         _shaper = new Lazy<Font>(() => CreateShaper(typeface));
 
         // This face has a dotted zero, which reads badly in prices and timers.
@@ -60,7 +61,8 @@ internal sealed class FontFace
                 advance = _shaper.Value.GetHorizontalGlyphAdvance(id);
             }
 
-            glyphs.Add(new ShapedGlyph(id, (int)infos[i].Cluster, advance * scale, new Vector2(positions[i].XOffset, -positions[i].YOffset) * scale));
+            var offset = new Vector2(positions[i].XOffset, -positions[i].YOffset);
+            glyphs.Add(new ShapedGlyph(id, (int)infos[i].Cluster, advance * scale, offset * scale));
         }
     }
 

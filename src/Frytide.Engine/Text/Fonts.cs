@@ -23,7 +23,9 @@ public static class Fonts
     private static readonly Dictionary<(string Family, bool Bold), FontFace?> Families = [];
     private static readonly Dictionary<(int CodePoint, bool Bold), FontFace> Chosen = [];
 
-    /// <summary>A language code such as "zh-tw" or "ja". It decides which forms the characters shared by Chinese and Japanese take.</summary>
+    /// <summary>
+    /// A language code such as "zh-tw" or "ja". It decides which forms the characters shared by Chinese and Japanese take.
+    /// </summary>
     public static string Language
     {
         get => field ?? App.Locale;
@@ -88,6 +90,7 @@ public static class Fonts
 
     private static SKFontStyle Weight(bool bold)
     {
-        return new SKFontStyle(bold ? SKFontStyleWeight.ExtraBold : SKFontStyleWeight.SemiBold, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
+        return new SKFontStyle(
+            bold ? SKFontStyleWeight.ExtraBold : SKFontStyleWeight.SemiBold, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
     }
 }

@@ -37,7 +37,8 @@ internal sealed class GlyphRun
 
     public SKShader? Gradient => field ??= Style.GradientColor is { } bottom
         ? SKShader.CreateLinearGradient(
-            new SKPoint(0, Origin.Y - Style.Size * CapitalHeight), new SKPoint(0, Origin.Y), [Style.Color.ToSkia(), bottom.ToSkia()], SKShaderTileMode.Clamp)
+            new SKPoint(0, Origin.Y - Style.Size * CapitalHeight), new SKPoint(
+                0, Origin.Y), [Style.Color.ToSkia(), bottom.ToSkia()], SKShaderTileMode.Clamp)
         : null;
 
     /// <summary>The glyphs of the text's first characters; null when there are none here.</summary>

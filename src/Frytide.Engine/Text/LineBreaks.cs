@@ -22,11 +22,13 @@ internal static class LineBreaks
             || IsThaiSyllableEdge(before, after);
     }
 
-    private static bool IsIdeographic(char c) => c is (>= '\u2E80' and <= '\u9FFF') or (>= '\uF900' and <= '\uFAFF') or (>= '\uFF00' and <= '\uFFEF');
+    private static bool IsIdeographic(char c) =>
+        c is (>= '\u2E80' and <= '\u9FFF') or (>= '\uF900' and <= '\uFAFF') or (>= '\uFF00' and <= '\uFFEF');
 
     // Thai has no spaces between words. Short of a dictionary, the vowels that always open or close a syllable are safe places.
     private static bool IsThaiSyllableEdge(char before, char after)
     {
-        return (after is >= 'เ' and <= 'ไ' && before is not (>= 'เ' and <= 'ไ')) || (before is 'ะ' or 'ำ' or 'ๆ' && after is >= 'ก' and <= 'ฮ');
+        return (after is >= 'เ' and <= 'ไ' && before is not (>= 'เ' and <= 'ไ'))
+            || (before is 'ะ' or 'ำ' or 'ๆ' && after is >= 'ก' and <= 'ฮ');
     }
 }

@@ -37,7 +37,8 @@ internal sealed class ShapedText
 
     private static bool ClingsToPrevious(Rune rune)
     {
-        return Rune.GetUnicodeCategory(rune) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.Format;
+        return Rune.GetUnicodeCategory(
+            rune) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.Format;
     }
 
     private void AddRun(TextRun run, int start, int end, byte[] levels)

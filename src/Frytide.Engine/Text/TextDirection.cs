@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Frytide.Engine.Text;
 
-/// <summary>Orders mixed left-to-right and right-to-left text: the Unicode rules for letters, numbers and neutrals, without embeddings.</summary>
+/// <summary>
+/// Orders mixed left-to-right and right-to-left text: the Unicode rules for letters, numbers and neutrals, without embeddings.
+/// </summary>
 internal static class TextDirection
 {
     private enum Kind : byte

@@ -5,6 +5,7 @@ public sealed partial class TextLayout
     // Lines are measured from the font size alone, so that a change of script or machine never moves a label.
     private const float LineHeight = 1.2f;
     private const float BaselineBelowMiddle = 0.35f;
+    private const float Overhang = 0.35f;
 
     private const float SmallestScale = 0.2f;
     private const int ShrinkSteps = 7;
@@ -75,7 +76,8 @@ public sealed partial class TextLayout
 
         AddLine(start, text.Length);
         Scale = scale;
-        Size = new Vector2(_lines.Max(line => line.Width), _lines.Sum(line => line.Height + _options.LineSpacing) - _options.LineSpacing) * scale;
+        Size = new Vector2(
+            _lines.Max(line => line.Width), _lines.Sum(line => line.Height + _options.LineSpacing) - _options.LineSpacing) * scale;
 
         // The leading above and below the letters may stick out of a box that is just as high as they are.
         float spareLeading = _lines[0].FontSize * (LineHeight - 1) * scale;
@@ -120,9 +122,10 @@ public sealed partial class TextLayout
             line.Top = top;
             PlacePieces(line);
             top += line.Height + _options.LineSpacing;
-            margin = MathF.Max(margin, line.FontSize);
+            margin = MathF.Max(margin, line.FontSize * Overhang);
         }
 
+        margin += Glyphs.Select(run => run.Style.OutlineWidth + run.Style.ShadowOffset.Length()).DefaultIfEmpty().Max();
         InkBounds = new Rect(corner.X - margin, corner.Y - margin, Size.X + 2 * margin, Size.Y + 2 * margin);
     }
 
@@ -146,7 +149,8 @@ public sealed partial class TextLayout
             int end = Math.Min(piece.End, line.End);
             if (piece.Run.BoxSize is { } size)
             {
-                _boxes.Add(new InlineBox(new Rect(x * Scale, (middle - size.Y / 2) * Scale, size.X * Scale, size.Y * Scale), start, piece.Run.Tag));
+                var center = new Vector2(x + size.X / 2, middle);
+                _boxes.Add(new InlineBox(Rect.FromCenter(center * Scale, size * Scale), start, piece.Run.Tag));
             }
             else if (piece.Face is { } face)
             {

@@ -46,6 +46,11 @@ public sealed partial class TextLayout
     /// <summary>An area that surely holds all that is drawn.</summary>
     internal Rect InkBounds { get; private set; }
 
+    /// <summary>The x axis it was last drawn along, which tells the painter whether it is growing or turning.</summary>
+    internal Vector2? LastDrawnShape { get; set; }
+
+    internal Sprite? Picture { get; set; }
+
     /// <summary>The layout of plain text, made once for each text, style and box.</summary>
     public static TextLayout Of(string text, TextStyle style, TextOptions _options = default)
     {
@@ -114,7 +119,8 @@ public sealed partial class TextLayout
         return null;
     }
 
-    private float CaretX(Line line, int index) => index < line.End ? _cells[index].Before : line.End > line.Start ? _cells[line.End - 1].After : line.Left;
+    private float CaretX(Line line, int index) =>
+        index < line.End ? _cells[index].Before : line.End > line.Start ? _cells[line.End - 1].After : line.Left;
 
     private Line? LineAt(float y)
     {

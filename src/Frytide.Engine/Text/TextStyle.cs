@@ -34,6 +34,7 @@ public sealed record TextStyle
     /// <summary>This style with the game's usual outline and drop shadow for its size.</summary>
     public TextStyle Outlined(Color line)
     {
-        return this with { OutlineWidth = Size * 0.085f, OutlineColor = line, ShadowOffset = new Vector2(0, Size * 0.06f), ShadowColor = line };
+        var drop = new Vector2(0, Size * 0.06f);
+        return this with { OutlineWidth = Size * 0.085f, OutlineColor = line, ShadowOffset = drop, ShadowColor = line };
     }
 }

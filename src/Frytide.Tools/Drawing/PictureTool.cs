@@ -16,12 +16,15 @@ public sealed class PictureTool : ITool
 
     public Command CreateCommand()
     {
-        var addresses = new Argument<string[]>("addresses") { Description = "Pictures, sheets or folders.", Arity = ArgumentArity.OneOrMore };
+        var addresses =
+            new Argument<string[]>("addresses") { Description = "Pictures, sheets or folders.", Arity = ArgumentArity.OneOrMore };
         var output = new Option<string>("--out") { Description = "The PNG to write.", Required = true };
-        var largest = new Option<float>("--max") { Description = "Larger pictures are shrunk to this side (default: 260 when there are several)." };
+        var largest =
+            new Option<float>("--max") { Description = "Larger pictures are shrunk to this side (default: 260 when there are several)." };
         var zoom = new Option<float>("--zoom") { Description = "Draw this much larger.", DefaultValueFactory = _ => 1 };
         var command = new Command("picture", "Draw a contact sheet of pictures.") { addresses, output, largest, zoom };
-        command.SetAction(result => Run(result.GetValue(addresses)!, result.GetValue(output)!, result.GetValue(largest), result.GetValue(zoom)));
+        command.SetAction(
+            result => Run(result.GetValue(addresses)!, result.GetValue(output)!, result.GetValue(largest), result.GetValue(zoom)));
         return command;
     }
 
@@ -32,7 +35,8 @@ public sealed class PictureTool : ITool
             Sprite[] sprites = [.. addresses.SelectMany(Load)];
             float side = largest > 0 ? largest : sprites.Length > 1 ? 260 * zoom : SheetWidth - 2 * Gap;
             List<(Sprite Sprite, Rect Cell, float Scale)> cells = Arrange(sprites, side, zoom);
-            Vector2 size = cells.Aggregate(Vector2.Zero, (most, each) => Vector2.Max(most, each.Cell.Max)) + new Vector2(Gap, Gap + LabelHeight);
+            Vector2 size =
+                cells.Aggregate(Vector2.Zero, (most, each) => Vector2.Max(most, each.Cell.Max)) + new Vector2(Gap, Gap + LabelHeight);
             return Texture.Render((int)size.X, (int)size.Y, painter =>
             {
                 painter.FillRect(Rect.FromCorners(Vector2.Zero, size), Paper);

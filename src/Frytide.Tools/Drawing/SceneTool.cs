@@ -5,7 +5,8 @@ namespace Frytide.Tools.Drawing;
 /// <summary>Draws a scene or template through its own main camera, or through a plain one.</summary>
 public sealed class SceneTool : ITool
 {
-    private readonly Argument<string[]> _addresses = new("addresses") { Description = "Scene files, shown together.", Arity = ArgumentArity.OneOrMore };
+    private readonly Argument<string[]> _addresses =
+        new("addresses") { Description = "Scene files, shown together.", Arity = ArgumentArity.OneOrMore };
     private readonly Option<string> _output = new("--out") { Description = "The PNG to write.", Required = true };
     private readonly Option<float> _seconds = new("--seconds") { Description = "Let it run this long first." };
     private readonly Option<float?> _size = new("--size") { Description = "Half the height of the view, in units." };

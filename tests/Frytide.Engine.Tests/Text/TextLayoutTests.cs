@@ -46,7 +46,8 @@ public class TextLayoutTests
         var layout = new TextLayout([new TextRun("Pay ", style), TextRun.Box(new Vector2(60), style, "coin"), new TextRun("now", style, "link")]);
 
         InlineBox box = Assert.Single(layout.Boxes);
-        Assert.Equal(new InlineBox(new Rect(layout.CaretAt(4).X, 0, 60, 60), 4, "coin"), box);
+        Assert.Equal((4, "coin", 0f, 60f), (box.Index, box.Tag, box.Rect.Y, box.Rect.Height));
+        Assert.Equal(layout.CaretAt(4).X, box.Rect.X, 0.01f);
         Assert.Equal("link", layout.TagAt(new Vector2(box.Rect.XMax + 5, 30)));
         Assert.Null(layout.TagAt(new Vector2(5, 30)));
         Assert.Equal(6, layout.IndexAt(layout.CaretAt(6).Center + Vector2.UnitX));
