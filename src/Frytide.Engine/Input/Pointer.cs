@@ -16,4 +16,7 @@ public static class Pointer
 
     /// <summary>Notches turned in this frame; positive is away from the player.</summary>
     public static float Wheel { get; internal set; }
+
+    /// <summary>Whether a host with a touch screen should report further fingers; a mouse is one pointer either way.</summary>
+    public static bool MultiTouchEnabled { get; set; }
 }

@@ -1,0 +1,376 @@
+namespace Frytide.Game.Kitchen.Play;
+
+// Ending a level, continuing a failed one, and playing it again.
+public abstract partial class GamePlay
+{
+    private const int WatchdogFrames = 125;
+    private const int FirstContinueLevelId = 26;
+    private const float WinJingleTime = 4;
+    private const float FailJingleTime = 3;
+
+    /// <summary>The end waits for earnings that are still flying.</summary>
+    protected bool mIsWaitingLevelComplete;
+    protected bool mWaitPickTableItemFinish;
+    protected bool mIsRestarting;
+
+    /// <summary>The frames since the mode's end condition was first met.</summary>
+    protected int mQuitBDCount;
+
+    private int _attempt;
+
+    /// <summary>Whether the result panel opens even when the player quits.</summary>
+    public abstract bool AlwaysShowFinishPanel();
+
+    /// <summary>The first levels are replayed rather than continued when a target is missed.</summary>
+    public bool IsAskContinue() => LevData.restaurant_id != FirstRestaurantId || LevData.id >= FirstContinueLevelId;
+
+    /// <summary>Decides how the level ends: won, failed, or with an offer to continue.</summary>
+    public virtual void PrepareQuit()
+    {
+        if (mIsRestarting || IsGameOver)
+        {
+            return;
+        }
+
+        mIsWaitingLevelComplete = PaySeatedCustomers() || mFlyingEarnList.Count > 0;
+        mServiceCombo.AddComboDishAtOnce();
+        CalcGameResult();
+        if (mGameResult.isLevelComplete)
+        {
+            PrepareWin();
+        }
+        else if (mFaileReason.IsShowReason())
+        {
+            mIsWaitingLevelComplete = false;
+            Pause(false, false);
+            mEvtHelper.DispatchEvent(GameEventFailedReason.Create(mGameResult, mFaileReason));
+        }
+        else if (!IsAskContinue())
+        {
+            mIsWaitingLevelComplete = false;
+            Quit(true);
+        }
+        else
+        {
+            PauseWithWaiting();
+            if (!mIsWaitingLevelComplete)
+            {
+                Pause(false, false);
+                AskContinuePlay();
+            }
+        }
+    }
+
+    /// <summary>Holds the machines and customers while the play time and the chef go on.</summary>
+    public virtual void PauseWithWaiting()
+    {
+        if (IsGameOver)
+        {
+            return;
+        }
+
+        mEvtHelper.DispatchEvent(GameEventPauseWaitingLevEnd.Create());
+        CookwaresInter.OnPause();
+        CustomerSeatsInter?.OnPause();
+    }
+
+    public virtual void AskContinuePlay() => MGamingGuide.ShowUIPanel();
+
+    /// <summary>Applies what all continues share; the mode raises its limit and resumes.</summary>
+    public virtual void ContinuePlay(GameResult.enumContinueMethod method, GameResult.ContinueContent? content)
+    {
+        if (method == GameResult.enumContinueMethod.CONTINUE_NONE)
+        {
+            Quit(true);
+            return;
+        }
+
+        content ??= new GameResult.ContinueContent();
+        mIsWaitingLevelComplete = false;
+        mGenOrderTimeList.Clear();
+        mGenOrderTimeList.Add(PlayTime);
+        while (mGenOrderTimeList.Count < LevData.max_order)
+        {
+            QueueOrderTime(LevData.order_interval.min / 2);
+        }
+
+        NextOrder ??= GenNewOrder();
+        CountContinue(method, content);
+        ForgiveBrokenRules(content);
+        if (content.recoverPatient > 0)
+        {
+            CustomerSeatsInter?.OnContinuePlay(content.recoverPatient);
+        }
+
+        MediaManager.Inst.PlayMusic(GameDef.MUSIC_GAMING, true);
+    }
+
+    public virtual void Quit(bool isPlayMusic)
+    {
+        IsGameOver = true;
+        IsRunning = false;
+        Pointer.MultiTouchEnabled = false;
+        MediaManager.Inst.StopMusic();
+        var isWin = mGameResult.isLevelComplete;
+        if (isWin)
+        {
+            PlayResultMusic(GameDef.MUSIC_GAME_WIN, WinJingleTime, GameDef.MUSIC_GAME_LOOPWIN).Forget();
+            OpenNextLevel();
+        }
+        else
+        {
+            if (isPlayMusic)
+            {
+                PlayResultMusic(GameDef.MUSIC_GAME_FAILE, FailJingleTime, GameDef.MUSIC_GAME_ASK_CONTINUE).Forget();
+            }
+
+            mPlayerLevMgr.AddFailedCount(LevData.id);
+            mGameResult.failedCount++;
+        }
+
+        StopStations(isWin);
+        if (mFaileReason.FailedType != FailedReason.TYPE.UI_QUIT || AlwaysShowFinishPanel())
+        {
+            MCharacter.PlayFinishAnimation(isWin);
+        }
+
+        mEvtHelper.DispatchEvent(GameEventStop.Create(isWin));
+        MGamingGuide.Guide_GameQuit();
+        TrackGameResult().Forget();
+    }
+
+    /// <summary>Replays a finished level; one in play is first ended as a failure, and the scene replays it after the finish event.</summary>
+    public virtual void Restart()
+    {
+        mIsRestClose = false;
+        mIsRestarting = true;
+        mIsTimeFrozened = false;
+        IsRunning = false;
+        ResetDecays();
+        mCustomerCount = 0;
+        mLeftCount = 0;
+        mQuitBDCount = 0;
+        ShowFoodMakingSteps("", false);
+        if (!IsGameOver)
+        {
+            GiveUp(FailedReason.TYPE.REPLAY_IN_GAME);
+            Quit(true);
+            return;
+        }
+
+        if (LevData.is_random_order_sequence)
+        {
+            ResetOrderPool(LevData);
+        }
+
+        Replay();
+    }
+
+    /// <summary>The player leaves the level.</summary>
+    public void ForceQuit()
+    {
+        PaySeatedCustomers();
+        GiveUp(FailedReason.TYPE.UI_QUIT);
+        Quit(false);
+        mEvtHelper.DispatchEvent(GameEventGameFinish.Create(mGameResult, false, true));
+    }
+
+    /// <summary>The developer command that wins the level.</summary>
+    public void ForceWin()
+    {
+        PaySeatedCustomers();
+        mPlayData.burnCount = 0;
+        CalcGameResult();
+        mGameResult.isLevelComplete = true;
+        Quit(true);
+    }
+
+    public virtual void Replay()
+    {
+        ResetAll();
+        mEvtHelper.DispatchEvent(GameEventReplay.Create());
+        PrepareStart();
+        MGamingGuide.onReplay();
+    }
+
+    protected virtual void ResetAll()
+    {
+        _attempt++;
+        IsRunning = false;
+        mIsRestClose = false;
+        MCharacter.OnRestart();
+        mCustomerCount = 0;
+        mLeftCount = 0;
+        mServiceCombo.Reset();
+        mOrderIngGenerator.Reset();
+        ResetEnding();
+        mCookwareWeightDict.Clear();
+        mOrderGenerator.Restart();
+        CWUsedCounter.Reset();
+        mGarbageGenerator.Reset();
+        IngredientsInter.OnRestart();
+        mPlayData.Reset();
+        InitEquipments(mPlayerLevMgr.mGameItems);
+        InitWithLevelData(LevData);
+        CustomerSeatsInter?.OnRestart();
+        mIsRestarting = false;
+    }
+
+    /// <summary>The watchdog: an end never waits for ever on earnings that do not report back.</summary>
+    protected virtual void QuitBackdoor()
+    {
+        if (++mQuitBDCount >= WatchdogFrames)
+        {
+            mFlyingEarnList.Clear();
+        }
+    }
+
+    /// <summary>One frame of a mode whose end condition holds.</summary>
+    protected void TryToEnd()
+    {
+        QuitBackdoor();
+        PrepareQuit();
+    }
+
+    /// <summary>Lets the chef collect the money and extend items left on the seats; true when there were any.</summary>
+    protected bool CollectLeftovers()
+    {
+        var hasCollected = false;
+        while (PickTableItem() != null)
+        {
+            hasCollected = true;
+        }
+
+        mWaitPickTableItemFinish = true;
+        return hasCollected;
+    }
+
+    protected virtual void OnCharacterFinishedWork(CharEventFinishedWork evt)
+    {
+        MCharacter.OnPause(false);
+        mEvtHelper.DispatchEvent(GameEventGameFinish.Create(mGameResult, mIsRestarting, false));
+    }
+
+    protected virtual void OnEventFlyEarnFinish(GamingUIEventFlyEarnFinish evt)
+    {
+        if (mFlyingEarnList.Count > 0)
+        {
+            mFlyingEarnList.RemoveAt(0);
+        }
+
+        if (mIsWaitingLevelComplete)
+        {
+            PrepareQuit();
+        }
+    }
+
+    protected virtual void OnEvenShowAskContinue(GamingUIEventShowReasonFinish evt) => AskContinuePlay();
+
+    private void ResetEnding()
+    {
+        mFlyingEarnList.Clear();
+        mWaitPickTableItemFinish = true;
+        mIsWaitingLevelComplete = false;
+        mQuitBDCount = 0;
+    }
+
+    private bool PaySeatedCustomers()
+    {
+        var isOwed = IsHavePayment();
+        if (isOwed)
+        {
+            CustomerPayingWithOutLeft();
+        }
+
+        return isOwed;
+    }
+
+    private void PrepareWin()
+    {
+        CustomerSeatsInter?.OnStop(true);
+        CookwaresInter.OnStop();
+        if (mQuitBDCount == 1)
+        {
+            mEvtHelper.DispatchEvent(GameEventPrepareQuit.Create());
+        }
+
+        if (!mIsWaitingLevelComplete)
+        {
+            Quit(true);
+        }
+    }
+
+    private void GiveUp(FailedReason.TYPE reason)
+    {
+        CalcGameResult();
+        mFaileReason.SetReason(reason);
+        mGameResult.SetFailedReason(reason);
+    }
+
+    private void StopStations(bool isWin)
+    {
+        if (mServiceCombo.IsComboChecking)
+        {
+            mServiceCombo.EndCombo();
+        }
+
+        CookwaresInter.OnStop();
+        IngredientsInter.OnStop();
+        CustomerSeatsInter?.OnStop(isWin);
+        SetExtendCustomerType(CustomerFactory.TYPE_CUSTOMER_NORMALE);
+        BoostsInter.OnStop();
+        mGameTrash.OnStop();
+        MCharacter.FinishWork();
+    }
+
+    private void CountContinue(GameResult.enumContinueMethod method, GameResult.ContinueContent content)
+    {
+        switch (method)
+        {
+            case GameResult.enumContinueMethod.CONTINUE_WITH_AD:
+                mPlayData.continuesByAdTimes++;
+                break;
+            case GameResult.enumContinueMethod.CONTINUE_WITH_PROP:
+                mPlayData.continuesByPropTimes++;
+                TrackUseItem(content.propKey, 1);
+                break;
+            case GameResult.enumContinueMethod.CONTINUE_WITH_CASH:
+                mPlayData.continuesByCashTimes++;
+                if (RequeiredCount() is > 0 and var shortfall)
+                {
+                    mOrderGenerator.GenRequiredOrderCount = shortfall <= 2 ? shortfall : mRandom.Next(2, shortfall);
+                }
+
+                break;
+        }
+    }
+
+    private void ForgiveBrokenRules(GameResult.ContinueContent content)
+    {
+        if (!mRequirements.allowBurn && content.cleanBurn)
+        {
+            mPlayData.burnCount = 0;
+            CookwaresInter.OnContinuePlay();
+        }
+
+        Forgive(ref mPlayData.lostCount, mRequirements.allowLostCustomer);
+        Forgive(ref mPlayData.trashCount, mRequirements.allowUseTrash);
+        Forgive(ref mPlayData.customerUnhappyCount, mRequirements.allowCustomerUpset);
+        Forgive(ref mPlayData.customerAngryCount, mRequirements.allowCustomerAngry);
+
+        static void Forgive(ref int count, bool isAllowed) => count = isAllowed ? count : 0;
+    }
+
+    private async Task PlayResultMusic(string jingle, float jingleTime, string music)
+    {
+        var attempt = _attempt;
+        MediaManager.Inst.PlayVoice(jingle).Forget();
+        await Wait.Seconds(jingleTime);
+
+        // A player who has replayed or left by now is hearing other music.
+        if (attempt == _attempt)
+        {
+            MediaManager.Inst.PlayMusic(music, true);
+        }
+    }
+}
