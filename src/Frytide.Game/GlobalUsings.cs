@@ -72,3 +72,8 @@ global using Frytide.Game.Services.Backend.Cloud;
 global using Frytide.Game.Services.Backend.Login;
 global using Frytide.Game.Services.Platform.SignIn;
 global using Frytide.Game.Kitchen.Model.Items;
+global using Frytide.Game.Kitchen.Scene.Paths;
+global using Frytide.Game.Kitchen.Scene.Layout;
+global using Frytide.Game.Kitchen.Scene.Items;
+global using Frytide.Game.Kitchen.Scene.Seats;
+global using Frytide.Game.Kitchen.Scene.Customers;

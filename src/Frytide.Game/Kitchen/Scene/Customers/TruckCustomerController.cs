@@ -1,0 +1,4 @@
+namespace Frytide.Game.Kitchen.Scene.Customers;
+
+// PENDING: sizes a customer by seat.
+public class TruckCustomerController : CustomerController;

@@ -1,0 +1,4 @@
+namespace Frytide.Game.Kitchen.Scene.Items;
+
+// PENDING: shows the bin.
+public class TrashController : ReachableItemController;
