@@ -102,7 +102,8 @@ public class BootTests
     public void TheLocaleDecidesTheTexts(string locale, string cancel, bool rightToLeft) => Isolated.Run(() =>
     {
         const string rows = """{ "Test_Cancel": { "English": "Cancel", "German": "Abbrechen", "Arabic": "إلغاء" } }""";
-        BootedGame.Start(locale: locale, beforeBoot: () => TestContent.Mount(("group_common/db/restaurant/localization_ui.rows/test.json", rows)));
+        const string path = "group_common/db/restaurant/localization_ui.rows/test.json";
+        BootedGame.Start(locale: locale, beforeBoot: () => TestContent.Mount((path, rows)));
         Assert.Equal(cancel, Localization_UIProperty.Text("Test_Cancel"));
         Assert.Equal(rightToLeft, UiConfig.RightToLeft);
     });

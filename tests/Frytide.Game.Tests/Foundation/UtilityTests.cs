@@ -8,7 +8,8 @@ public class UtilityTests
         Assert.Equal([1.99m, 1299.5m, 1.2m, 0, 0], new[] { "$1.99", "1.299,50 €", "¥120", "free", null }.Select(QFUtils.ParsePrice));
         Assert.Equal([144, 202, 7, 0], new[] { "1.4.4", "1.10.2", "7", "" }.Select(QFUtils.VersionIntId));
         Assert.Equal(["1:15", "0:05", "0:59", "60:00"], new[] { 75.9f, 5, 59.99f, 3600 }.Select(QFUtils.TimerFormatStr));
-        Assert.Equal(["abcd", "abcd...", "厨师...", "frie..."], new[] { "abcd", "abcde", "厨师长", "" }.Select(name => QFUtils.GetString(name, 4)));
+        string[] names = ["abcd", "abcde", "厨师长", ""];
+        Assert.Equal(["abcd", "abcd...", "厨师...", "frie..."], names.Select(name => QFUtils.GetString(name, 4)));
         Assert.NotEqual(144, QFUtils.VersionIntId(App.Version));
     }
 

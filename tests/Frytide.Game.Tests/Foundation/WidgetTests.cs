@@ -27,7 +27,8 @@ public class WidgetTests
     {
         var host = new HeadlessHost(TempFolder.Create());
         var coin = new UiComponent();
-        var flight = QuillfenBezier.BezierCurveByUiComponent(coin, default, default, [new Vector2(100, 400)], new Vector2(200, 0), time: 2.1f);
+        var flight = QuillfenBezier.BezierCurveByUiComponent(
+            coin, default, default, [new Vector2(100, 400)], new Vector2(200, 0), time: 2.1f);
         host.StepSeconds(1.1);
         Assert.True(Vector2.Distance(new Vector2(100, 200), coin.Position) < 3, coin.Position.ToString());
 
@@ -74,11 +75,28 @@ public class WidgetTests
     });
 
     [Fact]
+    public void TheCurrencyPanelFollowsTheWalletAndSlidesAway() => Isolated.Run(() =>
+    {
+        var host = BootedGame.Start();
+        var panel = new CurrencyPanel(ResType.gem, ResType.coin);
+        UiStage.Root.AddChild(panel);
+        var gems = PlayerManager.Inst.Gem;
+        PlayerManager.Inst.GainGameGem(7, default, true);
+        Assert.Equal($"{gems + 7}", panel.GetTxtNum(ResType.gem)!.Text);
+        Assert.Equal(panel.GetChildAt(0).Height + 10, panel.GetChildAt(1).Y);
+        Assert.Null(panel.GetIcon(ResType.voucher));
+
+        panel.Hide(remove: true);
+        host.StepSeconds(0.6);
+        Assert.Null(panel.Parent);
+    });
+
+    [Fact]
     public void CapturesHoldTheAskedPixels() => Isolated.Run(() =>
     {
         var host = new HeadlessHost(TempFolder.Create());
         Camera.CreateMain().Background = Color.Blue;
-        var patch = new UiImage { Sprite = Sprite.White, Color = Color.Red, Size = new Vector2(100, 50), Position = new Vector2(200, 1030) };
+        var patch = new UiImage { Sprite = Sprite.White, Color = Color.Red, Size = new Vector2(100, 50), X = 200, Y = 1030 };
         UiStage.Root.AddChild(patch);
         var captures = CaptureScreenManager.Inst;
         var served = "";
