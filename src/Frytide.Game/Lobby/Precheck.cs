@@ -3,6 +3,9 @@ namespace Frytide.Game.Lobby;
 /// <summary>The checks made at start-up and on entering the lobby.</summary>
 public static class Precheck
 {
+    // PENDING: downloads and loads the package of the gift pop-ups.
+    public static Task DownloadMainGiftPackageResources() => Task.CompletedTask;
+
     public static void CheckRestaurantUnlock()
     {
         // PENDING: completes and unlocks restaurants by their opened levels.

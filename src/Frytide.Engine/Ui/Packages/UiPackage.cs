@@ -6,7 +6,7 @@ namespace Frytide.Engine.Ui.Packages;
 /// <summary>A folder of components, pictures, styles, stock transitions and sounds, read when first asked for.</summary>
 public sealed partial class UiPackage
 {
-    internal const string UrlPrefix = "ui://";
+    public const string UrlPrefix = "ui://";
 
     private const string DescriptionSuffix = "_pkg";
     private const string XmlExtension = ".xml";

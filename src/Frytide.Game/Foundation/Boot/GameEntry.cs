@@ -128,6 +128,7 @@ public sealed class GameEntry : Component
 
     private static Task RegisterUIModule()
     {
+        UiToolkitPatch.Init();
         UIKit.Inst = new UIManager();
         return UIKit.Inst.Init();
     }

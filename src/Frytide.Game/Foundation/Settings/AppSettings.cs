@@ -44,6 +44,9 @@ public sealed record AppSettings
     /// <summary>The FTP folder for debug reports; empty sends none.</summary>
     public string ReportUploadUrl { get; init; } = "";
 
+    /// <summary>What the addresses of the social network's portraits begin with.</summary>
+    public string SocialPictureUrl { get; init; } = "";
+
     public string CommunityPageId { get; init; } = "";
 
     public string SupportEmail { get; init; } = "";

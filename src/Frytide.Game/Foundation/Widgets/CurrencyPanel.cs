@@ -46,12 +46,12 @@ public sealed class CurrencyPanel : UiComponent
         switch (context.Sender.Data<ResType>())
         {
             case ResType.gem:
-                var tips = TipsManager.Inst.OpenLegacyTips(Localization_UIProperty.Text("InsufficientDiamond"));
+                var tips = TipsManager.OpenLegacyTips(Localization_UIProperty.Text("InsufficientDiamond"));
                 tips?.SetButtonOne(Localization_UIProperty.Text("UI_Cancel"));
                 tips?.SetButtonTwo(Localization_UIProperty.Text("UI_Confirm"));
                 break;
             case ResType.coin:
-                TipsManager.Inst.OpenLegacyTips(Localization_UIProperty.Text("NotEnoughCoin"))?.SetButtonOne("使用钻石购买");
+                TipsManager.OpenLegacyTips(Localization_UIProperty.Text("NotEnoughCoin"))?.SetButtonOne("使用钻石购买");
                 break;
         }
     }

@@ -15,7 +15,7 @@ public partial class PlayerManager
 
         if (isShowBank && isShowTips)
         {
-            UI_Tips? tips = TipsManager.Inst.OpenLegacyTips(Localization_UIProperty.Text("InsufficientDiamond"));
+            UI_Tips? tips = TipsManager.OpenLegacyTips(Localization_UIProperty.Text("InsufficientDiamond"));
             tips?.SetButtonOne(Localization_UIProperty.Text("UI_Cancel"));
             tips?.SetButtonTwo(Localization_UIProperty.Text("UI_Confirm"), OpenBank);
         }
@@ -34,7 +34,7 @@ public partial class PlayerManager
 
         if (isShowTips)
         {
-            UI_Tips? tips = TipsManager.Inst.OpenLegacyTips(Localization_UIProperty.Text("NotEnoughVoucher"));
+            UI_Tips? tips = TipsManager.OpenLegacyTips(Localization_UIProperty.Text("NotEnoughVoucher"));
             tips?.SetButtonOne(Localization_UIProperty.Text("UI_Confirm"));
         }
 

@@ -10,6 +10,11 @@ public class QFSysUtils
     // PENDING: asks the platform whether the game may show notifications.
     public bool IsNotifyEnabled() => false;
 
+    // PENDING: asks the web-view frame.
+    public bool IsOpenWebView() => false;
+
+    public void QuitApp() => App.Quit();
+
     public void OpenFacebookCommunity(string pageId)
     {
         // PENDING: opens the community page.

@@ -117,7 +117,7 @@ public partial class PlayerLevelManager : Singleton<PlayerLevelManager>
             ?? (restaurant == null ? null : new LevelDataMouldGenerator().GenerateLevelData(restaurant.Id, lvId, true));
         if (level == null && showTip)
         {
-            TipsManager.Inst.OpenLegacyTips(Localization_UIProperty.Text("OutOfMaxLevel"))
+            TipsManager.OpenLegacyTips(Localization_UIProperty.Text("OutOfMaxLevel"))
                 ?.SetButtonOne(Localization_UIProperty.Text("UI_Confirm"), () => { });
         }
 
