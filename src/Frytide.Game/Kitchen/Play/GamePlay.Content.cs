@@ -176,7 +176,9 @@ public abstract partial class GamePlay
             mIngredientItems.Add(key, new IngredientItem(key));
         }
 
-        var row = string.IsNullOrEmpty(step.cookwareType) ? null : _cwDataMgr.GetCookware(step.cookwareType, levelOfType(step.cookwareType));
+        var row = string.IsNullOrEmpty(step.cookwareType)
+            ? null
+            : _cwDataMgr.GetCookware(step.cookwareType, levelOfType(step.cookwareType));
         if (row is null or { Id: 0 } || PlaceCookware(row) is not { } machine)
         {
             return false;
@@ -220,11 +222,11 @@ public abstract partial class GamePlay
 
     private CookwareItem? PlaceCookware(CookwareProperty row)
     {
-        if (!mCookwareItems.TryGetValue(row.typeId, out var machine) && (machine = CookwareFactory.GetInstance().Spawn(this, row.Key)) != null)
+        if (!mCookwareItems.ContainsKey(row.typeId) && CookwareFactory.GetInstance().Spawn(this, row.Key) is { } machine)
         {
             mCookwareItems.Add(row.typeId, machine);
         }
 
-        return machine;
+        return mCookwareItems.GetValueOrDefault(row.typeId);
     }
 }

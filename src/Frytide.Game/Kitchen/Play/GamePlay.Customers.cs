@@ -133,7 +133,8 @@ public abstract partial class GamePlay
             if (entry.name == customer.Key)
             {
                 var served = mPlayData.servedCustomerCount.GetValueOrDefault(entry.name);
-                ChangeRequiredCustomerWeight(entry.name, served < entry.number ? customer.mPatienceVal * ShortCustomerWeight : MetCustomerWeight);
+                ChangeRequiredCustomerWeight(
+                    entry.name, served < entry.number ? customer.mPatienceVal * ShortCustomerWeight : MetCustomerWeight);
                 RefreshRequireItemCount(entry.name, served + 1, false);
             }
             else if (entry.name == AnyRequiredCustomer)

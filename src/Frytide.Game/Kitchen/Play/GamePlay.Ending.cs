@@ -139,7 +139,9 @@ public abstract partial class GamePlay
         TrackGameResult().Forget();
     }
 
-    /// <summary>Replays a finished level; one in play is first ended as a failure, and the scene replays it after the finish event.</summary>
+    /// <summary>
+    /// Replays a finished level; one in play is first ended as a failure, and the scene replays it after the finish event.
+    /// </summary>
     public virtual void Restart()
     {
         mIsRestClose = false;

@@ -237,7 +237,7 @@ public abstract partial class GamePlay
 
     private void SeatDueOrders()
     {
-        while (!mIsRestClose && mGenOrderTimeList.Count > 0 && mGenOrderTimeList[0] <= PlayTime && NextOrder != null && SpawnSeatOrder(NextOrder))
+        while (!mIsRestClose && mGenOrderTimeList is [var due, ..] && due <= PlayTime && NextOrder != null && SpawnSeatOrder(NextOrder))
         {
             mGenOrderTimeList.RemoveAt(0);
             NextOrder = GenNewOrder();

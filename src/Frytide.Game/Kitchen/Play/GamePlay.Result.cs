@@ -126,7 +126,8 @@ public abstract partial class GamePlay
             return;
         }
 
-        if ((LevelDataManager.GetInstance().GetLevelData(_restDataMgr.GetRestaurantKey(restId), nextId) ?? GenNewLevel(restId, nextId)) != null)
+        var authored = LevelDataManager.GetInstance().GetLevelData(_restDataMgr.GetRestaurantKey(restId), nextId);
+        if ((authored ?? GenNewLevel(restId, nextId)) != null)
         {
             PlayerManager.Inst.SetOpenLevel(restId, nextId);
         }
@@ -135,7 +136,8 @@ public abstract partial class GamePlay
         LocalSettings.Flush();
     }
 
-    protected virtual LevelData? GenNewLevel(int restId, int levelId) => new LevelDataMouldGenerator().GenerateLevelData(restId, levelId, true);
+    protected virtual LevelData? GenNewLevel(int restId, int levelId) =>
+        new LevelDataMouldGenerator().GenerateLevelData(restId, levelId, true);
 
     protected void CheckUnlockRest()
     {
@@ -247,7 +249,8 @@ public abstract partial class GamePlay
             return FailedReason.TYPE.UNKNOWED;
         }
 
-        var isFoodShort = mRequirements.requiredFoods.Named().Any(entry => entry.name != FoodDataManager.AnyFoodKey && Served(entry) < entry.number)
+        var foods = mRequirements.requiredFoods.Named().Where(entry => entry.name != FoodDataManager.AnyFoodKey);
+        var isFoodShort = foods.Any(entry => Served(entry) < entry.number)
             || mRequirements.requiredFreshFoods.Named().Any(entry => mPlayData.madeFreshFoods.GetValueOrDefault(entry.name) < entry.number);
         return isFoodShort ? FailedReason.TYPE.DISH_LESS : null;
 

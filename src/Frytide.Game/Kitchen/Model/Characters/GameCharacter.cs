@@ -61,7 +61,9 @@ public class GameCharacter
         return true;
     }
 
-    /// <summary>Offers what is held, or only the instant dish when there is one; gives the last <see cref="GameCustomer.EnumReceiveResult"/>.</summary>
+    /// <summary>
+    /// Offers what is held, or only the instant dish when there is one; gives the last <see cref="GameCustomer.EnumReceiveResult"/>.
+    /// </summary>
     public int HandleCustomer(GameCustomer customer)
     {
         var held = HeldItems();

@@ -17,7 +17,8 @@ public static class Hands
         return true;
     }
 
-    public static bool Take(ReachableItem item, List<ReachableItem> right, List<ReachableItem> left) => Push(right, item) || Push(left, item);
+    public static bool Take(ReachableItem item, List<ReachableItem> right, List<ReachableItem> left) =>
+        Push(right, item) || Push(left, item);
 
     public static void Refill(List<ReachableItem> items, List<ReachableItem> right, List<ReachableItem> left)
     {

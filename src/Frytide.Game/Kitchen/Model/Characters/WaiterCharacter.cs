@@ -29,7 +29,8 @@ public class WaiterCharacter(GamePlay gamePlay) : GameCharacter(gamePlay)
         return true;
     }
 
-    public override void PlayFinishAnimation(bool isComplete) => mEvtHelper.DispatchEvent(WaiterEventPlayFinishAnimation.Create(isComplete));
+    public override void PlayFinishAnimation(bool isComplete) =>
+        mEvtHelper.DispatchEvent(WaiterEventPlayFinishAnimation.Create(isComplete));
 
     public override void DispatchHands()
     {

@@ -86,7 +86,8 @@ public partial class GameCustomer
         return (int)EnumReceiveResult.GetFood;
     }
 
-    public virtual bool IsRefuseFoodState() => !mGamePlay.MGamingGuide.IsCanReceiveFood() && (!mHasOrdered || IsCharmedByMegic || mIsPaused);
+    public virtual bool IsRefuseFoodState() =>
+        !mGamePlay.MGamingGuide.IsCanReceiveFood() && (!mHasOrdered || IsCharmedByMegic || mIsPaused);
 
     /// <summary>Takes the food as a free drink when it restores patience; the first drinks do so best.</summary>
     public virtual bool IsFreeDrink(FoodItem? food)

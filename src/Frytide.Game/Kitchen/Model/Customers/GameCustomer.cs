@@ -243,7 +243,8 @@ public partial class GameCustomer
     public virtual void ShowOrder()
     {
         mGamePlay.CustomerShowOrder(this, mWaitingFoodList);
-        mEvtHelper.DispatchEvent(CustomerEventOrdered.Create(this, mWaitingFoodList, mIsSecret, mOrder.mDisplayTime, mOrder.mHideTime, false));
+        mEvtHelper.DispatchEvent(
+            CustomerEventOrdered.Create(this, mWaitingFoodList, mIsSecret, mOrder.mDisplayTime, mOrder.mHideTime, false));
     }
 
     public virtual void OnLeaving()

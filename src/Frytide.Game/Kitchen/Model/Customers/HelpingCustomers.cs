@@ -27,7 +27,8 @@ public abstract class HelpingCustomer : GameCustomer
 /// <summary>Leaves a heart.</summary>
 public sealed class Customer_friend : HelpingCustomer
 {
-    public override bool Init(GamePlay gamePlay, GameOrder order, bool identity, bool isSecret) => base.Init(gamePlay, order, true, isSecret);
+    public override bool Init(GamePlay gamePlay, GameOrder order, bool identity, bool isSecret) =>
+        base.Init(gamePlay, order, true, isSecret);
 
     protected override TableItem? MakeGift(int seatId) => mIsIdentityOK ? new TableItem_LikeHeart(seatId) : null;
 }

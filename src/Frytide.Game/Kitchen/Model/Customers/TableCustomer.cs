@@ -166,7 +166,7 @@ public class TableCustomer : GameCustomer
     {
         if (!_isWaitDessert)
         {
-            mEvtHelper.DispatchEvent(GameEventOrderToChef.Create(FilterChefOrder(), mElapsedTime, TotalWaitingTime, mPatienceDroppingRatio));
+            OrderedToChef();
         }
 
         mEvtHelper.DispatchEvent(
@@ -257,7 +257,8 @@ public class TableCustomer : GameCustomer
         SetRushing(false);
         if (CurrentSeat is DiningTable table && mPayment > 0)
         {
-            table.SetPayment(Servings(CurTastedFoodMap), mPayment, mTips, mPatienceVal, HeartCount, HasLike, IsLost, CustomerCount, mSecretBonus);
+            table.SetPayment(
+                Servings(CurTastedFoodMap), mPayment, mTips, mPatienceVal, HeartCount, HasLike, IsLost, CustomerCount, mSecretBonus);
         }
 
         AnnounceLeft();
@@ -283,6 +284,9 @@ public class TableCustomer : GameCustomer
         _isEating = true;
         _eatingTime = 0;
     }
+
+    private void OrderedToChef() =>
+        mEvtHelper.DispatchEvent(GameEventOrderToChef.Create(FilterChefOrder(), mElapsedTime, TotalWaitingTime, mPatienceDroppingRatio));
 
     private List<string> FilterChefOrder() => WaitingFoodKeys().FindAll(food => (mGamePlay as GamePlayRK)?.IsDiningRoomFood(food) != true);
 

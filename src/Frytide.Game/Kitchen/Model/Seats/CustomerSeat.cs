@@ -135,7 +135,9 @@ public class CustomerSeat : ReachableItem
 
     public bool IsDirty() => mTableItem is TableItem_Garbage;
 
-    /// <summary>Puts an item on the seat or takes it off; <paramref name="isCollected"/> tells the view that the chef picked it up.</summary>
+    /// <summary>
+    /// Puts an item on the seat or takes it off; <paramref name="isCollected"/> tells the view that the chef picked it up.
+    /// </summary>
     public void SetTableItem(TableItem? item, bool isCollected = false)
     {
         var wasDirty = IsDirty();

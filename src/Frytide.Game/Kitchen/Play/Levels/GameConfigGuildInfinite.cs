@@ -70,7 +70,8 @@ public sealed class GameConfigGuildInfinite
     public void RandomNextRest()
     {
         var candidates = _restMgr.GetAllRestaurants()
-            .Where(rest => rest.Id is >= FirstEndlessRestId and < ReferenceRestId && rest.Id != mEndlessInfo.restId && rest.endless_level_count > 0)
+            .Where(rest => rest.Id is >= FirstEndlessRestId and < ReferenceRestId && rest.Id != mEndlessInfo.restId
+                && rest.endless_level_count > 0)
             .OrderBy(rest => rest.Id)
             .ToList();
         var draw = Rng.Range(0, candidates.Sum(rest => rest.endless_level_count));

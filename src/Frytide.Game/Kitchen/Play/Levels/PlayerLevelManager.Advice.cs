@@ -13,10 +13,12 @@ public partial class PlayerLevelManager
 
     public int ItemPaymentLev(string type) => Upgrades?.GetPaymentLevel(type, false) ?? 0;
 
-    public OrderedDictionary<string, UpgradedItem> SectionUpgradeFoods(int minLev, int curLev, OrderedDictionary<int, List<UpgradedItem>> map) =>
+    public OrderedDictionary<string, UpgradedItem> SectionUpgradeFoods(
+        int minLev, int curLev, OrderedDictionary<int, List<UpgradedItem>> map) =>
         SectionUpgrades(minLev, curLev, map, id => _foodDataMgr.GetFood(id) is { } food ? (food.Key, id) : null);
 
-    public OrderedDictionary<string, UpgradedItem> SectionUpgradeCWs(int minLev, int curLev, OrderedDictionary<int, List<UpgradedItem>> map) =>
+    public OrderedDictionary<string, UpgradedItem> SectionUpgradeCWs(
+        int minLev, int curLev, OrderedDictionary<int, List<UpgradedItem>> map) =>
         SectionUpgrades(minLev, curLev, map, id => _cwMgr.GetCookware(id) is { } machine ? (machine.typeName, machine.typeId) : null);
 
     /// <summary>The food upgrades that the section has called for so far; null when it has none.</summary>
@@ -51,7 +53,8 @@ public partial class PlayerLevelManager
         var items = RestAllItemKey();
         return HelpCookwares.Count == 0
             ? null
-            : HelpCookwares.FindAll(type => _cwMgr.GetCookware(type, 1) is { } row && items.Contains(row.Key) && PlayerManager.Inst.IsUnlock(row.unlock));
+            : HelpCookwares.FindAll(type => _cwMgr.GetCookware(type, 1) is { } row && items.Contains(row.Key)
+                && PlayerManager.Inst.IsUnlock(row.unlock));
     }
 
     public List<string> RestAllItemKey() => [.. Restaurant?.ItemSectionDict.Values.SelectMany(keys => keys) ?? []];
@@ -60,7 +63,8 @@ public partial class PlayerLevelManager
         PlayerManager.Inst.OpenLevel(_restId) is >= FirstAdviceLevel and var open && (IsFoodsNewUpdate(open) || IsCWsNewUpdate(open));
 
     public bool IsFoodsNewUpdate(int openLevId) => FoodList.Exists(food =>
-        food != FoodDataManager.AnyFoodKey && ItemPaymentLev(food) < UpgradeCostCount(food) && _restDataMgr.FoodUnlockLev(food) < openLevId);
+        food != FoodDataManager.AnyFoodKey && ItemPaymentLev(food) < UpgradeCostCount(food)
+            && _restDataMgr.FoodUnlockLev(food) < openLevId);
 
     public bool IsCWsNewUpdate(int openLevId)
     {
@@ -78,7 +82,8 @@ public partial class PlayerLevelManager
         }
 
         return _cwMgr.GetCookware(itemId) is { } machine
-            && (_cwMgr.IsCookwareId(machine.typeId + Math.Max(0, ItemPaymentLev(machine.typeName)) + 1) || _cwMgr.IsCookwareKey(machine.typeName + "Sp1"));
+            && (_cwMgr.IsCookwareId(machine.typeId + Math.Max(0, ItemPaymentLev(machine.typeName)) + 1)
+                || _cwMgr.IsCookwareKey(machine.typeName + "Sp1"));
     }
 
     /// <summary>Drops the stored recommendations of cookware that this level does not use; holding plates stay.</summary>

@@ -66,7 +66,8 @@ public partial class PlayerLevelManager
         return Collide(mIngredientSet.Select(key => ingredients.GetIngredient(key)?.GetDisplayPosition(restKey, lastLevel)))
             || Collide(mCookwareSet.Select(type => _cwMgr.GetCookware(type, 1)?.GetDisplayPosition(restKey, lastLevel)));
 
-        static bool Collide(IEnumerable<string?> places) => places.CountBy(place => place ?? "").Any(place => place.Value > 1) || places.Contains(null);
+        static bool Collide(IEnumerable<string?> places) =>
+            places.CountBy(place => place ?? "").Any(place => place.Value > 1) || places.Contains(null);
     }
 
     private static CustomConfigOrder? ReadScript(string json)
@@ -101,7 +102,8 @@ public partial class PlayerLevelManager
     private void RepairGeneratedLevel(ExLevelMode exMode)
     {
         if (QFUtils.VersionIntId(App.Version) == RepairVersion && Level is { restaurant_id: RepairRestId, id: > LastAuthoredLevel }
-            && IsRegenerateDataForV1_4_4(_restKey) && new LevelDataMouldGenerator().GenerateLevelData(RepairRestId, Level.id, true) is { } level)
+            && IsRegenerateDataForV1_4_4(_restKey)
+            && new LevelDataMouldGenerator().GenerateLevelData(RepairRestId, Level.id, true) is { } level)
         {
             InitWithLevelData(level, exMode);
         }

@@ -39,7 +39,8 @@ public partial class PlayerLevelManager
         ? ""
         : _restDataMgr.GetRestaurant(Level.restaurant_id)?.scene.collect_item.Find(item => item.Itype == _targetGeneric.name)?.Icon ?? "";
 
-    public bool IsFreshMode() => Level.requirements.anyFreshFoodCount > 0 || Level.requirements.requiredFreshFoods.Exists(food => food.number >= 1);
+    public bool IsFreshMode() =>
+        Level.requirements.anyFreshFoodCount > 0 || Level.requirements.requiredFreshFoods.Exists(food => food.number >= 1);
 
     /// <summary>The number of goal counters; combo coins do not count as one.</summary>
     public int LevTargetCount()
@@ -94,6 +95,7 @@ public partial class PlayerLevelManager
             }
         }
 
-        _targetAnyCustomerTotal = requirements.requiredCustomers.Find(entry => entry is { number: >= 1, name: RequirementLists.Anyone })?.number ?? 0;
+        var anyone = requirements.requiredCustomers.Find(entry => entry is { number: >= 1, name: RequirementLists.Anyone });
+        _targetAnyCustomerTotal = anyone?.number ?? 0;
     }
 }

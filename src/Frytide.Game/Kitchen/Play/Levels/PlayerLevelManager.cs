@@ -166,7 +166,8 @@ public partial class PlayerLevelManager : Singleton<PlayerLevelManager>
 
     public void SetFriendEquipment() => FriendEquipment.Clear();
 
-    public int ItemCurLev(string type) => IsHelpFriendMode() ? FriendEquipment.GetValueOrDefault(type, 1) : Upgrades?.GetLevel(type, false) ?? 1;
+    public int ItemCurLev(string type) =>
+        IsHelpFriendMode() ? FriendEquipment.GetValueOrDefault(type, 1) : Upgrades?.GetLevel(type, false) ?? 1;
 
     public void SetSecretTipFoods(string customerKey, List<string> foods) => mSecretTips.Add(customerKey, [.. foods]);
 
@@ -175,7 +176,8 @@ public partial class PlayerLevelManager : Singleton<PlayerLevelManager>
     public void AddFailedCount(int levelId) => Statistics(levelId).failedcount++;
 
     /// <summary>A negative <paramref name="levelId"/> asks about whichever level is on record.</summary>
-    public int GetFailedCount(int levelId) => levelId < 0 || (levelId > 0 && levelId == mLevStatistical.id) ? mLevStatistical.failedcount : 0;
+    public int GetFailedCount(int levelId) =>
+        levelId < 0 || (levelId > 0 && levelId == mLevStatistical.id) ? mLevStatistical.failedcount : 0;
 
     public void AddUsedBooster(int levelId, string key, int count) => Statistics(levelId).mTotalUsedBoosters.AddCount(key, count);
 

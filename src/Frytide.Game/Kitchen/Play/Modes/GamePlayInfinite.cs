@@ -45,6 +45,12 @@ public class GamePlayInfinite : GamePlay
         ResetProgress();
     }
 
+    public override void Restart()
+    {
+        ResetLadder();
+        base.Restart();
+    }
+
     public override void Replay()
     {
         ResetLadder();
@@ -113,10 +119,10 @@ public class GamePlayInfinite : GamePlay
 
     public override void Quit(bool isPlayMusic)
     {
+        mGameResult.mInfiniteScores = [.. mScores];
         if (mScores.Count > 0)
         {
             mGameResult.isLevelComplete = true;
-            mGameResult.mInfiniteScores = [.. mScores];
             mGameResult.score = mScores.Sum(stage => stage.score);
         }
 

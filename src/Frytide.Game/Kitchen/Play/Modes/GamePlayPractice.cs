@@ -1,6 +1,8 @@
 namespace Frytide.Game.Kitchen.Play.Modes;
 
-/// <summary>A kitchen to practise in: no boosters and no score, one set of customers after another for as long as the player likes.</summary>
+/// <summary>
+/// A kitchen to practise in: no boosters and no score, one set of customers after another for as long as the player likes.
+/// </summary>
 public class GamePlayPractice : GamePlay
 {
     private int mTotalCustomer;

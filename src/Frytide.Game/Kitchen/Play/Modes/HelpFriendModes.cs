@@ -15,7 +15,9 @@ public class GamePlayHelpFriendFixedTime : GamePlayFixedTime
     public override void AddFood(string food, float weight) => AddFriendFood(food, mFriendEquips);
 }
 
-/// <summary>A fixed-customer level in a friend's restaurant, with the friend's cookware; it has no ready panel and is started directly.</summary>
+/// <summary>
+/// A fixed-customer level in a friend's restaurant, with the friend's cookware; it has no ready panel and is started directly.
+/// </summary>
 public class GamePlayHelpFriendFixedCustomer : GamePlayFixedCustomer
 {
     private readonly Dictionary<string, int> mFriendEquips = PlayerLevelManager.Inst.FriendEquipment;

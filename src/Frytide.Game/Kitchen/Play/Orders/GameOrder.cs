@@ -23,7 +23,8 @@ public partial class GameOrder
     {
     }
 
-    public GameOrder(string customer, List<string>? foods, float weight, int latestFirstCome, int initPatience, bool needFresh, bool isPooled)
+    public GameOrder(
+        string customer, List<string>? foods, float weight, int latestFirstCome, int initPatience, bool needFresh, bool isPooled)
     {
         Init(customer, foods, weight, latestFirstCome, initPatience, needFresh, isPooled);
     }
@@ -67,7 +68,8 @@ public partial class GameOrder
 
     public float mHideTime { get; set; }
 
-    public void Init(string customer, List<string>? foods, float weight, int latestFirstCome, int initPatience, bool needFresh, bool isPooled)
+    public void Init(
+        string customer, List<string>? foods, float weight, int latestFirstCome, int initPatience, bool needFresh, bool isPooled)
     {
         mCustomer = customer;
         mWeight = weight;

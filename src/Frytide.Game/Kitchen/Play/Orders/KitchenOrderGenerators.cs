@@ -1,7 +1,8 @@
 namespace Frytide.Game.Kitchen.Play.Orders;
 
 /// <summary>Base of the generators for the counter, which take orders from the pool in pool levels and by weight in all others.</summary>
-public abstract class KitchenOrderGenerator(GamePlay gamePlay, int maxOrder, int maxSameOrder) : OrderGenerator(gamePlay, maxOrder, maxSameOrder)
+public abstract class KitchenOrderGenerator(GamePlay gamePlay, int maxOrder, int maxSameOrder)
+    : OrderGenerator(gamePlay, maxOrder, maxSameOrder)
 {
     public override GameOrder? GenOrder(float elapsedTime, int score) => NextOrder(mGamePlay.GetOrderMode() == OrderMode.ORDER_POOL);
 }

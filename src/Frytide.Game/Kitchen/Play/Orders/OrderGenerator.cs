@@ -1,6 +1,8 @@
 namespace Frytide.Game.Kitchen.Play.Orders;
 
-/// <summary>Decides which order comes next: from the level's pool in turn, or by weight under a few rules. The level decides when.</summary>
+/// <summary>
+/// Decides which order comes next: from the level's pool in turn, or by weight under a few rules. The level decides when.
+/// </summary>
 public abstract partial class OrderGenerator
 {
     public const int CUSTOMER_FRIEND_COME_INTER = 1;
@@ -39,7 +41,8 @@ public abstract partial class OrderGenerator
     /// <summary>While this is at least 1, orders are steered to the level's required foods and customers.</summary>
     public int GenRequiredOrderCount { get; set; }
 
-    public virtual void AddOrdinaryOrder(string customer, List<string> foods, float weight, int latestFirstCome, int initPatience, bool needFresh)
+    public virtual void AddOrdinaryOrder(
+        string customer, List<string> foods, float weight, int latestFirstCome, int initPatience, bool needFresh)
     {
         var order = new GameOrder(customer, foods, weight, latestFirstCome, initPatience, needFresh, false);
         mOrdinaryOrderList.Add(order);
@@ -61,7 +64,8 @@ public abstract partial class OrderGenerator
             }
             else
             {
-                AddIntervalOrder(order.customer, order.foods, order.interval.min, order.interval.max, order.initPatienceVal, order.needFresh);
+                AddIntervalOrder(
+                    order.customer, order.foods, order.interval.min, order.interval.max, order.initPatienceVal, order.needFresh);
             }
         }
     }

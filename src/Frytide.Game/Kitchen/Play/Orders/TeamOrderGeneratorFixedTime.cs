@@ -1,7 +1,8 @@
 namespace Frytide.Game.Kitchen.Play.Orders;
 
 /// <summary>The generator of the chef-and-waiter mode: it walks the level's groups and draws their guests, foods and desserts.</summary>
-public class TeamOrderGeneratorFixedTime(GamePlay gamePlay, int maxOrder, int maxSameOrder) : OrderGenerator(gamePlay, maxOrder, maxSameOrder)
+public class TeamOrderGeneratorFixedTime(GamePlay gamePlay, int maxOrder, int maxSameOrder)
+    : OrderGenerator(gamePlay, maxOrder, maxSameOrder)
 {
     private const float MinQueueTime = 120;
     private const float MaxQueueTime = 180;
@@ -63,6 +64,9 @@ public class TeamOrderGeneratorFixedTime(GamePlay gamePlay, int maxOrder, int ma
 
     public List<string> orderDesserts(int count) => DrawFoods(mOrdinaryDessertPool, mTotalDessertWeight, count);
 
-    private List<string> DrawFoods(List<FoodAndWeight> pool, float totalWeight, int count) =>
-        [.. Enumerable.Range(0, Math.Max(0, count)).Select(_ => DrawByWeight(pool, totalWeight, entry => entry.weight)?.food).OfType<string>()];
+    private List<string> DrawFoods(List<FoodAndWeight> pool, float totalWeight, int count)
+    {
+        var draws = Enumerable.Range(0, Math.Max(0, count)).Select(_ => DrawByWeight(pool, totalWeight, entry => entry.weight));
+        return [.. draws.OfType<FoodAndWeight>().Select(entry => entry.food)];
+    }
 }

@@ -148,7 +148,8 @@ public sealed class GameResult
     {
         foreach (var counts in new[] { cookingWaresCount, orderFoods, usedItemCount })
         {
-            counts.Refill(counts.OrderByDescending(entry => entry.Value));
+            var sorted = counts.Select(entry => new TrackContent(entry.Key, entry.Value)).OrderByDescending(entry => entry.usedCount);
+            counts.Refill(sorted.Select(entry => KeyValuePair.Create(entry.key, entry.usedCount)));
         }
     }
 

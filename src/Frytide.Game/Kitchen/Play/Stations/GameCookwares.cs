@@ -97,7 +97,9 @@ public class GameCookwares(GamePlay gamePlay)
 
     public void ChangeFreshTime(bool isOn) => ForEachPiece(piece => piece.ChangeFreshTime(isOn));
 
-    /// <summary>Works a machine; where two pieces are one target on the screen, the other piece is tried when this one has nothing to do.</summary>
+    /// <summary>
+    /// Works a machine; where two pieces are one target on the screen, the other piece is tried when this one has nothing to do.
+    /// </summary>
     public virtual bool OnCharReached(GameCharacter character, ReachableItem item)
     {
         if (item is not CookwareItem machine)
@@ -123,7 +125,9 @@ public class GameCookwares(GamePlay gamePlay)
 
     public virtual bool OnKidnapCustomer() => true;
 
-    /// <summary>The machine that a punkinhead goes for: the least used one that is busy, else any; none while one is broken already.</summary>
+    /// <summary>
+    /// The machine that a punkinhead goes for: the least used one that is busy, else any; none while one is broken already.
+    /// </summary>
     public virtual CookwareItem? GetPrefareBrokenCookingWare()
     {
         var candidates = Machines

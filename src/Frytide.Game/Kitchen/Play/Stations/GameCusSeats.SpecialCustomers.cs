@@ -5,11 +5,12 @@ public partial class GameCusSeats
 {
     private static CustomerFactory Kinds => CustomerFactory.GetInstance();
 
-    public GameCustomer? CustomerWithType(Type kind) => Customers.FirstOrDefault(customer => !customer.mHasLeaving && customer.GetType() == kind);
+    public GameCustomer? CustomerWithType(Type kind) =>
+        Customers.FirstOrDefault(customer => !customer.mHasLeaving && customer.GetType() == kind);
 
     /// <summary>The magician's target: one of the customers whom the player would miss most.</summary>
     public virtual GameCustomer? OnCusCharmedByMagic(GameCustomer excluded) =>
-        PickAmongTop([.. Customers.Where(customer => customer.mHasArrived && !customer.mHasLeft && customer != excluded)], GetPriorityForMagic);
+        PickAmongTop([.. Customers.Where(other => other.mHasArrived && !other.mHasLeft && other != excluded)], GetPriorityForMagic);
 
     public int GetPriorityForMagic(GameCustomer customer)
     {
@@ -28,7 +29,9 @@ public partial class GameCusSeats
         };
     }
 
-    /// <summary>The food that the teacher leaves: the first one of a customer, preferably an ordinary one; empty when nobody waits.</summary>
+    /// <summary>
+    /// The food that the teacher leaves: the first one of a customer, preferably an ordinary one; empty when nobody waits.
+    /// </summary>
     public string CusWillLeaveFood(bool isGuide)
     {
         OrderedDictionary<string, int> priorities = [];

@@ -106,7 +106,9 @@ public partial class GameCusSeats
 
     protected virtual bool OnHandleTableItemFood(TableItem_Food left, CustomerSeat seat, GameCharacter chef)
     {
-        ReachableItem item = FoodDataManager.Inst.IsFoodId(left.mContentData) ? new FoodItem(left.mContentData) : new IngredientItem(left.mContentData);
+        ReachableItem item = FoodDataManager.Inst.IsFoodId(left.mContentData)
+            ? new FoodItem(left.mContentData)
+            : new IngredientItem(left.mContentData);
         if (left.mIsFresh)
         {
             (item as FoodItem)?.MakeFresh();

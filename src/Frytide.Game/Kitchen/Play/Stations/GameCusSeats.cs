@@ -109,7 +109,8 @@ public partial class GameCusSeats(GamePlay gamePlay)
 
     /// <summary>A listed customer keeps its order secret once it has come often enough.</summary>
     public virtual bool IsSecret(string customer) =>
-        _gamePlay.CustomerComeCount(customer) >= _gamePlay.LevData.secret_customers.FindLast(entry => entry.customer == customer)?.showOrder;
+        _gamePlay.LevData.secret_customers.FindLast(entry => entry.customer == customer) is { } secret
+        && _gamePlay.CustomerComeCount(customer) >= secret.showOrder;
 
     public int GetForgetOrderCount() => CountSeats(seat => seat.Customer is { IsWaiting: true, IsForgetOrder: true });
 

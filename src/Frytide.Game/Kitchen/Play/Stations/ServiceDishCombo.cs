@@ -77,7 +77,8 @@ public class ServiceDishCombo(GamePlay gamePlay, List<int> flyingEarnList)
     public void EndCombo() => SetServerRewardMode(false, NoSeat, "", 1);
 
     /// <summary>Counts foods served at a seat, or ends the combo.</summary>
-    public void SetServerRewardMode(bool isOn, int seatId, string food, int count) => SetRewardMode(isOn, seatId, food, count, isDishArea: false);
+    public void SetServerRewardMode(bool isOn, int seatId, string food, int count) =>
+        SetRewardMode(isOn, seatId, food, count, isDishArea: false);
 
     /// <summary>Counts foods put on the pass, or ends the combo.</summary>
     public void SetServerRewardModeWithDishArea(bool isOn, int dishItemId, string food, int count) =>
