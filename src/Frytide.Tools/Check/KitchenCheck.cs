@@ -1,0 +1,116 @@
+namespace Frytide.Tools.Check;
+
+/// <summary>Checks that each restaurant's kitchen has the markers, paths, machines and pictures that its rows ask for.</summary>
+public sealed class KitchenCheck : IContentCheck
+{
+    private const string WaiterMarkerPrefix = "w_";
+    private const string IngredientAtlas = "group_common/ingredient/ing_sprite_atlas0";
+
+    private CheckContext _context = null!;
+    private string _folder = "";
+
+    public int Order => 11;
+
+    public void Run(CheckContext context)
+    {
+        _context = context;
+        if (!context.Boot())
+        {
+            return;
+        }
+
+        foreach (var restaurant in RestaurantProperty.ReadList())
+        {
+            _folder = $"restaurant/group_{restaurant.Key}";
+            context.Try(_folder, () => CheckRestaurant(restaurant));
+        }
+
+        context.Host.Await(QFResManager.Inst.LoadCurMapRest(PlayerManager.Inst.MapId));
+    }
+
+    private void Expect(bool holds, string problem)
+    {
+        if (!holds)
+        {
+            _context.Report(_folder, problem);
+        }
+    }
+
+    private void CheckRestaurant(RestaurantProperty restaurant)
+    {
+        _context.Host.Await(QFResManager.Inst.LoadCurMapRest(MapDataManager.GetInstance().MapId(restaurant.Id)));
+        string own = restaurant.Key + "/";
+        var foods = FoodProperty.ReadList().Where(row => row.texture.StartsWith(own, StringComparison.Ordinal)).ToList();
+        var ingredients = IngredientProperty.ReadList().Where(row => row.DisplayPoints(restaurant.Key) is not null).ToList();
+        var machines = CookwareProperty.ReadList()
+            .GroupBy(row => row.typeName)
+            .Where(levels => levels.First().folder_dir.StartsWith(own, StringComparison.Ordinal) && levels.First().disPosList.Count > 0)
+            .SelectMany(levels => levels)
+            .ToList();
+
+        ExpectPictures($"{_folder}/food/food_atlas", foods.SelectMany(PictureNames));
+        ExpectPictures($"{_folder}/cookware/icons/cw_atlas", machines.Select(row => row.texture_name));
+        ExpectPictures(IngredientAtlas, ingredients.Select(row => row.textureName).Where(name => name.Length > 0));
+        foreach (var machine in machines)
+        {
+            CheckMachine(machine, foods.Where(food => food.cookware_type == machine.typeName));
+        }
+
+        CheckRoom(machines.SelectMany(row => row.disPosList.Select(place => place.pos))
+            .Concat(ingredients.SelectMany(row => row.DisplayPoints(restaurant.Key)!.Values))
+            .Where(marker => !marker.StartsWith(WaiterMarkerPrefix, StringComparison.Ordinal))
+            .Concat(["trash", "seat1"]));
+    }
+
+    private static IEnumerable<string> PictureNames(FoodProperty food) =>
+        Enumerable.Range(1, Math.Max(1, food.maxLevel)).Select(level => Path.GetFileName(food.texture) + level);
+
+    private void ExpectPictures(string address, IEnumerable<string> names)
+    {
+        var atlas = AssetStore.Load<SpriteAtlas>(address);
+        foreach (string name in names.Distinct())
+        {
+            Expect(atlas.GetSprite(name) is not null, $"{address} has no picture \"{name}\"");
+        }
+
+        AssetStore.Release(atlas);
+    }
+
+    private void CheckMachine(CookwareProperty machine, IEnumerable<FoodProperty> foods)
+    {
+        Expect(machine.audio.Length == 0 || AssetStore.Exists($"group_common/sound/{machine.audio}"), $"no sound \"{machine.audio}\"");
+        List<string> animations = machine.IsHoldingPlate() ? [] : ["2layout", "3work", "4done", "5burn"];
+        animations.AddRange(foods.Where(food => food.animation_id > 0).Select(food => $"3work{food.animation_id}"));
+        foreach (string file in machine.animation)
+        {
+            var skeleton = AssetStore.Load<SkeletonAsset>($"restaurant/group_{file}{SkeletonAsset.AddressSuffix}");
+            Expect(skeleton.Animations is [{ Name: "1normal" }, ..], $"{file} must start with the animation 1normal");
+            foreach (string name in animations.Distinct())
+            {
+                Expect(skeleton.FindAnimation(name) is not null, $"{file} has no animation {name}");
+            }
+
+            AssetStore.Release(skeleton);
+        }
+    }
+
+    private void CheckRoom(IEnumerable<string> markers)
+    {
+        var template = AssetStore.Load<SceneTemplate>($"{_folder}/scene/kitchen");
+        SceneObject room = template.Instantiate();
+        WayPoint? start = room.FindDeep("role")?.GetComponent<WayPoint>()?.GetFrontPoint();
+        Expect(start is not null, "the marker \"role\" needs a way-point that links to the chef's start");
+        foreach (string name in markers.Distinct())
+        {
+            WayPoint[] points = room.FindDeep(name)?.GetComponent<ReachableItemController>()?.ReachPoints ?? [];
+            Expect(points.Length > 0, $"the kitchen has no marker \"{name}\" with a reach point");
+            Expect(start is null || points.All(point => point == start || (Leads(start, point) && Leads(point, start))),
+                $"the chef cannot walk to \"{name}\" and back");
+        }
+
+        room.DestroyNow();
+        AssetStore.Release(template);
+    }
+
+    private static bool Leads(WayPoint from, WayPoint to) => WayPoint.FindCompletelyPath(from, to) is not null;
+}
