@@ -77,3 +77,7 @@ global using Frytide.Game.Kitchen.Scene.Layout;
 global using Frytide.Game.Kitchen.Scene.Items;
 global using Frytide.Game.Kitchen.Scene.Seats;
 global using Frytide.Game.Kitchen.Scene.Customers;
+global using Frytide.Game.Ui.Framework.Rewards;
+global using Frytide.Game.Ui.Framework.Prompts;
+global using Frytide.Game.Ui.Framework.Effects;
+global using Frytide.Game.Ui.Hud;

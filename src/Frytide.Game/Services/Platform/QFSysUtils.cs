@@ -15,6 +15,13 @@ public class QFSysUtils
 
     public void QuitApp() => App.Quit();
 
+    public static string Second2HMS(long seconds) => $"{seconds / 3600:00}:{seconds / 60 % 60:00}:{seconds % 60:00}";
+
+    public void OpenNotificationSetting()
+    {
+        // PENDING: opens the settings for notifications.
+    }
+
     public void OpenFacebookCommunity(string pageId)
     {
         // PENDING: opens the community page.

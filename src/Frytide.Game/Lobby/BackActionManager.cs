@@ -1,0 +1,11 @@
+namespace Frytide.Game.Lobby;
+
+// PENDING: the queue of pop-ups that wait for the lobby.
+public class BackActionManager
+{
+    public static BackActionManager I { get; } = new();
+
+    public void RemoveBackAction(Type type)
+    {
+    }
+}

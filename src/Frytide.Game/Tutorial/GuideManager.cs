@@ -1,0 +1,15 @@
+namespace Frytide.Game.Tutorial;
+
+// PENDING: runs guides.
+public class GuideManager : Singleton<GuideManager>
+{
+    public GuideStep CreatGuideStep(string content, UiObject com, bool isNeedTapRect = true, bool isNeedSkip = false) => new();
+
+    public void StartGuide(string guideName, bool isAutoDelPenl = true, List<GuideStep>? stepList = null, bool isAutoSave = true)
+    {
+    }
+
+    public void ShowGuide()
+    {
+    }
+}

@@ -1,0 +1,92 @@
+namespace Frytide.Game.Tests.Ui;
+
+public sealed class PromptTests
+{
+    private static PlayerManager Player => PlayerManager.Inst;
+
+    [Fact]
+    public void A_booster_purchase_delivers_what_was_paid_for_though_its_window_is_reused() => Isolated.Run(() =>
+    {
+        HeadlessHost host = RewardScreenTests.Start();
+        BoostsProperty bought = BoostsProperty.Read("item_neverBurn")!;
+        BoostsProperty other = BoostsProperty.Read("item_instantDish")!;
+        SetGems(100);
+        (int hadBought, int hadOther) = (Player.GetBoosterCount(bought.Key), Player.GetBoosterCount(other.Key));
+        int resumes = 0;
+        new QFEventListenerHelper().AddEventListener(GamingUIEventResume.EVENT_ID, _ => resumes++);
+
+        var shop = host.Open<UI_PopBuyBoost>();
+        shop.SetBuyMode(bought, isGamingBuy: true);
+        shop.SetPrice(new Price { Gem = 31 });
+        host.Tap(shop.View.add);
+        host.Tap(shop.View.add);
+        host.Tap(shop.View.sub);
+        Assert.Equal(("X4", "X41 Buy"), (shop.View.num.Text, shop.View.buy.Text));
+        host.Screenshot("buy_booster");
+
+        host.Tap(shop.View.buy);
+        host.Press(Key.Escape);
+        Assert.Same(shop, UIKit.Inst.Create<UI_PopBuyBoost>());
+        shop.SetBuyMode(other);
+        host.StepSeconds(2);
+
+        Assert.Equal((59, hadBought + 4, hadOther), (Player.Gem, Player.GetBoosterCount(bought.Key), Player.GetBoosterCount(other.Key)));
+        Assert.Equal(1, resumes);
+        Assert.True(shop.Active);
+    });
+
+    [Fact]
+    public void A_refill_costs_twenty_gems_and_is_not_offered_to_a_full_pool() => Isolated.Run(() =>
+    {
+        HeadlessHost host = RewardScreenTests.Start();
+        GameEnergy energy = EnergyManager.Inst.GetGameEnergy(EnergyTypes.CommonEnergy)!;
+        energy.ConsumeEnergy(energy.Energy);
+        SetGems(25);
+
+        var prompt = host.Open<UI_NoEnergyTips>();
+        host.Screenshot("energy_low");
+        host.Tap(prompt.View.Buy);
+        host.Click(prompt.View.Buy.ClickPoint);
+        host.WaitUntilClosed<UI_NoEnergyTips>();
+        Assert.Equal((5, true), (Player.Gem, energy.IsFull));
+        Assert.Null(UIKit.Inst.FindShownUI<UI_Block>());
+
+        host.Open<UI_NoEnergyTips>();
+        host.Screenshot("energy_full");
+        for (int second = 0; second < 3; second++)
+        {
+            Assert.False(prompt.View.Buy.IsShown);
+            host.StepSeconds(1);
+        }
+    });
+
+    [Fact]
+    public void Prompts_leave_the_spending_to_their_callers() => Isolated.Run(() =>
+    {
+        HeadlessHost host = RewardScreenTests.Start();
+        SetGems(30);
+        List<(int, int)> exchanges = [];
+        var offer = host.Open<UI_NoCoinTip>(new UI_NoCoinTip.UI_NoCoinParams
+        {
+            CoinUrl = Player.RestCoinUrl(),
+            CoinCount = 840,
+            GemCount = 7,
+            buyCallback = (coins, gems) => exchanges.Add((coins, gems)),
+        });
+        host.Screenshot("no_coins");
+        host.Tap(offer.View.OK);
+        host.WaitUntilClosed<UI_NoCoinTip>();
+        Assert.Equal([(840, 7)], exchanges);
+
+        int confirmed = 0;
+        var confirm = host.Open<UI_ConfirmBuy>(new UI_ConfirmBuy.ConfirmParam(new Price { Gem = 12 }, (_, _) => confirmed++));
+        host.Screenshot("confirm_buy");
+        host.Tap(confirm.View.buy);
+        host.Click(confirm.View.buy.ClickPoint);
+        Assert.Equal((1, 30), (confirmed, Player.Gem));
+        host.StepSeconds(2.1);
+        Assert.True(confirm.View.buy.IsClickable);
+    });
+
+    private static void SetGems(int count) => DBGameRecord.Model.gem = count;
+}
