@@ -40,7 +40,7 @@ public sealed class KitchenCheck : IContentCheck
     {
         _context.Host.Await(QFResManager.Inst.LoadCurMapRest(MapDataManager.GetInstance().MapId(restaurant.Id)));
         string own = restaurant.Key + "/";
-        var foods = FoodProperty.ReadList().Where(row => row.texture.StartsWith(own, StringComparison.Ordinal)).ToList();
+        var foods = FoodProperty.ReadList().Where(row => row.texture.Contains("group_" + own, StringComparison.Ordinal)).ToList();
         var ingredients = IngredientProperty.ReadList().Where(row => row.DisplayPoints(restaurant.Key) is not null).ToList();
         var machines = CookwareProperty.ReadList()
             .GroupBy(row => row.typeName)
@@ -48,6 +48,7 @@ public sealed class KitchenCheck : IContentCheck
             .SelectMany(levels => levels)
             .ToList();
 
+        Expect(foods.Count > 0 && machines.Count > 0, "no food or no machine points into this folder");
         ExpectPictures($"{_folder}/food/food_atlas", foods.SelectMany(PictureNames));
         ExpectPictures($"{_folder}/cookware/icons/cw_atlas", machines.Select(row => row.texture_name));
         ExpectPictures(IngredientAtlas, ingredients.Select(row => row.textureName).Where(name => name.Length > 0));
@@ -63,7 +64,7 @@ public sealed class KitchenCheck : IContentCheck
     }
 
     private static IEnumerable<string> PictureNames(FoodProperty food) =>
-        Enumerable.Range(1, Math.Max(1, food.maxLevel)).Select(level => Path.GetFileName(food.texture) + level);
+        Enumerable.Range(1, Math.Max(1, food.maxLevel)).Select(level => food.textureName + level);
 
     private void ExpectPictures(string address, IEnumerable<string> names)
     {
