@@ -81,3 +81,7 @@ global using Frytide.Game.Ui.Framework.Rewards;
 global using Frytide.Game.Ui.Framework.Prompts;
 global using Frytide.Game.Ui.Framework.Effects;
 global using Frytide.Game.Ui.Hud;
+global using Frytide.Game.Services.Platform.Ads;
+global using Frytide.Game.Services.Platform.Billing;
+global using Frytide.Game.Services.Platform.Host;
+global using Frytide.Game.Ui.Hub.Bank;

@@ -26,7 +26,7 @@ public static class GameLauncher
     private static GameEntry BuildFirstScene(LaunchOptions options)
     {
         Camera.CreateMain();
-        new SceneObject(nameof(QFInterfaceInit)).AddComponent<QFInterfaceInit>();
+        new SceneObject(nameof(QFInterfaceInit)).AddComponent(LocalServices.CreateServiceLayer());
         return new SceneObject(nameof(GameEntry)).AddComponent(new GameEntry { PlayerMode = options.Mode, StartScene = options.Scene });
     }
 }

@@ -1,5 +1,6 @@
 using Frytide.Local.GameService;
 using Frytide.Local.SignIn;
+using Frytide.Local.StandIns;
 
 namespace Frytide.Local;
 
@@ -8,6 +9,8 @@ public static class LocalServices
 {
     /// <summary>The service in this process; null when the settings name one elsewhere.</summary>
     public static LocalGameService? Service { get; private set; }
+
+    public static LocalNotificationCenter Notifications { get; } = new();
 
     public static void Install()
     {
@@ -23,5 +26,28 @@ public static class LocalServices
             PlatformServices.GameServiceHandler = new InProcessServiceHandler(Service);
             AppSettings.Current = settings with { GameServiceUrl = InProcessServiceHandler.Address };
         }
+
+        var ads = new HouseAdNetwork();
+        PlatformServices.Ads = ads;
+        PlatformServices.AdConsent = ads;
+        PlatformServices.System = new LocalSystemBridge();
+        PlatformServices.Watchdog = new LocalWatchdog();
+        PlatformServices.RemoteConfig = new LocalRemoteConfig();
+        PlatformServices.Purchasing = new LocalStore(platformFolder);
+        PlatformServices.OfferWall = new LocalOfferWall(platformFolder, Service);
+        PlatformServices.Analytics = new(new LocalAnalytics("attribution"), new LocalAnalytics("design"), new LocalAnalytics("usage"));
     }
+
+    /// <summary>The stand-ins accept any id, but an empty one would switch its service off.</summary>
+    public static QFInterfaceInit CreateServiceLayer() => new()
+    {
+        AndroidAdmobBannerId = "house-banner",
+        AndroidAdmobInterstitialId = "house-interstitial",
+        AndroidAdmobRewardedVideoId = "house-video",
+        AndroidTapjoySdkKey = "local",
+        TapjoyOfferWallPlacement = "bank",
+        AndroidKochavaAppGUID = "local",
+        CustomerServiceEmailAddress = AppSettings.Current.SupportEmail,
+        GameNotificationManager = Notifications,
+    };
 }

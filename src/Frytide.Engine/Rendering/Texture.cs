@@ -81,6 +81,13 @@ public sealed class Texture : IDisposable
         return data.ToArray();
     }
 
+    public byte[] EncodeJpeg(int quality)
+    {
+        using SKImage image = Rasterise(Width, Height);
+        using SKData data = image.Encode(SKEncodedImageFormat.Jpeg, quality);
+        return data.ToArray();
+    }
+
     public void SavePng(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);

@@ -65,7 +65,7 @@ public sealed partial class UIManager
     private int Update()
     {
         Tick(LoopPhase.Update);
-        if (Keyboard.WasReleased(Key.Escape) && !QFSysUtils.GetInstance().IsOpenWebView())
+        if (Keyboard.WasReleased(Key.Escape) && !QFSysUtils.GetInstance().IsOpenWebView() && !PlatformServices.IsGameCovered)
         {
             AnswerBackKey();
         }

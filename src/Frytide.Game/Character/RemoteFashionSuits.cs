@@ -1,0 +1,9 @@
+namespace Frytide.Game.Character;
+
+public sealed class RemoteFashionSuits : Singleton<RemoteFashionSuits>
+{
+    public void Check()
+    {
+        // PENDING: reads the forbidden suits from the remote configuration.
+    }
+}

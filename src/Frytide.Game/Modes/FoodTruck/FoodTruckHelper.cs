@@ -1,0 +1,15 @@
+namespace Frytide.Game.Modes.FoodTruck;
+
+public static class FoodTruckHelper
+{
+    public const string IAP_KEY = "goldenCoupon";
+
+    // PENDING: at the moment of purchase, picks the truck, grants its ticket and the rewards of the levels played, and saves.
+    /// <returns>The truck's id; 0 if there is none.</returns>
+    public static int GrantGoldenTicket() => 0;
+
+    public static void BuyGoldenTicketSuccess(int truckId)
+    {
+        // PENDING: once the purchase dialog has closed, announces the ticket and shows what GrantGoldenTicket gave.
+    }
+}
