@@ -51,6 +51,7 @@ public sealed class PromptTests
         Assert.Equal((5, true), (Player.Gem, energy.IsFull));
         Assert.Null(UIKit.Inst.FindShownUI<UI_Block>());
 
+        Assert.True(AdsManager.Inst.IsVideoLoaded());
         host.Open<UI_NoEnergyTips>();
         host.Screenshot("energy_full");
         for (int second = 0; second < 3; second++)
@@ -58,6 +59,25 @@ public sealed class PromptTests
             Assert.False(prompt.View.Buy.IsShown);
             host.StepSeconds(1);
         }
+    });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_video_brings_the_daily_endless_energy_or_else_twenty_points(bool isGiftDue) => Isolated.Run(() =>
+    {
+        HeadlessHost host = RewardScreenTests.Start();
+        GameEnergy energy = EnergyManager.Inst.GetGameEnergy(EnergyTypes.CommonEnergy)!;
+        energy.ConsumeEnergy(energy.Energy);
+        DBGameRecord.Model.SetGiftInfiniteEnergyTime(isGiftDue ? 0 : UTCTimeStamp.Now);
+        int videosLeft = DBGameRecord.Model.energy_ad_count;
+
+        var prompt = host.Open<UI_NoEnergyTips>();
+        host.Tap(prompt.View.SpGet);
+        host.StepSeconds(8);
+
+        Assert.Equal((isGiftDue, !isGiftDue), (energy.IsInfinite, prompt.Active));
+        Assert.Equal(isGiftDue ? (energy.EnergyMax, videosLeft) : (20, videosLeft - 1), (energy.Energy, DBGameRecord.Model.energy_ad_count));
     });
 
     [Fact]

@@ -36,6 +36,25 @@ public sealed class RewardScreenTests
     });
 
     [Fact]
+    public void Only_a_video_watched_to_its_end_doubles_the_rewards() => Isolated.Run(() =>
+    {
+        HeadlessHost host = Start();
+        var before = Wealth;
+        var popUp = host.Open<UI_PopRewardMult>(new UI_PopRewardMult.Args(Rewards, SourceType.Reward, adsMode: true));
+        host.StepUntil(AdsManager.Inst.IsVideoLoaded, what: "a video");
+        host.Tap(popUp.View.adsButton);
+        host.StepSeconds(1.5);
+        host.Tap("HouseAd/Skip");
+        host.StepSeconds(2);
+        Assert.Equal(before, Wealth);
+
+        host.StepUntil(AdsManager.Inst.IsVideoLoaded, what: "another video");
+        host.Tap(popUp.View.adsButton);
+        host.WaitUntilClosed<UI_PopRewardMult>();
+        Assert.Equal(Plus(Plus(before)), Wealth);
+    });
+
+    [Fact]
     public void Rewards_that_arrive_during_a_claim_stay_on_show() => Isolated.Run(() =>
     {
         HeadlessHost host = Start();
