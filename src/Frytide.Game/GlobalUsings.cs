@@ -85,3 +85,5 @@ global using Frytide.Game.Services.Platform.Ads;
 global using Frytide.Game.Services.Platform.Billing;
 global using Frytide.Game.Services.Platform.Host;
 global using Frytide.Game.Ui.Hub.Bank;
+global using Frytide.Game.Kitchen.Scene.Machines;
+global using Frytide.Game.Kitchen.Scene.Chef;

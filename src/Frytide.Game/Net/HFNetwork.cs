@@ -7,6 +7,9 @@ public sealed class HFNetwork : Singleton<HFNetwork>
 
     public LinkNetworkManager? Link { get; private set; }
 
+    // PENDING: true during a match with another device.
+    public bool IsInOnlineMatch => false;
+
     // PENDING: also creates the match object and subscribes to the manager.
     public void Setup(BattleServerType type) => (BattleServerType, Link) = (type, World.FindComponent<LinkNetworkManager>());
 }

@@ -17,4 +17,9 @@ public static class TaskHelper
     {
         // PENDING: feeds the report to every matching task.
     }
+
+    public static void UpdateTaskDataForGameFinish(GameResult result)
+    {
+        // PENDING: feeds the level's outcome to the tasks.
+    }
 }

@@ -3,6 +3,10 @@ namespace Frytide.Game.Tutorial;
 // PENDING: runs guides.
 public class GuideManager : Singleton<GuideManager>
 {
+    public bool GuideState { get; set; }
+
+    public string TouchMaskLayerName { get; set; } = "";
+
     public GuideStep CreatGuideStep(string content, UiObject com, bool isNeedTapRect = true, bool isNeedSkip = false) => new();
 
     public void StartGuide(string guideName, bool isAutoDelPenl = true, List<GuideStep>? stepList = null, bool isAutoSave = true)

@@ -1,7 +1,7 @@
 namespace Frytide.Game.Ui.Hud;
 
 // PENDING: the in-level HUD; only its effect pools are here.
-public class UI_GamingUI : UIBase
+public partial class UI_GamingUI : UIBase
 {
     private readonly Dictionary<string, QFObjectPool> _pools = [];
 

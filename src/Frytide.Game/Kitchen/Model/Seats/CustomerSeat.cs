@@ -16,7 +16,6 @@ public class CustomerSeat : ReachableItem
     private bool mIsSecret;
     private bool mCanLitter;
     private bool mIsIdentityOK;
-    private bool mIsGuideCus;
 
     public CustomerSeat(GamePlay gamePlay, int seatId)
     {
@@ -36,6 +35,9 @@ public class CustomerSeat : ReachableItem
     public GameCustomer? Customer => mCustomer;
 
     public GameOrder? CurrentOrder => mCurrentOrder;
+
+    /// <summary>The customer belongs to a guide, and stands at the seat without walking in.</summary>
+    public bool mIsGuideCus { get; private set; }
 
     public TableItem? TableItem => mTableItem;
 

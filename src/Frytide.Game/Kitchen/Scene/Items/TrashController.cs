@@ -1,4 +1,0 @@
-namespace Frytide.Game.Kitchen.Scene.Items;
-
-// PENDING: shows the bin.
-public class TrashController : ReachableItemController;

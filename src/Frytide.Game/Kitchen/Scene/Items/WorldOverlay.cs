@@ -1,0 +1,19 @@
+namespace Frytide.Game.Kitchen.Scene.Items;
+
+/// <summary>Puts the HUD's components into the kitchen, centred on their objects and over everything else in it.</summary>
+public static class WorldOverlay
+{
+    public const int BubbleOrder = 0;
+    public const int MachineOrder = 1;
+
+    private const string Package = "GamingUI";
+
+    public static UiComponent Show(UiWorldPanel panel, string component, int order = MachineOrder)
+    {
+        panel.SortingLayer = SortingLayer.Effects;
+        panel.SortingOrder = order;
+        var view = panel.Show(Package, component);
+        view.Position = -view.Size / 2;
+        return view;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Frytide.Game.Modes.ChefWaiter;
+
+// PENDING: the kitchen and dining room of a chef-and-waiter level.
+public class GamingSceneRK : GamingScene
+{
+    public static new GamingScene CreateComponent(SceneObject owner) => owner.AddComponent<GamingSceneRK>();
+}
