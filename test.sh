@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Builds everything and runs every test and the content check.
+# Builds everything and runs the content check, the bot and every test.
 set -euo pipefail
 source "$(dirname "$0")/scripts/common.sh"
 cd "$root"
@@ -8,4 +8,6 @@ export FRYTIDE_CONFIG=Release FRYTIDE_NO_BUILD=1
 
 build Frytide.slnx Release
 ./tool.sh check
+./tool.sh autoplay --beyond 20
+./tool.sh autoplay --idle
 dotnet test Frytide.slnx -c Release --no-build

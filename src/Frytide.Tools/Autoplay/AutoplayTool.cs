@@ -1,0 +1,51 @@
+using System.CommandLine;
+
+namespace Frytide.Tools.Autoplay;
+
+/// <summary>Has the bot play every level in order from a new save.</summary>
+public sealed class AutoplayTool : ITool
+{
+    private readonly Option<int?> _restaurant = new("--restaurant") { Description = "Only the restaurant or truck with this id." };
+    private readonly Option<int> _seed = new("--seed") { Description = "The seed of all chance.", DefaultValueFactory = _ => 1 };
+    private readonly Option<int> _beyond = new("--beyond") { Description = "Also play this many generated levels after a restaurant's last." };
+    private readonly Option<bool> _idle = new("--idle") { Description = "Never tap; succeeds if every level is lost." };
+    private readonly Option<bool> _verbose = new("--verbose") { Description = "A line for every level." };
+
+    public Command CreateCommand()
+    {
+        var command = new Command("autoplay", "Let a bot play the levels in the model.") { _restaurant, _seed, _beyond, _idle, _verbose };
+        command.SetAction(Run);
+        return command;
+    }
+
+    private int Run(ParseResult options)
+    {
+        using var game = new ModelGame();
+        bool isIdle = options.GetValue(_idle);
+        int? only = options.GetValue(_restaurant);
+        var (won, played) = (0, 0);
+        foreach (var venue in Venue.All().Where(venue => only == null || venue.Id == only))
+        {
+            using var campaign = new Campaign(game.Host, venue);
+            int last = venue.Row.level_count + (venue.IsTruck ? 0 : options.GetValue(_beyond));
+            for (int id = 1; id <= last; id++, played++)
+            {
+                var level = campaign.Select(id, options.GetValue(_seed));
+                campaign.Shop();
+                var result = campaign.Play(id, options.GetValue(_seed), isIdle);
+                campaign.Collect(result);
+                won += result.isLevelComplete ? 1 : 0;
+                if (options.GetValue(_verbose) || result.isLevelComplete == isIdle)
+                    Console.WriteLine($"{venue.Key} {id,3}: {Describe(level, result)}");
+            }
+        }
+
+        bool isClean = game.PrintErrors();
+        Console.WriteLine($"won {won} of {played}");
+        return isClean && played > 0 && won == (isIdle ? 0 : played) ? 0 : 1;
+    }
+
+    private static string Describe(LevelData level, GameResult result) =>
+        $"{(result.isLevelComplete ? "won" : $"lost ({result.faileReasonType})")} in {result.playTime:0} s, {result.score} coins, " +
+        $"{result.totalServedCustomers} served, {result.totallostCustomerTimes} lost, {result.likeCount} likes; {level.comments}";
+}

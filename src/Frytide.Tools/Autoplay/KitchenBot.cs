@@ -1,0 +1,63 @@
+namespace Frytide.Tools.Autoplay;
+
+/// <summary>Chooses the next tap in a level from what a player can see. Ask it whenever the chef stands still.</summary>
+public sealed class KitchenBot(GamePlay play)
+{
+    /// <summary>Food this close to burning is fetched before anything else.</summary>
+    private const float RescueSeconds = 4.5f;
+
+    /// <summary>What to tap now, or null to wait.</summary>
+    public ReachableItem? NextTap()
+    {
+        var plan = new KitchenPlan(play);
+        return Rescue(plan)
+            ?? ClearHands(plan)
+            ?? SecondItem(plan)
+            ?? Deliver(plan)
+            ?? Mend(plan)
+            ?? (plan.HasFreeHand ? plan.Errands.FirstOrDefault()?.Source : null)
+            ?? ClearMachine(plan)
+            ?? PourAhead(plan)
+            ?? play.CustomerSeatList.Select(seat => seat.TableItem).FirstOrDefault<ReachableItem?>(item => item is TableItem_LikeHeart);
+    }
+
+    private static bool IsAboutToBurn(CookwareItem machine) =>
+        machine.mCookingWareState == CW_STATE.GETFOOD && machine.GetBurnTime() > 0 && machine.GetBurnTime() - machine.ElapsedTime < RescueSeconds;
+
+    private static CookwareItem? Rescue(KitchenPlan plan) => plan.HasFreeHand ? plan.Machines.Find(IsAboutToBurn) : null;
+
+    /// <summary>Fills the other hand when both items go the same way.</summary>
+    private static ReachableItem? SecondItem(KitchenPlan plan) =>
+        plan is { HasFreeHand: true, Deliveries: [var first, ..] }
+            ? plan.Errands.Find(errand => errand.Destination == first || (errand.Destination is CustomerSeat && first is CustomerSeat))?.Source
+            : null;
+
+    /// <summary>A machine takes whatever it can use, so a dish that it could swallow is served first.</summary>
+    private static ReachableItem? Deliver(KitchenPlan plan) =>
+        plan.Deliveries.Find(target => target is CustomerSeat) ?? plan.Deliveries.FirstOrDefault();
+
+    private static CookwareItem? Mend(KitchenPlan plan) =>
+        plan.Machines.Find(machine => machine is { mCookingWareState: CW_STATE.BROKEN, mIsRepairing: false });
+
+    /// <summary>Takes out what is burnt, or is in the way of an order.</summary>
+    private static CookwareItem? ClearMachine(KitchenPlan plan) =>
+        plan.HasFreeHand ? plan.Machines.Find(machine => machine.mCookingWareState == CW_STATE.BURN) ?? plan.Blocked.FirstOrDefault() : null;
+
+    /// <summary>An idle moment goes to starting the machines that need nothing and cannot burn.</summary>
+    private static CookwareItem? PourAhead(KitchenPlan plan) => plan.Machines.Find(machine =>
+        machine is TapToCookItem { mCookingWareState: CW_STATE.IDLE, AllFoodMap.Count: > 0, CWData.tap_count: not 1 } && machine.GetBurnTime() <= 0);
+
+    /// <summary>One spare item may stay in hand for a later order; more, or one that a machine would take by mistake, is put away.</summary>
+    private ReachableItem? ClearHands(KitchenPlan plan)
+    {
+        if (plan.Spare.Exists(item => item.Key == FoodDataManager.BurnFoodKey))
+            return play.TrashItem;
+        if (plan.Spare.Count == 0 || plan.Deliveries.Count > 0)
+            return null;
+        bool isInTheWay = !plan.HasFreeHand
+            || plan.Errands.Exists(errand => errand.Destination is CookwareItem machine && machine.IsAcceptItem(plan.Spare[0].Key));
+        if (!isInTheWay)
+            return null;
+        return plan.Plates.Find(plate => plate.mAcceptMap.Count == 0) ?? (ReachableItem)play.TrashItem;
+    }
+}

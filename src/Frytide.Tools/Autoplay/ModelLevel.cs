@@ -1,0 +1,107 @@
+namespace Frytide.Tools.Autoplay;
+
+/// <summary>Plays the level that the level manager holds without drawing it, answering for the views at their real pace.</summary>
+public sealed class ModelLevel
+{
+    /// <summary>The pause between the chef's arrival and the next tap: a quick player who does not tap ahead.</summary>
+    public const float TapPause = 0.35f;
+
+    private const float GestureSeconds = 1.2f;
+    private const int FramesPerLanding = 20;
+    private const float LongestLevel = 600;
+
+    private readonly QFEventListenerHelper _views = new();
+    private readonly PriorityQueue<Action, (int Frame, int Order)> _later = new();
+    private readonly KitchenFloor _floor;
+    private readonly GamePlay _play;
+    private int _frame;
+    private int _scheduled;
+    private bool _isChefBusy;
+    private bool _isFinished;
+
+    private ModelLevel(KitchenFloor floor)
+    {
+        var levels = PlayerLevelManager.Inst;
+        var level = levels.mLevelData!;
+        _floor = floor;
+        _play = GamePlayModes.Create(level.type, levels.mEXLevelMode)!;
+        _play.Init(level, null, level.max_order, -1);
+    }
+
+    /// <param name="isIdle">Never taps anything.</param>
+    public static GameResult Play(HeadlessHost host, KitchenFloor floor, bool isIdle = false) => new ModelLevel(floor).Run(host, isIdle);
+
+    private static void Raise(QFGameEvent evt) => QFEventManager.GetInstance().DispatchEvent(evt);
+
+    private GameResult Run(HeadlessHost host, bool isIdle)
+    {
+        var bot = isIdle ? null : new KitchenBot(_play);
+        _floor.ReturnChefToStart();
+        PlayViews();
+        _play.PrepareStart();
+        if (!_play.IsRunning)
+            _play.Start();
+
+        for (; !_isFinished && _frame * Time.UnscaledDelta < LongestLevel; _frame++)
+        {
+            host.Step();
+            _play.Update();
+            while (_later.TryPeek(out _, out var due) && due.Frame <= _frame)
+                _later.Dequeue()();
+            if (_frame % FramesPerLanding == 0)
+                Raise(GamingUIEventFlyEarnFinish.Create());
+            if (bot != null && _play.IsRunning && !_isChefBusy)
+                Tap(bot.NextTap());
+        }
+
+        _play.mGameResult.isLevelComplete &= _isFinished;
+        _play.Destroy();
+        _views.Clear();
+        return _play.mGameResult;
+    }
+
+    private void Tap(ReachableItem? item)
+    {
+        float walk = item == null ? 0 : _floor.WalkTo(item, _play.LevData.id);
+        _isChefBusy = true;
+        if (item != null)
+            After(walk, () => Reach(item));
+        After(walk + TapPause, () => _isChefBusy = false);
+    }
+
+    private void Reach(ReachableItem item)
+    {
+        if (_play.IsRunning)
+            Raise(CharEventReachedItem.Create(item));
+    }
+
+    private void After(float seconds, Action act) =>
+        _later.Enqueue(act, (_frame + (int)MathF.Ceiling(seconds / Time.UnscaledDelta), _scheduled++));
+
+    private void PlayViews()
+    {
+        _views.Listen<CustomerEventSpawned>(evt => WalkIn(evt.customer));
+        _views.Listen<CustomerEventOrdered>(evt => Greet(evt.customer));
+        _views.Listen<CustomerEventLeft>(evt => WalkOut(evt.customer));
+        _views.Listen<GameEventFailedReason>(_ => After(GestureSeconds, () => Raise(GamingUIEventShowReasonFinish.Create())));
+        _views.Listen<GameEventAskContinuePlay>(_ => After(0, () => _play.ContinuePlay(GameResult.enumContinueMethod.CONTINUE_NONE, null)));
+        _views.Listen<CharEventPlayFinishAnimation>(_ => After(0, () => Raise(CharEventFinishedWork.Create())));
+        _views.Listen<GameEventGameFinish>(_ => _isFinished = true);
+    }
+
+    private void WalkIn(GameCustomer customer) => After(_floor.CustomerWalk(customer), () => Raise(CustomerEventArrived.Create(customer)));
+
+    private void Greet(GameCustomer customer) => After(GestureSeconds, () =>
+    {
+        if (customer.mCurrentState == CustomerStatus.STANDING_HELLO)
+            customer.ControllerChangeState(CustomerStatus.STANDING_HAPPY);
+    });
+
+    private void WalkOut(GameCustomer customer)
+    {
+        if (customer.mLeaveMode == CustomerLeaveMode.BY_MAGIC)
+            return;
+        After(GestureSeconds, customer.CustomerLeaving);
+        After(GestureSeconds + _floor.CustomerWalk(customer), customer.CustomerGone);
+    }
+}

@@ -1,0 +1,39 @@
+using Frytide.Tools.Autoplay;
+using Frytide.Tools.Levels;
+
+namespace Frytide.Tools.Check;
+
+/// <summary>Holds every level and template of every restaurant and truck to <see cref="LevelRules"/>.</summary>
+public sealed class LevelCheck : IContentCheck
+{
+    // Last, because entering a restaurant swaps the tables of its map in.
+    public int Order => 100;
+
+    public void Run(CheckContext context)
+    {
+        if (!context.Boot())
+            return;
+        foreach (var venue in Venue.All())
+            context.Try(venue.LevelsAddress, () => Check(context, venue));
+    }
+
+    private static void Check(CheckContext context, Venue venue)
+    {
+        venue.Enter(context.Host);
+        var levels = Read(venue.LevelsAddress);
+        if (!levels.Select(level => level.id).SequenceEqual(Enumerable.Range(1, venue.Row.level_count)))
+            context.Report(venue.LevelsAddress, $"the levels must be 1 to {venue.Row.level_count}, in order");
+
+        foreach (string address in new[] { venue.LevelsAddress, venue.LevelsAddress + "_cha" }.Where(AssetStore.Exists))
+        {
+            foreach (var level in Read(address))
+            {
+                foreach (string problem in LevelRules.Problems(level, venue.Row))
+                    context.Report(address, $"level {level.id}: {problem}");
+            }
+        }
+    }
+
+    private static List<LevelData> Read(string address) =>
+        [.. Newtonsoft.Json.Linq.JArray.Parse(AssetStore.Load<TextFile>(address).Text).Select(json => LevelData.ParseFromJson(json.ToString())!)];
+}
