@@ -4,4 +4,6 @@ namespace Frytide.Game.Character;
 public sealed class FashionManager : Singleton<FashionManager>
 {
     public static readonly List<string> PresentSuitList = ["Teyla031", "Teyla032", "Teyla033"];
+
+    public List<string> OnSaleList { get; } = [];
 }

@@ -8,4 +8,10 @@ public class BackActionManager
     public void RemoveBackAction(Type type)
     {
     }
+
+    public void CheckBackAction(bool force = false) { }
+
+    public void InterruptBackAction() { }
+
+    public void AddBackAction(PopUIBackAction? backAction, bool immediatelyCheck = false) { }
 }

@@ -6,4 +6,10 @@ public static class ExpressPackageHelper
     {
         // PENDING: rebuilds the current restaurant's lists of items that can be upgraded.
     }
+
+    // PENDING: takes in the deliveries that are due.
+    public static bool CheckPackages() => false;
+
+    // PENDING: closes the screens that hide a presentation.
+    public static void CloseAllValidUI() { }
 }

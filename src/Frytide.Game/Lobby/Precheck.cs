@@ -20,4 +20,28 @@ public static class Precheck
     {
         // PENDING: marks the suits on sale as already shown.
     }
+
+    // PENDING: re-evaluates the achievements.
+    public static void CheckAchievements() { }
+
+    // PENDING: downloads the next restaurant ahead.
+    public static void PreloadResources4NextRestaurant() { }
+
+    // PENDING: unlocks hub buttons by level.
+    public static void CheckMenuButtonsUnlock() { }
+
+    // PENDING: queues the guides that are due.
+    public static void CheckGuide() { }
+
+    // PENDING: queues the naming pop-up.
+    public static void CheckUserName() { }
+
+    // PENDING: queues the daily check-in.
+    public static void CheckCheckin() { }
+
+    // PENDING: queues the pop-ups that are due.
+    public static void CheckPopupUI() { }
+
+    // PENDING: asks to allow notifications.
+    public static void CheckOpenNotification() { }
 }

@@ -12,4 +12,7 @@ public sealed class HFNetwork : Singleton<HFNetwork>
 
     // PENDING: also creates the match object and subscribes to the manager.
     public void Setup(BattleServerType type) => (BattleServerType, Link) = (type, World.FindComponent<LinkNetworkManager>());
+
+    // PENDING: the role of the current match's local player.
+    public GameRole LocalRole => GameRole.GameRoleNone;
 }

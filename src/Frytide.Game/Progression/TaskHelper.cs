@@ -22,4 +22,13 @@ public static class TaskHelper
     {
         // PENDING: feeds the level's outcome to the tasks.
     }
+
+    // PENDING: ends a burger challenge whose time is up.
+    public static void CheckHamburgChallengeTime() { }
+
+    // PENDING: sets up the restaurant's achievements.
+    public static void InitRestActData() { }
+
+    // PENDING: re-evaluates the restaurant's level achievement.
+    public static void RecheckTask202(int restId) { }
 }

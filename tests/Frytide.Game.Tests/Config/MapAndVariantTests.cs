@@ -34,7 +34,7 @@ public sealed class MapAndVariantTests
         Assert.Equal("variant", LevelDataManager.GetInstance().GetLevelData("hamburger", 1)!.comments);
         Assert.Equal([1], StoryProperty.Read(1)!.RewardNeed);
         Assert.Equal("restaurant/group_hamburger/food/cola", FoodProperty.Read("Cola")!.texture);
-        Assert.Equal("hamburger", RestaurantDataManager.GetInstance().GetRestaurant(1)!.scene.kitchen_layout);
+        Assert.Equal("hamburger/scene/layout", RestaurantDataManager.GetInstance().GetRestaurant(1)!.scene.kitchen_layout);
         Assert.NotEmpty(PropDataManager.GetInstance().mMenumProps);
 
         // A variant that is gone from the content gives way to the default data.

@@ -36,6 +36,13 @@ public class AsyncLoader<TUI, TLoader> : IDisposable
         catch (Exception error) when (error is not OperationCanceledException)
         {
             ErrorSink.Report(error, $"{typeof(TLoader).Name} failed");
+            if (loader is IRecoverableLoader recoverable)
+            {
+                Dispose();
+                recoverable.Recover();
+                return;
+            }
+
             App.Alert("Loading failed. Please close Frytide and start it again.");
             throw;
         }

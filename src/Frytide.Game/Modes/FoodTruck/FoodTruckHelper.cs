@@ -12,4 +12,7 @@ public static class FoodTruckHelper
     {
         // PENDING: once the purchase dialog has closed, announces the ticket and shows what GrantGoldenTicket gave.
     }
+
+    // PENDING: reloads the list of rounds.
+    public static Task CheckRemoteFoodTruckConfig() => Task.CompletedTask;
 }

@@ -8,4 +8,7 @@ public class UI_GameTitle : UIBase<View_GameTitle>
     {
         // PENDING: tells the open bar to bring its numbers up to date.
     }
+
+    // PENDING: slides the bar in or out and turns its page.
+    public void AutoRefreshPanelState(TitleShowStates show, TitlePanelStates panel, bool showTip) { }
 }

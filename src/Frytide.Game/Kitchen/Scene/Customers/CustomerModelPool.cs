@@ -27,7 +27,7 @@ public static class CustomerModelPool
             return;
         }
 
-        var skeleton = QFResManager.Inst.CommonSkeletonDataAsset(QFResManager.DIR_CUSTOMER + customer.model)
+        var skeleton = QFResManager.Inst.CommonSkeletonDataAsset(customer.model)
             ?? throw new InvalidOperationException($"The customer {cust} has no skeleton {customer.model}.");
         mCustomerPoolMap[cust] = new QFObjectPool(cust == GameDef.KEY_MIRELLE_CUSOMTER ? 1 : maxSeats, () => Build(cust, skeleton));
     }

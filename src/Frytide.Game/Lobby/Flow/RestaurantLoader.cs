@@ -1,0 +1,196 @@
+namespace Frytide.Game.Lobby.Flow;
+
+/// <summary>Loads a restaurant or a food truck with all that it needs and hands it to the main scene.</summary>
+/// <param name="currentLevel">The level that a truck opens on; -1 for a restaurant.</param>
+public sealed class RestaurantLoader(int restId, string restKey, RestMode restMode, string sceneName, Action? callBack, int currentLevel)
+    : TitledLoader
+{
+    private const int MaxSeat = 4;
+    private const float LoadingShare = 0.991f;
+
+    private static readonly Vector3 RestaurantPosition = new(0, -20, 0);
+    private static bool _isCommonAssetsLoaded;
+
+    private readonly int _previousRestId = PlayerManager.Inst.RestIdWithMode(RestMode.Restaurant);
+    private float _step;
+    private int _completeCount;
+
+    private static int BatchSize => Math.Max(2, Environment.ProcessorCount - 1);
+
+    private static PlayerManager Player => PlayerManager.Inst;
+
+    private static IEnumerable<string> KnownSuits => FashionManager.Inst.OnSaleList.Concat(DBCharFormData.Model.OwnSuits);
+
+    /// <summary>Runs a load under the loading screen.</summary>
+    public static void Start(int restId, string restKey, RestMode restMode = RestMode.Restaurant, Action? callBack = null, int level = -1) =>
+        new AsyncLoader<UI_FullScreenLoading, RestaurantLoader>(null, restId, restKey, restMode, MainSceneEntry.SceneName, callBack, level)
+            .StartLoading().Forget();
+
+    public static HashSet<string> GetDependencyLabels(string restKey, IResLoader loader)
+    {
+        var restaurant = RestaurantDataManager.GetInstance().GetRestaurant(restKey);
+        var customers = (restaurant?.customer_list ?? []).Where(key => CustomerProperty.Read(key) is { islocal: false });
+        return [.. customers.Prepend(restKey).Concat(KnownSuits).Select(key => LabelPrefix + key.ToLowerInvariant()).Where(loader.ContainsLabel)];
+    }
+
+    /// <summary>The old restaurant is gone by now, so however the dialog closes, something has to be loaded or the game has to end.</summary>
+    public override void Recover()
+    {
+        RestaurantController.I?.DestroyCurrentRestaurantScene();
+        bool canGoBack = restMode != RestMode.Restaurant || restId != _previousRestId;
+        Action next = Retry;
+        var dialog = OfferRetry(() => next = Retry);
+        dialog.SetButtonTwo(Localization_UIProperty.Text(canGoBack ? "LoadGoBack" : "LoadQuit"), () => next = canGoBack ? GoBack : Quit);
+        dialog.OnWindowClosed += OnClosed;
+
+        void OnClosed()
+        {
+            dialog.OnWindowClosed -= OnClosed;
+            MainThread.Post(() => next());
+        }
+
+        void Retry() => Start(restId, restKey, restMode, callBack, currentLevel);
+
+        void GoBack() => SwitchRestaurantUtility.ChangeRest(
+            _previousRestId, RestaurantDataManager.GetInstance().GetRestaurantKey(_previousRestId), null, null, RestMode.Restaurant, -1);
+
+        static void Quit() => RestaurantController.QuitImmediately();
+    }
+
+    protected override async Task LoadSteps()
+    {
+        GC.Collect();
+        if (UIKit.Inst.Find<UI_FoodTruckMap>() is { } truckMap)
+        {
+            truckMap.CloseMySelf();
+            await Wait.NextFrame();
+        }
+
+        await Download(ResMgr.RestaurantResLoader, GetDependencyLabels(restKey, ResMgr.RestaurantResLoader));
+        if (RestaurantDataManager.GetInstance().IsNormalRest(restId))
+        {
+            await RemoteDbBundle.Inst.LoadRestDbBundleRes(restId);
+        }
+
+        await ResMgr.SwitchRestaurant(restKey, false, restMode);
+        await LoadAssets(RestaurantDataManager.GetInstance().GetRestaurant(restKey) ?? throw new KeyNotFoundException($"No {restKey}."));
+        await SceneLoader.LoadScene(sceneName, true);
+        await (restMode == RestMode.Restaurant ? LoadRestaurant() : LoadTruckKitchen());
+        callBack?.Invoke();
+        CompleteLoading();
+    }
+
+    private static (List<string> Assets, List<string> Animations) GetCommonAssets()
+    {
+        var loader = ResMgr.GlobalResLoader;
+        var customers = loader.GetAssetKeysInResFolder(QFResManager.DIR_CUSTOMER, true).ToLookup(IsSkeleton);
+        List<string> assets = [.. loader.GetAssetKeysInResFolder("group_common/sound/", true), .. customers[false]];
+        List<string> animations =
+        [
+            .. customers[true],
+            .. LobbyCarProperty.ReadList().Select(car => car.AnimationPath).Where(path => path.Length > 0),
+            LobbyCustomersController.GarbageSkeleton,
+            .. BoostsProperty.ReadList().SelectMany(booster => booster.SkeletonEfts ?? []).Select(ResMgr.CommonAssetPath),
+            .. KnownSuits.Select(suit => FashionSuitProperty.Read(suit)?.Url).OfType<string>(),
+        ];
+        return (assets, animations);
+    }
+
+    private static bool IsSkeleton(string key) => key.EndsWith(CachedResource.SkeletonSuffix, StringComparison.Ordinal);
+
+    private static async Task LoadAndCacheAnimation(string scope, IResLoader loader, string assetKey)
+    {
+        string key = assetKey.ToLowerInvariant();
+        key = IsSkeleton(key) ? key : key + CachedResource.SkeletonSuffix;
+        ResMgr.AddSkeletonDataAsset(scope, key, await loader.LoadAssetAsync<SkeletonAsset>(key));
+    }
+
+    private static async Task<Restaurant> CreateRestaurantScene(string path, Vector3? position = null) =>
+        (await ResMgr.RestaurantResLoader.InstantiateAsync(path, position)).GetOrAddComponent<Restaurant>();
+
+    private (List<string> Assets, List<string> Animations, List<string> Atlases) GetRestaurantAssets()
+    {
+        bool truck = restMode != RestMode.Restaurant;
+        string directory = truck ? QFResManager.DIR_ACTIVITY : QFResManager.DIR_REST;
+        string[] atlases = truck ? ["/Icon/icon_atlas"] : ["/food/food_atlas", "/Decoration/icons/decorate_atlas", "/cookware/icons/cw_atlas"];
+        string[] folders = truck ? ["/cookware", "/scene"] : ["/Decoration", "/cookware", "/scene"];
+        var decorations = DecorateProperty.ReadList().Where(row => !truck && row.restaurantId == restId)
+            .SelectMany(row => row.AnimationPath ?? []).Where(path => path.Length > 0)
+            .Select(path => LobbyDecorateController.GetDecorateAnimationPath(restId, path));
+        var cookware = CookwareDataManager.GetInstance().GetRestCookwareAnis(restKey) ?? [];
+        return (
+            [.. folders.SelectMany(folder => ResMgr.RestaurantResLoader.GetAssetKeysInResFolder(directory + restKey + folder, true))],
+            [.. decorations.Concat(cookware).Select(path => directory + path)],
+            [.. atlases.Select(atlas => directory + restKey + atlas)]);
+    }
+
+    private async Task LoadAssets(RestaurantProperty restaurant)
+    {
+        var (common, own) = (ResMgr.GlobalResLoader, ResMgr.RestaurantResLoader);
+        var (commonAssets, commonAnimations) = _isCommonAssetsLoaded ? ([], []) : GetCommonAssets();
+        var (assets, animations, atlases) = GetRestaurantAssets();
+        int loads = commonAssets.Count + commonAnimations.Count + assets.Count + animations.Count + atlases.Count;
+        _step = LoadingShare / (loads + (MaxSeat * restaurant.customer_list.Count));
+        BeginLoading();
+        Log.Info($"CPU核心数量：{Environment.ProcessorCount}, 当前进度：0");
+
+        await InBatches(commonAssets, common.LoadAssetAsync<object>);
+        await InBatches(commonAnimations, key => LoadAndCacheAnimation("common", common, key));
+        _isCommonAssetsLoaded = true;
+        await InBatches(assets, own.LoadAssetAsync<object>);
+        await InBatches(atlases, ResMgr.RestaurantCachedRes.AddAtlas);
+        await InBatches(animations, key => LoadAndCacheAnimation("rest", own, key));
+        foreach (string kind in restaurant.customer_list)
+        {
+            CustomerModelPool.AddPool(kind, MaxSeat);
+            Advance(MaxSeat);
+            await Wait.NextFrame();
+        }
+    }
+
+    private async Task InBatches(List<string> keys, Func<string, Task> load)
+    {
+        foreach (string[] batch in keys.Chunk(BatchSize))
+        {
+            await Task.WhenAll(batch.Select(load));
+            Advance(batch.Length);
+        }
+    }
+
+    private void Advance(int count)
+    {
+        _completeCount += count;
+        UpdateProgress(_step * _completeCount);
+    }
+
+    private async Task LoadRestaurant()
+    {
+        Player.CurRestMode = restMode;
+        Player.CurRestId = restId;
+        Player.MapId = MapDataManager.GetInstance().MapId(restId);
+        Player.SetCurrentDisRest();
+        Player.RefreshMapObjects();
+
+        // Loading the same restaurant again, as after a login, keeps its loader and with it the old objects.
+        if (World.FindComponent<Restaurant>() is { } stale)
+        {
+            stale.SceneObject.Active = false;
+            stale.SceneObject.Destroy();
+        }
+
+        var record = Player.CurRestData!;
+        var restaurant = await CreateRestaurantScene(QFResManager.DIR_REST + record.scene.kitchen_layout, RestaurantPosition);
+        RestaurantController.I!.Init();
+        RestaurantController.I.ShowRestaurant(record, restaurant);
+    }
+
+    private async Task LoadTruckKitchen()
+    {
+        Player.CurRestMode = restMode;
+        var record = Player.CurRestData!;
+        var truck = World.FindComponent<Restaurant>()
+            ?? await CreateRestaurantScene($"{QFResManager.DIR_ACTIVITY}{record.Key}/Scene/layout_foodtruck");
+        RestaurantController.I!.ShowTruck(record, truck, currentLevel);
+        RestaurantController.I.SwitchToKitchen();
+    }
+}

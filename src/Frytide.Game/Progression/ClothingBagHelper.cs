@@ -1,0 +1,7 @@
+namespace Frytide.Game.Progression;
+
+// PENDING: the clothing-bag event.
+public static class ClothingBagHelper
+{
+    public static void CheckRemoteClothingBagConfig() { }
+}
