@@ -93,3 +93,4 @@ global using Frytide.Game.Lobby.Paths;
 global using Frytide.Game.Lobby.Flow;
 global using Frytide.Game.Lobby.Cars;
 global using Frytide.Game.Services.Backend.Screens;
+global using Frytide.Game.Services.Platform.Social;

@@ -9,6 +9,9 @@ public sealed class LocalSocialNetwork(string folder) : IFacebookSdk
     public bool IsInitialized { get; private set; }
     public bool IsLoggedIn => Account.Name != null;
     public string? UserId => Account.Id;
+    public string AppId => "local";
+    public string GraphBaseUrl => "https://social.invalid/";
+    public string GraphApiVersion => "v1";
     public bool AdvertiserTrackingEnabled { get; set; }
 
     public void Init(Action onInitialized, Action<bool> onHideGame)
@@ -38,5 +41,16 @@ public sealed class LocalSocialNetwork(string folder) : IFacebookSdk
             "/me/friends" or "/me/apprequests" => new GraphResult(new JObject { ["data"] = new JArray() }),
             _ => new GraphResult(null, "No such object."),
         };
+    }
+
+    public Task<GraphResult> AppRequest(string message, IReadOnlyList<string>? recipients, string? filter, string? data, string? title) =>
+        Refuse("There is nobody else on this network.");
+
+    public Task<GraphResult> ShareLink(ShareUri link) => Refuse("There is nobody to share with.");
+
+    private static async Task<GraphResult> Refuse(string reason)
+    {
+        await Wait.NextFrame();
+        return new GraphResult(null, reason);
     }
 }

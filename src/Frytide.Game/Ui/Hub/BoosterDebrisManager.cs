@@ -3,5 +3,6 @@ namespace Frytide.Game.Ui.Hub;
 // PENDING: exchanges debris for boosters.
 public class BoosterDebrisManager
 {
+    public const string Event_RefreshCount = "Event_RefreshBDCount";
     public const string Key_BoosterDebris = "BoosterDebris";
 }

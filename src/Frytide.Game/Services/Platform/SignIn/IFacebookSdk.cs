@@ -8,6 +8,9 @@ public interface IFacebookSdk
     bool IsInitialized { get; }
     bool IsLoggedIn { get; }
     string? UserId { get; }
+    string AppId { get; }
+    string GraphBaseUrl { get; }
+    string GraphApiVersion { get; }
     bool AdvertiserTrackingEnabled { get; set; }
 
     /// <param name="onInitialized">Called when the start has ended, well or not.</param>
@@ -22,7 +25,18 @@ public interface IFacebookSdk
     void LogOut();
 
     Task<GraphResult> Graph(string path, HttpMethod method);
+
+    Task<GraphResult> AppRequest(
+        string message, IReadOnlyList<string>? recipients = null, string? filter = null, string? data = null, string? title = null);
+
+    /// <summary>Opens whichever share dialog suits the device, with the link and nothing else.</summary>
+    Task<GraphResult> ShareLink(ShareUri link);
 }
 
 /// <summary>The answer to a graph request.</summary>
-public sealed record GraphResult(JObject? Result, string? Error = null, bool Cancelled = false);
+public sealed record GraphResult(JObject? Result, string? Error = null, bool Cancelled = false)
+{
+    public bool HasError => !string.IsNullOrEmpty(Error);
+
+    public bool IsSuccess => !Cancelled && !HasError;
+}

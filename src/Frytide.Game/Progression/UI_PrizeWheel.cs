@@ -1,0 +1,4 @@
+namespace Frytide.Game.Progression;
+
+// PENDING: the prize wheel.
+public class UI_PrizeWheel : UIBase;

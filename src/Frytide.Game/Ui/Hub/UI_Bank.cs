@@ -1,4 +1,0 @@
-namespace Frytide.Game.Ui.Hub;
-
-// PENDING: the store screen.
-public class UI_Bank : UIBase;

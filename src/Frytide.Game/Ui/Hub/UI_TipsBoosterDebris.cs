@@ -1,0 +1,4 @@
+namespace Frytide.Game.Ui.Hub;
+
+// PENDING: explains booster debris.
+public class UI_TipsBoosterDebris : UIBase;
