@@ -6,6 +6,8 @@ public sealed class KitchenCheck : IContentCheck
     private const string WaiterMarkerPrefix = "w_";
     private const string IngredientAtlas = "group_common/ingredient/ing_sprite_atlas0";
 
+    private static readonly string[] IngredientBones = ["m1", "m2", "m3"];
+
     private CheckContext _context = null!;
     private string _folder = "";
 
@@ -60,7 +62,24 @@ public sealed class KitchenCheck : IContentCheck
         CheckRoom(machines.SelectMany(row => row.disPosList.Select(place => place.pos))
             .Concat(ingredients.SelectMany(row => row.DisplayPoints(restaurant.Key)!.Values))
             .Where(marker => !marker.StartsWith(WaiterMarkerPrefix, StringComparison.Ordinal))
-            .Concat(["trash", "seat1"]));
+            .Concat(Enumerable.Range(1, MostSeats(restaurant)).Select(number => $"seat{number}"))
+            .Append("trash"));
+        CheckSkeleton(CookwareDataManager.GetInstance().GetTrash(restaurant.Key)!.animation[0], [CW_MOVIE.WORK], []);
+        restaurant.customer_list.ForEach(CheckCustomer);
+    }
+
+    private static int MostSeats(RestaurantProperty restaurant) => Enumerable.Range(1, restaurant.level_count)
+        .Max(id => LevelDataManager.GetInstance().GetLevelData(restaurant.Key, id)?.max_order) ?? 1;
+
+    private void CheckCustomer(string key)
+    {
+        var customer = CustomerDataManager.GetInstance().GetCustomer(key)!;
+        Expect(AssetStore.Exists(customer.model + SkeletonAsset.AddressSuffix), $"the customer {key} has no skeleton");
+        Expect(customer.move_speed > 0, $"the customer {key} would never arrive: its move_speed is 0");
+        foreach (string voice in customer.audio?.Values.Select(customer.AudioPath) ?? [])
+        {
+            Expect(AssetStore.Exists($"group_common/sound/{voice}"), $"no sound \"{voice}\"");
+        }
     }
 
     private static IEnumerable<string> PictureNames(FoodProperty food) =>
@@ -82,17 +101,33 @@ public sealed class KitchenCheck : IContentCheck
         Expect(machine.audio.Length == 0 || AssetStore.Exists($"group_common/sound/{machine.audio}"), $"no sound \"{machine.audio}\"");
         List<string> animations = machine.IsHoldingPlate() ? [] : ["2layout", "3work", "4done", "5burn"];
         animations.AddRange(foods.Where(food => food.animation_id > 0).Select(food => $"3work{food.animation_id}"));
-        foreach (string file in machine.animation)
+        bool hasTaps = cw_NoIngMakeDiffController.IsHaveTapMachine(machine);
+        string[] bones = machine.IsHoldingPlate() ? ["food"]
+            : !hasTaps ? ["food", "clock", .. IngredientBones.Take(foods.Max(food => food.ingredients?.Count) ?? 0)]
+            : machine.tap_count > 1 ? ["food", "clock", "tap", "food1", "clock1", "tap1"]
+            : ["food", "clock", "tap"];
+        foreach (var (index, file) in machine.animation.Index())
         {
-            var skeleton = AssetStore.Load<SkeletonAsset>($"restaurant/group_{file}{SkeletonAsset.AddressSuffix}");
-            Expect(skeleton.Animations is [{ Name: "1normal" }, ..], $"{file} must start with the animation 1normal");
-            foreach (string name in animations.Distinct())
-            {
-                Expect(skeleton.FindAnimation(name) is not null, $"{file} has no animation {name}");
-            }
-
-            AssetStore.Release(skeleton);
+            bool isTap = hasTaps && (index > 0 || machine.anotherId < 1);
+            CheckSkeleton(file, animations, isTap ? [] : bones);
         }
+    }
+
+    private void CheckSkeleton(string file, IEnumerable<string> animations, string[] bones)
+    {
+        var skeleton = AssetStore.Load<SkeletonAsset>($"restaurant/group_{file}{SkeletonAsset.AddressSuffix}");
+        Expect(skeleton.Animations is [{ Name: CW_MOVIE.IDLE }, ..], $"{file} must start with the animation {CW_MOVIE.IDLE}");
+        foreach (string name in animations.Distinct())
+        {
+            Expect(skeleton.FindAnimation(name) is not null, $"{file} has no animation {name}");
+        }
+
+        foreach (string name in bones)
+        {
+            Expect(skeleton.FindBoneIndex(name) >= 0, $"{file} has no bone {name}");
+        }
+
+        AssetStore.Release(skeleton);
     }
 
     private void CheckRoom(IEnumerable<string> markers)
@@ -104,9 +139,19 @@ public sealed class KitchenCheck : IContentCheck
         foreach (string name in markers.Distinct())
         {
             WayPoint[] points = room.FindDeep(name)?.GetComponent<ReachableItemController>()?.ReachPoints ?? [];
+            Expect(room.FindDeep(name) is not { } marker
+                || (marker.Layer == CharController.ReachableItemLayer && marker.GetComponent<BoxCollider>() != null),
+                $"the marker \"{name}\" needs a box on layer {CharController.ReachableItemLayer}");
             Expect(points.Length > 0, $"the kitchen has no marker \"{name}\" with a reach point");
             Expect(start is null || points.All(point => point == start || (Leads(start, point) && Leads(point, start))),
                 $"the chef cannot walk to \"{name}\" and back");
+        }
+
+        foreach (var seat in room.GetComponentsInChildren<CustomerSeatController>())
+        {
+            Expect(seat.Order != null && seat.Customer?.GetComponent<CustomerController>() != null
+                && seat.Seatwp?.GetComponent<WayPoint>()?.GetFrontPoint() != null,
+                $"{seat.SceneObject.Name} needs a bubble, a customer's view and a way-point that links to the way in");
         }
 
         room.DestroyNow();

@@ -21,7 +21,8 @@ public partial class CustomerController : QFEventComponent
     public WayPoint? SeatPoint { get; set; }
 
     public virtual void Init(
-        CustomerSeatController seatController, GameCustomer customer, SceneObject cusObj, bool showLike, WayPoint seatWp, SoundSource? source)
+        CustomerSeatController seatController, GameCustomer customer, SceneObject cusObj, bool showLike,
+        WayPoint seatWp, SoundSource? source)
     {
         LetGoOfModel();
         InitVariable();

@@ -7,7 +7,8 @@ public class TruckCustomerController : CustomerController
     private static readonly float[] SCALE = [0, 0.43f, 0.44f, 0.45f, 0.43f, 0.44f, 0.45f];
 
     public override void Init(
-        CustomerSeatController seatController, GameCustomer customer, SceneObject cusObj, bool showLike, WayPoint seatWp, SoundSource? source)
+        CustomerSeatController seatController, GameCustomer customer, SceneObject cusObj, bool showLike,
+        WayPoint seatWp, SoundSource? source)
     {
         base.Init(seatController, customer, cusObj, showLike, seatWp, source);
         cusObj.LocalScale = new Vector3(SCALE[seatController.SeatID()]);

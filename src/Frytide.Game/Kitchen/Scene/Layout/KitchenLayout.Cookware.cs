@@ -159,7 +159,8 @@ public partial class KitchenLayout
         OrderedDictionary<string, string> places = [];
         foreach (string type in types)
         {
-            if (LevelOf(type) is > 0 and var owned && Cookware.GetCookware(type, owned) is { } data && !IsWaiters(data.GetRKDisplayPostion()))
+            if (LevelOf(type) is > 0 and var owned && Cookware.GetCookware(type, owned) is { } data
+                && !IsWaiters(data.GetRKDisplayPostion()))
             {
                 Map(data);
                 Map(LinkedRow(data));

@@ -74,10 +74,12 @@ public partial class KitchenLayout(Restaurant restaurant)
 
     public SceneObject? GetObject(string position) => mCurrentRestaurant.GetSceneObject(position);
 
-    public CustomerSeatController? GetSeatController(GameCustomer customer) => mSeatControllerList.Find(seat => seat.CustomeItem == customer);
+    public CustomerSeatController? GetSeatController(GameCustomer customer) =>
+        mSeatControllerList.Find(seat => seat.CustomeItem == customer);
 
     /// <summary>The first seat with a customer still waiting, whatever the number: the guides rely on that.</summary>
-    public CustomerSeatController? GetSeatController(int seatId) => mSeatControllerList.Find(seat => seat.CustomeItem is { mHasLeft: false });
+    public CustomerSeatController? GetSeatController(int seatId) =>
+        mSeatControllerList.Find(seat => seat.CustomeItem is { mHasLeft: false });
 
     public ReachableItemController? GetItemController(string position) => AllReachItems.Find(view => GetDPName(view) == position);
 

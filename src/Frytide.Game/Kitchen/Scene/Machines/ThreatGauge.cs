@@ -1,6 +1,6 @@
 namespace Frytide.Game.Kitchen.Scene.Machines;
 
-/// <summary>Shows that a machine is about to break: a shaking cog, the time left, and a pip for each tap that it takes to save it.</summary>
+/// <summary>Shows that a machine is about to break: a shaking cog, the time left, and a pip for each tap needed.</summary>
 public sealed class ThreatGauge : Renderer
 {
     private const float PipSize = 20;

@@ -22,7 +22,7 @@ public sealed class WayPoint : Component
 
     public Vector3 Position => SceneObject.Position;
 
-    /// <summary>The points after <paramref name="from"/>, ending with <paramref name="to"/>. The result is cached: do not change it.</summary>
+    /// <summary>The points after <paramref name="from"/>, ending with <paramref name="to"/>. Cached: do not change it.</summary>
     public static WayPointPath? FindPath(WayPoint from, WayPoint to)
     {
         if (!WayPointPathMap.TryGetValue((from.Key, to.Key), out var path) && (path = Search(from, to)) != null)

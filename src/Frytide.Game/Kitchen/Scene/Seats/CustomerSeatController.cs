@@ -82,6 +82,9 @@ public class CustomerSeatController : ReachableItemController
     {
         RemoveCustomerDisplay();
         CustomeItem = customer;
+
+        // Only the regulars are pooled in advance, and a customer without a body would never arrive.
+        CustomerModelPool.AddPool(customer.Key, 1);
         mCustomerPoolItem = CustomerModelPool.Create(customer.Key);
         if (mCustomerPoolItem?.ModelObj is not { } model || mCustomerController is not { } view)
         {
