@@ -1,0 +1,76 @@
+using Frytide.Desktop;
+using Frytide.Local;
+
+namespace Frytide.Tools.Journeys;
+
+/// <summary>The person at the game during a journey, with or without a window. Each frame it checks the error sink.</summary>
+public sealed class Player : LoopDriver, IDisposable
+{
+    private readonly HeadlessHost? _headless;
+    private readonly DesktopHost? _desktop;
+    private readonly ScreenShots? _shots;
+
+    internal Player(Sitting sitting, JourneySettings settings)
+    {
+        Seed = settings.Seed;
+        var options = new LaunchOptions { DataPath = settings.DataPath, Mode = sitting.Mode, Dev = sitting.Dev, Size = settings.Size };
+        if (settings.InWindow)
+        {
+            _desktop = new DesktopHost(options);
+        }
+        else
+        {
+            _headless = new HeadlessHost(options.DataPath, Seed, HeadlessHost.DefaultStart + sitting.Later, locale: settings.Locale ?? sitting.Locale);
+            if (settings.Size is var (width, height))
+                Screen.Resize(width, height);
+        }
+
+        _shots = settings.ShotFolder == null ? null : new ScreenShots(settings.ShotFolder);
+        if (!Await(GameLauncher.Launch(options)))
+            throw new InvalidOperationException("The game did not start.");
+    }
+
+    public int Seed { get; }
+
+    /// <summary>The step that is under way, for the report of a failure.</summary>
+    public string CurrentStep { get; private set; } = "start the game";
+
+    /// <summary>Runs a named step, so that a journey reads as what the player does.</summary>
+    public void Do(string step, Action act)
+    {
+        string outer = CurrentStep;
+        CurrentStep = step;
+        act();
+        CurrentStep = outer;
+    }
+
+    public void Expect(bool holds, string what)
+    {
+        if (!holds)
+            throw new InvalidOperationException($"Expected {what}.");
+    }
+
+    public void ExpectEqual<T>(T expected, T actual, string what) =>
+        Expect(EqualityComparer<T>.Default.Equals(expected, actual), $"{what} to be {expected}, not {actual}");
+
+    /// <summary>Minimises the window and comes back that much later. A real window's clock cannot be hurried.</summary>
+    public void StayAway(TimeSpan time) =>
+        (_headless ?? throw new NotSupportedException("This journey skips time, so it cannot run in a window.")).Minimise(time.TotalSeconds);
+
+    /// <summary>Saves the picture on screen under that name, if the run keeps pictures.</summary>
+    public void Shoot(string name) => _shots?.Save(name);
+
+    public void Dispose() => _desktop?.Dispose();
+
+    protected override void StepFrame()
+    {
+        _headless?.Step();
+        _desktop?.RunFrame();
+        _shots?.AfterFrame();
+        if (ErrorSink.Count > 0)
+            throw new InvalidOperationException(string.Join('\n', ErrorSink.Drain().Distinct()));
+    }
+}
+
+/// <summary>What the command line says about a journey's run.</summary>
+internal sealed record JourneySettings(string DataPath, int Seed, bool InWindow, string? ShotFolder, (int, int)? Size, string? Locale);
