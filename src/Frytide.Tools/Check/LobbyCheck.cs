@@ -6,6 +6,9 @@ public sealed class LobbyCheck : IContentCheck
     private static readonly string[] DecorationAnimations =
         [LobbyDecoration.Preview, LobbyDecoration.SetUp, LobbyDecoration.Idle, LobbyDecoration.Touch];
 
+    private static readonly string[] NeededTags =
+        [PathPoint.StartTag, PathPoint.StandardTag, PathPoint.PasserbyTag, PathPoint.CarTag, PathPoint.PackageTag];
+
     private CheckContext _context = null!;
     private string _file = "";
 
@@ -93,7 +96,7 @@ public sealed class LobbyCheck : IContentCheck
     {
         var decorations = DecorateProperty.ReadList().FindAll(decoration => decoration.restaurantId == row.Id);
         var icons = AssetStore.Load<SpriteAtlas>($"{QFResManager.DIR_REST}{row.Key}/decoration/icons/decorate_atlas");
-        slots.ForEach(slot => Expect(decorations.Exists(each => each.Id == slot.decorateItemID), $"{slot.SceneObject} has a stranger's id"));
+        slots.ForEach(slot => Expect(decorations.Exists(each => each.Id == slot.decorateItemID), $"{slot.SceneObject}: unknown id"));
         foreach (var decoration in decorations)
         {
             var paths = decoration.AnimationPath ?? [];
@@ -102,7 +105,8 @@ public sealed class LobbyCheck : IContentCheck
             Expect(icons.GetSprite(decoration.texture) != null, $"{decoration.Key} has no shop icon");
             foreach (string path in paths)
             {
-                ExpectSkeleton(QFResManager.DIR_REST + LobbyDecorateController.GetDecorateAnimationPath(row.Id, path), DecorationAnimations);
+                string name = LobbyDecorateController.GetDecorateAnimationPath(row.Id, path);
+                ExpectSkeleton(QFResManager.DIR_REST + name, DecorationAnimations);
             }
 
             if (decoration.SoundPath.Length > 0)
@@ -122,30 +126,32 @@ public sealed class LobbyCheck : IContentCheck
         }
 
         var tagged = map.points.ToLookup(point => point.Tag);
-        foreach (string tag in new[] { PathPoint.StartTag, PathPoint.StandardTag, PathPoint.PasserbyTag, PathPoint.CarTag, PathPoint.PackageTag })
+        foreach (string tag in NeededTags)
         {
             Expect(tagged[tag].Count() >= (tag == PathPoint.StartTag ? 1 : 2), $"too few way-points are tagged {tag}");
         }
 
         var seats = tables.GetComponentsInChildren<LobbySeat>();
+        var goals = seats.Select(seat => seat.TargetPathPointIndex).Concat(tagged[PathPoint.StandardTag].Select(point => point.ID));
         foreach (var start in tagged[PathPoint.StartTag])
         {
-            foreach (int goal in seats.Select(seat => seat.TargetPathPointIndex).Concat(tagged[PathPoint.StandardTag].Select(each => each.ID)))
+            foreach (int goal in goals)
             {
                 var gates = map.FindShortestPath(start, map.FindPointById(goal))?.Select(point => point.Tag)
                     .Where(tag => tag is PathPoint.RainGearTag or PathPoint.DoorTag).ToList();
-                Expect(gates is [PathPoint.RainGearTag, PathPoint.DoorTag], $"no way from {start.ID} to {goal} by one RainGear and one Door");
+                Expect(gates is [PathPoint.RainGearTag, PathPoint.DoorTag], $"{start.ID} to {goal} needs one RainGear and one Door");
             }
         }
 
         var categories = row.food_list.Select(key => FoodProperty.Read(key)?.category).ToList();
         foreach (var seat in seats)
         {
+            TableFood?[] spots = [seat.FoodContainer, seat.DrinkContainer];
             Expect(
                 map.FindPointById(seat.TargetPathPointIndex)?.LinkedPointIndexs is [var only] && only == seat.CustomerPartPontIndex,
                 $"{seat.SceneObject} must be reached through its CustomerPartPontIndex alone");
             Expect(
-                new[] { seat.FoodContainer, seat.DrinkContainer }.All(spot => spot?.CanSpawnedFoodTypes.Exists(categories.Contains) == true),
+                spots.All(spot => spot?.CanSpawnedFoodTypes.Exists(categories.Contains) == true),
                 $"the menu has no dish or no drink for {seat.SceneObject}");
         }
     }

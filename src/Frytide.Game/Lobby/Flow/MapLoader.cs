@@ -19,7 +19,8 @@ public sealed class MapLoader(int mapId) : TitledLoader
         }
 
         var buildings = Enumerable.Range(1, map.IncludeRestaurants.Count).Select(number => $"map{mapId}_{number}");
-        return [.. map.ForegroundAnimation.Concat(map.BackgroundAnimation).Concat(buildings).Select(name => Address(mapId, $"{name}_SkeletonData"))];
+        var names = map.ForegroundAnimation.Concat(map.BackgroundAnimation).Concat(buildings);
+        return [.. names.Select(name => Address(mapId, $"{name}_SkeletonData"))];
     }
 
     public static List<string> GetMapAssets(int mapId) => [Address(mapId, "background")];

@@ -22,7 +22,8 @@ public sealed class RestaurantLoader(int restId, string restKey, RestMode restMo
     private static IEnumerable<string> KnownSuits => FashionManager.Inst.OnSaleList.Concat(DBCharFormData.Model.OwnSuits);
 
     /// <summary>Runs a load under the loading screen.</summary>
-    public static void Start(int restId, string restKey, RestMode restMode = RestMode.Restaurant, Action? callBack = null, int level = -1) =>
+    public static void Start(
+        int restId, string restKey, RestMode restMode = RestMode.Restaurant, Action? callBack = null, int level = -1) =>
         new AsyncLoader<UI_FullScreenLoading, RestaurantLoader>(null, restId, restKey, restMode, MainSceneEntry.SceneName, callBack, level)
             .StartLoading().Forget();
 
@@ -30,10 +31,11 @@ public sealed class RestaurantLoader(int restId, string restKey, RestMode restMo
     {
         var restaurant = RestaurantDataManager.GetInstance().GetRestaurant(restKey);
         var customers = (restaurant?.customer_list ?? []).Where(key => CustomerProperty.Read(key) is { islocal: false });
-        return [.. customers.Prepend(restKey).Concat(KnownSuits).Select(key => LabelPrefix + key.ToLowerInvariant()).Where(loader.ContainsLabel)];
+        var labels = customers.Prepend(restKey).Concat(KnownSuits).Select(key => LabelPrefix + key.ToLowerInvariant());
+        return [.. labels.Where(loader.ContainsLabel)];
     }
 
-    /// <summary>The old restaurant is gone by now, so however the dialog closes, something has to be loaded or the game has to end.</summary>
+    /// <summary>The old restaurant is gone by now, so merely dismissing the dialog also tries again.</summary>
     public override void Recover()
     {
         RestaurantController.I?.DestroyCurrentRestaurantScene();
@@ -112,7 +114,9 @@ public sealed class RestaurantLoader(int restId, string restKey, RestMode restMo
     {
         bool truck = restMode != RestMode.Restaurant;
         string directory = truck ? QFResManager.DIR_ACTIVITY : QFResManager.DIR_REST;
-        string[] atlases = truck ? ["/Icon/icon_atlas"] : ["/food/food_atlas", "/Decoration/icons/decorate_atlas", "/cookware/icons/cw_atlas"];
+        string[] atlases = truck
+            ? ["/Icon/icon_atlas"]
+            : ["/food/food_atlas", "/Decoration/icons/decorate_atlas", "/cookware/icons/cw_atlas"];
         string[] folders = truck ? ["/cookware", "/scene"] : ["/Decoration", "/cookware", "/scene"];
         var decorations = DecorateProperty.ReadList().Where(row => !truck && row.restaurantId == restId)
             .SelectMany(row => row.AnimationPath ?? []).Where(path => path.Length > 0)

@@ -44,7 +44,8 @@ public static class SwitchRestaurantUtility
 
         // A truck clears the restaurants' ingredients.
         IngredientDataManager.GetInstance().Init();
-        return !IsRestOutOfLevel(current) && ChangeRest(current, Restaurants.GetRestaurantKey(current), null, callback, RestMode.Restaurant, -1);
+        return !IsRestOutOfLevel(current)
+            && ChangeRest(current, Restaurants.GetRestaurantKey(current), null, callback, RestMode.Restaurant, -1);
     }
 
     public static bool ChangeTruck(int truckId, int currentLevel, PopUIBackAction? popUIBackAction = null) =>

@@ -3,7 +3,8 @@ namespace Frytide.Game.Lobby.Paths;
 // Changes to the graph that keep its links mutual. Unknown ids are ignored.
 public sealed partial class PathMap
 {
-    public static void LogPath(IEnumerable<PathPoint>? pathPoints) => Log.Info(string.Join("→", (pathPoints ?? []).Select(each => each.ID)));
+    public static void LogPath(IEnumerable<PathPoint>? pathPoints) =>
+        Log.Info(string.Join("→", (pathPoints ?? []).Select(each => each.ID)));
 
     public void AddPoint(int linkedPointIndex, string tag)
     {

@@ -60,7 +60,8 @@ public sealed partial class LobbyCustomer
         {
             int point = seat.TargetPathPointIndex;
             var lobby = m_CurrentRestaurant;
-            SetOut(IsArriving ? lobby.FindStart2TargetShortestPath(point) : lobby.FindShortestPath(Position, point), CustomerTargetStates.Seat);
+            var route = IsArriving ? lobby.FindStart2TargetShortestPath(point) : lobby.FindShortestPath(Position, point);
+            SetOut(route, CustomerTargetStates.Seat);
             BindSeat(seat);
         }
         else

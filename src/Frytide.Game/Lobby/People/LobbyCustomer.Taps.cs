@@ -43,7 +43,7 @@ public sealed partial class LobbyCustomer
     {
         m_Timer = 0;
         ChangeState(MovementStates.Pay);
-        Say(m_CustomerProperty.HappyAudioName);
+        Say(m_CustomerProperty.AudioPath(m_CustomerProperty.HappyAudioName));
         LobbyCustomersController.CustomerPay((_interactIcon?.SceneObject ?? SceneObject).Position);
         TaskHelper.UpdateTaskData(CollectTipsTask, 1);
         DropMoney();
@@ -56,7 +56,7 @@ public sealed partial class LobbyCustomer
         m_Timer = 0;
         ChangeState(MovementStates.Touching);
         var row = m_CustomerProperty;
-        Say(m_TouchCount switch { 1 => row.HappyAudioName, 2 => row.SadAudioName, _ => row.AngryAudioName });
+        Say(row.AudioPath(m_TouchCount switch { 1 => row.HappyAudioName, 2 => row.SadAudioName, _ => row.AngryAudioName }));
     }
 
     private void ShowInteractIcon()
