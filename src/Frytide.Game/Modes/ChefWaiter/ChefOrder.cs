@@ -1,4 +1,12 @@
 namespace Frytide.Game.Modes.ChefWaiter;
 
-// PENDING: one entry of the chef's order board.
-public class ChefOrder;
+/// <summary>One entry of the chef's order board.</summary>
+public class ChefOrder
+{
+    public string foodKey = "";
+    public int count;
+    public float patience;
+    public float elapsedTime;
+    public float totalWaitingTime;
+    public float patienceDroppingRatio;
+}

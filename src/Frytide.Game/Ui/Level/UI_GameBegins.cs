@@ -1,4 +1,7 @@
 namespace Frytide.Game.Ui.Level;
 
 // PENDING: the level-start panel.
-public class UI_GameBegins : UIBase;
+public class UI_GameBegins : UIBase
+{
+    public sealed record Args(LevelData? Level, ExLevelMode ExLevelMode) : IUIParams;
+}

@@ -17,10 +17,7 @@ public class TruckCustomerController : CustomerController
     public override void InitLayout(bool showLike)
     {
         base.InitLayout(showLike);
-        if (!mComeInFromLeft)
-        {
-            (mUILayoutBase as UI_KitchenSeatHorizontalLayout)?.SetRightMode();
-        }
+        (mUILayoutBase as UI_KitchenSeatHorizontalLayout)?.SetSide(isRight: !mComeInFromLeft);
     }
 
     public override void CustomerLocalScale() { }

@@ -1,4 +1,4 @@
-using STYLE = Frytide.Game.Ui.Hud.UI_KitchenCWLayout.STYLE;
+using STYLE = Frytide.Game.Ui.Hud.Overlays.UI_KitchenCWLayout.STYLE;
 
 namespace Frytide.Game.Kitchen.Scene.Machines;
 

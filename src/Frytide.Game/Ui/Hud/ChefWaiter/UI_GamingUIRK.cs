@@ -1,0 +1,225 @@
+namespace Frytide.Game.Ui.Hud.ChefWaiter;
+
+/// <summary>The HUD of a chef-and-waiter level: a combo bar for each, a button to look from one room to the other, and tables for seats.</summary>
+public sealed class UI_GamingUIRK : UI_GamingUI
+{
+    private const int TableCount = 4;
+    private const float CameraSeconds = 1;
+
+    private readonly DiningTableController?[] _tableViews = new DiningTableController?[TableCount];
+    private readonly WaitSeatController?[] _waitSeatViews = new WaitSeatController?[TableCount];
+    private readonly DishController?[] _dishAreaViews = new DishController?[20];
+    private UI_GamingServiceCombo _waiterServiceComboBar = null!;
+
+    // Looked up each time, as the screen is pooled and outlives a restaurant.
+    private static RestaurantCameraController? mCameraController => Camera.Main?.GetComponent<RestaurantCameraController>();
+
+    private static Restaurant? mCurrentRestaurant => RestaurantController.I?.CurrentRestaurant;
+
+    public bool IsChefWindow() => IsLookingAt(mCurrentRestaurant?.KitchenFocusPoint);
+
+    public bool IsWaiterWindow() => IsLookingAt(mCurrentRestaurant?.LobbyRKFocusPoint);
+
+    public Vector2 GetTablePosition(int tableId) => Slot(_tableViews, tableId)?.TablePos() ?? Vector2.Zero;
+
+    public Vector2 GetTablePatiencePos(int tableId) => Slot(_tableViews, tableId)?.PatienceBarPos() ?? Vector2.Zero;
+
+    public Vector2 GetTableUGloblePos(int tableId) =>
+        Slot(_tableViews, tableId) is { } table ? UiStage.Root.ScreenToLocal(table.ItemPosition.XY()) : Vector2.Zero;
+
+    public Vector2 GetAreaDishPosition(int dishId) => PositionOf(Slot(_dishAreaViews, dishId));
+
+    public Vector2 GetWaitSeatPosition(int seatId) => PositionOf(Slot(_waitSeatViews, seatId));
+
+    public Vector2 GetWaitSeatPatiencePos(int seatId) => GetWaitSeatPosition(seatId);
+
+    public void InitWaitSeatViews() => CollectViews(ViewsInScene<WaitSeatController>(), _waitSeatViews);
+
+    public override void OnMoveCameraCompleted() => ShowSwitchButton();
+
+    public override void OnShowPauseUI(bool isShowPanel, LevelData levData, List<string> props)
+    {
+        base.OnShowPauseUI(isShowPanel, levData, props);
+        _waiterServiceComboBar.Pause();
+    }
+
+    public override void OnResumeUI()
+    {
+        base.OnResumeUI();
+        _waiterServiceComboBar.Resume();
+    }
+
+    protected override void OnInit(IUIParams? p)
+    {
+        base.OnInit(p);
+        _waiterServiceComboBar = new UI_GamingServiceCombo(this, View.waiter_combo_bar, UIGamingColloctBar);
+    }
+
+    protected override void OnEnable(IUIParams? p, bool refresh)
+    {
+        base.OnEnable(p, refresh);
+        _waiterServiceComboBar.OnInit();
+    }
+
+    protected override void OnDisable(bool refresh)
+    {
+        base.OnDisable(refresh);
+        _waiterServiceComboBar.OnDisable();
+    }
+
+    protected override void RegisterButtonClick()
+    {
+        base.RegisterButtonClick();
+        View.switchbtn.Clicked.Set(SwitchRoom);
+    }
+
+    protected override void RegisterListener()
+    {
+        base.RegisterListener();
+        mEvtHelper.Listen<GameEventWaiterServiceReward>(OnWaiterReward);
+        mEvtHelper.Listen<GameEventWaiterCollectComboDish>(OnWaiterComboDish);
+        mEvtHelper.Listen<GameEventCollectTableEffect>(OnTablePaid);
+        mEvtHelper.Listen<GameEventCollectTableWithoutFlyEffect>(evt => ShowPaymentInPlace(evt.LeftInfo, GetTablePosition(evt.TableId)));
+        mEvtHelper.Listen<GameEventRKDishAreaCombo>(OnDishAreaCombo);
+        mEvtHelper.Listen<CustomerEventLeft>(evt => TakePatienceLoop(PatienceSlot(evt.customer))?.Dispose());
+    }
+
+    protected override void ShowNormalModeUI()
+    {
+        base.ShowNormalModeUI();
+
+        // In a match the scores come from the host. The counters exist only now, and anew for each level.
+        UIGamingColloctBar.SetEnableAddScore(CollectType.COIN, !HFNetwork.Inst.IsInOnlineMatch);
+        UIGamingColloctBar.SetEnableAddScore(CollectType.LIKE, !HFNetwork.Inst.IsInOnlineMatch);
+        CollectViews(ViewsInScene<DiningTableController>(), _tableViews);
+        CollectViews(ViewsInScene<DishController>(), _dishAreaViews);
+        InitWaitSeatViews();
+        ShowSwitchButton();
+        _waiterServiceComboBar.Start();
+    }
+
+    protected override void HideUI()
+    {
+        _waiterServiceComboBar.Stop();
+        View.switchbtn.Visible = false;
+        base.HideUI();
+    }
+
+    protected override void OnAskContinue() => _waiterServiceComboBar.StopFlyEffect();
+
+    protected override void OnGameItemUsed(GameItemEventUsed evt)
+    {
+        base.OnGameItemUsed(evt);
+        if (evt.mKey == BoostsName.PROP_KEY_COMBO_HELPER)
+        {
+            _waiterServiceComboBar.SetUseCommboHelperMode();
+        }
+    }
+
+    protected override void OnCustomerCustomerReceivedEffect(GameEventCustomerReceivedEffect evt) =>
+        FlyDishes(isGeneric: false, evt.count, evt.mSeatId, GetTablePosition(evt.mSeatId));
+
+    protected override void OnCustomerShowPatienceAddEft(GameEventPatienceAddEftShow evt)
+    {
+        if (evt.mCustomer is TableCustomer { mSeat: null, CurrentSeat: { } seat })
+        {
+            ShowPatienceChange(PatiencePos(seat), evt.mChangeVal);
+        }
+        else
+        {
+            base.OnCustomerShowPatienceAddEft(evt);
+        }
+    }
+
+    protected override void OnCustomerAlwaysFullPatienceEft(GameEventPatienceAlwaysFullShow evt)
+    {
+        if (evt.mCustomer is TableCustomer { CurrentSeat: { } seat })
+        {
+            Vector2 burst = seat is DiningTable ? GetTableUGloblePos(seat.ID) : GetWaitSeatPosition(seat.ID);
+            int slot = PatienceSlot(evt.mCustomer);
+            StartPatienceLoop(evt, slot, slot, PatiencePos(seat), burst);
+        }
+    }
+
+    protected override void OnCustomerAlwaysFullPatienceHideEft(GameEventPatienceAlwaysFullHide evt) =>
+        TakePatienceLoop(PatienceSlot(evt.mCustomer))?.OnDestory();
+
+    private static bool IsLookingAt(SceneObject? point) => point is not null && mCameraController?.CurrentTarget == point;
+
+    private static Vector2 PositionOf(Component? view) => view is null ? Vector2.Zero : WorldPosToUGloblePos(view.SceneObject.Position, Camera.Main);
+
+    private static IEnumerable<T> ViewsInScene<T>()
+        where T : Component => mCurrentRestaurant?.SceneObject.GetComponentsInChildren<T>() ?? [];
+
+    /// <summary>The waiting seats come first, then the tables; -1 for a party that has neither.</summary>
+    private static int PatienceSlot(GameCustomer customer) =>
+        customer is TableCustomer { CurrentSeat: { } seat } ? seat.ID - 1 + (seat is DiningTable ? TableCount : 0) : -1;
+
+    private Vector2 PatiencePos(BaseWaiterSeat seat) => seat is DiningTable ? GetTablePatiencePos(seat.ID) : GetWaitSeatPatiencePos(seat.ID);
+
+    private void SwitchRoom()
+    {
+        View.switchbtn.Visible = false;
+        bool toDiningRoom = IsChefWindow();
+        if (toDiningRoom || IsWaiterWindow())
+        {
+            SceneObject? target = toDiningRoom ? mCurrentRestaurant!.LobbyRKFocusPoint : mCurrentRestaurant!.KitchenFocusPoint;
+            mCameraController!.MoveToTarget(target, canFreeMove: false, CameraSeconds, immediately: false, isReview: false);
+            mEvtHelper.DispatchEvent(GameEventCameraMoved.Create(toDiningRoom ? GameRole.GameRoleWaitress : GameRole.GameRoleChef));
+        }
+    }
+
+    /// <summary>The button names the other room's worker, and the combo bar is that of the room in view.</summary>
+    private void ShowSwitchButton()
+    {
+        View.switchbtn.Visible = true;
+        bool isDiningRoom = IsWaiterWindow();
+        if (isDiningRoom || IsChefWindow())
+        {
+            View.switchbtn.c1.SelectedPage = isDiningRoom ? "Chef" : "Waiter";
+            _waiterServiceComboBar.Visible(isDiningRoom);
+            ServiceComboBar.Visible(!isDiningRoom);
+        }
+    }
+
+    private void OnWaiterReward(GameEventWaiterServiceReward evt)
+    {
+        if (evt.ComboId >= FirstShownCombo && evt.TableId >= 0)
+        {
+            AddEffect(ServerComboEffect.Create(GetTablePosition(evt.TableId), evt.ComboId, this));
+        }
+
+        _waiterServiceComboBar.AddComboScores(evt.ComboId, evt.RewardCoin, evt.TimeStamp, evt.IsGuideMode);
+    }
+
+    private void OnWaiterComboDish(GameEventWaiterCollectComboDish evt)
+    {
+        if (evt.AddImmediately)
+        {
+            UIGamingColloctBar.GetColloctCom(CollectType.COMBO_DISH)?.Land(evt.Count);
+        }
+        else
+        {
+            _waiterServiceComboBar.AddComboDish(0, evt.Count, 0, false);
+        }
+    }
+
+    private void OnDishAreaCombo(GameEventRKDishAreaCombo evt)
+    {
+        if (evt.mComboId >= FirstShownCombo && evt.DishItemId >= 0)
+        {
+            AddEffect(ServerComboEffect.Create(GetAreaDishPosition(evt.DishItemId), evt.mComboId, this));
+        }
+
+        ServiceComboBar.AddComboScores(evt.mComboId, evt.mRewardCoin, evt.TimeStamp, evt.mIsGuideMode);
+    }
+
+    private void OnTablePaid(GameEventCollectTableEffect evt)
+    {
+        if (evt.LeftInfo.mTotalEarn != 0)
+        {
+            Vector2 table = GetTablePosition(evt.TableId);
+            ShowEarnings(evt.LeftInfo, evt.TableId, evt.IsLosted ? 0 : evt.TotalCustomer, table, table, table);
+        }
+    }
+}
