@@ -65,5 +65,10 @@ public sealed class LocalOfferWall(string folder, LocalGameService? service) : I
     }
 
     private static Task<bool> AskForOffer(string title, string note) => PlatformSheet.Ask(
-        title, PlatformSheet.Text("platform_offer", DailyGems), Icon, PlatformSheet.Text("platform_accept"), PlatformSheet.Text("UI_Cancel"), note);
+        title,
+        PlatformSheet.Text("platform_offer", DailyGems),
+        Icon,
+        PlatformSheet.Text("platform_accept"),
+        PlatformSheet.Text("UI_Cancel"),
+        note);
 }

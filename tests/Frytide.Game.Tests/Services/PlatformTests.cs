@@ -16,7 +16,8 @@ public class PlatformTests
         Assert.True(music.IsPlaying);
 
         AdsManager.Inst.PlayVideo(SourceType.FreeGEM);
-        var heard = Listen(AdsEvents.RewardedAdOpening, AdsEvents.RewardedAdRewarded, AdsEvents.RewardedAdClosed, OnApplicationPause.EVENT_ID);
+        var heard = Listen(
+            AdsEvents.RewardedAdOpening, AdsEvents.RewardedAdRewarded, AdsEvents.RewardedAdClosed, OnApplicationPause.EVENT_ID);
         host.StepSeconds(1);
         Assert.False(music.IsPlaying);
         host.Minimise(10);
@@ -175,7 +176,8 @@ public class PlatformTests
     [InlineData(59, "00:00:59")]
     [InlineData(3661, "01:01:01")]
     [InlineData(90000, "25:00:00")]
-    public void ADurationKeepsItsWholeDays(long seconds, string text) => Isolated.Run(() => Assert.Equal(text, QFSysUtils.Second2HMS(seconds)));
+    public void ADurationKeepsItsWholeDays(long seconds, string text) =>
+        Isolated.Run(() => Assert.Equal(text, QFSysUtils.Second2HMS(seconds)));
 
     private static List<string> Listen(params string[] eventIds)
     {

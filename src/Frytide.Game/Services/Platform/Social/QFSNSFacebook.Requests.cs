@@ -129,7 +129,8 @@ public sealed partial class QFSNSFacebook
     {
         var success = !answer.HasError;
         var requests = success ? (answer.Result?["data"] as JArray ?? []).OfType<JObject>().Select(ReadRequest).ToList() : null;
-        Log.Info($"Dispatching FacebookEventFetchAppRequests: isSuccess = {success}, reqInfoList = {JsonConvert.SerializeObject(requests)}");
+        Log.Info($"Dispatching FacebookEventFetchAppRequests: isSuccess = {success}, "
+            + $"reqInfoList = {JsonConvert.SerializeObject(requests)}");
         Dispatch(FacebookEventFetchAppRequests.Create(success, requests));
         mIsFetchingRequests = false;
     }

@@ -59,15 +59,15 @@ public sealed class UI_Bank : UIBase<View_Bank>, IGuideExecution
         var guides = GuideManager.Inst;
         View.propList.Scroll!.Locked = true;
         View.propList.ScrollToView(0);
-        List<GuideStep> steps = [guides.CreatGuideStep("guide_extinguisher2", View.prop, true, false)];
+        List<GuideStep> steps = [guides.CreatGuideStep(Localization_UIProperty.Text("guide_extinguisher2"), View.prop, true, false)];
         if (guideName == ExtinguisherGuide)
         {
             _boosters.StartGuideMode();
-            steps.Add(guides.CreatGuideStep("guide_extinguisher3", _boosters.ExtinguisherItem, true, false));
+            steps.Add(guides.CreatGuideStep(Localization_UIProperty.Text("guide_extinguisher3"), _boosters.ExtinguisherItem, true, false));
         }
         else
         {
-            steps.Add(guides.CreatGuideStep("guide_extinguisher4", _boosters.DebrisItem, true, true));
+            steps.Add(guides.CreatGuideStep(Localization_UIProperty.Text("guide_extinguisher4"), _boosters.DebrisItem, true, true));
         }
 
         guides.StartGuide(guideName, true, steps, true);
