@@ -114,7 +114,7 @@ public class SharedServiceTests
         Convert.FromBase64String(
             AppSettings.Load(Path.Combine(HostEnvironment.FindContent(), "..", AppSettings.FileName)).ServiceCipherKey);
 
-    private static LocalGameService ServiceAt(string store) => new(store, Key);
+    internal static LocalGameService ServiceAt(string store) => new(store, Key);
 
-    private static GameServiceHost Serve(string store, string url = "http://127.0.0.1:0") => new(ServiceAt(store), new Uri(url));
+    internal static GameServiceHost Serve(string store, string url = "http://127.0.0.1:0") => new(ServiceAt(store), new Uri(url));
 }

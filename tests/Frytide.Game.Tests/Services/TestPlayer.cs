@@ -3,17 +3,20 @@ using Frytide.Local.GameService;
 
 namespace Frytide.Game.Tests.Services;
 
-/// <summary>A booted game driven through the login processor, as the login screen would.</summary>
+/// <summary>A booted game driven through the login processor, as the login screen would, or else by that screen itself.</summary>
 internal sealed class TestPlayer
 {
-    public TestPlayer(string? folder = null, string serviceUrl = "", string signInName = "Tess")
+    public TestPlayer(string? folder = null, string serviceUrl = "", string signInName = "Tess", bool atLogin = false)
     {
-        Host = BootedGame.Start(folder, beforeBoot: () =>
+        Host = BootedGame.Start(folder, atLogin: atLogin, beforeBoot: () =>
         {
             AppSettings.Current = AppSettings.Current with { GameServiceUrl = serviceUrl, SignInName = signInName };
             Wire.Attach().Forget();
         });
         Login.OnLoginError += Errors.Add;
+        if (atLogin)
+            return;
+
         Login.ChoosePlayerCallback = (_, other) => Task.FromResult((string?)other!["playerId"]);
         Login.ChooseRemoteDataCallback = _ =>
         {

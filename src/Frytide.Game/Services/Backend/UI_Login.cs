@@ -1,4 +1,0 @@
-namespace Frytide.Game.Services.Backend;
-
-// PENDING: the login screen.
-public class UI_Login : UIBase;
