@@ -101,6 +101,19 @@ public class BankTests
         Assert.False(comeback.Active);
     });
 
+    [Fact]
+    public void AGemShortageInTheLobbyOpensABankThatIsReadyToSell() => Isolated.Run(() =>
+    {
+        var host = new Lobby.TestLobby().Host;
+        var gems = PlayerManager.Inst.Gem;
+        PlayerManager.Inst.HasEnoughGem(gems + 1, isShowBank: true);
+        var bank = host.WaitFor<UI_Bank>();
+        host.Screenshot("bank_lobby");
+        host.Tap(bank.View.gemList.GetChildAt(3));
+        AnswerStore(host, "Yes");
+        Assert.Equal(gems + 30, PlayerManager.Inst.Gem);
+    });
+
     private static HeadlessHost StartWithStore(string? folder = null)
     {
         var host = new Services.TestPlayer(folder).LogIn().Host;
