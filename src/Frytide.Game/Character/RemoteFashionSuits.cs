@@ -6,4 +6,7 @@ public sealed class RemoteFashionSuits : Singleton<RemoteFashionSuits>
     {
         // PENDING: reads the forbidden suits from the remote configuration.
     }
+
+    // PENDING: false for a forbidden suit.
+    public bool IsValidSuit(string suitKey) => true;
 }

@@ -13,4 +13,7 @@ public static class CheckInHelper
     /// <summary>Ends the offer for good: a stamp in the past also keeps it from opening again.</summary>
     public static void CloseFailurePackage(int restId) =>
         DBGameRecord.Model.SetActionTime($"{FailurePackageEndTimeKey}{restId}", TimeUtils.ToStamp(TimeUtils.Now.AddDays(-1)));
+
+    // PENDING: opens the restaurant's offer after a lost level; true if it opened now.
+    public static bool OpenFailurePackage(int restId) => false;
 }

@@ -31,4 +31,7 @@ public static class TaskHelper
 
     // PENDING: re-evaluates the restaurant's level achievement.
     public static void RecheckTask202(int restId) { }
+
+    // PENDING: what is left of the burger challenge's step, when that is little.
+    public static int HamChallengeLeftCount() => 0;
 }

@@ -16,4 +16,6 @@ public class GuideManager : Singleton<GuideManager>
     public void ShowGuide()
     {
     }
+
+    public GUIDE_TYPE GuideType { get; set; }
 }

@@ -11,4 +11,6 @@ public abstract class GamePlayRK : GamePlay
 
     public void ReceivePayment(
         int tableId, int dirtyDishes, int payment, int tips, int heartCount, bool isHaveLike, bool isLost, float patience, int totalCus) { }
+
+    public bool IsMultiPlayerGame { get; set; }
 }

@@ -15,4 +15,6 @@ public static class FoodTruckHelper
 
     // PENDING: reloads the list of rounds.
     public static Task CheckRemoteFoodTruckConfig() => Task.CompletedTask;
+
+    public static bool IsCompletedTruck(int truckId) => DBGameRecord.Model.TruckData.CompleteTrucks.Contains(truckId);
 }

@@ -1,7 +1,9 @@
 namespace Frytide.Game.Ui.Hub;
 
 // PENDING: the upgrade shop.
-public class UI_Shop : UIBase
+public class UI_Shop : PendingScreen
 {
     public void SetDecorateMode(object? prePanel, RestaurantProperty? resData, int defaultId, List<string>? guideItem) { }
+
+    public void SetMixedFoodCwMode(RestaurantProperty? resData, int defaultId, List<string>? guideItem) { }
 }

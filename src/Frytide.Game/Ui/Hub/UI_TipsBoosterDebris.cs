@@ -1,4 +1,7 @@
 namespace Frytide.Game.Ui.Hub;
 
 // PENDING: explains booster debris.
-public class UI_TipsBoosterDebris : UIBase;
+public class UI_TipsBoosterDebris : PendingScreen
+{
+    public void Close() => CloseMySelf();
+}

@@ -189,6 +189,7 @@ public partial class UI_GamingUI : UIBase<View_GamingUI>
         mEvtHelper.Listen<GameItemEventUsed>(OnGameItemUsed);
         mEvtHelper.Listen<GameItemEventFinishUse>(OnGameItemFinished);
         mEvtHelper.Listen<GameEventAskContinuePlay>(OfferToContinue);
+        mEvtHelper.Listen<GameEventAskContinueStudy>(_ => UIKit.Inst.Create<UI_GameQuit>()?.ShowStudyOKMode(this));
         mEvtHelper.Listen<GameEventMultWorkWarning>(_ => ShowMultWorkTip());
         mEvtHelper.Listen<GamingUIEventQuitKitchen>(OnQuitKitchen);
         mEvtHelper.Listen<GameEventServerReward>(OnServerRewardUpdata);

@@ -86,6 +86,7 @@ public sealed class UI_BoxRewards : UIBase<View_StoryReward>
             payout.Pay(reward, icon);
         }
 
+        content.Granted?.Invoke();
         await payout.Landed();
 
         // Another chest may have been put on show meanwhile; closing now would lose it.
@@ -103,5 +104,8 @@ public sealed class UI_BoxRewards : UIBase<View_StoryReward>
         public bool NeedSave = needSave;
         public Vector2 BoxOriginSize = originSize;
         public Vector2 BoxOriginPos = originPos;
+
+        /// <summary>Runs in the frame in which the rewards are paid, to note that they were.</summary>
+        public Action? Granted { get; init; }
     }
 }

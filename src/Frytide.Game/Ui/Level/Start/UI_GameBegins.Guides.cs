@@ -1,0 +1,125 @@
+namespace Frytide.Game.Ui.Level.Start;
+
+public partial class UI_GameBegins
+{
+    private const string GrillGuide = "guide_updataItem";
+    private const string ColaGuide = "guide_shop_updataFood";
+    private const string DifficultyGuide = "guide_difficult";
+    private const string GrillType = "K1Meatloafrack";
+    private const string ColaKey = "Cola";
+
+    private readonly GuideManager _guideMgr = GuideManager.Inst;
+    private readonly List<GuideStep> _guideStepList = [];
+    private readonly List<string> _guideItems = [];
+    private string _guideItemKey = "";
+    private bool _guideAutoSave;
+
+    protected override void OnShown()
+    {
+        base.OnShown();
+        if (_guideStepList.Count > 0)
+        {
+            _guideMgr.StartGuide(_guideItemKey, true, _guideStepList, _guideAutoSave);
+            _guideMgr.ShowGuide();
+            mEvtHelper.AddEventListener(GuideEventComplete.EVENT_ID, OnFinishGuide);
+        }
+    }
+
+    protected virtual void SetViewGuide(LevelData levelData)
+    {
+        _guideAutoSave = false;
+        _guideItemKey = "";
+        _guideStepList.Clear();
+        _guideItems.Clear();
+        CheckBoosterDebrisGuide();
+        var mayGuideShop = PlayerManager.Inst.MaxRestId == 1 && _guideStepList.Count == 0;
+        if (mayGuideShop && (CheckGrillGuide(levelData.id) || CheckColaGuide(levelData.id)))
+        {
+            return;
+        }
+
+        if (!CheckBoosterGuide())
+        {
+            CheckDifficultyGuide(levelData);
+        }
+    }
+
+    private static bool CanPay(Price? price) =>
+        price is not null && PlayerManager.Inst.GetCoin() >= price.Coin && PlayerManager.Inst.Gem >= price.Gem;
+
+    private void CheckBoosterDebrisGuide()
+    {
+        const string key = BoosterDebrisManager.Key_BoosterDebris;
+        if (View.btnBoosterDebris.Visible && !DBGameRecord.Model.GetGameItemGuide(key))
+        {
+            AddGuideStep(key, KitchenContent("g_boosterdebris"), View.btnBoosterDebris);
+            DBGameRecord.Model.SetGameItemGuide(key);
+            DBGameRecord.Flush();
+        }
+    }
+
+    private bool CheckGrillGuide(int levelId)
+    {
+        if (levelId is < 6 or > 8 || PanelPictures.UpgradeLevel(GrillType) > 1
+            || CookwareDataManager.GetInstance().GetCookware(GrillType, 2) is not { } grill || !CanPay(grill.price))
+        {
+            return false;
+        }
+
+        AddGuideStep(GrillGuide, PanelTexts.Kitchen(GrillGuide, KitchenContent(grill.dis_name_key)), View.Shop);
+        _guideItems.Add(GrillType);
+        return true;
+    }
+
+    private bool CheckColaGuide(int levelId)
+    {
+        if (levelId != GameDef.FRIST_GUIDE_FOOD_UPDATE || PanelPictures.UpgradeLevel(ColaKey) > 1
+            || !CanPay(FoodProperty.Read(ColaKey)?.UpgradeCost.ElementAtOrDefault(1)))
+        {
+            return false;
+        }
+
+        AddGuideStep(ColaGuide, KitchenContent(ColaGuide), View.Shop);
+        _guideItems.Add(ColaKey);
+        return true;
+    }
+
+    private bool CheckBoosterGuide()
+    {
+        var key = mBoostViewPanel.GetGuideBoostKey();
+        if (mBoostViewPanel.GetBoostButton(key) is not { } button || BoostsProperty.Read(key) is not { } booster)
+        {
+            return false;
+        }
+
+        mBoostViewPanel.SetButtonChoose(button, false);
+        AddGuideStep(key, KitchenContent(booster.guide_key), button);
+        _guideItems.Add(key);
+        return true;
+    }
+
+    private void CheckDifficultyGuide(LevelData level)
+    {
+        if (level.difficulty >= DifficultType.HARD_LEVEL && mExLevelMode == ExLevelMode.NORMAL
+            && !DBGameRecord.Model.GetGuide(DifficultyGuide))
+        {
+            _guideAutoSave = true;
+            AddGuideStep(DifficultyGuide, KitchenContent(DifficultyGuide), View.guidedifficult, needsTap: false);
+        }
+    }
+
+    private void AddGuideStep(string key, string text, UiObject target, bool needsTap = true)
+    {
+        _guideItemKey = key;
+        _guideStepList.Add(_guideMgr.CreatGuideStep(text, target, needsTap, isNeedSkip: false));
+    }
+
+    private void OnFinishGuide(object? payload)
+    {
+        mEvtHelper.RemoveEventListeners(GuideEventComplete.EVENT_ID);
+        if (!_guideAutoSave && PropDataManager.GetInstance().IsPropKey(_guideItemKey))
+        {
+            DBGameRecord.Model.SetGameItemGuide(_guideItemKey);
+        }
+    }
+}
