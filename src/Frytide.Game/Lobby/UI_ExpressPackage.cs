@@ -1,4 +1,12 @@
 namespace Frytide.Game.Lobby;
 
 // PENDING: shows the deliveries that have arrived.
-public class UI_ExpressPackage : UIBase;
+[UIWindow]
+public class UI_ExpressPackage : PendingScreen
+{
+    protected override void OnHide()
+    {
+        base.OnHide();
+        ExpressPackageHelper.StartAnimation();
+    }
+}

@@ -16,4 +16,13 @@ public static class CheckInHelper
 
     // PENDING: opens the restaurant's offer after a lost level; true if it opened now.
     public static bool OpenFailurePackage(int restId) => false;
+
+    // PENDING: the failure offer runs.
+    public static bool NeedShowFailurePackageButton(int restId) => false;
+
+    // PENDING: today's weekly gift is open.
+    public static bool CanCheckIn_WeeklyPackage() => false;
+
+    // PENDING: a reward for levels passed is open.
+    public static bool HasPassLevelReward() => false;
 }

@@ -4,4 +4,6 @@ namespace Frytide.Game.Progression;
 public static class ClothingBagHelper
 {
     public static void CheckRemoteClothingBagConfig() { }
+
+    public static ClothBagConfig? GetCurrentClothingBagConfig() => null;
 }

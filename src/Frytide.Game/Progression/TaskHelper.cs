@@ -3,8 +3,7 @@ namespace Frytide.Game.Progression;
 // PENDING: feeds and queries the player's tasks and achievements.
 public static class TaskHelper
 {
-    // PENDING: tells whether the daily-task menu is unlocked.
-    public static bool IsDailyTaskUnlocked() => false;
+    public static bool IsDailyTaskUnlocked() => DBGameRecord.Model.GetMenuUnlock(UI_Main.MENU_UNLOCK_DAILY_TASK);
 
     public static void RefreshAllDailyTask()
     {
@@ -34,4 +33,18 @@ public static class TaskHelper
 
     // PENDING: what is left of the burger challenge's step, when that is little.
     public static int HamChallengeLeftCount() => 0;
+
+    // PENDING: an achievement waits to be claimed.
+    public static bool HasDoneAchievementTask() => false;
+
+    // PENDING: a daily task waits to be claimed.
+    public static bool HasDoneDailyTask() => false;
+
+    // PENDING: a gift of the burger challenge is ready.
+    public static bool HasCanAcquirePackage() => false;
+
+    // PENDING: draws daily tasks if there are none.
+    public static void CheckDailyTaskValid() { }
+
+    public static bool IsOpeningHamburgChallenge() => DBGameRecord.Model.GetMenuUnlock("HbgClgOpeningKey");
 }

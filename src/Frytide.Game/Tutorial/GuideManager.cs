@@ -13,9 +13,9 @@ public class GuideManager : Singleton<GuideManager>
     {
     }
 
-    public void ShowGuide()
-    {
-    }
+    public void ShowGuide() => QFEventManager.GetInstance().DispatchEvent(GuideEventComplete.Create(""));
 
     public GUIDE_TYPE GuideType { get; set; }
+
+    public GuideStep CreateGuideWait() => new();
 }

@@ -17,4 +17,16 @@ public static class FoodTruckHelper
     public static Task CheckRemoteFoodTruckConfig() => Task.CompletedTask;
 
     public static bool IsCompletedTruck(int truckId) => DBGameRecord.Model.TruckData.CompleteTrucks.Contains(truckId);
+
+    // PENDING: the event can be played.
+    public static bool IsReady => false;
+
+    // PENDING: when the open truck closes.
+    public static long? EndTime => null;
+
+    // PENDING: re-evaluates the running event.
+    public static void CheckActiveTruckAchievement() { }
+
+    // PENDING: the running round.
+    public static FoodTruckConfig? GetActiveTruckConfig() => null;
 }

@@ -1,0 +1,5 @@
+namespace Frytide.Game.Character;
+
+// PENDING: the dress-up.
+[UIWindow]
+public class UI_Fashion : PendingScreen;

@@ -1,0 +1,5 @@
+namespace Frytide.Game.Character;
+
+// PENDING: recommends the suits on sale.
+[UIWindow]
+public class UI_RecommendFashions : PendingScreen;

@@ -1,0 +1,4 @@
+namespace Frytide.Game.Progression;
+
+// PENDING: belongs with its screen.
+public sealed record HamburgChallengeParams(bool Upgrade) : IUIParams;

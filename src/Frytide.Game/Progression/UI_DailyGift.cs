@@ -1,0 +1,5 @@
+namespace Frytide.Game.Progression;
+
+// PENDING: the weekly gift.
+[UIWindow]
+public class UI_DailyGift : PendingScreen;

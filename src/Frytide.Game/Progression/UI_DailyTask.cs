@@ -1,0 +1,5 @@
+namespace Frytide.Game.Progression;
+
+// PENDING: the daily tasks.
+[UIWindow]
+public class UI_DailyTask : PendingScreen;

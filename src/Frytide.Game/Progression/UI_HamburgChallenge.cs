@@ -1,0 +1,5 @@
+namespace Frytide.Game.Progression;
+
+// PENDING: the burger challenge.
+[UIWindow]
+public class UI_HamburgChallenge : PendingScreen;

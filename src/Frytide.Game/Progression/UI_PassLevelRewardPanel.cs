@@ -1,0 +1,5 @@
+namespace Frytide.Game.Progression;
+
+// PENDING: the rewards for levels passed.
+[UIWindow]
+public class UI_PassLevelRewardPanel : PendingScreen;
