@@ -66,6 +66,7 @@ public sealed class KitchenCheck : IContentCheck
             .Append("trash"));
         CheckSkeleton(CookwareDataManager.GetInstance().GetTrash(restaurant.Key)!.animation[0], [CW_MOVIE.WORK], []);
         restaurant.customer_list.ForEach(CheckCustomer);
+        restaurant.special_customer_list.ForEach(CheckCustomer);
     }
 
     private static int MostSeats(RestaurantProperty restaurant) => Enumerable.Range(1, restaurant.level_count)

@@ -6,7 +6,7 @@ using Frytide.Local;
 namespace Frytide.Tools.Drawing;
 
 /// <summary>Measures drawing, start-up and memory in a real window, and prints one "name value" line for each.</summary>
-public sealed class BenchTool : ITool
+public sealed partial class BenchTool : ITool
 {
     private const int WarmUpFrames = 40;
     private const int Frames = 200;
@@ -92,6 +92,7 @@ public sealed class BenchTool : ITool
         Print("boot_ms", watch.Elapsed.TotalMilliseconds);
         Print("managed_mb", GC.GetTotalMemory(forceFullCollection: true) / Megabyte);
         Print("working_set_mb", Environment.WorkingSet / Megabyte);
+        MeasureKitchen(host);
         GameLoop.Shutdown(host.RunFrame);
         return true;
     }

@@ -43,6 +43,9 @@ public partial class CharController : IStatedObject, IGamePlayerController
     /// <summary>The machines' bonus, as a fraction of the base speed.</summary>
     public float CwWalkSpeed { get; set; }
 
+    /// <summary>A tap has yet to be served.</summary>
+    public bool HasErrands => mFetchingItem != null || mFetchingList.Count > 0;
+
     public bool IsWalking() => mCurState == CharActState.Walk;
 
     public void SetZOrder(int z) => CharDisplay.SetZOrder(z);

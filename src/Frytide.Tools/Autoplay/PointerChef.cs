@@ -1,0 +1,29 @@
+namespace Frytide.Tools.Autoplay;
+
+/// <summary>Turns the bot's choices into clicks on a kitchen that is on screen.</summary>
+public sealed class PointerChef(GamingScene scene)
+{
+    /// <summary>Gives the player each of the restaurant's machines at that level, or as near to it as they come.</summary>
+    public static void OwnAllMachines(string restaurant, int level)
+    {
+        var cookware = CookwareDataManager.GetInstance();
+        foreach (string type in cookware.GetRestCookwares(restaurant)!.Keys)
+        {
+            PlayerManager.Inst.DBUpgradeMapObj!.Model.SetLevel(type, Math.Min(level, cookware.GetCookwareNormalCount(type)));
+        }
+    }
+
+    /// <summary>The screen point to click now, or null to wait.</summary>
+    public Vector2? NextClick()
+    {
+        if (!scene.GamePlay.IsRunning || scene.CharController.HasErrands || new KitchenBot(scene.GamePlay).NextTap() is not { } item)
+        {
+            return null;
+        }
+
+        var view = scene.KitchenLayout.AllReachItems.Find(view => view.Item == item)
+            ?? throw new InvalidOperationException($"{item.Key} is part of the level but not of the kitchen.");
+        var box = view.SceneObject.GetComponents<BoxCollider>().Find(box => box.Enabled);
+        return box == null ? null : Camera.Main!.WorldToScreen(box.WorldBounds.Center);
+    }
+}

@@ -1,0 +1,110 @@
+using Frytide.Game.Tests.Lobby;
+using Newtonsoft.Json.Linq;
+
+namespace Frytide.Game.Tests.Kitchen.Scene;
+
+/// <summary>A level on screen in the booted game, played with the pointer.</summary>
+public sealed class PlayedKitchen
+{
+    public const string Fryer = "cw6";
+    public const string Potato = "ing5";
+
+    /// <summary>Late enough to have no guide; a test lays its own members over it.</summary>
+    private const string BaseLevel = """
+        {
+          "id": 40, "restaurant_id": 1, "section": 1, "type": 1, "total": 300, "score": 9000, "order_mode": 2, "max_order": 4,
+          "first_arrivals": [], "order_interval": { "min": 1, "max": 2 }, "combo_config": { "interval": 4 },
+          "customer_pool": ["cowboy", "critic", "office_man", "old_woman", "student_girl"],
+          "pool_orders": [{ "foods": ["FrenchFries"] }]
+        }
+        """;
+
+    /// <param name="machines">The machines that the player owns besides a plain fryer, with their levels.</param>
+    public PlayedKitchen(string level = "", params (string Type, int Level)[] machines)
+    {
+        Host = new TestLobby(prepare: () =>
+        {
+            foreach (var (type, owned) in machines.Prepend((TestKitchen.Fryer, 1)))
+            {
+                TestKitchen.Own(type, owned);
+            }
+        }).Host;
+        var json = JObject.Parse(BaseLevel);
+        json.Merge(JObject.Parse($"{{{level}}}"), new JsonMergeSettings { MergeArrayHandling = MergeArrayHandling.Replace });
+        PlayerLevelManager.Inst.InitWithLevelData(LevelData.ParseFromJson(json.ToString())!, ExLevelMode.NORMAL);
+        TestLobby.Root.RefreshPreviewKitchen();
+        Enter();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public GamingScene Scene => TestLobby.Root.GetComponent<GamingSceneLoader>()!.HFGaming;
+
+    public GamePlay Play => Scene.GamePlay;
+
+    public KitchenLayout Layout => Scene.KitchenLayout;
+
+    public CharController Chef => Scene.CharController;
+
+    public CharacterDisplay Body => Layout.RoleModel!;
+
+    public string[] Held => [.. Play.MCharacter.HeldItems().Select(item => item.Key)];
+
+    /// <summary>Whether that part of a view's overlay, such as "timer1/fire", is on screen.</summary>
+    public static bool Shows(Component view, string path)
+    {
+        UiObject? part = view.SceneObject.GetComponentInChildren<UiWorldPanel>()!.View;
+        return path.Split('/').All(name => (part = ((UiComponent)part!).GetChild(name))!.Visible);
+    }
+
+    public static string Playing(Component view) => view.SceneObject.GetComponentInChildren<SkeletonView>()?.AnimationName ?? "";
+
+    /// <summary>The looping sounds that can be heard.</summary>
+    public string[] Loops =>
+    [
+        .. Layout.AllReachItems.Select(view => view.GetComponent<SoundSource>()).OfType<SoundSource>()
+            .Where(source => source is { Loop: true, IsPlaying: true })
+            .Select(source => Path.GetFileName(source.Clip!.Name)),
+    ];
+
+    public CookwareController Machine(string marker) => (CookwareController)Layout.GetItemController(marker)!;
+
+    public CustomerSeatController AwaitOrder()
+    {
+        CustomerSeatController? Waiting() => Layout.mSeatControllerList.Find(seat => seat.CustomeItem is { IsWaiting: true });
+        Host.StepUntil(() => Waiting() != null, what: "an order");
+        return Waiting()!;
+    }
+
+    public void Enter()
+    {
+        TestLobby.Root.SwitchToKitchen();
+        AwaitStart();
+    }
+
+    public void AwaitStart() => Host.StepUntil(() => Play.IsRunning, what: "the level's start");
+
+    public void Tap(params string[] markers)
+    {
+        foreach (string marker in markers)
+        {
+            var box = Layout.GetObject(marker)!.GetComponents<BoxCollider>().Single(box => box.Enabled);
+            Host.Click(Camera.Main!.WorldToScreen(box.WorldBounds.Center));
+        }
+    }
+
+    /// <summary>Taps, and waits until the chef has been to them all.</summary>
+    public void Visit(params string[] markers)
+    {
+        int reached = 0;
+        var events = new QFEventListenerHelper();
+        events.Listen<CharEventReachedItem>(_ => reached++);
+        Tap(markers);
+        Host.StepUntil(() => reached == markers.Length, what: $"the chef to reach {string.Join(", ", markers)}");
+        events.Clear();
+        Host.Step(2);
+    }
+
+    public void Await(string marker, CW_STATE state) =>
+        Host.StepUntil(() => Machine(marker).CurrentControllState == state, what: $"{marker} to be {state}");
+}
