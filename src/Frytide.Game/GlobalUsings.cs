@@ -106,3 +106,7 @@ global using Frytide.Game.Ui.Level.Continue;
 global using Frytide.Game.Ui.Level.Failure;
 global using Frytide.Game.Ui.Level.Win;
 global using Frytide.Game.Ui.Level.Ranking;
+global using Frytide.Game.DevTools.Terminal;
+global using Frytide.Game.DevTools.Overlays;
+global using Frytide.Game.DevTools.Grid;
+global using Frytide.Game.DevTools.TestScenes;

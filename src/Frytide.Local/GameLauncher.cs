@@ -26,6 +26,8 @@ public static class GameLauncher
     private static GameEntry BuildFirstScene(LaunchOptions options)
     {
         Camera.CreateMain();
+        new SceneObject(GameEntry.DebugConsoleName).AddComponent<DebugConsole>();
+        new SceneObject(nameof(FPSDisplay)).AddComponent<FPSDisplay>();
         new SceneObject(nameof(QFInterfaceInit)).AddComponent(LocalServices.CreateServiceLayer());
         return new SceneObject(nameof(GameEntry)).AddComponent(new GameEntry { PlayerMode = options.Mode, StartScene = options.Scene });
     }

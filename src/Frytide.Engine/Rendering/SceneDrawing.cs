@@ -10,6 +10,9 @@ public static class SceneDrawing
     // Used as a stack: a group, or a renderer that draws a branch itself, sorts its entries on top of its caller's.
     private static readonly List<Entry> Entries = [];
 
+    /// <summary>Of two renderers with the same layer and order, the one farther along this axis is drawn first.</summary>
+    public static Vector2 SortAxis { get; set; } = Vector2.UnitY;
+
     /// <summary>Draws an object and all below it. The painter's space stands for that of the object's parent: units, y up.</summary>
     /// <remarks>Give the object an <see cref="OffCamera"/> component if cameras are not to draw it too.</remarks>
     public static void DrawBranch(Painter painter, SceneObject root)
@@ -144,6 +147,7 @@ public static class SceneDrawing
     private readonly struct Entry(SortedComponent component, Matrix3x2 matrix, int sequence) : IComparable<Entry>
     {
         private readonly long rank = ((long)component.SortingLayer << 32) + component.SortingOrder;
+        private readonly float _depth = Vector2.Dot(matrix.Translation, SortAxis);
         private readonly int _sequence = sequence;
 
         public SortedComponent Component { get; } = component;
@@ -157,8 +161,8 @@ public static class SceneDrawing
                 return rank.CompareTo(other.rank);
             }
 
-            int byHeight = other.Matrix.M32.CompareTo(Matrix.M32);
-            return byHeight != 0 ? byHeight : _sequence - other._sequence;
+            int byDepth = other._depth.CompareTo(_depth);
+            return byDepth != 0 ? byDepth : _sequence - other._sequence;
         }
     }
 }

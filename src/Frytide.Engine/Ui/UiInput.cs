@@ -20,6 +20,12 @@ internal static class UiInput
 
     public static bool IsDragging => _dragged is not null || _scrolled is not null;
 
+    public static void StartDrag(UiObject target)
+    {
+        _dragged = target;
+        target.Raise(nameof(UiObject.DragStarted));
+    }
+
     public static void Update()
     {
         Vector2 point = UiStage.PointerPosition;
@@ -129,8 +135,7 @@ internal static class UiInput
         {
             if (candidate.Draggable)
             {
-                _dragged = candidate;
-                candidate.Raise(nameof(UiObject.DragStarted));
+                StartDrag(candidate);
                 return true;
             }
 

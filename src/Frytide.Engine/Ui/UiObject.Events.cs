@@ -32,6 +32,9 @@ public abstract partial class UiObject
 
     public UiSignal DragEnded => Signal(nameof(DragEnded));
 
+    /// <summary>Makes the touch that is under way drag this object, though it began on another.</summary>
+    public void StartDrag() => UiInput.StartDrag(this);
+
     /// <summary>The signal of that name, made on first use.</summary>
     public UiSignal Signal(string name)
     {

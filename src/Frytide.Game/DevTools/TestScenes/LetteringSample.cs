@@ -1,4 +1,4 @@
-namespace Frytide.Game.DevTools;
+namespace Frytide.Game.DevTools.TestScenes;
 
 /// <summary>Draws a line in each of the game's languages, which shows whether a machine has the fonts for them.</summary>
 public sealed class LetteringSample : Renderer

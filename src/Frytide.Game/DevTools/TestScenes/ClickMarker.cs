@@ -1,4 +1,4 @@
-namespace Frytide.Game.DevTools;
+namespace Frytide.Game.DevTools.TestScenes;
 
 /// <summary>Jumps to each click and sets off the effect below it, which shows that pointer and picture agree.</summary>
 public sealed class ClickMarker : Component
