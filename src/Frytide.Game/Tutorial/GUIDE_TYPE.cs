@@ -1,9 +1,9 @@
 namespace Frytide.Game.Tutorial;
 
-/// <summary>Where a finished guide is recorded.</summary>
+/// <summary>Where a finished guide is recorded: with a booster, with a machine, or under its own name.</summary>
 public enum GUIDE_TYPE
 {
-    PROP_ITEM = 0,
-    COOKINGWARE = 1,
-    GAME_PLAY = 2,
+    PROP_ITEM,
+    COOKINGWARE,
+    GAME_PLAY,
 }

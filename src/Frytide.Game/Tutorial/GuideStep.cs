@@ -1,10 +1,43 @@
 namespace Frytide.Game.Tutorial;
 
-// PENDING: one step of a guide; its target, mask and recipe card are still to come.
+/// <summary>One step of a guide: what it says, what it lights up, and what moves it on.</summary>
 public sealed class GuideStep
 {
+    public bool isFinished { get; set; }
+
+    /// <summary>Tapping through the step shows the next; otherwise the guide's owner says when.</summary>
     public bool isAutoNext { get; set; }
+
+    /// <summary>Only a tap on the target counts.</summary>
     public bool isNeedTapRect { get; set; } = true;
+
     public bool isNeedSkip { get; set; } = true;
     public string? contentStr { get; set; }
+    public bool isDisplayBg { get; set; } = true;
+    public bool isDisplayMask { get; set; } = true;
+    public GuideTipDirect.Direct tipDirect { get; set; }
+    public TargetInfo? targetInfo { get; set; } = new();
+
+    /// <summary>The dishes on the recipe card.</summary>
+    public List<GuideFood>? MGuideFood { get; set; }
+
+    public bool showStudyOk { get; set; }
+
+    public bool IsWait => contentStr == GuideManager.WAIT_NEXTSTEP;
+}
+
+/// <summary>A dish and the steps of its recipe.</summary>
+public sealed record GuideFood(string Key, List<CookingStep> Steps);
+
+/// <summary>The side of the hole on which the tip board stands.</summary>
+public static class GuideTipDirect
+{
+    public enum Direct
+    {
+        AUTO,
+        LEFT,
+        RIGHT,
+        TOP,
+        BOTTOM,
+    }
 }

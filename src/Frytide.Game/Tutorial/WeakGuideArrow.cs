@@ -1,11 +1,29 @@
 namespace Frytide.Game.Tutorial;
 
-// PENDING: a bouncing arrow that blocks nothing.
-public sealed class WeakGuideArrow
+/// <summary>A bouncing arrow, placed by its tip.</summary>
+public sealed class WeakGuideArrow : WeakGuideView
 {
-    public void SetParentCom(UiComponent? parent) { }
-    public void Reset() { }
-    public void SetArrowVisible(bool state) { }
-    public void SetArrowPos(float x, float y) { }
-    public void Dispose() { }
+    private readonly View_guide_arrow _arrow;
+
+    public WeakGuideArrow()
+        : this(View_guide_arrow.CreateInstance())
+    {
+    }
+
+    private WeakGuideArrow(View_guide_arrow arrow)
+        : base(arrow)
+    {
+        _arrow = arrow;
+        arrow.SetPivot(0.5f, 1, asAnchor: true);
+        arrow.t1.Play();
+    }
+
+    public override void SetArrowVisible(bool state)
+    {
+        base.SetArrowVisible(state);
+        if (state)
+        {
+            _arrow.t0.Play(UiTransition.Endless);
+        }
+    }
 }

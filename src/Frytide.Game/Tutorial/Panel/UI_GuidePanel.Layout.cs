@@ -1,0 +1,236 @@
+using Direct = Frytide.Game.Tutorial.GuideTipDirect.Direct;
+
+namespace Frytide.Game.Tutorial.Panel;
+
+// Where the hole, its frame, the arrow, the recipe card and the tip board go.
+public sealed partial class UI_GuidePanel
+{
+    private const int ARROW_OFFSETY = 25;
+    private const float ArrowDelay = 0.1f;
+    private const float ArrowSlack = 30;
+    private const float FrameWidth = 10;
+    private const float CardGap = 10;
+    private const float ButtonGap = 15;
+    private const float TipGap = 20;
+    private const float TipMargin = 10;
+    private const int TwoDishesPage = 3;
+    private const float TwoDishesGap = 2;
+
+    /// <summary>The top of the tip board holds only the chef's head, so it may reach that far past the hole's bottom.</summary>
+    private const float TipHeadroom = 150;
+
+    private bool _isRecheckTipBoardY;
+    private Vector2 _laidOutFor;
+
+    private float SpaceLeft => Mask.X;
+
+    private float SpaceRight => UiStage.Width - (Mask.X + Mask.Width);
+
+    private float HoleBottom => Mask.Y + Mask.Height;
+
+    private bool IsArrowBelow => View.arrow.ScaleY < 0;
+
+    private bool HasHole => View.c2.SelectedIndex == 1;
+
+    private void LayOut(GuideStep step)
+    {
+        _laidOutFor = UiStage.Size;
+        if (HasHole)
+        {
+            SetMaskView(step.targetInfo!);
+            SetArrowView();
+        }
+
+        _isRecheckTipBoardY = false;
+        SetRecipeView(step.MGuideFood, step.showStudyOk);
+        var direction = step.tipDirect != Direct.AUTO ? step.tipDirect : SpaceLeft > SpaceRight ? Direct.LEFT : Direct.RIGHT;
+        View.tipboard.Position = AutoCalculatePos(ref direction, step.isDisplayMask && HasHole);
+        View.tipboard.c1.SelectedIndex = direction == Direct.LEFT ? 0 : 1;
+    }
+
+    /// <summary>A hole that its target has left, as a window slid or was resized, would lock the player out.</summary>
+    private void FollowTarget()
+    {
+        if (ShownStep is not { } step)
+        {
+            return;
+        }
+
+        bool hasMoved = HasHole && HasPlace(step.targetInfo) && Vector2.DistanceSquared(HolePosition(step.targetInfo!), Mask.Position) > 1;
+        if (hasMoved || _laidOutFor != UiStage.Size)
+        {
+            LayOut(step);
+        }
+    }
+
+    private Vector2 GetUiTargetPos(TargetInfo info, UiObject target)
+    {
+        var origin = target.PivotAsAnchor ? target.Pivot * target.Size : Vector2.Zero;
+        return target.TransformPoint((target.Size / 2) - origin, info.targetSpace ?? View) - (info.targetArea / 2);
+    }
+
+    private Vector2 HolePosition(TargetInfo info) => info.offset + (info.targetObj is { } target
+        ? GetUiTargetPos(info, target)
+        : (info.targetSpace ?? View).ScreenToLocal(info.Locate?.Invoke() ?? info.targetPos) - (info.targetArea / 2));
+
+    private void SetMaskView(TargetInfo info)
+    {
+        Mask.Size = info.targetArea;
+        Mask.Position = HolePosition(info);
+        SetKuang(Mask);
+    }
+
+    private void SetKuang(UiObject hole)
+    {
+        View.bkg.kuang.Size = hole.Size + new Vector2(2 * FrameWidth);
+        View.bkg.kuang.Position = hole.Position - new Vector2(FrameWidth);
+    }
+
+    /// <summary>The way that the arrow points.</summary>
+    private Direct GetArrowDirect()
+    {
+        float height = View.arrow.Height;
+        float below = UiStage.Height - HoleBottom;
+        bool pointsUp = Mask.Y - height < ARROW_OFFSETY || (below < View.tipboard.Height && height + ARROW_OFFSETY < below);
+        return pointsUp ? Direct.TOP : Direct.BOTTOM;
+    }
+
+    private void SetArrowView()
+    {
+        bool isBelow = GetArrowDirect() == Direct.TOP;
+        View.arrow.Scale = new Vector2(1, isBelow ? -1 : 1);
+        View.arrow.SetPosition(Mask.X + (Mask.Width / 2), isBelow ? HoleBottom + ARROW_OFFSETY : Mask.Y - ARROW_OFFSETY);
+        if (!View.arrow.t0.Playing)
+        {
+            View.arrow.t0.Play(UiTransition.Endless, ArrowDelay);
+        }
+    }
+
+    private void SetRecipeView(List<GuideFood>? foods, bool showStudyOk)
+    {
+        var (card, button) = (View.recipe, View.studyok);
+        card.Visible = HasHole && foods is [{ Steps.Count: > 0 }, ..];
+        button.Visible = _isRecheckTipBoardY = card.Visible && showStudyOk;
+        if (foods == null || !card.Visible)
+        {
+            return;
+        }
+
+        card.c1.SelectedIndex = foods.Count > 1 ? TwoDishesPage : Math.Min(foods[0].Steps.Count, TwoDishesPage) - 1;
+        for (int food = 0; food < foods.Count; food++)
+        {
+            for (int number = 1; number <= foods[food].Steps.Count; number++)
+            {
+                if (card.GetChild<View_stepItem>(food == 0 ? $"step{number}" : $"step{food + 1}{number}") is { } row)
+                {
+                    UI_RecipeMenu.SetStepContent(row, foods[food].Steps[number - 1], number);
+                }
+            }
+        }
+
+        card.Position = RecipePosition(foods.Count > 1 ? (2 * card.bg.Height) + TwoDishesGap : card.bg.Height);
+        button.Title = Localization_UIProperty.Text("StudyOK");
+        button.SetPosition(card.X + ((card.Width - button.Width) / 2), card.Y + card.bg.Height + ButtonGap);
+        float overflow = Math.Max(0, button.Y + button.Height - UiStage.Height);
+        button.Y -= overflow;
+        card.Y -= overflow;
+    }
+
+    private Vector2 RecipePosition(float height) => new(
+        SpaceLeft > SpaceRight ? Mask.X - View.recipe.Width - CardGap : Mask.X + Mask.Width + CardGap,
+        Mask.Y + ((Mask.Height - height) / 2));
+
+    private Vector2 AutoCalculatePos(ref Direct direction, bool hasMask)
+    {
+        var pos = new Vector2((UiStage.Width - View.tipboard.Width) / 2, (UiStage.Height / 2) - (View.tipboard.Height / 4));
+        if (hasMask && direction == Direct.LEFT && !FixedDirectLeft(true, ref pos))
+        {
+            direction = Direct.RIGHT;
+            FixedDirectRight(false, ref pos);
+        }
+        else if (hasMask && direction != Direct.LEFT && !FixedDirectRight(true, ref pos))
+        {
+            direction = Direct.LEFT;
+            FixedDirectLeft(false, ref pos);
+        }
+
+        return pos;
+    }
+
+    private bool FixedDirectLeft(bool first, ref Vector2 pos)
+    {
+        pos = new Vector2(Mask.X - TipGap - View.tipboard.Width, UiStage.Height / 2);
+        if (pos.X < 0)
+        {
+            if (first && SpaceRight > SpaceLeft)
+            {
+                return false;
+            }
+
+            (pos.X, _isRecheckTipBoardY) = (0, true);
+        }
+
+        return !_isRecheckTipBoardY || FixedTipBoardY(ref pos, first);
+    }
+
+    private bool FixedDirectRight(bool first, ref Vector2 pos)
+    {
+        pos = new Vector2(Mask.X + Mask.Width + TipGap, UiStage.Height / 2);
+        if (UiStage.Width < (int)(Math.Max(pos.X, TipGap) + View.tipboard.Width))
+        {
+            if (first && SpaceLeft > SpaceRight)
+            {
+                return false;
+            }
+
+            (pos.X, _isRecheckTipBoardY) = (UiStage.Width - View.tipboard.Width - TipGap, true);
+        }
+
+        return !_isRecheckTipBoardY || FixedTipBoardY(ref pos, first);
+    }
+
+    private bool FixedTipBoardY(ref Vector2 pos, bool first)
+    {
+        float height = View.tipboard.Height;
+        var (top, bottom) = (GetLimitTopY(), GetLimitBottomY());
+        if (TipBottom(pos.Y) <= top || pos.Y >= bottom)
+        {
+            return true;
+        }
+
+        pos.Y = bottom - TipHeadroom;
+        if (TipBottom(pos.Y) <= UiStage.Height)
+        {
+            return true;
+        }
+
+        pos.Y = top - height < TipMargin ? top - height : top - height - TipMargin;
+        if (pos.Y >= 0)
+        {
+            return true;
+        }
+
+        if (first && SpaceRight > SpaceLeft)
+        {
+            return false;
+        }
+
+        if (Mask.Y < UiStage.Height / 2)
+        {
+            pos.Y = UiStage.Height - height;
+        }
+
+        return true;
+    }
+
+    private int TipBottom(float y) => (int)(Math.Max(y, TipMargin) + View.tipboard.Height);
+
+    private int GetLimitTopY() => (int)(!IsArrowBelow ? View.arrow.Y - View.arrow.Height + ArrowSlack
+        : View.recipe.Visible ? Math.Min(Mask.Y, View.recipe.Y)
+        : Mask.Y);
+
+    // The confirm button counts also with the arrow below the hole, as the tip would cover it.
+    private int GetLimitBottomY() => (int)Math.Max(
+        IsArrowBelow ? View.arrow.Y + View.arrow.Height : HoleBottom,
+        View.studyok.Visible ? View.studyok.Y + View.studyok.Height : 0);
+}
