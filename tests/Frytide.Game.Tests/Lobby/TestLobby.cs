@@ -7,6 +7,9 @@ public sealed class TestLobby
     public TestLobby(int seed = 1, Action? prepare = null, string? folder = null)
     {
         Host = BootedGame.Start(folder, seed: seed);
+
+        // A new player would be taken through the prologue and on to the kitchen.
+        DBGameRecord.Model.SetGuide(GuideDataType.GUIDE_FIRST_START_GAME);
         prepare?.Invoke();
         Load();
     }

@@ -1,0 +1,88 @@
+using static Frytide.Game.Tests.Lobby.TestLobby;
+
+namespace Frytide.Game.Tests.Lobby;
+
+public sealed class RestaurantFlowTests
+{
+    [Fact]
+    public void LoadingTheSameRestaurantAgainReplacesIt() => Isolated.Run(() =>
+    {
+        var lobby = new TestLobby();
+        var first = Diner;
+        Assert.False(SwitchRestaurantUtility.ChangeRestaurant(1));
+        Assert.False(SwitchRestaurantUtility.ChangeRestaurant(2));
+
+        // As after logging out in a truck.
+        DBGameRecord.Model.cur_act_rest_id = 10001;
+        PlayerManager.Inst.CurRestMode = RestMode.FoodTruck;
+        lobby.Load();
+
+        Assert.True(first.IsDestroyed);
+        Assert.Single(World.Roots, root => root.GetComponent<Restaurant>() != null);
+        Assert.Equal((RestMode.Restaurant, 1), (PlayerManager.Inst.CurRestMode, PlayerManager.Inst.CurRestId));
+        Assert.True(Diner.GetSceneObject("role")!.IsWithin(Diner.SceneObject));
+        Assert.NotEmpty(People);
+    });
+
+    [Fact]
+    public void AFailedLoadTellsThePlayerAndCanBeTriedAgain() => Isolated.Run(() =>
+    {
+        var host = BootedGame.Start();
+        var scene = SceneConfigProperty.Read(1)!;
+        string layout = scene.kitchen_layout;
+        scene.kitchen_layout = "hamburger/scene/nowhere";
+        SwitchRestaurantUtility.ChangePlayerRestaurant(-1);
+        host.StepUntil(() => UIKit.Inst.Find<UI_Tips>() != null || UIKit.Inst.FindShownUI<UI_Tips>() != null, 120);
+        host.StepSeconds(1);
+        Assert.Contains(ErrorSink.Drain(), error => error.Contains("nowhere"));
+        Assert.Null(UIKit.Inst.Find<UI_FullScreenLoading>());
+        host.Screenshot("lobby-load-failed");
+
+        scene.kitchen_layout = layout;
+        host.Press(Key.Escape);
+        host.StepUntil(() => Root.CurrentRestaurant != null, 120);
+    });
+
+    [Fact]
+    public void TheCameraAnnouncesItsArrivalInTheKitchenAndTheCrowdWaits() => Isolated.Run(() =>
+    {
+        var lobby = new TestLobby();
+        List<bool> arrivals = [];
+        QFEventManager.GetInstance().AddEventListener(
+            RestEventMoveCameraCompleted.EVENT_ID, evt => arrivals.Add(((RestEventMoveCameraCompleted)evt!).IsReview));
+
+        Root.SwitchToKitchen();
+        var places = People.ConvertAll(each => each.SceneObject.Position);
+        lobby.Host.StepSeconds(0.5);
+        Assert.Empty(arrivals);
+        lobby.Host.Drag(new Vector2(960, 300), new Vector2(960, 800));
+        lobby.Host.StepSeconds(0.5);
+
+        Assert.Equal([false], arrivals);
+        Assert.Equal(Diner.KitchenFocusPoint!.Position.Y, CameraY, 3);
+        Assert.Equal(5.4, Camera.Main!.OrthographicSize, 1);
+        Assert.Equal(places, People.ConvertAll(each => each.SceneObject.Position));
+        lobby.Host.Screenshot("lobby-kitchen");
+    });
+
+    [Fact]
+    public void QuittingByEscapeKeepsUnsavedChanges()
+    {
+        string folder = TempFolder.Create();
+        Isolated.Run(() =>
+        {
+            var host = new TestLobby(folder: folder).Host;
+            host.Press(Key.Escape);
+            host.WaitFor<UI_Tips>();
+            DBGameRecord.Model.playerName = "Marina";
+            host.Tap("yellow_button");
+            Assert.Equal(0, App.ExitCode);
+            host.Close();
+        });
+        Isolated.Run(() =>
+        {
+            BootedGame.Start(folder);
+            Assert.Equal("Marina", DBGameRecord.Model.playerName);
+        });
+    }
+}
