@@ -21,7 +21,7 @@ public class RestaurantCameraController : Component
     [SceneField]
     private MovementDirections movementDirection = MovementDirections.Vertical;
 
-    private float _initialAspectRatio = 1.78f;
+    private readonly float _initialAspectRatio = 1.78f;
     private BoxCollider? _confiner;
     private Camera _targetCamera = null!;
     private Vector2 _velocity;
@@ -81,12 +81,8 @@ public class RestaurantCameraController : Component
         }
     }
 
-    /// <summary>A screen narrower than the widest seen so far keeps that one's width of the scene in view.</summary>
-    public float GetCameraSize(float focusSize)
-    {
-        _initialAspectRatio = Math.Max(_initialAspectRatio, _targetCamera.Aspect);
-        return _initialAspectRatio * focusSize / _targetCamera.Aspect;
-    }
+    /// <summary>A narrow window keeps the designed width of the scene in view, however wide it has been before.</summary>
+    public float GetCameraSize(float focusSize) => focusSize * Math.Max(1, _initialAspectRatio / _targetCamera.Aspect);
 
     public Vector3 CheckBoundary(Vector3 position)
     {

@@ -19,6 +19,9 @@ public partial class UI_GamingUI
     private static readonly Vector2 OkOffset = new(-30, -5);
     private static readonly Vector2 DoubleCoinOffset = new(100, 0);
 
+    /// <summary>The combo badge comes with a payment, and would be lost behind its coins.</summary>
+    private static readonly Vector2 ComboOffset = new(20, 150);
+
     private readonly CustomerSeatController?[] SeatViews = new CustomerSeatController?[6];
     private readonly EffectBase?[] mCusPatienceFullEft = new EffectBase?[10];
 
@@ -33,7 +36,8 @@ public partial class UI_GamingUI
     public Vector2 GetCustomerPos(int seat) => GetCustomerPatinencePos(seat) + CustomerOffset;
 
     public Vector2 GetSeatUGloblePos(int seat) => Slot(SeatViews, seat) is { } view
-        ? UiStage.Root.ScreenToLocal(view.ItemPosition.XY()) + new Vector2(0, view.IsOrderHorizontalLayout ? HorizontalSeatDrop : VerticalSeatDrop)
+        ? UiStage.Root.ScreenToLocal(view.ItemPosition.XY())
+            + new Vector2(0, view.IsOrderHorizontalLayout ? HorizontalSeatDrop : VerticalSeatDrop)
         : Vector2.Zero;
 
     public void RemoveSeatEffect(int seatId) => TakePatienceLoop(seatId - 1)?.Dispose();
@@ -198,7 +202,7 @@ public partial class UI_GamingUI
     {
         if (evt.mComboId >= FirstShownCombo && evt.mSeatId >= 0)
         {
-            AddEffect(ServerComboEffect.Create(GetOrderPosition(evt.mSeatId), evt.mComboId, this));
+            AddEffect(ServerComboEffect.Create(GetOrderPosition(evt.mSeatId) + ComboOffset, evt.mComboId, this));
             ServiceComboBar.ShowComboIcon(evt.mComboId, evt.mComboScore, evt.mIsGuideMode);
         }
 

@@ -87,7 +87,8 @@ public partial class UI_GamingUI
 
     private void OfferToContinue(GameEventAskContinuePlay evt)
     {
-        UIKit.Inst.Create<UI_ContinuePanel>(new UI_ContinuePanel.Args(this, evt.mGResult, evt.gamePlay, evt.isTimeLess, evt.isCustomerLess));
+        UIKit.Inst.Create<UI_ContinuePanel>(
+            new UI_ContinuePanel.Args(this, evt.mGResult, evt.gamePlay, evt.isTimeLess, evt.isCustomerLess));
         OnAskContinue();
     }
 

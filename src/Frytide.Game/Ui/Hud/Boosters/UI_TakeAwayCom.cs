@@ -33,10 +33,10 @@ public sealed class UI_TakeAwayCom : UIBase<View_TakeAwayCom>
 
     private async Task PlaySkeletonEffect()
     {
-        string? model = CustomerProperty.Read(CourierKey, true)?.model;
-        if (QFResManager.Inst.RestSkeletonDataAsset(QFResManager.DIR_CUSTOMER + model) is not { } asset)
+        if (CustomerProperty.Read(CourierKey, true) is not { } row || QFResManager.Inst.RestSkeletonDataAsset(row.model) is not { } asset)
         {
             // The booster is paid for, so it works even without its show.
+            ErrorSink.Report($"The courier {CourierKey} has no skeleton.");
             await Wait.NextFrame();
             HandOver();
             CloseMySelf();

@@ -29,7 +29,8 @@ public sealed class UI_TimeFrozened : UI_BoostBase
         ClearGraphs();
         foreach (Vector2 corner in Corners)
         {
-            var holder = new UiShape { Position = corner * UiStage.Size, Anchor = corner, Scale = Vector2.One - (2 * corner), Touchable = false };
+            var holder =
+                new UiShape { Position = corner * UiStage.Size, Anchor = corner, Scale = Vector2.One - (2 * corner), Touchable = false };
             holder.PlaySkeleton(frost, "freeze", FrostScale, HudArt.Number(_graphs.Count));
             _graphs.Add(_uiGaming.View.AddChildAt(holder, 0));
         }

@@ -31,7 +31,9 @@ public sealed class UI_RecipeMenu : UIBase<View_RecipeMenu>
         for (int i = 0; i < count; i++)
         {
             string key = stepData.ingredients[i];
-            slots[i].Sprite = IngredientDataManager.GetInstance().GetIngredient(key) is { } row ? HudArt.IngredientPicture(row) : FoodPicture(key);
+            slots[i].Sprite = IngredientDataManager.GetInstance().GetIngredient(key) is { } row
+                ? HudArt.IngredientPicture(row)
+                : FoodPicture(key);
         }
 
         ShowInMiddle(stepView, hasMachine ? HudArt.CookwarePicture(stepData.cookwareType) : result, hasMachine ? MachineSize : DishSize);

@@ -1,6 +1,6 @@
 namespace Frytide.Game.Ui.Hud.ChefWaiter;
 
-/// <summary>The HUD of a chef-and-waiter level: a combo bar for each, a button to look from one room to the other, and tables for seats.</summary>
+/// <summary>The HUD of a chef-and-waiter level: a combo bar for each, a button to change rooms, and tables for seats.</summary>
 public sealed class UI_GamingUIRK : UI_GamingUI
 {
     private const int TableCount = 4;
@@ -146,7 +146,8 @@ public sealed class UI_GamingUIRK : UI_GamingUI
 
     private static bool IsLookingAt(SceneObject? point) => point is not null && mCameraController?.CurrentTarget == point;
 
-    private static Vector2 PositionOf(Component? view) => view is null ? Vector2.Zero : WorldPosToUGloblePos(view.SceneObject.Position, Camera.Main);
+    private static Vector2 PositionOf(Component? view) =>
+        view is null ? Vector2.Zero : WorldPosToUGloblePos(view.SceneObject.Position, Camera.Main);
 
     private static IEnumerable<T> ViewsInScene<T>()
         where T : Component => mCurrentRestaurant?.SceneObject.GetComponentsInChildren<T>() ?? [];
@@ -155,7 +156,8 @@ public sealed class UI_GamingUIRK : UI_GamingUI
     private static int PatienceSlot(GameCustomer customer) =>
         customer is TableCustomer { CurrentSeat: { } seat } ? seat.ID - 1 + (seat is DiningTable ? TableCount : 0) : -1;
 
-    private Vector2 PatiencePos(BaseWaiterSeat seat) => seat is DiningTable ? GetTablePatiencePos(seat.ID) : GetWaitSeatPatiencePos(seat.ID);
+    private Vector2 PatiencePos(BaseWaiterSeat seat) =>
+        seat is DiningTable ? GetTablePatiencePos(seat.ID) : GetWaitSeatPatiencePos(seat.ID);
 
     private void SwitchRoom()
     {

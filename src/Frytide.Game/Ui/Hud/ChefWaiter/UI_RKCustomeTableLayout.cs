@@ -25,7 +25,8 @@ public sealed partial class UI_RKCustomeTableLayout : ITableLayoutBase
         mTouchIconCom = Display.touch_icon;
         mTouchIconCom.Visible = false;
         View_DishStyle d = Display.dishes;
-        mDishViews = [new(d.dish1, d.count1), new(d.dish2, d.count2), new(d.dish3, d.count3), new(d.dish4, d.count4), new(d.dish5, d.count5)];
+        mDishViews =
+            [new(d.dish1, d.count1), new(d.dish2, d.count2), new(d.dish3, d.count3), new(d.dish4, d.count4), new(d.dish5, d.count5)];
     }
 
     public View_CutomerOrder Display { get; }

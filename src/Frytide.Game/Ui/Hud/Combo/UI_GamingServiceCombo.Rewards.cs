@@ -10,12 +10,14 @@ public sealed partial class UI_GamingServiceCombo
     private const float GuideHoldTime = 0.25f;
     private const float PopLingerSeconds = 0.05f;
     private const float FlightSeconds = 0.8f;
-    private const float IconDrop = 8;
     private const float SwingBack = 30;
     private const int LeastSag = 80;
     private const int MostSag = 150;
 
     private static readonly Vector2 DISHICON_SCALE = new(0.5f);
+
+    /// <summary>Hangs the icon's number under its step.</summary>
+    private static readonly Vector2 IconOffset = new(-58, 32);
 
     private readonly List<View_combo_add_score> mRewardScoreViews = [];
     private readonly OrderedDictionary<View_combo_add_score, int> mFlyingCoin = [];
@@ -101,7 +103,8 @@ public sealed partial class UI_GamingServiceCombo
     {
         _flightRun++;
         mGuideCom = null;
-        foreach (UiComponent view in (UiComponent[])[.. mRewardScoreViews, .. mFlyingCoin.Keys, .. mComboDishViews, .. mFlyingComboDish.Keys])
+        foreach (UiComponent view in
+            (UiComponent[])[.. mRewardScoreViews, .. mFlyingCoin.Keys, .. mComboDishViews, .. mFlyingComboDish.Keys])
         {
             view.Dispose();
         }
@@ -178,7 +181,7 @@ public sealed partial class UI_GamingServiceCombo
         icon.Visible = true;
         icon.Scale = DISHICON_SCALE;
         icon.NumLoader.Url = "ui://GamingUI/" + HudArt.Number(Math.Clamp(comboId, FirstPaidStep, mMaxCombo));
-        icon.Position = ComboIdPosition(comboId) + new Vector2(0, IconDrop);
+        icon.Position = ComboIdPosition(comboId) + IconOffset;
         icon.t1.Play();
     }
 

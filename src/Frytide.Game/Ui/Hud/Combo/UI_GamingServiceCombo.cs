@@ -202,7 +202,8 @@ public sealed partial class UI_GamingServiceCombo(UI_GamingUI gamingUI, View_ser
         DrainWindow(seconds);
     }
 
-    private void DrainWindow(float seconds) => mInterTweener = mCurrentInterBar.TweenValue(0, seconds).Unscaled(false).OnComplete(CancelRewardMode);
+    private void DrainWindow(float seconds) =>
+        mInterTweener = mCurrentInterBar.TweenValue(0, seconds).Unscaled(false).OnComplete(CancelRewardMode);
 
     private void CancelRewardMode()
     {

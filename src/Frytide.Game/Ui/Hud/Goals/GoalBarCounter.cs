@@ -56,7 +56,8 @@ public abstract class GoalBarCounter<TView>(int type, UiComponent display, TView
 }
 
 /// <summary>The long bar of the first goal.</summary>
-public sealed class UI_ColloctTarget1(int type, UiComponent display, View_score_bar view) : GoalBarCounter<View_score_bar>(type, display, view)
+public sealed class UI_ColloctTarget1(int type, UiComponent display, View_score_bar view)
+    : GoalBarCounter<View_score_bar>(type, display, view)
 {
     public void SetDoubleCoinUI(bool state) => MyView.c1.SelectedIndex = state ? 1 : 0;
 
@@ -68,4 +69,5 @@ public sealed class UI_ColloctTarget1(int type, UiComponent display, View_score_
 }
 
 /// <summary>The short bar of a further goal.</summary>
-public sealed class UI_ColloctTarget2(int type, UiComponent display, View_count_bar view) : GoalBarCounter<View_count_bar>(type, display, view);
+public sealed class UI_ColloctTarget2(int type, UiComponent display, View_count_bar view)
+    : GoalBarCounter<View_count_bar>(type, display, view);

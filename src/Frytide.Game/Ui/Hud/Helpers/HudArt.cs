@@ -29,7 +29,9 @@ public static class HudArt
     public static UiTexture? CookwarePicture(string type)
     {
         int level = Math.Max(1, PlayerManager.Inst.DBUpgradeMapObj?.Model.GetLevel(type) ?? 1);
-        return CookwareDataManager.GetInstance().GetCookware(type, level) is { } row ? QFResManager.Inst.GetRestUiTexture(row.texture_name) : null;
+        return CookwareDataManager.GetInstance().GetCookware(type, level) is { } row
+            ? QFResManager.Inst.GetRestUiTexture(row.texture_name)
+            : null;
     }
 
     /// <summary>An ingredient that stands for a food looks like that food.</summary>

@@ -47,6 +47,7 @@ public static class HudTransitions
     {
         if (QFResManager.Inst.CommonSkeletonDataAsset(QFResManager.Inst.CommonAssetPath(path)) is not { } asset)
         {
+            ErrorSink.Report($"The effect {path} has no skeleton.");
             return null;
         }
 

@@ -1,6 +1,6 @@
 namespace Frytide.Game.Ui.Hud.Overlays;
 
-/// <summary>What floats over a machine: its ingredients, its food, its timer and its tap mark. A second tap has its own of the last three.</summary>
+/// <summary>What floats over a machine: ingredients, and for each of its taps a food, a timer and a tap mark.</summary>
 public sealed partial class UI_KitchenCWLayout
 {
     private const float IngredientLift = 5;
