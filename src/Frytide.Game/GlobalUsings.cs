@@ -111,3 +111,4 @@ global using Frytide.Game.DevTools.Terminal;
 global using Frytide.Game.DevTools.Overlays;
 global using Frytide.Game.DevTools.Grid;
 global using Frytide.Game.DevTools.TestScenes;
+global using Frytide.Game.Progression.Story;

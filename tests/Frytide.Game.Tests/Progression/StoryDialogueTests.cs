@@ -1,0 +1,62 @@
+namespace Frytide.Game.Tests.Progression;
+
+public class StoryDialogueTests
+{
+    [Fact]
+    public void ANewPlayerIsToldThePrologueAndThenTakenToTheKitchen() => Isolated.Run(() =>
+    {
+        var host = BootedGame.Start(atLogin: true);
+        host.PressPlay();
+        var view = host.WaitFor<UI_Story>().View;
+        host.WaitUntilClosed<UI_FullScreenLoading>();
+        host.StepSeconds(2);
+        host.Screenshot("story-first-line");
+        var heroine = view.Character1.SkeletonPoint.Held!.GetComponent<SkeletonView>()!;
+        Assert.Equal(("Teyla_Surprise", Color.White), (heroine.AnimationName, heroine.Skeleton.Color));
+
+        host.Tap(view.NextTap);
+        host.StepSeconds(0.3);
+        host.Tap(view.NextTap);
+        Assert.StartsWith("You must be the new cook", view.Dialog.Desc.Text);
+        Assert.NotEqual(Color.White, heroine.Skeleton.Color);
+        host.Screenshot("story-second-line");
+
+        for (int line = 2; line <= 5; line++)
+        {
+            host.Tap(view.NextTap);
+            host.StepSeconds(2);
+        }
+
+        Assert.Null(UIKit.Inst.Find<UI_Story>());
+        host.StepUntil(() => GamePlay.CurrentGamePlay is not null, 20, "the first level");
+        host.StepSeconds(3);
+        host.Screenshot("story-kitchen");
+        Assert.Equal(0, DBGameRecord.Model.GetWatchedStoryNum(1));
+    });
+
+    [Fact]
+    public void EverySceneHasItsFacesAndCountsAsWatchedOnceItOpens() => Isolated.Run(() =>
+    {
+        var host = BootedGame.Start();
+        DBGameRecord.Model.playerName = "Robin";
+        foreach (var dialog in StoryConfig.ReadDialogList()!.Where(dialog => dialog.RestaurantId == 1))
+        {
+            var view = host.Open<UI_Story>(new UI_Story.Args(dialog, true)).View;
+            Assert.False(StoryConfig.CheckHasDialog(1, dialog.LevelId));
+            for (int i = 0; i < dialog.DialogCells.Count; i++)
+            {
+                host.StepSeconds(2.5);
+                var cell = dialog.DialogCells[i];
+                var (figure, label) = cell.Side == Sides.Left ? (view.Character1, view.Name1) : (view.Character4, view.Name4);
+                bool isHeroine = cell.DialogCharacter == UI_Story.MainCharacterName;
+                Assert.Equal(isHeroine ? "Robin" : cell.DialogCharacter, label.Text);
+                Assert.True(isHeroine ? figure.SkeletonPoint.Held is not null : figure.Head.Sprite is not null);
+                Assert.DoesNotContain("[Chef]", view.Dialog.Desc.Text);
+                host.Screenshot($"story-{dialog.LevelId}-{i}");
+                host.Tap(i == dialog.DialogCells.Count - 1 ? view.Skip : view.NextTap);
+            }
+
+            host.WaitUntilClosed<UI_Story>();
+        }
+    });
+}
