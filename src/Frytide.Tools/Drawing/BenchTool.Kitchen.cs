@@ -17,6 +17,9 @@ public sealed partial class BenchTool
     {
         var restaurant = RestaurantDataManager.GetInstance().GetRestaurant(1)!;
         PointerChef.OwnAllMachines(restaurant.Key, BestMachines);
+
+        // A new player would be taken to the first level by the prologue.
+        DBGameRecord.Model.SetOpenLevelId(restaurant.Id, 2);
         bool isLoaded = false;
         SwitchRestaurantUtility.ChangePlayerRestaurant(CurrentRestaurant, () => isLoaded = true);
         RunUntil(host, () => isLoaded);

@@ -44,6 +44,15 @@ public sealed partial class UiPackage
 
     public static UiComponent Create(string package, string component) => Create($"{package}/{component}");
 
+    /// <summary>Loads every picture now, so that workers have rasterised it before the frame that first shows it.</summary>
+    public void PreparePictures()
+    {
+        foreach (UiItem item in Items.Where(item => item.Kind == UiItemKind.Picture).ToList())
+        {
+            _ = item.Sprite;
+        }
+    }
+
     public static bool HasItem(string url) => Enum.GetValues<UiItemKind>().Any(kind => FindItem(url, kind) is not null);
 
     /// <summary>Null when there is no such picture.</summary>

@@ -55,6 +55,7 @@ public class GamingScene : Component
         mListener.AddEventListener();
         InitGameTitle();
         CreateGamingUI();
+        UiPackage.Find(WorldOverlay.Package)?.PreparePictures();
         GamePlay.PreGenGuideOrder();
     }
 

@@ -242,7 +242,11 @@ public sealed class KitchenPlayTests
     [InlineData(120)]
     public void ARealLevelCanBeWonWithThePointer(int level) => Isolated.Run(() =>
     {
-        var host = new TestLobby(prepare: () => PointerChef.OwnAllMachines("hamburger", 3)).Host;
+        var host = new TestLobby(prepare: () =>
+        {
+            DBGameRecord.Model.SetOpenLevelId(1, 2);
+            PointerChef.OwnAllMachines("hamburger", 3);
+        }).Host;
         TestLobby.Root.PreviewKitchen(RestaurantProperty.Read(1)!, level, ExLevelMode.NORMAL);
         TestLobby.Root.SwitchToKitchen();
         var scene = TestLobby.Root.GetComponent<GamingSceneLoader>()!.HFGaming;

@@ -24,6 +24,8 @@ public sealed class PlayedKitchen
     {
         Host = new TestLobby(prepare: () =>
         {
+            // Past the prologue, which would start the first level by itself.
+            DBGameRecord.Model.SetOpenLevelId(1, 2);
             foreach (var (type, owned) in machines.Prepend((TestKitchen.Fryer, 1)))
             {
                 TestKitchen.Own(type, owned);

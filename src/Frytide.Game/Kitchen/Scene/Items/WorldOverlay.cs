@@ -5,8 +5,7 @@ public static class WorldOverlay
 {
     public const int BubbleOrder = 0;
     public const int MachineOrder = 1;
-
-    private const string Package = "GamingUI";
+    public const string Package = "GamingUI";
 
     public static UiComponent Show(UiWorldPanel panel, string component, int order = MachineOrder)
     {
