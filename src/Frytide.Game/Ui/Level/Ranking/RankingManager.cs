@@ -110,7 +110,9 @@ public sealed class RankingManager : Singleton<RankingManager>
             robot.SuitKey = DrawUnused(suits, usedSuits);
             robot.Heart = heart;
             robot.RestId = Rng.Range(restId, GameDef.MAX_DESIGN_REST_ID + 1);
-            robot.LevelId = robot.RestId == restId ? Rng.Range(openLevel, Math.Max(LevelCount, openLevel + 1)) : Rng.Range(0, LevelCount + 1);
+            robot.LevelId = robot.RestId == restId
+                ? Rng.Range(openLevel, Math.Max(LevelCount, openLevel + 1))
+                : Rng.Range(0, LevelCount + 1);
             Dress(robot);
             if (FashionSuitProperty.Read(robot.SuitKey) is { HaveHair: true })
             {
@@ -127,7 +129,8 @@ public sealed class RankingManager : Singleton<RankingManager>
         return rivals;
     }
 
-    private static string ReadAsset(string name) => QFResManager.Inst.GlobalResLoader.LoadAsset<TextFile>($"group_common/db/role/{name}")!.Text;
+    private static string ReadAsset(string name) =>
+        QFResManager.Inst.GlobalResLoader.LoadAsset<TextFile>($"group_common/db/role/{name}")!.Text;
 
     private static CachedRivals? Parse(string? text)
     {
@@ -144,7 +147,8 @@ public sealed class RankingManager : Singleton<RankingManager>
 
     private static List<string> SuitKeys()
     {
-        List<string> ValidKeys(IEnumerable<FashionSuitProperty> rows) => [.. rows.Select(row => row.Key).Where(RemoteFashionSuits.Inst.IsValidSuit)];
+        List<string> ValidKeys(IEnumerable<FashionSuitProperty> rows) =>
+            [.. rows.Select(row => row.Key).Where(RemoteFashionSuits.Inst.IsValidSuit)];
 
         var keys = ValidKeys(FashionSuitProperty.ReadList());
         keys = keys.Count == 1 ? ValidKeys(FashionSuitProperty.StringValueList) : keys;

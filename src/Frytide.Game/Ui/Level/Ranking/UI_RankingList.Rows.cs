@@ -1,6 +1,6 @@
 namespace Frytide.Game.Ui.Level.Ranking;
 
-/// <summary>A row of the ranking. The index is a grade row's grade or a rival's place in the list of rivals, and -1 for the player.</summary>
+/// <summary>A row of the ranking. The index is a grade, or a place in the list of rivals, or -1 for the player.</summary>
 public readonly record struct RankingItemInfo(string componentURL, string name, int index, int ranking = 0, bool self = false);
 
 public sealed partial class UI_RankingList

@@ -167,7 +167,6 @@ public sealed class GameBeginBoostPanel
     private void OnClickPropButton(View_btn_lev_boost button)
     {
         var (booster, count) = (Stock)button.Data!;
-        MediaManager.Inst.PlayVoice(GameDef.SOUND_BUTTON_CLICK).Forget();
         var spot = button.TransformPoint(Vector2.One, _propPanel) + new Vector2(button.Width / 2, 0);
         if (!IsUnLock(booster))
         {

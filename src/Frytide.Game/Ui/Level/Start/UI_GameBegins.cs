@@ -105,6 +105,7 @@ public partial class UI_GameBegins : UIBase<View_GameBegins>
         mEvtHelper.AddEventListener(GameItemEventPurchased.EVENT_ID, mBoostViewPanel.OnRefreshPropCount);
         mEvtHelper.AddEventListener(ExpressPackageCompleteEvent.EVENT_ID, OnUpgradeItem);
         ShowLevel(p as Args);
+        PanelCharacter.PlayHeroine(View.heroine, "mir_start", "idle").Forget();
     }
 
     protected override void OnDisable(bool refresh)

@@ -151,7 +151,8 @@ public partial class UI_WinPanel : UIBase<View_win>
     protected virtual void ShowButton()
     {
         TakeAddedCoins();
-        if (mIsUseCoubleCoin || mGameResult.score < LeastScoreForVideo || QuillfenCommands.AUTO_WATCH_ADS || !AdsManager.Inst.IsVideoLoaded())
+        var deservesVideo = !mIsUseCoubleCoin && mGameResult.score >= LeastScoreForVideo;
+        if (!deservesVideo || QuillfenCommands.AUTO_WATCH_ADS || !AdsManager.Inst.IsVideoLoaded())
         {
             View.c1.SelectedPage = "PT";
             PopIn(View.nextLevel);

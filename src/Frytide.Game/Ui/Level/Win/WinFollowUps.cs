@@ -42,7 +42,8 @@ public static class WinFollowUps
         if (PlayerManager.Inst.CurRestData is { } current
             && RestaurantDataManager.GetInstance().GetRestaurant(current.Id + 1) is { } next && next.Id <= GameDef.MAX_DESIGN_REST_ID)
         {
-            Queue<UI_RestUnlockPanel>(UnlockWeight, new UI_RestUnlockPanel.Args(current.Key, next.Key, UI_RestUnlockPanel.RestState.UNLOCK));
+            var unlock = new UI_RestUnlockPanel.Args(current.Key, next.Key, UI_RestUnlockPanel.RestState.UNLOCK);
+            Queue<UI_RestUnlockPanel>(UnlockWeight, unlock);
         }
     }
 

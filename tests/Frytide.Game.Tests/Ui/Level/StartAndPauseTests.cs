@@ -1,0 +1,151 @@
+using Frytide.Game.Views.GameBegins;
+using static Frytide.Game.Config.Shop.BoostsName;
+using static Frytide.Game.Tests.Ui.Level.TestLevelScreens;
+
+namespace Frytide.Game.Tests.Ui.Level;
+
+public sealed class StartAndPauseTests
+{
+    [Fact]
+    public void TheStartPanelShowsTheLevelAndChecksEnergyWithoutChargingIt() => Isolated.Run(() =>
+    {
+        var game = new TestLevelScreens(level: 32, energy: 19);
+        var host = game.Host;
+        Own(PROP_KEY_COOK_SPEED, 0);
+        var view = host.Open<UI_GameBegins>().View;
+        var goals = view.target.List.Children;
+        Assert.Equal($"X{PlayerLevelManager.Inst.mLevelData!.score}", ((View_target_icon_num)goals[0]).Num.Text);
+        Assert.Equal(GameDef.URL_ICON_NO_BURN, ((View_target_not_allow)goals[^1]).Icon.Url);
+        Assert.InRange(view.upgradeTip.list.ItemCount, 1, 3);
+
+        host.Tap(Booster(view.prop, PROP_KEY_WALK_SPEED_UP));
+        host.Tap(Booster(view.prop, PROP_KEY_NEVERBURN));
+        host.Tap(Booster(view.prop, PROP_KEY_FOOD_PRICE));
+        host.Tap(Booster(view.prop, PROP_KEY_FOOD_PRICE));
+        host.StepSeconds(1);
+        host.Screenshot("start");
+        host.Tap(Booster(view.prop, PROP_KEY_COOK_SPEED));
+        Dismiss<UI_PopBuyBoost>(host);
+
+        host.Tap(view.Play);
+        Dismiss<UI_NoEnergyTips>(host);
+        Energy = 20;
+        game.PressPlay();
+        Assert.Equal([PROP_KEY_NEVERBURN], Play.BoostsInter.GlobalUsingBoosts);
+        Assert.Equal(20, Energy);
+    });
+
+    [Fact]
+    public void ANewBoosterIsGivenAndIntroducedOnce() => Isolated.Run(() =>
+    {
+        var host = new TestLevelScreens(level: 16).Host;
+        Save.GameItems.Remove(PROP_KEY_FOOD_PRICE);
+        var panel = host.Open<UI_GameBegins>();
+        var booster = (UiButton)Booster(panel.View.prop, PROP_KEY_FOOD_PRICE);
+        host.StepSeconds(3);
+        host.Screenshot("start_guide");
+        Assert.False(panel.View.Play.IsClickable);
+        host.Click(booster.ClickPoint);
+        host.StepUntil(() => panel.View.Play.IsClickable);
+        Assert.True(booster.Selected && Save.GetGameItemGuide(PROP_KEY_FOOD_PRICE));
+
+        panel.RefreshGameBegin();
+        Assert.Equal(BoostsProperty.Read(PROP_KEY_FOOD_PRICE)!.GiftNum, Save.GetGameItemCount(PROP_KEY_FOOD_PRICE));
+    });
+
+    [Fact]
+    public void TestersCanJumpToALevel() => Isolated.Run(() =>
+    {
+        var host = new TestLevelScreens(level: 14).Host;
+        QuillfenCommands.TESTER_FOR_GAME = true;
+        var view = host.Open<UI_GameBegins>().View;
+        view.testSelLevList.ScrollToView(14);
+        host.Step();
+        host.Tap(view.testSelLevList.GetItem(14)!);
+        host.StepSeconds(1);
+        host.Screenshot("start_hard");
+        Assert.Equal(("Level 15", "hard", 15), (view.Level.Text, view.board_style.SelectedPage, PlayerManager.Inst.OpenLevel(1)));
+    });
+
+    [Fact]
+    public void PausingStopsTheLevelAndAddsBoostersAndLeavingCostsEnergy() => Isolated.Run(() =>
+    {
+        var game = new TestLevelScreens(level: 21, energy: 30);
+        var host = game.Host;
+        game.StartLevel();
+        var pause = game.Pause().View;
+        var time = Play.PlayTime;
+        host.Tap(Booster(pause.prop, PROP_KEY_NEVERBURN));
+        host.StepSeconds(4);
+        host.Screenshot("pause");
+        Assert.Equal(time, Play.PlayTime);
+        Assert.False(pause.restart.Visible);
+        host.Tap(pause.back);
+        host.StepUntil(() => Play.PlayTime > time + 1);
+        Assert.Equal([PROP_KEY_NEVERBURN], Play.BoostsInter.GlobalUsingBoosts);
+
+        game.Pause();
+        Assert.False(Booster(pause.prop, PROP_KEY_NEVERBURN).Touchable);
+        host.Tap(pause.Exit);
+        var quit = host.WaitFor<UI_GameQuit>().View;
+        host.Tap(quit.yes_quit);
+        host.StepSeconds(1);
+        host.Screenshot("quit");
+        Assert.Equal((true, 30), (quit.failTip.Visible, Energy));
+        host.Tap(quit.yes_quit);
+        game.AwaitLobby();
+        Assert.Equal(10, Energy);
+    });
+
+    [Fact]
+    public void ARestartIsChargedOnlyWhenItHappens() => Isolated.Run(() =>
+    {
+        var game = new TestLevelScreens(level: 4, energy: 40);
+        var host = game.Host;
+        game.StartLevel();
+        host.StepSeconds(5);
+        host.Tap(game.Pause().View.restart);
+        var quit = host.WaitFor<UI_GameQuit>().View;
+        Energy = 30;
+        host.Tap(quit.yes_again);
+        host.Tap(quit.yes_again);
+        Dismiss<UI_NoEnergyTips>(host);
+        Assert.Equal(30, Energy);
+
+        Energy = 40;
+        Assert.False(quit.failTip.Visible);
+        host.Tap(quit.yes_again);
+        host.WaitFor<UI_GameBegins>();
+        game.PressPlay();
+        Assert.Equal(20, Energy);
+        Assert.InRange(Play.PlayTime, 0, 1);
+    });
+
+    [Fact]
+    public void TheCountDownClosesAfterItsZero() => Isolated.Run(() =>
+    {
+        var host = BootedGame.Start();
+        var countDown = host.Open<UI_GameStartCountDown>();
+        foreach (var digit in new[] { 3, 2, 1, 0 })
+        {
+            Assert.True(countDown.Active);
+            countDown.Play(digit);
+            host.StepSeconds(0.5);
+            host.Screenshot("count_down");
+            host.StepSeconds(0.5);
+        }
+
+        Assert.False(countDown.Active);
+    });
+
+    private static UiObject Booster(View_propitems picker, string key) =>
+        picker.list.GetChildAt(PropDataManager.GetInstance().mMenumProps.IndexOf(key));
+
+    private static void Dismiss<T>(HeadlessHost host)
+        where T : UIBase
+    {
+        host.WaitFor<T>();
+        host.Press(Key.Escape);
+        host.WaitUntilClosed<T>();
+    }
+}

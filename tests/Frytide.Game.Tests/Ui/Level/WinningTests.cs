@@ -1,0 +1,181 @@
+using Frytide.Game.Views.RankingList;
+using static Frytide.Game.Tests.Ui.Level.TestLevelScreens;
+
+namespace Frytide.Game.Tests.Ui.Level;
+
+public sealed class WinningTests
+{
+    [Fact]
+    public void AWinGoesThroughTheRankingAndPaysOnContinue() => Isolated.Run(() =>
+    {
+        var game = new TestLevelScreens(level: 1);
+        var host = game.Host;
+        var coins = Coins;
+
+        // A lobby guide would take the place of the next start panel.
+        foreach (var guide in typeof(GuideDataType).GetFields().Select(field => field.GetValue(null)).OfType<string>())
+        {
+            Save.SetGuide(guide);
+        }
+
+        game.StartLevel();
+        game.Cook();
+        var ranking = host.WaitFor<UI_RankingList>();
+        Assert.False(ranking.EnableClose);
+        host.TapWhenReady("Ranking/btnContinue");
+        Assert.True(Save.GetRestHeart(1) > 0);
+
+        var win = host.WaitFor<UI_WinPanel>().View;
+        host.WaitFor<UI_PopRewardMult>();
+        host.StepSeconds(2);
+        host.Screenshot("win_unlock");
+        UIKit.Inst.Find<UI_PopRewardMult>()!.CloseMySelf();
+        host.WaitUntilClosed<UI_PopRewardMult>();
+        host.StepUntil(() => win.nextLevel.IsClickable);
+        host.Screenshot("win");
+        var shown = win.item0.num.Text;
+        Assert.Equal(coins, Coins);
+        host.Tap(win.nextLevel);
+        game.AwaitLobby();
+        Assert.Equal((shown, 100, 2), ($"X{Coins - coins}", Energy, PlayerManager.Inst.OpenLevel(1)));
+
+        // The story and the question for a name, which the first win also brings, come before the next level.
+        for (var seconds = 0; UIKit.Inst.Find<UI_GameBegins>() is null; seconds++)
+        {
+            Assert.True(seconds < 30, "The next level is not offered.");
+            UIKit.Inst.Find<UI_Story>()?.CloseMySelf();
+            UIKit.Inst.Find<UI_EditTheName>()?.CloseMySelf();
+            host.StepSeconds(1);
+        }
+
+        Assert.Equal("Level 2", host.WaitFor<UI_GameBegins>().View.Level.Text);
+    });
+
+    [Theory]
+    [InlineData(300, false, "PT")]
+    [InlineData(301, false, "AD")]
+    [InlineData(600, true, "PT")]
+    public void AVideoIsOfferedForAGoodScoreWithoutTheDoubleCoin(int score, bool doubled, string page) => Isolated.Run(() =>
+    {
+        var game = new TestLevelScreens(level: 4);
+        game.AwaitVideo();
+        var coins = Coins;
+        var result = Result(result => (result.score, result.earnedExtraBonus) = (score, score / 2));
+        if (doubled)
+        {
+            result.usedItemCount[BoostsName.PROP_KEY_FOOD_PRICE] = 1;
+        }
+
+        var view = game.Host.Open<UI_WinPanel>(new UI_WinPanel.Args(null, result, [])).View;
+        Assert.Equal($"X{(doubled ? score / 2 : score)}", view.item0.num.Text);
+        game.Host.TapWhenReady(page == "AD" ? "win/no_thanks" : "win/nextLevel");
+        Assert.Equal(($"X{score}", coins + score), (view.item0.num.Text, Coins));
+    });
+
+    [Theory]
+    [InlineData(60, 80)]
+    [InlineData(200, 200)]
+    [InlineData(330, 400)]
+    [InlineData(440, 200)]
+    [InlineData(600, 80)]
+    public void TheVideoPaysTheBonusOfThePointersZone(int pointerX, int bonus) => Isolated.Run(() =>
+    {
+        var game = new TestLevelScreens(level: 4);
+        var host = game.Host;
+        game.AwaitVideo();
+        var coins = Coins;
+        var result = Result(result => (result.score, result.autoRewardGems, result.targetHeart, result.heartCount) = (400, 2, 20, 31));
+        var view = host.Open<UI_WinPanel>(new UI_WinPanel.Args(null, result, [])).View;
+        host.StepUntil(() => view.watchvideo.IsClickable && Math.Abs(view.AdsRewardPanel.Point.X - pointerX) < 6);
+        host.Screenshot("win_video");
+        host.Tap(view.watchvideo);
+        host.TapWhenReady("win/nextLevel");
+        host.WaitUntilClosed<UI_WinPanel>();
+        Assert.Equal(coins + 400 + bonus, Coins);
+    });
+
+    [Theory]
+    [InlineData(0, 1000, 0)]
+    [InlineData(0.5f, 1000, 50)]
+    [InlineData(1, 1010, 102)]
+    [InlineData(2, 200, 20)]
+    public void TheCoinBonusRoundsHalvesToEven(float coinUp, int score, int bonus) =>
+        Assert.Equal(bonus, PopLevelRewards.GetRewardCoin(new GameResult { coinUp = coinUp, score = score }));
+
+    [Fact]
+    public void ThePlayerClimbsAndTheGoalsChestIsPaidTogetherWithTheGrade() => Isolated.Run(() =>
+    {
+        var host = new TestLevelScreens(level: 2).Host;
+        var rivals = RankingManager.Inst.GetPlayers(1, 0);
+        var ranking = host.Open<UI_RankingList>(new IntParams(rivals[4].Heart));
+        List<View_rankItem> Rows() => [.. ranking.View.rankList.list.Children.OfType<View_rankItem>()];
+        host.StepSeconds(1.85);
+        host.Screenshot("ranking_climb");
+        host.StepUntil(() => ranking.EnableClose);
+        host.StepSeconds(1);
+        host.Screenshot("ranking");
+        Assert.Equal((10, 5), (Rows().Count, Rows().FindIndex(row => row.name.Text == "Me")));
+
+        host.Tap(Rows()[6]);
+        var card = host.WaitFor<UI_RobotInfo>().View;
+        host.Screenshot("rival");
+        Assert.Equal(rivals[3].Name, card.name.Text);
+        host.Tap(card.Close);
+        host.TapWhenReady("Ranking/btnContinue");
+        host.WaitUntilClosed<UI_RankingList>();
+
+        var gems = PlayerManager.Inst.Gem;
+        host.Open<UI_RankingList>(new IntParams(rivals[^1].Heart + 1 - rivals[4].Heart));
+        host.StepSeconds(2.6);
+        host.Screenshot("ranking_goal");
+        host.WaitFor<UI_BoxRewards>();
+        Assert.Equal(0, Save.GetRestTitleGrade(1));
+        for (var taps = 0; PlayerManager.Inst.Gem == gems; taps++)
+        {
+            Assert.True(taps < 500, "The chest does not open.");
+            host.Click(new Vector2(Screen.Width, Screen.Height) / 2);
+        }
+
+        Assert.Equal((0, 1), (Save.GetRestCompleteTitle(1), Save.GetRestTitleGrade(1)));
+        host.StepUntil(() => ranking.EnableClose);
+        host.StepSeconds(1);
+        host.Screenshot("ranking_next_grade");
+        Assert.Equal("Me", Rows()[^1].name.Text);
+    });
+
+    [Fact]
+    public void TheSameRivalsReturnThatDayAndUnreadableOnesAreReplaced()
+    {
+        var folder = TempFolder.Create();
+        var list = Path.Combine(TempFolder.Create(), "rivals.txt");
+        foreach (var (seed, hoursLater) in new[] { (1, 0), (2, 3), (3, 24) })
+        {
+            MeetRivals(folder, list, seed, hoursLater);
+        }
+
+        var met = File.ReadAllLines(list);
+        Assert.Equal(met[0], met[1]);
+        Assert.NotEqual(met[0], met[2]);
+        Isolated.Run(() =>
+        {
+            BootedGame.Start();
+            PlayerManager.Inst.SetOpenLevel(1, 150);
+            LocalSettings.Model.RankingRobotJsonDict[1] = "{\"Item1\":";
+            var rivals = RankingManager.Inst.GetPlayers(1, 0);
+            Assert.Equal(9, rivals.Count);
+            Assert.All(rivals.Where(rival => rival.RestId == 1), rival => Assert.Equal(150, rival.LevelId));
+        });
+    }
+
+    [Fact]
+    public void AGradesHeartsAreSpreadEvenly() => Assert.Equal(
+        [[3, 7, 10, 13, 17, 20, 23, 27, 30], [36, 41, 47, 52, 58, 63, 69, 74, 80]], RankingManager.ParseGrades("30;80"));
+
+    private static void MeetRivals(string folder, string list, int seed, int hoursLater) => Isolated.Run(() =>
+    {
+        var host = BootedGame.Start(folder, hoursLater * 3600, seed: seed);
+        var rivals = RankingManager.Inst.GetPlayers(1, 0).Select(rival => $"{rival.Name} {rival.LevelId} {rival.Appearance.HairColor}");
+        File.AppendAllLines(list, [string.Join(',', rivals)]);
+        host.Close();
+    });
+}
