@@ -94,6 +94,25 @@ public sealed class WinningTests
         Assert.Equal(coins + 400 + bonus, Coins);
     });
 
+    [Fact]
+    public void TheDailyTasksGrowByWhatTheLevelAdded() => Isolated.Run(() =>
+    {
+        var host = new TestLevelScreens(level: 41).Host;
+        Save.SetMenuUnlock(UI_Main.MENU_UNLOCK_DAILY_TASK);
+        foreach (var (index, row) in DailyTaskProperty.ReadList().DistinctBy(row => row.TaskType).Take(3).Index())
+        {
+            var task = new DBTaskData { TaskID = row.Id, CurrentProgressValue = index == 0 ? 1 : 0 };
+            DBTaskBase.GetDB(1)!.Model.SetNewDailyTask(index + 1, task);
+        }
+
+        var view = host.Open<UI_WinPanel>(new UI_WinPanel.Args(null, Result(result => result.score = 90), [0, 0, 0])).View;
+        var bars = view.taskProgress.taskList.Children.Select(cell => ((UiComponent)cell).GetChild<UiProgressBar>("progress")!);
+        Assert.Equal([0, 0, 0], bars.Select(bar => (int)bar.Value));
+        host.StepSeconds(2.5);
+        host.Screenshot("win_tasks");
+        Assert.Equal([1, 0, 0], bars.Select(bar => (int)bar.Value));
+    });
+
     [Theory]
     [InlineData(0, 1000, 0)]
     [InlineData(0.5f, 1000, 50)]
