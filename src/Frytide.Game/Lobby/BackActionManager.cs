@@ -38,7 +38,8 @@ public sealed class BackActionManager
 
     public void CheckBackAction(bool forceInterruptLastAction = false)
     {
-        if ((!_backActionChecking || forceInterruptLastAction) && RestaurantController.I is { LocalType: LocalType.Lobby } && ActionCount > 0)
+        bool mayStart = !_backActionChecking || forceInterruptLastAction;
+        if (mayStart && RestaurantController.I is { LocalType: LocalType.Lobby } && ActionCount > 0)
         {
             Run().Forget();
         }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Frytide.Game.Lobby;
 
 /// <summary>Takes in the bought upgrades whose delivery time has come, and has the lobby present them one kind at a time.</summary>
@@ -27,13 +29,18 @@ public static class ExpressPackageHelper
 
     private static DBUpgradeMapBase? Upgrades => PlayerManager.Inst.DBUpgradeMapObj?.Model;
 
-    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(CompleteItemsIdCache))]
+    [MemberNotNull(nameof(CompleteItemsIdCache))]
     public static void Init()
     {
         if (CompleteItemsIdCache is null)
         {
             QFEventManager.GetInstance().AddEventListener(ExpressPackageCompleteEvent.EVENT_ID, AnimationCompleteCallBack);
-            CompleteItemsIdCache = new() { [SIGN_PACKAGE_NAME_DECORATE] = [], [SIGN_PACKAGE_NAME_FOOD] = [], [SIGN_PACKAGE_NAME_COOKWARE] = [] };
+            CompleteItemsIdCache = new()
+            {
+                [SIGN_PACKAGE_NAME_DECORATE] = [],
+                [SIGN_PACKAGE_NAME_FOOD] = [],
+                [SIGN_PACKAGE_NAME_COOKWARE] = [],
+            };
             UpdateUpgradeItems();
         }
     }
@@ -58,9 +65,11 @@ public static class ExpressPackageHelper
         var machines = CookwareDataManager.GetInstance();
         foreach (string type in (machines.GetRestCookwares(restaurant.Id) ?? []).Keys)
         {
-            if (upgrades.GetMapData(type) is { arrivalStamp: > 0 } delivery && machines.GetCookware(type, delivery.arrivalLev) is { } machine)
+            if (upgrades.GetMapData(type) is { arrivalStamp: > 0 } delivery
+                && machines.GetCookware(type, delivery.arrivalLev) is { } machine)
             {
-                UpgradeItemsCache[SIGN_PACKAGE_NAME_COOKWARE].Add(new UpgradeItemInfo(type, machine.Id, machines.GetCookwareNormalCount(type)));
+                int maxLevel = machines.GetCookwareNormalCount(type);
+                UpgradeItemsCache[SIGN_PACKAGE_NAME_COOKWARE].Add(new UpgradeItemInfo(type, machine.Id, maxLevel));
             }
         }
 
@@ -100,7 +109,8 @@ public static class ExpressPackageHelper
         return true;
     }
 
-    public static bool CheckPackageArrived(DBUpgradeMapData mapData) => mapData.arrivalStamp >= 1 && mapData.arrivalStamp <= UTCTimeStamp.Now;
+    public static bool CheckPackageArrived(DBUpgradeMapData mapData) =>
+        mapData.arrivalStamp >= 1 && mapData.arrivalStamp <= UTCTimeStamp.Now;
 
     public static void Arrived()
     {
@@ -108,7 +118,10 @@ public static class ExpressPackageHelper
         {
             foreach (var item in CompleteItemsData)
             {
-                upgrades.SetLevel(item.Key, Math.Min(upgrades.GetArrivalLev(item.Key), item.MaxLevel));
+                // A delivery stays pending until its level is reached, so one beyond the highest would arrive every second.
+                var delivery = upgrades.GetOrCreateMapData(item.Key)!;
+                delivery.arrivalLev = Math.Min(delivery.arrivalLev, item.MaxLevel);
+                upgrades.SetLevel(item.Key, delivery.arrivalLev);
             }
         }
 

@@ -1,6 +1,6 @@
 namespace Frytide.Game.Lobby;
 
-/// <summary>Has a screen run a guide. It holds the queue until the player opens that screen, which is how a guide spans two screens.</summary>
+/// <summary>Has a screen run a guide. It holds the queue until the player opens that screen, so a guide can span two.</summary>
 public sealed class GuideBackAction(string guideName, Type uiType, int sortingWeight) : IBackAction
 {
     private readonly string _guideName = guideName;

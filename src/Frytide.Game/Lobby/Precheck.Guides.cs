@@ -18,10 +18,10 @@ public static partial class Precheck
         new(GUIDE_WATCH_AD_ACQUIRE_GEM, IsFreeGemOffered, typeof(UI_Main)),
         new(GUIDE_ACHIEVEMENT, HasAchievementToClaim, typeof(UI_Main), typeof(UI_Achievement)),
         new(GUIDE_DAILY_TASK, TaskHelper.IsDailyTaskUnlocked, typeof(UI_Main)),
-        new(GUIDE_DAILY_TASK_2, () => TaskHelper.IsDailyTaskUnlocked() && TaskHelper.HasDoneDailyTask(), typeof(UI_Main), typeof(UI_DailyTask)),
+        new(GUIDE_DAILY_TASK_2, HasDailyTaskToClaim, typeof(UI_Main), typeof(UI_DailyTask)),
         new(GUIDE_MAP, () => Record.GetMenuUnlock(UI_Main.MENU_UNLOCK_MAP), typeof(UI_Main)),
         new(GUIDE_PURCHASE_EXTINGUISHER, () => Record.GetGameItemUnlock("item_neverBurn", true), typeof(UI_GameTitle), typeof(UI_Bank)),
-        new(GUIDE_SHOP_UNLOCK_BOOSTER_DEBRIS, () => Record.GetMenuUnlock(UI_Main.BANK_UNLOCK_FUNCTION_BOOSTER_DEBRIS), typeof(UI_GameTitle), typeof(UI_Bank)),
+        new(GUIDE_SHOP_UNLOCK_BOOSTER_DEBRIS, IsDebrisOpen, typeof(UI_GameTitle), typeof(UI_Bank)),
         new(GUIDE_SHOP_DECORATE, () => Record.GetMenuUnlock(UI_Main.SHOP_UNLOCK_DECORATE), typeof(UI_Main), typeof(UI_Shop))
         {
             IsWanted = () => IsInFirstRestaurant && (Player.DBUpgradeMapObj?.Model.GetLevel(FirstDecoration, true) ?? 0) < 1,
@@ -88,9 +88,16 @@ public static partial class Precheck
     }
 
     private static bool IsFreeGemOffered() =>
-        FreeGemManager.Instance.IsValid && AdsManager.Inst.IsVideoLoaded() && Record.GetMenuUnlock(UI_Main.MENU_UNLOCK_WATCH_AD_ACQUIRE_GEM);
+        FreeGemManager.Instance.IsValid
+        && AdsManager.Inst.IsVideoLoaded()
+        && Record.GetMenuUnlock(UI_Main.MENU_UNLOCK_WATCH_AD_ACQUIRE_GEM);
 
-    private static bool HasAchievementToClaim() => Record.GetMenuUnlock(UI_Main.MENU_UNLOCK_ACHIEVEMENT) && TaskHelper.HasDoneAchievementTask();
+    private static bool HasDailyTaskToClaim() => TaskHelper.IsDailyTaskUnlocked() && TaskHelper.HasDoneDailyTask();
+
+    private static bool IsDebrisOpen() => Record.GetMenuUnlock(UI_Main.BANK_UNLOCK_FUNCTION_BOOSTER_DEBRIS);
+
+    private static bool HasAchievementToClaim() =>
+        Record.GetMenuUnlock(UI_Main.MENU_UNLOCK_ACHIEVEMENT) && TaskHelper.HasDoneAchievementTask();
 
     private static bool IsTruckOffered() =>
         FoodTruckHelper.IsReady && Record.GetMenuUnlock(UI_Main.MENU_UNLOCK_FOODTRUCK) && Player.CurRestMode == RestMode.Restaurant;

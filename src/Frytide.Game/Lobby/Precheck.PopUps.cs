@@ -86,7 +86,9 @@ public static partial class Precheck
         CharConfig.Instance.SuitKey = suit;
         QFEventManager.GetInstance().DispatchEvent(CharConfig.EVENT_REFRESH);
         Queue.AddBackAction(new PopUIBackAction(
-            typeof(UI_PopRewardFashion), new UI_PopRewardFashion.ConfirmParam(suit), onFinished: () => MarkGiven(ActionDef.ACTION_PRESENT_SUIT2)));
+            typeof(UI_PopRewardFashion),
+            new UI_PopRewardFashion.ConfirmParam(suit),
+            onFinished: () => MarkGiven(ActionDef.ACTION_PRESENT_SUIT2)));
     }
 
     private static void QueuePresentPack(PresentManager presents)

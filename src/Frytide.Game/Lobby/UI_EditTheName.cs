@@ -61,6 +61,7 @@ public sealed class UI_EditTheName : UIBase<View_EditTheName>
         }
 
         View.txtName.KillTweens();
-        View.txtName.TweenScale(new Vector2(NudgeScale), NudgeOutSeconds).OnComplete(() => View.txtName.TweenScale(Vector2.One, NudgeBackSeconds));
+        View.txtName.TweenScale(new Vector2(NudgeScale), NudgeOutSeconds)
+            .OnComplete(() => View.txtName.TweenScale(Vector2.One, NudgeBackSeconds));
     }
 }

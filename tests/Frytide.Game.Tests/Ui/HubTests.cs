@@ -1,0 +1,183 @@
+using Frytide.Game.Tests.Lobby;
+using static Frytide.Game.Tests.Lobby.HubPlayer;
+
+namespace Frytide.Game.Tests.Ui;
+
+public class HubTests
+{
+    [Fact]
+    public void Buttons_appear_at_their_levels() => Isolated.Run(() =>
+    {
+        var host = Start(2);
+        var (view, corner) = (Hub.View, Hub.View.LeftBttom);
+        Assert.True(view.NoobPackage.IsClickable && view.DailyGift.IsClickable);
+        (int Level, UiObject Button)[] unlocks =
+            [(6, view.HamburgChallenge), (10, corner.DailyTask), (11, view.FreeAds), (21, corner.Map), (34, corner.PrizeWheel)];
+        foreach (var (level, button) in unlocks)
+        {
+            Reach(level - 1);
+            Assert.False(button.Visible, $"{button.Name} came early");
+            Reach(level);
+            Assert.True(button.IsClickable, $"{button.Name} did not come");
+        }
+
+        host.Screenshot("hub");
+        Assert.Equal("34", view.Play.level.Text);
+        Assert.True(corner.PrizeWheel.tips.Visible);
+
+        void Reach(int level)
+        {
+            PlayerManager.Inst.SetOpenLevel(1, level);
+            Precheck.CheckMenuButtonsUnlock();
+            host.Step();
+        }
+    });
+
+    [Fact]
+    public void The_hub_returns_to_the_corners_of_a_window_resized_meanwhile() => Isolated.Run(() =>
+    {
+        var host = Start(2);
+        host.Tap("Main/Settings");
+        host.WaitFor<UI_Settings>();
+        Screen.Resize(1440, 1080);
+        host.WaitForHub();
+        host.Screenshot("hub-4x3");
+        Assert.Equal(1440, UiStage.Height);
+        var play = Hub.View.Play;
+        var gap = UiStage.Size - play.LocalToRoot(play.Size);
+        Assert.InRange(gap.X, 0, 40);
+        Assert.InRange(gap.Y, 0, 40);
+    });
+
+    [Fact]
+    public void The_title_bar_follows_the_top_screen_and_counts_a_reward_up() => Isolated.Run(() =>
+    {
+        var host = Start(2);
+        var bar = Title.View;
+        Assert.NotNull(bar.PersonBar.role.head.Sprite);
+        Assert.True(bar.PersonBar.IsShown);
+        Assert.False(bar.EnergyBar.timer.Visible);
+
+        var pop = host.Open<UI_PopRewardMult>(new UI_PopRewardMult.Args([new RewardInfo("ui://Common/coin", 100, 900)], SourceType.Reward));
+        Assert.False(bar.PersonBar.IsShown);
+        host.Tap(pop.View.ok_btn);
+        HashSet<string> shown = [];
+        host.StepUntil(() => shown.Add(bar.CoinBar.txtNum.Text) && bar.CoinBar.txtNum.Text == "900", 5, "the coins to be counted");
+        Assert.True(shown.Count > 10);
+
+        host.WaitForHub();
+        EnergyManager.Inst.ConsumeEnergy(EnergyTypes.CommonEnergy, 70);
+        PlayerManager.Inst.GainGameGem(25, SourceType.Reward);
+        UI_GameTitle.RefreshDisplay(RefreshDisplayEffectType.Popup);
+        host.StepSeconds(0.4);
+        host.Screenshot("title-popups");
+        Assert.True(bar.EnergyBar.timer.Visible && bar.EnergyBar.AddHealth.Visible);
+        EnergyManager.Inst.AddInfiniteTime(EnergyTypes.CommonEnergy, (125 * 60) + 30, "test");
+        host.StepSeconds(2);
+        host.Screenshot("title-endless");
+        Assert.StartsWith("125:2", bar.EnergyBar.timer.Text);
+        Assert.False(bar.EnergyBar.AddHealth.Visible);
+    });
+
+    [Fact]
+    public void The_free_video_pays_one_gem() => Isolated.Run(() =>
+    {
+        var host = Start(2, () => DBGameRecord.Model.SetMenuUnlock(UI_Main.MENU_UNLOCK_WATCH_AD_ACQUIRE_GEM));
+        int gems = PlayerManager.Inst.Gem;
+        host.TapWhenReady("Main/FreeAds");
+        host.StepSeconds(7);
+        host.Tap(host.WaitFor<UI_PopRewardMult>().View.ok_btn);
+        host.WaitForHub();
+        Assert.Equal(gems + 1, PlayerManager.Inst.Gem);
+        Assert.Equal(1, DBGameRecord.Model.FreeGemTimes);
+    });
+
+    [Fact]
+    public void An_offer_wall_reward_is_not_paid_again_after_a_crash()
+    {
+        string path = TempFolder.Create();
+        Isolated.Run(() =>
+        {
+            var host = Start(2, folder: path, prepare: () =>
+            {
+                LocalSettings.Model.TapjoyGemRewards["tapjoy_gem_1"] = 7;
+                LocalSettings.Model.TapjoyGemRewards["tapjoy_gem_2"] = 9;
+                LocalSettings.Flush();
+            });
+            host.Tap("Main/OfferwallRewards");
+            host.Tap(host.WaitFor<UI_PopRewardMult>().View.ok_btn);
+            host.StepSeconds(0.3);
+        });
+        Isolated.Run(() =>
+        {
+            BootedGame.Start(path);
+            Assert.Equal(7, PlayerManager.Inst.Gem);
+            Assert.Equal(["tapjoy_gem_2"], LocalSettings.Model.TapjoyGemRewards.Keys);
+        });
+    }
+
+    [Fact]
+    public void The_map_changes_area_and_leads_back_into_a_restaurant() => Isolated.Run(() =>
+    {
+        var host = Start(2, () => DBGameRecord.Model.SetMenuUnlock(UI_Main.MENU_UNLOCK_MAP));
+        GameDef.MAX_DESIGN_REST_ID = 4;
+        host.Tap("LeftBottom/Map");
+        var shore = WaitForMap();
+        host.Tap(Buildings(shore)[2]);
+        host.WaitFor<UI_Tips>();
+        host.Press(Key.Escape);
+        host.WaitUntilClosed<UI_Tips>();
+        host.Drag(new Vector2(1500, 900), new Vector2(600, 900));
+        host.StepSeconds(2);
+        Assert.True(shore.View.Map.Scroll!.X > 500);
+        host.Screenshot("map1");
+
+        UI_Main.ChangeMap(2);
+        var harbour = WaitForMap();
+        Assert.Single(Buildings(harbour));
+        Assert.NotNull(QFResManager.Inst.MapResLoader);
+        host.Tap("AreaMenu/SwitchButton");
+        host.StepSeconds(1);
+        host.Screenshot("map2");
+        var areas = harbour.View.AreaMenu.AreaList;
+        Assert.Equal([true, false, false], areas.Children.Select(area => area.IsClickable));
+
+        host.Tap(areas.GetChildAt(0));
+        shore = WaitForMap();
+        bool guided = false;
+        shore.StartGuide(GuideDataType.GUIDE_MAP2, _ => guided = true);
+        host.StepSeconds(4);
+        host.Screenshot("map-guide");
+        host.Click(Buildings(shore)[0].ClickPoint);
+        host.WaitUntilClosed<UI_Map>();
+        host.StepUntil(() => guided, 5, "the guide to end");
+        Assert.Null(QFResManager.Inst.MapResLoader);
+        host.TapWhenReady("Main/Play");
+
+        UI_Map WaitForMap()
+        {
+            var map = host.WaitFor<UI_Map>();
+            host.WaitUntilClosed<UI_FullScreenLoading>();
+            host.StepSeconds(0.5);
+            return map;
+        }
+
+        static List<UiButton> Buildings(UI_Map map) => [.. map.View.Map.Children.OfType<UiButton>()];
+    });
+
+    [Fact]
+    public void The_network_wait_gives_up_even_in_a_pause() => Isolated.Run(() =>
+    {
+        var host = BootedGame.Start();
+        var result = new TaskCompletionSource<bool>();
+        var overlay = UIKit.Inst.Create<UI_NetworkLoad>()!;
+        overlay.Init(result);
+        overlay.SetTimeOut(5);
+        Time.Scale = 0;
+        host.StepSeconds(4.8);
+        host.Screenshot("network");
+        Assert.True(overlay.Active);
+        Assert.False(host.Await(result.Task, timeoutSeconds: 0.4));
+        Assert.False(overlay.Active);
+    });
+}
