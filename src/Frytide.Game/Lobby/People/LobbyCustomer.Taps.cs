@@ -4,7 +4,6 @@ namespace Frytide.Game.Lobby.People;
 public sealed partial class LobbyCustomer
 {
     private const float touchCoolDown = 3;
-    private const int CollectTipsTask = 117;
     private const float IconGap = 0.5f;
 
     private readonly QFEventListenerHelper _evtHelper = new();
@@ -45,7 +44,7 @@ public sealed partial class LobbyCustomer
         ChangeState(MovementStates.Pay);
         Say(m_CustomerProperty.AudioPath(m_CustomerProperty.HappyAudioName));
         LobbyCustomersController.CustomerPay((_interactIcon?.SceneObject ?? SceneObject).Position);
-        TaskHelper.UpdateTaskData(CollectTipsTask, 1);
+        TaskHelper.UpdateTaskData(TaskTypes.DailyBillsCollected, 1);
         DropMoney();
     }
 

@@ -5,8 +5,6 @@ public sealed class LobbyTable : Component
 {
     public const string ClearTableSoundPath = "lobby/cleartable";
 
-    private const int ClearTablesTask = 116;
-
     [SceneField]
     public TableDecoration? TableDecoration { get; set; }
 
@@ -28,7 +26,7 @@ public sealed class LobbyTable : Component
         {
             MediaManager.Inst.PlayVoice(ClearTableSoundPath).Forget();
             LobbyCustomersController.CustomerPay(LobbyGarbage.SceneObject.Position);
-            TaskHelper.UpdateTaskData(ClearTablesTask, 1);
+            TaskHelper.UpdateTaskData(TaskTypes.DailyTablesCleared, 1);
             HideGarbage(immediately: false);
         }
     }

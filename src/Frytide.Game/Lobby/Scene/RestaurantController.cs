@@ -279,6 +279,7 @@ public sealed partial class RestaurantController : Component
     protected override void OnDestroy()
     {
         RemoveListener();
+        m_TaskCompletedTipsController?.Dispose();
         if (I == this)
         {
             I = null;

@@ -9,8 +9,6 @@ public partial class PlayerManager
     public const string Event_ChangeCoin = "Event_ChangeCoin";
     public const string Event_ChangeVoucher = "Event_ChangeVoucher";
 
-    private const int UseBoosterTask = 104;
-
     public int Gem
     {
         get => DBGameRecord.Model.gem;
@@ -162,7 +160,7 @@ public partial class PlayerManager
     {
         DBGameRecord.Model.DecGameItemCount(key, count);
         DBGameRecord.Flush();
-        TaskHelper.UpdateTaskData(UseBoosterTask, count);
+        TaskHelper.UpdateTaskData(TaskTypes.DailyBoosters, count);
         WriteLedger(ledger => ledger.TrackConsumeBooster(key));
     }
 

@@ -5,8 +5,6 @@ public partial class DBGameRecord
 {
     public const int LevelIDFactor = 100000;
 
-    private const int UnlockRestaurantTask = 204;
-
     private static readonly DigitGroup OpenLevelDigits = new(1, LevelIDFactor);
     private static readonly DigitGroup LevelCountDigits = new(LevelIDFactor);
     private static readonly DigitGroup RestUnlockedDigit = new(1, 10);
@@ -44,7 +42,7 @@ public partial class DBGameRecord
         RestUnlockedDigit.Write(ref GetDBRestData(restId).State, 1);
         if (max_rest_id < restId && restId <= GameDef.MAX_DESIGN_REST_ID)
             max_rest_id = restId;
-        TaskHelper.UpdateTaskData(UnlockRestaurantTask, PlayerManager.Inst.MaxRestId);
+        TaskHelper.UpdateTaskData(TaskTypes.HighestRestaurant, PlayerManager.Inst.MaxRestId);
     }
 
     public bool IsCompleteRest() => IsCompleteRest(cur_rest_id);

@@ -62,6 +62,12 @@ public sealed class QFInterfaceDefaultListener
             Grant(row);
         }
 
+        // Here rather than in the package's screen, which may be gone by the time the store answers.
+        if (productKey == CheckInHelper.WeeklyPackageKey)
+        {
+            CheckInHelper.PurchaseWeeklyPackage();
+        }
+
         if (productKey == FoodTruckHelper.IAP_KEY)
         {
             _unshownTicketTruckId = FoodTruckHelper.GrantGoldenTicket();

@@ -16,8 +16,6 @@ public partial class UI_Main : UIBase<View_Main>, IGuideExecution
     public const string SHOP_UNLOCK_DECORATE = "shop_button_unlock_decorate";
     public const string MENU_UNLOCK_FOODTRUCK = "menu_button_unlock_foodtruck";
 
-    private const int HoursPlayedTask = 203;
-    private const int HighestRestaurantTask = 204;
     private const int SecondsPerHour = 3600;
     private const int ClothingBagLevel = 20;
     private const int CurrentRestaurant = -1;
@@ -49,8 +47,8 @@ public partial class UI_Main : UIBase<View_Main>, IGuideExecution
         RefreshButtonDisplay();
         RefreshTaskRedDot();
         RestaurantController.UpdateGameTotalTime(force: true);
-        TaskHelper.UpdateTaskData(HoursPlayedTask, Record.TotalGameTime / SecondsPerHour);
-        TaskHelper.UpdateTaskData(HighestRestaurantTask, Player.MaxRestId);
+        TaskHelper.UpdateTaskData(TaskTypes.HoursPlayed, Record.TotalGameTime / SecondsPerHour);
+        TaskHelper.UpdateTaskData(TaskTypes.HighestRestaurant, Player.MaxRestId);
     }
 
     public void RefreshButtonDisplay()
@@ -107,7 +105,7 @@ public partial class UI_Main : UIBase<View_Main>, IGuideExecution
         RegisterClickEvent();
         InitView();
         _evtHelp.AddEventListener(RefreshMainPanelEvent.EVENT_ID, _ => RefreshUI());
-        _evtHelp.AddEventListener("TaskStateChangeEvent", _ => RefreshUI());
+        _evtHelp.AddEventListener(TaskStateChangeEvent.EVENT_ID, _ => RefreshUI());
         _evtHelp.AddEventListener(AllDataLoadedEvent.EVENT_ID, _ => RefreshUI());
         _evtHelp.AddEventListener(SysEventDeviceOrientationChange.EVENT_ID, OnDeviceOrientationChange);
         _evtHelp.AddEventListener(FreeGemManager.Event_RefreshState, RefreshFreeAdsButtonDisplay);

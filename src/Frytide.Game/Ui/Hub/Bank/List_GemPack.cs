@@ -43,7 +43,7 @@ public sealed class List_GemPack : BankList
 
         Refresh();
         _evtHelper.AddEventListener(FreeGemManager.Event_RefreshState, OnRefreshFreeGemHandler);
-        _evtHelper.AddEventListener("Event_Spin", _ => Refresh());
+        _evtHelper.AddEventListener(UI_PrizeWheel.EVENT_SPIN, _ => Refresh());
         _evtHelper.AddEventListener(BillingEvent.ProductsReady, _ => Refresh());
     }
 

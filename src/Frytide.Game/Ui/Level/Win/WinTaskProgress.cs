@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Frytide.Game.Ui.Level.Win;
 
 /// <summary>The win panel's block of daily tasks, whose bars grow by what the level added.</summary>
@@ -10,18 +8,6 @@ public sealed class WinTaskProgress(View_WinPanelTaskProgress view)
 
     private readonly List<(View_winPanelTaskCell Cell, int Slot, int Before)> _cells = [];
     private readonly List<Tween> _tweeners = [];
-
-    public static string GetTaskDescription(DailyTaskProperty task)
-    {
-        try
-        {
-            return string.Format(CultureInfo.InvariantCulture, PanelTexts.Ui($"TaskDescriptionType_{task.TaskType}"), task.FinishCondition);
-        }
-        catch (FormatException)
-        {
-            return $"InvalidTaskKey:{task.Id}";
-        }
-    }
 
     /// <param name="lastProgress">The progress of each daily slot before the level counted.</param>
     public void Fill(List<int>? lastProgress)
@@ -38,7 +24,7 @@ public sealed class WinTaskProgress(View_WinPanelTaskProgress view)
             if (view.Visible && TaskIn(index + 1) is { } task && DailyTaskProperty.Read(task.TaskID) is { } row)
             {
                 var cell = (View_winPanelTaskCell)view.taskList.AddItemFromPool();
-                cell.title.Text = GetTaskDescription(row);
+                cell.title.Text = TaskTexts.Description(row);
                 cell.progress.Max = row.FinishCondition;
                 cell.progress.Value = before;
                 _cells.Add((cell, index + 1, before));

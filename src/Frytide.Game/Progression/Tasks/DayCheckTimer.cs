@@ -1,4 +1,4 @@
-namespace Frytide.Game.Progression;
+namespace Frytide.Game.Progression.Tasks;
 
 /// <summary>Notices local midnight while the game runs and lets the day roll over.</summary>
 public sealed class DayCheckTimer : TimerAgent

@@ -1,5 +1,0 @@
-namespace Frytide.Game.Progression;
-
-// PENDING: the daily check-in.
-[UIWindow]
-public class UI_CheckIn : PendingScreen;

@@ -1,5 +1,0 @@
-namespace Frytide.Game.Progression;
-
-// PENDING: the weekly gift.
-[UIWindow]
-public class UI_DailyGift : PendingScreen;

@@ -1,5 +1,0 @@
-namespace Frytide.Game.Progression;
-
-// PENDING: the burger challenge.
-[UIWindow]
-public class UI_HamburgChallenge : PendingScreen;

@@ -1,5 +1,0 @@
-namespace Frytide.Game.Progression;
-
-// PENDING: the rewards for levels passed.
-[UIWindow]
-public class UI_PassLevelRewardPanel : PendingScreen;
