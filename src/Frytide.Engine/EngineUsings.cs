@@ -14,3 +14,4 @@ global using Frytide.Engine.Pictures;
 global using Frytide.Engine.Ui;
 global using Frytide.Engine.Ui.Packages;
 global using Frytide.Engine.Particles;
+global using Frytide.Engine.Net;

@@ -61,7 +61,7 @@ public static class GameLoop
     public static void StepPaused()
     {
         Worker.DeliverResults();
-        MainThread.RunPosted();
+        Run(LoopPhase.Paused);
     }
 
     public static void Resume() => App.SetPaused(false);

@@ -20,4 +20,7 @@ public enum LoopPhase
 
     /// <summary>After destroyed objects have gone.</summary>
     EndOfFrame,
+
+    /// <summary>Runs now and then, in place of frames, while the application is paused.</summary>
+    Paused,
 }

@@ -1,0 +1,102 @@
+using System.Buffers;
+
+namespace Frytide.Engine.Net;
+
+/// <summary>The first byte of a message.</summary>
+internal enum MessageKind : byte
+{
+    Spawn = 1,
+    Despawn,
+    Changes,
+    Call,
+    NotReady,
+}
+
+/// <summary>A copy of a packet in a borrowed buffer.</summary>
+internal readonly struct Packet : IDisposable
+{
+    private readonly byte[] _buffer;
+
+    public Packet(ReadOnlySpan<byte> bytes)
+    {
+        _buffer = ArrayPool<byte>.Shared.Rent(bytes.Length);
+        bytes.CopyTo(_buffer);
+        Bytes = _buffer.AsMemory(0, bytes.Length);
+    }
+
+    public ReadOnlyMemory<byte> Bytes { get; }
+
+    public void Dispose() => ArrayPool<byte>.Shared.Return(_buffer);
+}
+
+/// <summary>One end of a connection. A frame's messages leave as one packet, each with its length in front.</summary>
+internal sealed class Channel(Channel.Carrier carry)
+{
+    private readonly WireWriter _batch = new();
+    private readonly WireWriter _single = new();
+    private readonly WireReader _packet = new();
+    private readonly WireReader _message = new();
+    private readonly Queue<Packet> _inbox = new();
+
+    public delegate void Carrier(ReadOnlySpan<byte> packet, bool reliable);
+
+    /// <summary>Nothing more will be sent or handled.</summary>
+    public bool IsClosed { get; set; }
+
+    public void Send(WireWriter message, bool reliable = true)
+    {
+        if (IsClosed)
+            return;
+        var packet = reliable ? _batch : _single;
+        packet.Int32(message.Length);
+        packet.Bytes(message.Written);
+        if (!reliable)
+            Flush(packet, reliable);
+    }
+
+    public void Flush() => Flush(_batch, true);
+
+    public void Accept(ReadOnlySpan<byte> packet)
+    {
+        if (!IsClosed)
+            _inbox.Enqueue(new Packet(packet));
+    }
+
+    /// <summary>Hands over each message that has arrived. False if the other end has sent one that cannot be handled.</summary>
+    public bool Deliver(Action<MessageKind, WireReader> handle)
+    {
+        try
+        {
+            while (!IsClosed && _inbox.TryDequeue(out var packet))
+            {
+                using (packet)
+                {
+                    for (_packet.Reset(packet.Bytes); !IsClosed && _packet.Remaining > 0;)
+                    {
+                        _message.Reset(_packet.Bytes(_packet.Int32()));
+                        handle((MessageKind)_message.Byte(), _message);
+                    }
+                }
+            }
+
+            return true;
+        }
+        catch (WireException error)
+        {
+            Log.Warning($"A connection is dropped: {error.Message}");
+        }
+        catch (Exception error)
+        {
+            ErrorSink.Report(error, "A network message failed, and its connection is dropped");
+        }
+
+        return false;
+    }
+
+    private void Flush(WireWriter packet, bool reliable)
+    {
+        if (packet.Length > 0)
+            carry(packet.Written, reliable);
+        packet.Clear();
+    }
+}

@@ -1,0 +1,149 @@
+using System.Net;
+
+namespace Frytide.Engine.Net;
+
+/// <summary>This device's part in a match: server, client, or both. Messages flow every frame, whatever the time scale.</summary>
+public class NetSession : Component
+{
+    /// <summary>The template that is spawned for each connection.</summary>
+    public const string PlayerTemplate = "Player";
+
+    public const string OwnAddress = "localhost";
+
+    private readonly Dictionary<string, Func<Replica>> _templates = [];
+
+    /// <summary>0 lets a server take any free one.</summary>
+    public int Port { get; set; }
+
+    /// <summary>Loopback keeps a session within this machine.</summary>
+    public IPAddress BindAddress { get; set; } = IPAddress.Loopback;
+
+    public int MostGuests { get; set; } = 16;
+
+    /// <summary>The IPv4 address that <see cref="Join"/> connects to.</summary>
+    public string Address { get; set; } = OwnAddress;
+
+    public NetServer? Server { get; private set; }
+
+    public NetClient? Client { get; private set; }
+
+    public bool IsConnected => Client is { IsConnected: true };
+
+    /// <summary>A server that also plays, from before its server starts.</summary>
+    public bool IsHost { get; private set; }
+
+    public void Register(string template, Func<Replica> create) => _templates[template] = create;
+
+    public Replica Create(string template)
+    {
+        var replica = (_templates.GetValueOrDefault(template) ?? throw new WireException("An unknown template was asked for."))();
+        replica.Template = template;
+        replica.SceneObject.SurvivesSceneLoad = true;
+        return replica;
+    }
+
+    /// <summary>The first such replica that the client sees; without a client, that the server has.</summary>
+    public T? FindReplica<T>()
+        where T : Replica => (Client?.Replicas ?? Server?.Replicas)?.OfType<T>().FirstOrDefault();
+
+    /// <summary>Starts a server without a player. False if the port is taken.</summary>
+    public bool Serve() => StartServer(isHost: false);
+
+    /// <summary>Starts a server and connects this device to it. False if the port is taken.</summary>
+    public bool Host()
+    {
+        if (!StartServer(isHost: true))
+            return false;
+        Address = OwnAddress;
+        Client = new NetClient(this, Server!.ConnectLocally());
+        OnClientStarted();
+        return true;
+    }
+
+    /// <summary>Ends in <see cref="OnConnected"/> or <see cref="OnDisconnected"/>.</summary>
+    public void Join()
+    {
+        Stop();
+        var address = Address == OwnAddress ? IPAddress.Loopback : IPAddress.TryParse(Address, out var parsed) ? parsed : null;
+        if (address?.AddressFamily != BindAddress.AddressFamily || UdpPort.Open(BindAddress) is not { } port)
+        {
+            OnDisconnected();
+            return;
+        }
+
+        var link = port.Connect(new IPEndPoint(address, Port));
+        Client = new NetClient(this, link.Channel, port, link);
+        OnClientStarted();
+    }
+
+    /// <summary>Stops the client and the server, whichever run.</summary>
+    public void Stop()
+    {
+        var (client, server) = (Client, Server);
+        Client = null;
+        client?.Stop();
+        server?.Stop();
+        Server = null;
+        IsHost = false;
+        if (server != null)
+            OnServerStopped();
+        if (client != null)
+            OnDisconnected();
+    }
+
+    protected internal virtual void OnConnected() { }
+
+    protected internal virtual void OnNotReady() { }
+
+    /// <summary>Also ends an attempt that has failed.</summary>
+    protected virtual void OnDisconnected() { }
+
+    protected virtual void OnClientStarted() { }
+
+    protected virtual void OnServerStarted() { }
+
+    protected virtual void OnServerStopped() { }
+
+    protected override void OnCreate()
+    {
+        GameLoop.Add(LoopPhase.Input, Receive);
+        GameLoop.Add(LoopPhase.EndOfFrame, Flush);
+
+        // A minimised window keeps its connections.
+        GameLoop.Add(LoopPhase.Paused, Receive);
+        GameLoop.Add(LoopPhase.Paused, Flush);
+        App.Quitting += Stop;
+    }
+
+    protected override void OnDestroy()
+    {
+        App.Quitting -= Stop;
+        Stop();
+    }
+
+    private bool StartServer(bool isHost)
+    {
+        Stop();
+        if (UdpPort.Open(BindAddress, Port, MostGuests) is not { } port)
+            return false;
+        IsHost = isHost;
+        Server = new NetServer(this, port);
+        OnServerStarted();
+        return true;
+    }
+
+    private void Receive()
+    {
+        Server?.Receive();
+        Server?.Flush();
+        if (Client is { } client && !client.Receive() && client == Client)
+            Stop();
+    }
+
+    private void Flush()
+    {
+        Client?.Flush();
+        Server?.Flush();
+        Server?.Port.Transmit();
+    }
+}

@@ -1,0 +1,157 @@
+using System.Runtime.CompilerServices;
+
+namespace Frytide.Engine.Net;
+
+/// <summary>An object that lives on the server and has a copy on each client that sees it. On a host the two are one object.</summary>
+public abstract class Replica : Component
+{
+    private readonly List<SharedPart> _values = [];
+    private readonly List<SharedPart> _collections = [];
+
+    /// <summary>The same on every device; 0 until it is spawned.</summary>
+    public uint NetId { get; internal set; }
+
+    /// <summary>Known to the server only.</summary>
+    public Participant? Owner { get; internal set; }
+
+    /// <summary>This device's client owns it.</summary>
+    public bool IsMine { get; internal set; }
+
+    public bool IsLocalPlayer { get; internal set; }
+
+    /// <summary>Null unless it is spawned on this device's server.</summary>
+    public NetServer? Server { get; internal set; }
+
+    /// <summary>Null unless this device's client sees it.</summary>
+    public NetClient? Client { get; internal set; }
+
+    public abstract CallTable Calls { get; }
+
+    internal string Template { get; set; } = "";
+
+    internal List<Participant> Watchers { get; } = [];
+
+    internal bool HasChanges => Mask(_values) != 0 || Mask(_collections) != 0;
+
+    /// <summary>Every variable, in the order declared; or a 64-bit mask of the changed ones, and those.</summary>
+    public void WriteValues(WireWriter to, bool all) => Write(_values, to, all);
+
+    internal void WriteState(WireWriter to, bool all)
+    {
+        Write(_collections, to, all);
+        Write(_values, to, all);
+    }
+
+    internal void ReadState(WireReader from, bool all)
+    {
+        Read(_collections, from, all);
+        Read(_values, from, all);
+        from.ExpectEnd();
+    }
+
+    protected internal virtual void OnServerStart() { }
+
+    protected internal virtual void OnServerStop() { }
+
+    /// <summary>The client has begun to see it; its state is complete by then.</summary>
+    protected internal virtual void OnClientStart() { }
+
+    protected internal virtual void OnClientStop() { }
+
+    protected override void OnDestroy()
+    {
+        Client?.Forget(this);
+        Server?.Despawn(this);
+    }
+
+    /// <summary>Declares a variable, whose bit in the mask follows from the order of these calls.</summary>
+    /// <param name="changed">Runs wherever a client sees the change, the host's included. The first state is no change.</param>
+    protected SharedValue<T> Share<T>(WireFormat<T> format, Action<T, T>? changed = null)
+    {
+        var value = new SharedValue<T>(format, (old, now) =>
+        {
+            if (Client != null)
+                changed?.Invoke(old, now);
+        });
+        _values.Add(value);
+        return value;
+    }
+
+    protected SharedList<T> ShareList<T>(WireFormat<T> format)
+    {
+        var list = new SharedList<T>(format);
+        _collections.Add(list);
+        return list;
+    }
+
+    protected SharedMap<T> ShareMap<T>(WireFormat<T> format)
+    {
+        var map = new SharedMap<T>(format);
+        _collections.Add(map);
+        return map;
+    }
+
+    /// <summary>The arguments are written at once, also on a host, so the caller may reuse them.</summary>
+    protected void Send<TArgs>(RemoteCall<TArgs> command, TArgs args = default!)
+    {
+        if (Client != null && (IsMine || command.Route == CallRoute.OpenCommand))
+            Client.Send(this, command, args);
+        else
+            Log.Warning($"Command {command.Name} was not sent: this device does not see the object, or does not own it.");
+    }
+
+    protected void CallWatchers<TArgs>(RemoteCall<TArgs> call, TArgs args = default!) => Server?.Call(this, call, args, null);
+
+    protected void CallOne<TArgs>(Participant receiver, RemoteCall<TArgs> call, TArgs args = default!) =>
+        Server?.Call(this, call, args, receiver);
+
+    /// <summary>Whether an operation that is meant for the server may run; warns if not.</summary>
+    protected bool OnServer([CallerMemberName] string operation = "") => Server != null || Refuse("Server", operation);
+
+    /// <summary>Whether an operation that is meant for a client may run; warns if not.</summary>
+    protected bool OnClient([CallerMemberName] string operation = "") => Client != null || Refuse("Client", operation);
+
+    private static ulong Mask(List<SharedPart> parts)
+    {
+        ulong mask = 0;
+        for (int i = 0; i < parts.Count; i++)
+            mask |= parts[i].HasChanges ? 1UL << i : 0;
+        return mask;
+    }
+
+    private static void Write(List<SharedPart> parts, WireWriter to, bool all)
+    {
+        if (!all)
+            to.UInt64(Mask(parts));
+        foreach (var part in parts)
+        {
+            if (all)
+            {
+                part.WriteAll(to);
+            }
+            else if (part.HasChanges)
+            {
+                part.WriteChanges(to);
+                part.HasChanges = false;
+            }
+        }
+    }
+
+    private static void Read(List<SharedPart> parts, WireReader from, bool all)
+    {
+        ulong mask = all ? 0 : from.UInt64();
+        for (int i = 0; i < parts.Count; i++)
+        {
+            if (all)
+                parts[i].ReadAll(from);
+            else if ((mask & (1UL << i)) != 0)
+                parts[i].ReadChanges(from);
+        }
+    }
+
+    private bool Refuse(string side, string operation)
+    {
+        Log.Warning($"[{side}] function '{Calls.Signature(operation)}' called when {side.ToLowerInvariant()} was not active");
+        return false;
+    }
+}
