@@ -11,7 +11,7 @@ public static partial class Precheck
 
     public static void CheckUserName()
     {
-        if (string.IsNullOrEmpty(Record.playerName) && (OpenLevel > 1 || !IsInFirstRestaurant))
+        if (string.IsNullOrEmpty(Record.ChosenName()) && (OpenLevel > 1 || !IsInFirstRestaurant))
         {
             Queue.AddBackAction(new PopUIBackAction(typeof(UI_EditTheName)));
         }

@@ -31,7 +31,7 @@ public sealed class UI_EditTheName : UIBase<View_EditTheName>
     protected override void OnEnable(IUIParams? p, bool refresh)
     {
         base.OnEnable(p, refresh);
-        ShowName(DBGameRecord.Model.playerName);
+        ShowName(DBGameRecord.Model.ChosenName());
     }
 
     private void ShowName(string name)

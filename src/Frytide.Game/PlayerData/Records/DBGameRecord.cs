@@ -12,6 +12,8 @@ public partial class DBGameRecord : DBModel
     private const string RestDataHead = "RestData";
     private const string WorldMapDataHead = "WorldMapData";
 
+    public const string StandInNamePrefix = "PlayerID:";
+
     public string playerName = "";
     public int gem;
     public int max_rest_id = 1;
@@ -172,4 +174,7 @@ public partial class DBGameRecord : DBModel
             this[key] = data = new DBWorldMapData();
         return data;
     }
+
+    /// <summary>Empty until the player has picked a name: the first login fills in only a stand-in made from the player id.</summary>
+    public string ChosenName() => playerName.StartsWith(StandInNamePrefix, StringComparison.Ordinal) ? "" : playerName;
 }

@@ -38,7 +38,7 @@ public sealed partial class UI_Story
             ShowOtherCharacter(name, face, side);
         }
 
-        At(side).Enter(name, isHeroine && PlayerName.Length > 0 ? PlayerName : name);
+        At(side).Enter(name, isHeroine ? PlayerName : name);
     }
 
     private void ShowMainCharacter(string face, Sides side)

@@ -28,7 +28,7 @@ public sealed partial class UI_Story : UIBase<View_ChatDialog>
 
     public override TitleShowStates TitleShowState => TitleShowStates.Hide;
 
-    private static string PlayerName => DBGameRecord.Model.playerName;
+    private static string PlayerName => DBGameRecord.Model.ChosenName() is { Length: > 0 } name ? name : "Teyla";
 
     protected override void OnInit(IUIParams? p)
     {
@@ -158,7 +158,7 @@ public sealed partial class UI_Story : UIBase<View_ChatDialog>
         {
             text = "Invalid clause";
         }
-        else if (PlayerName.Length > 0)
+        else
         {
             text = text.Replace(DialogReplaceFlag, PlayerName).Replace(DialogReplaceLowerFlag, PlayerName);
         }

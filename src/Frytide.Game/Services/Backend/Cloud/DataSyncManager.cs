@@ -125,7 +125,7 @@ public sealed class DataSyncManager : Singleton<DataSyncManager>
 
         LocalSettings settings = LocalSettings.Model;
         if (string.IsNullOrEmpty(record.playerName))
-            record.playerName = string.IsNullOrEmpty(settings.UserName) ? "PlayerID:" + settings.PlayerId : settings.UserName;
+            record.playerName = string.IsNullOrEmpty(settings.UserName) ? DBGameRecord.StandInNamePrefix + settings.PlayerId : settings.UserName;
     }
 
     private static List<RecordPair> PairWithLocal(List<IDBObject> cloudObjects)

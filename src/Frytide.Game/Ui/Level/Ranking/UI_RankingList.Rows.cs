@@ -14,7 +14,7 @@ public sealed partial class UI_RankingList
     private RankingItemInfo[] _frontItemArray = [];
     private int _selfItemIndex;
 
-    private static string PlayerName => string.IsNullOrWhiteSpace(Record.playerName) ? "Me" : Record.playerName;
+    private static string PlayerName => string.IsNullOrWhiteSpace(Record.ChosenName()) ? "Me" : Record.playerName;
 
     private int ChestIndex => GradeCount - 1 - _crtGrade;
 
