@@ -26,6 +26,14 @@ public class BootTests
     });
 
     [Fact]
+    public void ATruckInTheRestaurantTableDoesNotRaiseTheLastRestaurant() => Isolated.Run(() =>
+    {
+        BootedGame.Start(beforeBoot: () => TestContent.Mount(
+            ("group_common/db/gamedata/restaurant.rows/zz.json", """{ "10001": { "Key": "truck" } }""")));
+        Assert.Equal(Math.Min(28, RestaurantDataManager.GetInstance().MaxRestID), GameDef.MAX_DESIGN_REST_ID);
+    });
+
+    [Fact]
     public void AFailedStepTellsThePlayerAndEndsTheGame() => Isolated.Run(() =>
     {
         var folder = TempFolder.Create();

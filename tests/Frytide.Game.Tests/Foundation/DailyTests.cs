@@ -12,43 +12,43 @@ public class DailyTests
     public void TheCountersResetOnceJustAfterLocalMidnight(int zone) => Isolated.Run(() =>
     {
         var host = BootedGame.Start(secondsLater: UntilMidnight(zone) - 60, utcOffsetHours: zone);
-        Record.SpinTimes = 2;
+        Record.VoucherAdsRewardTimes = 2;
         host.StepSeconds(64 - host.Clock.Elapsed);
-        Assert.Equal(2, Record.SpinTimes);
+        Assert.Equal(2, Record.VoucherAdsRewardTimes);
         host.StepSeconds(2.5);
-        Assert.Equal(0, Record.SpinTimes);
+        Assert.Equal(0, Record.VoucherAdsRewardTimes);
 
-        Record.SpinTimes = 1;
+        Record.VoucherAdsRewardTimes = 1;
         DayFlushManager.Inst.CheckLastDayStamp();
         DayFlushManager.Inst.FireCheckNewDay();
-        Assert.Equal(1, Record.SpinTimes);
+        Assert.Equal(1, Record.VoucherAdsRewardTimes);
     });
 
     [Fact]
     public void AResetFoundByAnotherCheckIsNotRepeatedByTheTimer() => Isolated.Run(() =>
     {
         var host = BootedGame.Start(secondsLater: UntilMidnight(0) - 30);
-        Record.SpinTimes = 2;
+        Record.VoucherAdsRewardTimes = 2;
         host.StepSeconds(32 - host.Clock.Elapsed);
         DayFlushManager.Inst.CheckLastDayStamp();
-        Assert.Equal(0, Record.SpinTimes);
-        Record.SpinTimes = 1;
+        Assert.Equal(0, Record.VoucherAdsRewardTimes);
+        Record.VoucherAdsRewardTimes = 1;
         host.StepSeconds(10);
-        Assert.Equal(1, Record.SpinTimes);
+        Assert.Equal(1, Record.VoucherAdsRewardTimes);
     });
 
     [Fact]
     public void MidnightInTheBackgroundIsNoticedOnReturnAndSoIsTheNext() => Isolated.Run(() =>
     {
         var host = BootedGame.Start();
-        Record.SpinTimes = 2;
+        Record.VoucherAdsRewardTimes = 2;
         host.Minimise(20 * Hour);
-        Assert.Equal(0, Record.SpinTimes);
-        Record.SpinTimes = 1;
+        Assert.Equal(0, Record.VoucherAdsRewardTimes);
+        Record.VoucherAdsRewardTimes = 1;
         host.Minimise(15 * Hour);
-        Assert.Equal(1, Record.SpinTimes);
+        Assert.Equal(1, Record.VoucherAdsRewardTimes);
         host.Minimise(2 * Hour);
-        Assert.Equal(0, Record.SpinTimes);
+        Assert.Equal(0, Record.VoucherAdsRewardTimes);
     });
 
     [Theory]
@@ -57,19 +57,19 @@ public class DailyTests
     [InlineData(-8, -60, 2)]
     [InlineData(-8, 60, 0)]
     [InlineData(0, -48 * Hour, 2)]
-    public void AStartResetsOnlyOnALaterLocalDay(int zone, int afterMidnight, int spins)
+    public void AStartResetsOnlyOnALaterLocalDay(int zone, int afterMidnight, int videos)
     {
         var folder = TempFolder.Create();
         Isolated.Run(() =>
         {
             var host = BootedGame.Start(folder, utcOffsetHours: zone);
-            Record.SpinTimes = 2;
+            Record.VoucherAdsRewardTimes = 2;
             host.Close();
         });
         Isolated.Run(() =>
         {
             BootedGame.Start(folder, UntilMidnight(zone) + afterMidnight, zone);
-            Assert.Equal(spins, Record.SpinTimes);
+            Assert.Equal(videos, Record.VoucherAdsRewardTimes);
         });
     }
 

@@ -103,9 +103,29 @@ public sealed class GameEntry : Component
     private static async Task RegisterGameConfigure()
     {
         await StartupTables.LoadAll();
-        GameDef.MAX_DESIGN_REST_ID = Math.Min(GameDef.MAX_DESIGN_REST_ID, RestaurantProperty.ReadList().Max(rest => rest.Id));
+        LowerLastRestaurant();
         await QFResManager.Inst.Init();
         await QFResManager.Inst.LoadCommonRes();
+    }
+
+    // The food trucks share the restaurant table with ids far above the restaurants, so they must not count here.
+    private static void LowerLastRestaurant()
+    {
+        var highest = 0;
+        foreach (var row in RestaurantProperty.ReadList())
+        {
+            if (row.Id <= GameDef.MAX_DESIGN_REST_ID && row.Id > highest)
+            {
+                highest = row.Id;
+            }
+        }
+
+        if (highest == 0)
+        {
+            throw new InvalidDataException("The restaurant table holds no restaurant.");
+        }
+
+        GameDef.MAX_DESIGN_REST_ID = highest;
     }
 
     private static void RegisterGameDatabase()
