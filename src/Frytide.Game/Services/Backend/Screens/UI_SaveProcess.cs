@@ -80,6 +80,8 @@ public sealed class UI_SaveProcess : UIBase<View_SaveProcessPro>
         var result = await _loginProcessor.TryLink2Account(identity);
         if (result == LinkResult.SwitchedPlayer)
         {
+            // The level or lobby of the player who left must not go on under the login screen.
+            ReloadRestaurant();
             GoBack2Login().Forget();
         }
         else
@@ -150,10 +152,15 @@ public sealed class UI_SaveProcess : UIBase<View_SaveProcessPro>
     private void OnLogoutComplete()
     {
         CloseLoading();
-        SwitchRestaurantUtility.ChangePlayerRestaurant(-1, null);
-        RestaurantController.I?.ChangeControllerValid(false);
+        ReloadRestaurant();
         mEvtHelper.DispatchEvent(AllDataLoadedEvent.Create());
         GoBack2Login().Forget();
+    }
+
+    private static void ReloadRestaurant()
+    {
+        SwitchRestaurantUtility.ChangePlayerRestaurant(-1, null);
+        RestaurantController.I?.ChangeControllerValid(false);
     }
 
     private void ShowLoading(string textId)
