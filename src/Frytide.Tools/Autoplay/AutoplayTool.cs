@@ -47,5 +47,18 @@ public sealed class AutoplayTool : ITool
 
     private static string Describe(LevelData level, GameResult result) =>
         $"{(result.isLevelComplete ? "won" : $"lost ({result.faileReasonType})")} in {result.playTime:0} s, {result.score} coins, " +
-        $"{result.totalServedCustomers} served, {result.totallostCustomerTimes} lost, {result.likeCount} likes; {level.comments}";
+        $"{result.totalServedCustomers} served, {result.totallostCustomerTimes} lost, {result.likeCount} likes; {level.comments}; goal {Goals(level)}";
+
+    /// <summary>The level's own targets, which for a generated level differ from those in its template's comments.</summary>
+    private static string Goals(LevelData level)
+    {
+        var rules = level.requirements;
+        (string Name, int Number)[] targets =
+        [
+            ("coins", level.score), ("likes", rules.likeCount), ("hearts", rules.heartCount), ("combo coins", rules.comboCoin),
+            ("combo dishes", rules.comboDish),
+            .. rules.requiredFoods.Select(goal => (goal.name, goal.number)), .. rules.requiredCustomers.Select(goal => (goal.name, goal.number)),
+        ];
+        return string.Join(", ", targets.Where(target => target.Number > 0).Select(target => $"{target.Number} {target.Name}"));
+    }
 }

@@ -21,7 +21,9 @@ public sealed class PointerChef(GamingScene scene)
             return null;
         }
 
-        var view = scene.KitchenLayout.AllReachItems.Find(view => view.Item == item)
+        // What a customer leaves behind is picked up with a tap on its seat.
+        var target = item is TableItem left ? scene.GamePlay.CustomerSeatList.Find(seat => seat.TableItem == left) ?? item : item;
+        var view = scene.KitchenLayout.AllReachItems.Find(view => view.Item == target)
             ?? throw new InvalidOperationException($"{item.Key} is part of the level but not of the kitchen.");
         var box = view.SceneObject.GetComponents<BoxCollider>().Find(box => box.Enabled);
         return box == null ? null : Camera.Main!.WorldToScreen(box.WorldBounds.Center);

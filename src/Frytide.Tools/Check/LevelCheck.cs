@@ -24,12 +24,22 @@ public sealed class LevelCheck : IContentCheck
         if (!levels.Select(level => level.id).SequenceEqual(Enumerable.Range(1, venue.Row.level_count)))
             context.Report(venue.LevelsAddress, $"the levels must be 1 to {venue.Row.level_count}, in order");
 
+        if (!venue.IsTruck && levels.Count > 0 && LevelRules.LastLevelProblem(levels[^1], venue.Row) is { } lastProblem)
+            context.Report(venue.LevelsAddress, lastProblem);
+
         foreach (string address in new[] { venue.LevelsAddress, venue.LevelsAddress + "_cha" }.Where(AssetStore.Exists))
         {
-            foreach (var level in Read(address))
+            var file = Read(address);
+            foreach (var level in file)
             {
                 foreach (string problem in LevelRules.Problems(level, venue.Row))
                     context.Report(address, $"level {level.id}: {problem}");
+            }
+
+            if (address != venue.LevelsAddress)
+            {
+                foreach (string problem in LevelRules.TemplateProblems(file))
+                    context.Report(address, problem);
             }
         }
     }

@@ -7,6 +7,7 @@ public static class LevelRules
     private const int MostGoals = 2;
     private const int MostDishes = 3;
     private const int LeastFoodsForSecret = 3;
+    private const int LeastNormalTemplates = 6;
 
     public static IEnumerable<string> Problems(LevelData level, RestaurantProperty restaurant)
     {
@@ -16,6 +17,45 @@ public static class LevelRules
             .Where(rule => !rule.Holds).Select(rule => rule.Text)
             .Concat(OrderProblems(level, orders, foods)).Concat(MenuProblems(foods)).Distinct();
     }
+
+    /// <summary>What the templates of the levels after the last must keep to, besides the rules of every level.</summary>
+    public static IEnumerable<string> TemplateProblems(List<LevelData> templates)
+    {
+        int normal = 0;
+        foreach (var template in templates)
+        {
+            var rules = template.requirements;
+            if (template.type == LevelType.INFINITE)
+            {
+                if (rules is not ({ likeCount: > 0 } or { comboCoin: > 0 } or { requiredFoods: [{ name: FoodDataManager.AnyFoodKey }, ..] }))
+                    yield return $"level {template.id}: an endless template must collect likes, combo coins or anyfood";
+            }
+            else if (template.fail_tips.item_list is [var advised, ..])
+            {
+                var machine = CookwareProperty.Read(advised.id);
+                if (machine == null || CookwareDataManager.GetInstance().GetCookware(machine.typeName, 1)?.Id != advised.id)
+                    yield return $"level {template.id}: an upgrade template must first advise a machine's level-1 id";
+            }
+            else
+            {
+                normal++;
+                if (template.order_mode != OrderMode.ORDER_POOL
+                    || template.type is not (LevelType.FIXED_TIME or LevelType.FIXED_CUSTOMER or LevelType.LOST_CUSTOMER or LevelType.FIXED_TIME_AND_COUNT))
+                    yield return $"level {template.id}: a template must draw from pool_orders in a timed, counted or lost-customer mode";
+                if (template.pool_orders.Exists(order => IsScript(order.foods)))
+                    yield return $"level {template.id}: a template cannot hold a tutorial script";
+                if (rules.comboCoin > 0 && template.score == 0 && rules is { likeCount: 0, heartCount: 0, comboDish: 0, requiredFoods: [], requiredCustomers: [] })
+                    yield return $"level {template.id}: combo coins alone are no goal for a template, since they are not copied";
+            }
+        }
+
+        if (templates.Count > 0 && normal < LeastNormalTemplates)
+            yield return $"there must be at least {LeastNormalTemplates} templates that advise nothing and are not endless";
+    }
+
+    /// <summary>A generated level takes its dishes from the group of a main dish that the last level orders.</summary>
+    public static string? LastLevelProblem(LevelData last, RestaurantProperty restaurant) =>
+        new MainDishGroups(restaurant).OfLevel(last).Count > 0 ? null : $"level {last.id}: the last level must order a main dish of a group";
 
     private static bool IsScript(List<string> foods) => foods is [LevelData.CUSTOM_CONFIG_ORDER, ..];
 

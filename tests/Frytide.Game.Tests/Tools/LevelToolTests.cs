@@ -33,15 +33,50 @@ public class LevelToolTests
         ];
         foreach (var (members, problem) in cases)
         {
-            var json = JObject.Parse(SoundLevel);
-            json.Merge(JObject.Parse($"{{{members}}}"), new JsonMergeSettings { MergeArrayHandling = MergeArrayHandling.Replace });
-            var found = LevelRules.Problems(LevelData.ParseFromJson(json.ToString())!, RestaurantProperty.Read(1)!);
+            var found = LevelRules.Problems(Level(members), RestaurantProperty.Read(1)!);
             if (problem == null)
                 Assert.Empty(found);
             else
                 Assert.Contains(problem, Assert.Single(found));
         }
     });
+
+    [Fact]
+    public void Each_broken_template_rule_is_named() => Isolated.Run(() =>
+    {
+        BootedGame.Start();
+        (string? Members, string? Problem)[] cases =
+        [
+            (null, null),
+            ("fail_tips: { type: 1, item_list: [{ id: 400106001, level: 2 }] }", null),
+            ("fail_tips: { type: 1, item_list: [{ id: 400106002, level: 2 }] }", "level-1 id"),
+            ("type: 4, requirements: { allowBurn: false }", "must collect"),
+            ("order_mode: 1, orders: [{ foods: ['Cola'], weight: 1 }]", "pool_orders in a timed"),
+            ("pool_orders: [{ foods: ['Cola'] }, { foods: ['custom_config_order', '{}'] }]", "tutorial script"),
+            ("score: 0, requirements: { comboCoin: 50 }", "combo coins alone"),
+        ];
+        foreach (var (members, problem) in cases)
+        {
+            List<LevelData> templates = [.. Enumerable.Range(1, 7).Select(id => Level(id == 1 && members != null ? $"id: 1, {members}" : $"id: {id}"))];
+            var found = LevelRules.TemplateProblems(templates).ToList();
+            if (problem == null)
+                Assert.Empty(found);
+            else
+                Assert.Contains(problem, Assert.Single(found));
+        }
+
+        Assert.Contains("at least 6", Assert.Single(LevelRules.TemplateProblems([.. Enumerable.Range(1, 5).Select(id => Level($"id: {id}"))])));
+        var restaurant = RestaurantProperty.Read(1)!;
+        Assert.Contains("main dish of a group", LevelRules.LastLevelProblem(Level(""), restaurant));
+        Assert.Null(LevelRules.LastLevelProblem(Level("pool_orders: [{ foods: ['Cola', 'Hamburger'] }]"), restaurant));
+    });
+
+    private static LevelData Level(string members)
+    {
+        var json = JObject.Parse(SoundLevel);
+        json.Merge(JObject.Parse($"{{{members}}}"), new JsonMergeSettings { MergeArrayHandling = MergeArrayHandling.Replace });
+        return LevelData.ParseFromJson(json.ToString())!;
+    }
 
     [Fact]
     public void The_same_seed_plays_the_same_level()

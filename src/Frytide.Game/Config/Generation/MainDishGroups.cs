@@ -1,7 +1,7 @@
 namespace Frytide.Game.Config.Generation;
 
 /// <summary>A restaurant's dishes in the groups that a generated level swaps as a whole, such as all burgers for all hot dogs.</summary>
-internal sealed class MainDishGroups
+public sealed class MainDishGroups
 {
     private readonly OrderedDictionary<string, List<string>> _restAllMainFood = [];
 
