@@ -1,0 +1,18 @@
+namespace Frytide.Game.Modes.FoodTruck;
+
+/// <summary>The open truck, and with it the event's closing time, has been worked out again.</summary>
+public sealed class RefreshChangeActiveTruck : QFSignalEvent<RefreshChangeActiveTruck>;
+
+/// <summary>A golden ticket has been bought for a truck.</summary>
+[QFPoolSize(2)]
+public sealed class FoodTruckBuyGoldenTicket : QFPooledGameEvent<FoodTruckBuyGoldenTicket>
+{
+    public int TruckId;
+
+    public static FoodTruckBuyGoldenTicket Create(int truckId)
+    {
+        var evt = GetEvent();
+        evt.TruckId = truckId;
+        return evt;
+    }
+}
