@@ -125,17 +125,28 @@ public sealed class LobbyLifeTests
         Assert.Equal(0, Camera.Main!.SceneObject.Position.X);
         lobby.Host.Screenshot("lobby-pier");
 
-        foreach (var (width, height) in new[] { (1440, 1080), (2520, 1080) })
+        // A view taller than the lobby's, in a narrow window, is held by its own edges; the kitchen stays in reach.
+        foreach (var (width, height) in new[] { (1440, 1080), (900, 1000), (1920, 1080) })
         {
             Screen.Resize(width, height);
-            Assert.True(Camera.Main.OrthographicSize * Camera.Main.Aspect >= bounds.Width / 2, "The whole building stays in view.");
+            float size = Camera.Main.OrthographicSize;
+            Assert.True(size * Camera.Main.Aspect >= bounds.Width / 2, "The whole building stays in view.");
+            Assert.InRange(CameraY, bounds.Y + size - 0.001f, bounds.YMax - size + 0.001f);
             Fling(from: 850, to: 250);
-            Assert.Equal(bounds.YMax - halfView, CameraY, 3);
+            Assert.Equal(bounds.YMax - size, CameraY, 3);
             lobby.Host.Screenshot($"lobby-top-{width}");
             Fling(from: 250, to: 850);
-            Assert.Equal(bounds.Y + halfView, CameraY, 3);
+            Assert.Equal(bounds.Y + size, CameraY, 3);
             lobby.Host.Screenshot($"lobby-bottom-{width}");
         }
+
+        Screen.Resize(900, 1000);
+        Root.SwitchToKitchen();
+        lobby.Host.StepSeconds(2);
+        var kitchen = Diner.KitchenFocusPoint!;
+        Assert.InRange(CameraY + Camera.Main.OrthographicSize, kitchen.Position.Y + kitchen.LocalScale.X, bounds.YMax + 0.001f);
+        Assert.InRange(CameraY - Camera.Main.OrthographicSize, bounds.Y, kitchen.Position.Y - kitchen.LocalScale.X);
+        lobby.Host.Screenshot("lobby-kitchen-900");
 
         void Fling(float from, float to)
         {

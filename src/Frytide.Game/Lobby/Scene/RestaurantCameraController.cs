@@ -21,7 +21,7 @@ public class RestaurantCameraController : Component
     [SceneField]
     private MovementDirections movementDirection = MovementDirections.Vertical;
 
-    private readonly float _initialAspectRatio = 1.78f;
+    private float _initialAspectRatio = 1.78f;
     private BoxCollider? _confiner;
     private Camera _targetCamera = null!;
     private Vector2 _velocity;
@@ -33,6 +33,7 @@ public class RestaurantCameraController : Component
     private bool _canFreeMove = true;
     private bool _control = true;
     private Vector2 _cameraAreaSize;
+    private float _startSize;
     private float _focusSize;
     private Vector2 _lastPointerPosition;
 
@@ -70,6 +71,7 @@ public class RestaurantCameraController : Component
     {
         CameraOrthographicSize = size;
         _focusSize = size / GetCameraSize(1);
+        MeasureArea();
         _sizeTweener?.Kill();
         if (immediately)
         {
@@ -81,8 +83,12 @@ public class RestaurantCameraController : Component
         }
     }
 
-    /// <summary>A narrow window keeps the designed width of the scene in view, however wide it has been before.</summary>
-    public float GetCameraSize(float focusSize) => focusSize * Math.Max(1, _initialAspectRatio / _targetCamera.Aspect);
+    /// <summary>A window narrower than the widest one so far keeps that width of the scene in view.</summary>
+    public float GetCameraSize(float focusSize)
+    {
+        _initialAspectRatio = Math.Max(_initialAspectRatio, _targetCamera.Aspect);
+        return _initialAspectRatio * focusSize / _targetCamera.Aspect;
+    }
 
     public Vector3 CheckBoundary(Vector3 position)
     {
@@ -138,8 +144,10 @@ public class RestaurantCameraController : Component
         _targetCamera = GetComponent<Camera>()!;
         _horizontal = movementDirection is MovementDirections.Horizontal or MovementDirections.HorizontalAndVertical;
         _vertical = movementDirection is MovementDirections.Vertical or MovementDirections.HorizontalAndVertical;
-        _cameraAreaSize = new Vector2(_targetCamera.Aspect, 1) * _targetCamera.OrthographicSize;
-        _focusSize = _targetCamera.OrthographicSize;
+        _startSize = _targetCamera.OrthographicSize;
+        _focusSize = _startSize;
+        CameraOrthographicSize = _startSize;
+        MeasureArea();
         Screen.Resized += OnScreenResized;
     }
 
@@ -180,8 +188,10 @@ public class RestaurantCameraController : Component
 
     private void MoveBy(Vector2 offset) => SetCameraPosition(CheckBoundary(SceneObject.Position + offset.WithZ()));
 
+    // The size comes first, as the clamp depends on it.
     private void Move(Vector2 target, float size, float duration, bool immediately, bool isReview)
     {
+        SetOrthographicSize(size, immediately, duration);
         var position = CheckBoundary(target.WithZ(SceneObject.Position.Z));
         if (immediately)
         {
@@ -192,14 +202,18 @@ public class RestaurantCameraController : Component
             _moveTweener = SceneObject.TweenPosition(position, duration)
                 .OnComplete(() => QFEventManager.GetInstance().DispatchEvent(RestEventMoveCameraCompleted.Create(isReview)));
         }
-
-        SetOrthographicSize(size, immediately, duration);
     }
+
+    /// <summary>
+    /// Every view is clamped as if it had at least the size the camera started with, so that a close-up can still reach its
+    /// focus point. A narrow window makes the view taller than that, and then its own size keeps it inside the confiner.
+    /// </summary>
+    private void MeasureArea() =>
+        _cameraAreaSize = new Vector2(_targetCamera.Aspect, 1) * Math.Max(_startSize, CameraOrthographicSize);
 
     // A move under way is left to finish, because a level may be waiting for it.
     private void OnScreenResized()
     {
-        _cameraAreaSize.X = _targetCamera.Aspect * _cameraAreaSize.Y;
         SetOrthographicSize(GetCameraSize(_focusSize), immediately: true, 0);
         if (_moveTweener is not { IsAlive: true })
         {
