@@ -239,6 +239,33 @@ public sealed class LobbyLifeTests
     });
 
     [Fact]
+    public void ACarWhoseEngineSoundIsMissingStillCrossesAndIsPutAway() => Isolated.Run(() =>
+    {
+        var lobby = new TestLobby(prepare: () =>
+        {
+            string sounds = File.ReadAllText(Path.Combine(App.ContentPath, "group_common/sound/lobby.sounds"));
+            TestContent.Mount(("group_common/sound/lobby.sounds", sounds.Replace("sound car_", "sound parked_", StringComparison.Ordinal)));
+        });
+        Diner.ChangeWeather(WeatherTypes.Sunny);
+        int crossings = 0;
+        bool driving = false;
+        for (int second = 0; second < 120; second++)
+        {
+            lobby.Host.StepSeconds(1);
+            bool wasDriving = driving;
+            driving = World.FindComponent<LobbyCar>() is { Enable: true };
+            crossings += driving && !wasDriving ? 1 : 0;
+        }
+
+        Assert.InRange(crossings, 5, 20);
+        Assert.Contains(ErrorSink.Drain(), error => error.Contains("car_", StringComparison.Ordinal));
+        Assert.DoesNotContain(World.Roots.SelectMany(root => root.GetComponentsInChildren<SkeletonView>()),
+            car => car.SceneObject.Name.StartsWith("Car_", StringComparison.Ordinal) && car.SceneObject.Active && !IsDriven(car));
+
+        static bool IsDriven(SkeletonView car) => car.SceneObject.Parent?.GetComponent<LobbyCar>() is { Enable: true };
+    });
+
+    [Fact]
     public void ALoopAskedForTwiceOrStoppedWhileLoadingNeverRunsAway() => Isolated.Run(() =>
     {
         var host = BootedGame.Start();
