@@ -59,4 +59,29 @@ public class StoryDialogueTests
             host.WaitUntilClosed<UI_Story>();
         }
     });
+
+    [Fact]
+    public void WithoutHerSkeletonTheHeroineIsLeftOutAndTheStoryPlaysOn() => Isolated.Run(() =>
+    {
+        var host = BootedGame.Start();
+        var loader = QFResManager.Inst.GlobalResLoader;
+        loader.ReleaseAsset(loader.LoadAsset<SkeletonAsset>(QFResManager.HeroineSkeletonPath));
+        TestContent.Mount(("roles/mirelle/group_originske/mirelle_diy_skeletondata.json", "{ \"bones\": "));
+        var dialog = StoryConfig.ReadDialogList()!.First(
+            dialog => dialog.DialogCells.Exists(cell => cell.DialogCharacter == UI_Story.MainCharacterName));
+        var view = host.Open<UI_Story>(new UI_Story.Args(dialog, true)).View;
+        List<string> lines = [];
+        for (int i = 0; i < dialog.DialogCells.Count && UIKit.Inst.Find<UI_Story>() is not null; i++)
+        {
+            host.StepSeconds(2.5);
+            lines.Add(view.Dialog.Desc.Text);
+            Assert.Null(view.Character1.SkeletonPoint.Held);
+            Assert.Null(view.Character4.SkeletonPoint.Held);
+            host.Tap(view.NextTap);
+        }
+
+        host.WaitUntilClosed<UI_Story>();
+        Assert.Equal(dialog.DialogCells.Count, lines.Distinct().Count());
+        Assert.Contains(ErrorSink.Drain(), error => error.Contains("mirelle_diy", StringComparison.OrdinalIgnoreCase));
+    });
 }
