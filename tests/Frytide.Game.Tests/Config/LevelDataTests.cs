@@ -48,7 +48,8 @@ public sealed class LevelDataTests
             [{ "id": 1 }, { "id": 2, "fail_tips": { "item_list": [{ "id": 77 }] } },
              { "id": 3, "type": 4, "cha_open_lvl": 3, "requirements": { "likeCount": 3, "comboCoin": 2 } },
              { "id": 4, "type": 4, "cha_open_lvl": 3, "requirements": { "requiredFoods": [{ "name": "anyfood", "number": 1 }] } },
-             { "id": 5, "type": 4, "cha_open_lvl": 5, "requirements": { "comboCoin": 2 } }]
+             { "id": 5, "type": 4, "cha_open_lvl": 5, "requirements": { "comboCoin": 2 } },
+             { "id": 6, "type": 4, "cha_open_lvl": 9, "section": 2 }]
             """);
 
         Assert.Equal(1, Assert.Single(challenges.GetNormalChallengeLevels("diner")!).id);
@@ -58,6 +59,10 @@ public sealed class LevelDataTests
         Assert.Equal(
             [GuildLevelMode.LEVEL_COLLOCT_LIKE, GuildLevelMode.LEVEL_COLLOCT_ANY_DISH],
             challenges.GetInfiniteLevIndex("diner")![3].modeLevels.Keys);
+
+        // An endless level without anything to collect still opens its group; it only has no mode.
+        var goalless = challenges.GetInfiniteLevIndex("diner")![9];
+        Assert.Equal((2, 0), (goalless.sectionId, goalless.modeLevels.Count));
     });
 
     [Fact]

@@ -44,7 +44,6 @@ public sealed class ChallengeLevelDataManager : LevelDataManager
         { likeCount: > 0 } => GuildLevelMode.LEVEL_COLLOCT_LIKE,
         { comboCoin: > 0 } => GuildLevelMode.LEVEL_COLLOCT_COMBO_COIN,
         { requiredFoods: [{ name: FoodDataManager.AnyFoodKey, number: > 0 }, ..] } => GuildLevelMode.LEVEL_COLLOCT_ANY_DISH,
-        { requiredFoods: [] } => throw new InvalidDataException($"Endless level {level.id} needs likes, combo coins or dishes to collect."),
         _ => null,
     };
 
