@@ -75,6 +75,6 @@ public abstract class TitledLoader : IRecoverableLoader
 
     private static string Percent(float progress) => $"{(int)(progress * 100)}%";
 
-    private void SetProgress(float progress, string textKey, string argument) =>
+    protected void SetProgress(float progress, string textKey, string argument) =>
         _curProgress = new TitledProgress(progress, string.Format(null, Localization_UIProperty.Text(textKey), argument));
 }
