@@ -115,6 +115,9 @@ public partial class UiText : UiObject
 
     public float TextHeight => Layout.Size.Y;
 
+    /// <summary>How many of its letters no installed font can draw.</summary>
+    public int MissingGlyphs => Layout.MissingGlyphs;
+
     internal int VisibleCharacters { get; set; } = int.MaxValue;
 
     internal (string Text, bool IsKey) Source

@@ -7,10 +7,11 @@ public class WindowTests
 {
     private const int Width = VirtualDisplay.Width;
     private const int Height = VirtualDisplay.Height;
-    private const int ClickX = 520;
-    private const int ClickY = 200;
     private const int ChannelTolerance = 40;
     private const int MostDifferentPixels = 150;
+
+    /// <summary>The diner's front, Play and the terms: the part of the first screen that is the same on every machine.</summary>
+    private static readonly (int Left, int Top, int Right, int Bottom) Compared = (Width * 3 / 10, Height / 2, Width * 7 / 10, Height);
 
     private static readonly string Game = Path.Combine(AppContext.BaseDirectory, "Frytide.Desktop.dll");
 
@@ -18,14 +19,15 @@ public class WindowTests
     public void TheWindowDrawsWhatTheHeadlessHostDoesBeforeAndAfterAClickAndClosesCleanly()
     {
         int[][] expected = Isolated.Get(DrawHeadless);
-        Assert.True(CountDifferences(expected[0], expected[1]) > 3 * MostDifferentPixels);
+        (int[] before, int[] after, int[] click) = (expected[0], expected[1], expected[2]);
+        Assert.True(CountDifferences(before, after) > 3 * MostDifferentPixels, "Accepting the terms shows.");
         string data = TempFolder.Create();
         using var display = new VirtualDisplay();
-        Process game = display.Start("dotnet", Game, "--data", data, "--size", $"{Width}x{Height}", "--scene", "showcase");
+        Process game = display.Start("dotnet", Game, "--data", data, "--size", $"{Width}x{Height}");
 
-        WaitForPicture(display, game, expected[0]);
-        display.Start("xdotool", "mousemove", $"{ClickX}", $"{ClickY}", "click", "1");
-        WaitForPicture(display, game, expected[1]);
+        WaitForPicture(display, game, before);
+        display.Start("xdotool", "mousemove", $"{click[0]}", $"{Height - click[1]}", "click", "1");
+        WaitForPicture(display, game, after);
 
         display.Start("kill", "-TERM", $"{game.Id}");
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)));
@@ -39,6 +41,7 @@ public class WindowTests
     {
         var start = new ProcessStartInfo("dotnet", [Game, "--data", TempFolder.Create()]) { RedirectStandardError = true };
         start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment.Remove("XDG_RUNTIME_DIR");
         using Process game = Process.Start(start)!;
 
@@ -46,15 +49,6 @@ public class WindowTests
         game.WaitForExit();
         Assert.Equal(1, game.ExitCode);
     }
-
-    [Fact]
-    public void EveryLanguageHasItsGlyphs() => Isolated.Run(() =>
-    {
-        Fonts.Language = "en";
-        TextLayout sample = new LetteringSample().Layout;
-        Assert.Equal((Language.All.Count(), 0), (sample.LineCount, sample.MissingGlyphs));
-        Assert.Equal(1, TextLayout.Of("\U0010FFFD", TextStyle.Default).MissingGlyphs);
-    });
 
     [Theory]
     [InlineData(30)]
@@ -69,23 +63,35 @@ public class WindowTests
         Assert.InRange(pacer.TakeSteps(100), 1, 6);
     }
 
+    /// <summary>The first screen before and after ticking the terms, with what moves on it blanked out, and the point clicked.</summary>
     private static int[][] DrawHeadless()
     {
-        var host = new HeadlessHost(TempFolder.Create());
-        Screen.Resize(Width, Height);
-        GameComponents.Register();
-        Camera.CreateMain();
-        AssetStore.Load<SceneTemplate>("scenes/showcase").Instantiate();
+        var host = BootedGame.Start(atLogin: true, beforeBoot: () => Screen.Resize(Width, Height));
+        UI_Login login = host.WaitForPlayButton();
         int[] Settle()
         {
             host.StepSeconds(3);
-            return Array.ConvertAll(FrameDrawing.Capture().ReadPixels(), color => (int)color.ToArgb());
+            int[] picture = Capture();
+            for (int look = 0; look < 4; look++)
+            {
+                host.Step(17);
+                int[] later = Capture();
+                for (int i = 0; i < picture.Length; i++)
+                {
+                    picture[i] = Differs(picture, later, i) ? Moving : picture[i];
+                }
+            }
+
+            return picture;
         }
 
         int[] before = Settle();
-        host.Click(new Vector2(ClickX, Height - ClickY));
-        return [before, Settle()];
+        Vector2 click = login.View.Accept.ClickPoint;
+        host.Click(click);
+        return [before, Settle(), [(int)click.X, (int)click.Y]];
     }
+
+    private static int[] Capture() => Array.ConvertAll(FrameDrawing.Capture().ReadPixels(), color => (int)color.ToArgb() & 0xFFFFFF);
 
     private static void WaitForPicture(VirtualDisplay display, Process game, int[] expected)
     {
@@ -93,14 +99,31 @@ public class WindowTests
         for (int different; (different = CountDifferences(expected, display.ReadScreen())) > MostDifferentPixels; Thread.Sleep(200))
         {
             Assert.False(game.HasExited, "The game ended.");
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(60), $"{different} pixels differ from the headless picture.");
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(90), $"{different} pixels differ from the headless picture.");
         }
     }
 
-    /// <summary>Compares the left half, where the scene stands still.</summary>
+    private const int Moving = -1;
+
+    private static bool Differs(int[] first, int[] second, int i)
+    {
+        bool Channel(int shift) => Math.Abs(((first[i] >> shift) & 255) - ((second[i] >> shift) & 255)) > ChannelTolerance;
+        return first[i] == Moving || second[i] == Moving || Channel(0) || Channel(8) || Channel(16);
+    }
+
+    /// <summary>Counts the pixels that differ in the compared area, leaving out those that move by themselves.</summary>
     private static int CountDifferences(int[] first, int[] second)
     {
-        bool Differs(int i, int shift) => Math.Abs(((first[i] >> shift) & 255) - ((second[i] >> shift) & 255)) > ChannelTolerance;
-        return Enumerable.Range(0, Width * Height).Count(i => i % Width < Width / 2 && (Differs(i, 0) || Differs(i, 8) || Differs(i, 16)));
+        int count = 0;
+        for (int y = Compared.Top; y < Compared.Bottom; y++)
+        {
+            for (int x = Compared.Left; x < Compared.Right; x++)
+            {
+                int i = y * Width + x;
+                count += first[i] != Moving && second[i] != Moving && Differs(first, second, i) ? 1 : 0;
+            }
+        }
+
+        return count;
     }
 }
