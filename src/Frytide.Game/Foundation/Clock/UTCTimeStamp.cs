@@ -62,6 +62,9 @@ public sealed class UTCTimeStamp
         _baseSystemUpTime = Time.RealExact;
     }
 
+    /// <summary>Puts the clock's base at the stamp and keeps its up-time reference, so that it also keeps the time run since then.</summary>
+    public void MoveBaseTo(long timeStamp) => _baseTimeStamp = timeStamp;
+
     private int Update()
     {
         if (_baseTimeStamp == 0)
