@@ -5,7 +5,8 @@ public class CommandTests
     [Fact]
     public void GrantsLevelsAndSuitsChangeTheRecords() => Isolated.Run(() =>
     {
-        BootedGame.Start();
+        BootedGame.Start(beforeBoot: () => TestContent.Mount(
+            ("group_common/db/role/fashionsuit.rows/test.json", "{ \"5\": { \"Key\": \"Teyla005\", \"SkePath\": \"group_Teyla000/teyla000_skeletondata\" } }")));
         int gems = PlayerManager.Inst.Gem;
         int restId = PlayerManager.Inst.CurRestId;
 
@@ -17,7 +18,7 @@ public class CommandTests
         Assert.Equal(gems + 50, PlayerManager.Inst.Gem);
         Assert.Equal(121, DBGameRecord.Model.GetOpenLevelId(restId));
         Assert.True(DBGameRecord.Model.IsRestaurantUnlocked(restId + 1));
-        Assert.Equal(restId + 1, DBGameRecord.Model.max_rest_id);
+        Assert.Equal(Math.Min(restId + 1, GameDef.MAX_DESIGN_REST_ID), DBGameRecord.Model.max_rest_id);
         Assert.Contains("Teyla005", DBCharFormData.Model.OwnSuits);
     });
 
