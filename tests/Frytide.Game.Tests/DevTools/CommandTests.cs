@@ -50,4 +50,46 @@ public class CommandTests
         Assert.True(kitchen.Play.IsGameOver);
         Assert.True(kitchen.Result.isLevelComplete);
     });
+
+    [Fact]
+    public void UpallRaisesEveryMachineAndFoodAndAchievementsFinishOrReset() => Isolated.Run(() =>
+    {
+        BootedGame.Start();
+        var restaurant = RestaurantDataManager.GetInstance().GetRestaurant(PlayerManager.Inst.CurRestId)!;
+        var machines = CookwareDataManager.GetInstance();
+        var upgrades = PlayerManager.Inst.DBUpgradeMapObj!.Model;
+
+        Assert.True(CommandTable.Execute("upall"));
+        string[] types = [.. restaurant.item_unlock_level.Keys.Select(key => machines.GetCookware(key)).OfType<CookwareProperty>().Select(row => row.typeName)];
+        Assert.NotEmpty(types);
+        Assert.All(types, type => Assert.Equal((type, machines.GetCookwareNormalCount(type)), (type, upgrades.GetLevel(type))));
+        Assert.All(restaurant.food_unlock_level.Keys, key => Assert.False(upgrades.IsNew(key)));
+
+        var row = AchievementProperty.ReadList().First(row => row.RestaurantId == restaurant.Id);
+        Assert.True(CommandTable.Execute($"RestAch {restaurant.Id} true"));
+        Assert.Equal((int)TaskFinishTypes.Done, TaskHelper.GetAchievement(row)!.FinishType);
+        Assert.True(CommandTable.Execute($"RestAch {restaurant.Id} false"));
+        Assert.Equal((0, (int)TaskFinishTypes.Progressing), (TaskHelper.GetAchievement(row)!.CurrentProgressValue, TaskHelper.GetAchievement(row)!.FinishType));
+    });
+
+    [Fact]
+    public void TheReportGoesZippedToTheServerOfTheSettingsAndNowhereWithout() => Isolated.Run(() =>
+    {
+        using var server = new LoopbackFtpServer();
+        BootedGame.Start();
+        string saves = Path.Combine(LocalDBDriverJson.ModelFileDir, "0");
+
+        Assert.True(CommandTable.Execute("FU"));
+        Assert.Empty(server.Commands);
+        AppSettings.Current = AppSettings.Current with { ReportUploadUrl = server.Url };
+        Assert.True(CommandTable.Execute("FU"));
+
+        var (name, bytes) = Assert.Single(server.Files);
+        Assert.Matches(@"^GameReport/\d\d-\d\d,\d\d-\d\d-\d\d\.zip$", name);
+        using var zip = new System.IO.Compression.ZipArchive(new MemoryStream(bytes));
+        Assert.Equal(Directory.GetFiles(saves).Select(Path.GetFileName).Order(), zip.Entries.Select(entry => entry.Name).Order());
+        Assert.NotEmpty(zip.Entries);
+        Assert.Empty(Directory.GetFiles(LocalDBDriverJson.ModelFileDir, "*.zip"));
+        Assert.Contains("USER anonymous", server.Commands);
+    });
 }

@@ -1,8 +1,8 @@
 using Frytide.Game.Views.Common;
 
-namespace Frytide.Game.Tests.Ui.Framework;
+namespace Frytide.Game.Tests.Desktop;
 
-public class KitTests
+public class LetteringTests
 {
     [Fact]
     public void EveryLanguageHasItsGlyphs() => Isolated.Run(() =>
