@@ -1,5 +1,275 @@
 namespace Frytide.Game.Character;
 
-// PENDING: the dress-up.
-[UIWindow]
-public class UI_Fashion : PendingScreen;
+/// <summary>The dress-up screen: the heroine live on the left, and the face page or the suit page on the right.</summary>
+[UIWindow(Enter = WindowAnimType.None, Exit = WindowAnimType.None)]
+public sealed partial class UI_Fashion : UIBase<View_Fashion>, SuitDelegate, FeatureDelegate
+{
+    public const string BTN_SHARE = "share";
+    public const string BTN_RANDOM = "random";
+    public const string BTN_REVERT = "revert";
+
+    private const float DesignWidth = 1920;
+    private const float DesignHeight = 1080;
+    private const float SlideSeconds = 0.5f;
+    private const float InstantSeconds = 0.01f;
+    private const float RoleScale = 75;
+    private const float Enlarged = 2.5f;
+    private const int NoPage = 0;
+    private const int FeaturePage = 1;
+    private const int SuitPage = 2;
+    private const string Idle = "idle";
+
+    private DiyCharacter? _charactor;
+    private string? _showSuitKey;
+    private int _crtType;
+    private Fashion_SuitsPage _suitPage = null!;
+    private Fashion_FeaturesPage _featurePage = null!;
+    private Vector2 _roleOriginPos;
+    private Vector2 _roleAmplifyPos;
+    private Vector2 _roleLoadingPos;
+    private Vector2 _featureConShowPos;
+    private Vector2 _featureConHidePos;
+    private Vector2 _suitConShowPos;
+    private Vector2 _suitConHidePos;
+    private Views.Fashion.View_Role _viewRole = null!;
+    private Action<SkeletonTrack>? _compelteCallback;
+    private bool _showGameBeginPanelOnClose;
+
+    public override TitleShowStates TitleShowState => TitleShowStates.Show;
+
+    public override TitlePanelStates TitlePanelState => TitlePanelStates.VoucherAndMoney;
+
+    /// <summary>The page on show: 0 none yet, 1 the face, 2 the suits.</summary>
+    public int CurrentPage => _crtType;
+
+    public string? ShownSuitKey => _showSuitKey;
+
+    public DiyCharacter? Heroine => _charactor;
+
+    public Fashion_SuitsPage SuitsPage => _suitPage;
+
+    public Fashion_FeaturesPage FeaturesPage => _featurePage;
+
+    private static CharConfig _charConfig => CharConfig.Instance;
+
+    private static int FirstOpenLevel => PlayerManager.Inst.OpenLevelWithMode(1, RestMode.Restaurant);
+
+    private UiObject? ShareButton => View.btnList.GetChild(BTN_SHARE);
+
+    private UiObject? RandomButton => View.btnList.GetChild(BTN_RANDOM);
+
+    public void SwitchSuitType(int type)
+    {
+        View.suitState.SelectedIndex = type;
+        View.suitBoard.c1.SelectedIndex = type;
+    }
+
+    public override void KeyBack()
+    {
+        if (_crtType == SuitPage)
+        {
+            if (!CheckGuideGetFreeSuit(startIt: true))
+            {
+                CloseMySelf();
+            }
+        }
+        else if (_crtType == FeaturePage && !StartFashionGuideOnBack())
+        {
+            CloseMySelf();
+        }
+    }
+
+    protected override void OnInit(IUIParams? p)
+    {
+        base.OnInit(p);
+        float w = UiStage.Width;
+        float h = UiStage.Height;
+        float a = (w - DesignWidth) * 0.5f;
+        _viewRole = View.role;
+        _viewRole.SetPivot(0.5f, 0.5f, true);
+        _roleOriginPos = new Vector2(a + 25 + (_viewRole.Width * 0.5f), h * 0.5f);
+        _viewRole.Position = _roleOriginPos;
+        _roleAmplifyPos = new Vector2((w / DesignWidth * 125) + _roleOriginPos.X, (h * 0.5f) + (h / DesignHeight * 378));
+        _roleLoadingPos = new Vector2(_roleAmplifyPos.X, h * 0.5f);
+        View.btnList.X = DeviceOrientationManager.Inst.LeftSafeAreaX + 15;
+
+        var features = View.featureContainer;
+        _featureConShowPos = new Vector2(w - features.Width - 20 - a, (h - features.Height) * 0.5f);
+        _featureConHidePos = new Vector2(w + 100, _featureConShowPos.Y);
+        var suits = View.suitContainer;
+        _suitConShowPos = new Vector2(w - suits.Width - 20 - a, ((h - suits.Height) * 0.5f) + 55);
+        _suitConHidePos = new Vector2(w + 100, _suitConShowPos.Y);
+        features.Position = _featureConHidePos;
+        suits.Position = _suitConHidePos;
+
+        _viewRole.loading.Visible = false;
+        _viewRole.Clicked.Set(() => TurnSuits(false));
+        View.btnList.ItemClicked.Set(args => OnButton((args.Data as UiObject)?.Name));
+        View.btnFeature.Clicked.Set(() => TurnFeatures(false));
+        View.btnSuit.Clicked.Set(() => TurnSuits(false));
+        View.btnBack.Clicked.Set(KeyBack);
+        _featurePage = new Fashion_FeaturesPage(View.featureList, View.itemList, View.colorList, this);
+        _suitPage = new Fashion_SuitsPage(
+            View.suitBoard.suitTypeList, View.shop, View.soldout, View.wardrobe, View.resetGroup, View.txtResetTime, this);
+        View.btnBuy.Clicked.Set(OnBuy);
+        View.btnBuy.Visible = false;
+        View.btnBuy.SetPivot(0.5f, 0.5f, false);
+        View.btnBuy.TweenScale(new Vector2(0.85f, 0.85f), SlideSeconds).Ease(Ease.InOutSine).Loops(-1, yoyo: true);
+        mEvtHelper.AddEventListener(AllDataLoadedEvent.EVENT_ID, payload =>
+        {
+            if (payload is AllDataLoadedEvent)
+            {
+                _suitPage.ClearCached();
+                _suitPage.ClearRoles();
+            }
+        });
+        View.runtime.SelectedIndex = 1;
+    }
+
+    protected override void OnEnable(IUIParams? p, bool refresh)
+    {
+        base.OnEnable(p, refresh);
+        View.roleLoading.Position = _roleLoadingPos - (View.roleLoading.Size * 0.5f);
+        View.roleLoading.Visible = true;
+        _viewRole.holder.Visible = false;
+        _showGameBeginPanelOnClose = false;
+        _showSuitKey = _charConfig.SuitKey;
+        _featurePage.InitList();
+        _suitPage.InitList();
+        TurnFeatures(true);
+        if (p is IntParams { Num: SuitPage })
+        {
+            TurnSuits(true);
+        }
+
+        View.btnSuit.Visible = FirstOpenLevel > FashionManager.UNLOCK_FASHION_LEVEL && _crtType == FeaturePage;
+        View.guideArrow.Visible = false;
+        View.btnBuy.Position = new Vector2(_roleOriginPos.X - (View.btnBuy.Width * 0.5f), _roleOriginPos.Y + 450 - (View.btnBuy.Height * 0.5f));
+        mEvtHelper.AddEventListener(FashionManager.EVENT_REFRESH_SHOP, _ =>
+        {
+            if (_crtType == SuitPage)
+            {
+                _suitPage.RefreshList();
+            }
+        });
+    }
+
+    protected override void OnShown()
+    {
+        base.OnShown();
+        ShowHeroine().Forget();
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (_crtType == SuitPage)
+        {
+            _suitPage.Update();
+        }
+    }
+
+    protected override void OnDisable(bool refresh)
+    {
+        _charConfig.Save();
+        if (FashionSuitProperty.Read(_charConfig.SuitKey) is { } worn)
+        {
+            QFResManager.Inst.GlobalResLoader.LoadAsset<SkeletonAsset>(worn.Url);
+        }
+
+        mEvtHelper.RemoveEventListeners(FashionManager.EVENT_REFRESH_SHOP);
+        QFEventManager.GetInstance().DispatchEvent(CharConfig.EVENT_REFRESH);
+        base.OnDisable(refresh);
+    }
+
+    protected override void OnHide()
+    {
+        _suitPage.Hide();
+        _suitPage.ClearRoles();
+        base.OnHide();
+        if (_showGameBeginPanelOnClose)
+        {
+            UIKit.Inst.Create<UI_GameBegins>();
+        }
+    }
+
+    private async Task ShowHeroine()
+    {
+        if (_charactor is null)
+        {
+            if (await ViewResLoader.LoadAssetAsync<SkeletonAsset>(CharConfig.MAIN_SKE_PATH) is not { } asset || IsDisposed)
+            {
+                return;
+            }
+
+            _suitPage.RefreshList();
+            var figure = SkeletonView.Create(asset).SceneObject;
+            figure.Name = "fashionrole";
+            figure.AddComponent<SkeletonPlayer>();
+            _charactor = figure.AddComponent<DiyCharacter>();
+            _charactor.ResLoader = ViewResLoader;
+            figure.LocalScale = new Vector3(-RoleScale, RoleScale, 1);
+            await _charactor.Refresh();
+            _charactor.PlayAction(Idle);
+            _viewRole.holder.Hold(figure);
+        }
+        else
+        {
+            await _charactor.Refresh(force: true);
+        }
+
+        if (IsDisposed || !Active)
+        {
+            return;
+        }
+
+        View.roleLoading.Visible = false;
+        _viewRole.holder.Visible = true;
+        AddGuideStepsAfterShowing();
+    }
+
+    private void OnButton(string? name)
+    {
+        switch (name)
+        {
+            case BTN_SHARE:
+                UIKit.Inst.Create<UI_PostForm>();
+                break;
+            case BTN_RANDOM:
+                ApplyNextSample();
+                break;
+            case BTN_REVERT:
+                Revert();
+                break;
+        }
+    }
+
+    private void ApplyNextSample()
+    {
+        var samples = FashionSampleProperty.ReadList();
+        if (samples.Count == 0)
+        {
+            return;
+        }
+
+        int current = samples.FindIndex(_charConfig.IsEqualSample);
+        _charConfig.SetupSample(samples[current < 0 ? 0 : (current + 1) % samples.Count]);
+        ChangeFeature(null, null);
+        _featurePage.RefreshItemList();
+    }
+
+    private void Revert()
+    {
+        if (_crtType == FeaturePage)
+        {
+            _charConfig.ResetWithModel();
+            ChangeFeature(null, null);
+            _featurePage.RefreshItemList();
+        }
+        else if (_crtType == SuitPage && View.suitState.SelectedIndex == 0)
+        {
+            WearSuit(_charConfig.SuitKey ?? CharacterAppearance.DefaultSuit);
+            View.shop.ClearSelection();
+        }
+    }
+}

@@ -1,0 +1,116 @@
+namespace Frytide.Game.Character;
+
+// The guides that introduce the face page, the suit shop, the free present and sharing.
+public sealed partial class UI_Fashion
+{
+    private const string GuideFeatures = "guide_intro_features";
+    private const string GuideFashions = "guide_intro_fashions";
+    private const string GuideFreeSuit = "guide_claim_presentSuit";
+    private const string GuideShare = "guide_share_fashion";
+    private const float ArrowLift = 20;
+
+    private static GuideManager Guides => GuideManager.Inst;
+
+    private static bool IsAnyGuideRunning => Guides.GuideState;
+
+    private static string Text(string key) => Localization_UIProperty.Text(key);
+
+    /// <summary>
+    /// Whether the free present must be claimed first: on the suit page, with only the presents on sale and none owned. With
+    /// <paramref name="startIt"/> the guide to it is started as well.
+    /// </summary>
+    private bool CheckGuideGetFreeSuit(bool startIt)
+    {
+        var owned = DBCharFormData.Model.OwnSuits;
+        bool applies = _crtType == SuitPage
+            && FirstOpenLevel > FashionManager.UNLOCK_FASHION_LEVEL
+            && !FashionManager.PresentSuitList.Exists(owned.Contains)
+            && FashionManager.Inst.OnSaleList.TrueForAll(FashionManager.PresentSuitList.Contains)
+            && owned.Count <= 2
+            && !IsAnyGuideRunning;
+        if (applies && startIt)
+        {
+            Guides.StartGuide(GuideFreeSuit, true, [Guides.CreatGuideStep(Text("intro_buy_suit"), View.shop, true, false)], true);
+            Guides.ShowGuide();
+            var arrow = View.guideArrow;
+            arrow.Position = new Vector2(
+                View.btnBuy.X + ((View.btnBuy.Width - arrow.Width) * 0.5f),
+                View.btnBuy.Y - (View.btnBuy.Height * 0.5f) + ArrowLift - arrow.Height);
+            arrow.Visible = true;
+        }
+
+        return applies;
+    }
+
+    private void CheckFashionGuide()
+    {
+        List<GuideStep> steps = [Guides.CreatGuideStepWithoutUiObject(Text("intro_fashion_2"), isNeedSkip: true)];
+        if (PresentManager.Inst.NeedPresentSuit1())
+        {
+            steps.Add(Guides.CreatGuideStep(Text("intro_fashion_3"), View.shop, true, false));
+            View.suitBoard.suitTypeList.Touchable = false;
+        }
+
+        if (Guides.IsRunning(GuideFashions))
+        {
+            Guides.GuideList.AddRange(steps);
+            Guides.OnNextStep();
+        }
+        else if (!IsAnyGuideRunning && FirstOpenLevel > FashionManager.UNLOCK_FASHION_LEVEL && !DBGameRecord.Model.GetGuide(GuideFashions))
+        {
+            Guides.StartGuide(GuideFashions, true, steps, true);
+            Guides.ShowGuide();
+        }
+        else
+        {
+            View.suitBoard.suitTypeList.Touchable = true;
+        }
+    }
+
+    /// <summary>Leaving the face page before the shop has been shown leads to the suit button instead.</summary>
+    private bool StartFashionGuideOnBack()
+    {
+        var record = DBGameRecord.Model;
+        if (IsAnyGuideRunning || FirstOpenLevel <= FashionManager.UNLOCK_FASHION_LEVEL
+            || !record.GetGuide(GuideFeatures) || record.GetGuide(GuideFashions))
+        {
+            return false;
+        }
+
+        Guides.StartGuide(
+            GuideFashions, true, [Guides.CreatGuideStep(Text("intro_fashion_1"), View.btnSuit, true, false), Guides.CreateGuideWait()], true);
+        Guides.ShowGuide();
+        return true;
+    }
+
+    private void AddGuideStepsAfterShowing()
+    {
+        if (Guides.IsRunning(GuideFeatures))
+        {
+            Guides.GuideList.AddRange(
+            [
+                Guides.CreatGuideStep(Text("intro_feature_4"), View.itemList, true, true),
+                Guides.CreatGuideStep(Text("intro_feature_5"), View.colorList, true, true),
+                Guides.CreatGuideStep(Text("intro_feature_6"), View.featureList, true, true),
+                Guides.CreatGuideStepWithoutUiObject(Text("intro_feature_7"), isNeedSkip: false),
+            ]);
+            Guides.OnNextStep();
+            BackActionManager.I.AddBackAction(new GuideBackAction(GuideFeatures, typeof(UI_Main), -10));
+        }
+        else if (Guides.IsRunning(GuideFashions))
+        {
+            Guides.GuideList.AddRange([Guides.CreatGuideStep(Text("intro_fashion_4"), View.btnSuit, true, false), Guides.CreateGuideWait()]);
+            Guides.OnNextStep();
+            _showGameBeginPanelOnClose = true;
+        }
+    }
+
+    private void CheckGuideShare()
+    {
+        if (!IsAnyGuideRunning && !DBGameRecord.Model.GetGuide(GuideShare) && ShareButton is { Visible: true } share)
+        {
+            Guides.StartGuide(GuideShare, true, [Guides.CreatGuideStep(Text("intro_share"), share, true, true)], true);
+            Guides.ShowGuide();
+        }
+    }
+}
