@@ -1,7 +1,7 @@
 namespace Frytide.Game.Character;
 
 /// <summary>The dress-up screen: the heroine live on the left, and the face page or the suit page on the right.</summary>
-[UIWindow(Enter = WindowAnimType.None, Exit = WindowAnimType.None)]
+[UIWindow(Enter = WindowAnimType.ScaleToNormal, Exit = WindowAnimType.ScaleToZero, Pool = true, Modal = false)]
 public sealed partial class UI_Fashion : UIBase<View_Fashion>, SuitDelegate, FeatureDelegate
 {
     public const string BTN_SHARE = "share";

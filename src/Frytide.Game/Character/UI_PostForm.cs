@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Frytide.Game.Character;
 
 /// <summary>The pose screen: the heroine strikes a pose in her current look, and the framed picture can be shared.</summary>
-[UIWindow(Enter = WindowAnimType.None, Exit = WindowAnimType.None)]
+[UIWindow(Enter = WindowAnimType.ScaleFadeIn, Exit = WindowAnimType.ScaleFadeOut)]
 public sealed class UI_PostForm : UIBase<View_PostForm>
 {
     public const string CaptureFileName = "captureImage{0}.png";

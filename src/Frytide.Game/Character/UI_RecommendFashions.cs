@@ -1,7 +1,7 @@
 namespace Frytide.Game.Character;
 
 /// <summary>A pop-up with today's suits, each on a small live heroine, to buy at once or to try on in the shop.</summary>
-[UIWindow(Enter = WindowAnimType.ScaleToNormal, Exit = WindowAnimType.ScaleToZero)]
+[UIWindow(Enter = WindowAnimType.ScaleFadeIn, Exit = WindowAnimType.ScaleFadeOut)]
 public sealed class UI_RecommendFashions : UIBase<View_Recommend>
 {
     private const float RoleScale = 50;

@@ -6,12 +6,31 @@ namespace Frytide.Game.Tests.Character;
 public class DressUpScreenTests
 {
     [Fact]
-    public void TheFacePageChangesTheHeroineAtOnceAndRevertDiscards() => Isolated.Run(() =>
+    public void TheFacePageChangesTheHeroineAtOnceRevertDiscardsAndLeavingSaves() => Isolated.Run(() =>
     {
         var host = HubPlayer.Start(5);
         var screen = OpenDressUp(host);
         host.Screenshot("dressup-face");
         Assert.Equal(1, screen.CurrentPage);
+        var hair = Slot(screen, "hair-front");
+
+        host.Tap(screen.View.featureList.GetChild("hair")!);
+        host.Tap(screen.View.itemList.GetChildAt(2));
+        host.StepUntil(() => hair.Attachment?.Path.Contains("hair/3/") == true, what: "the new hair");
+        host.Tap(screen.View.colorList.GetChildAt(1));
+        Assert.Equal(new QFColor("#A8402A"), CharConfig.Instance.HairColor);
+        Assert.Equal(new QFColor("#A8402A").WithAlpha(1), new QFColor(hair.Color).WithAlpha(1));
+        Assert.Equal("hair_1", DBCharFormData.Model.HairKey);
+        host.Screenshot("dressup-new-hair");
+
+        host.Tap(screen.View.btnList.GetChild(UI_Fashion.BTN_REVERT)!);
+        host.StepUntil(() => hair.Attachment?.Path.Contains("hair/1/") == true, what: "the old hair");
+        Assert.Equal("hair_1", CharConfig.Instance.HairKey);
+
+        host.Tap(screen.View.itemList.GetChildAt(4));
+        host.Press(Key.Escape);
+        host.WaitUntilClosed<UI_Fashion>();
+        Assert.Equal("hair_5", DBCharFormData.Model.HairKey);
     });
 
     [Fact]
@@ -22,20 +41,141 @@ public class DressUpScreenTests
         host.Tap(screen.View.btnSuit);
         host.StepSeconds(1.5);
         Assert.Equal(FashionManager.PresentSuitList, FashionManager.Inst.OnSaleList);
+        Assert.False(screen.View.resetGroup.Visible);
         host.StepSeconds(2);
         host.Screenshot("dressup-presents");
         host.Tap(screen.View.shop.GetChildAt(1));
         host.StepSeconds(1);
+        Assert.Equal("Receive", screen.View.btnBuy.Text);
         host.Tap(screen.View.btnBuy);
         host.WaitFor<UI_PopRewardFashion>();
+        Assert.Contains("Teyla032", DBCharFormData.Model.OwnSuits);
+        Assert.NotEqual(0, DBGameRecord.Model.GetActionTime(ActionDef.ACTION_PRESENT_SUIT1));
         host.StepSeconds(2);
         host.Screenshot("dressup-present-claimed");
         host.Tap("fashion_peward_mult/ok_btn");
         host.WaitUntilClosed<UI_PopRewardFashion>();
         host.StepSeconds(3);
         host.Screenshot("dressup-daily-shop");
-        Assert.Contains("Teyla032", DBCharFormData.Model.OwnSuits);
+        Assert.Equal(["Teyla061", "Teyla051", "Teyla041"], FashionManager.Inst.OnSaleList);
+        Assert.True(screen.View.resetGroup.Visible);
+        Assert.Matches(@":11:5\d:\d\d$", screen.View.txtResetTime.Text);
+
+        // Midnight passes with the screen open: the countdown stops at zero instead of running below it.
+        DBCharFormData.Model.OnSaleSuitsResetTime = TimeUtils.GetLocalTimeStamp() - 30;
+        host.StepSeconds(1.5);
+        Assert.EndsWith(":00:00:00", screen.View.txtResetTime.Text);
     });
+
+    [Fact]
+    public void ABoughtSuitIsOwnedAtTheSpendPaidOnceAndPicturedInTheWardrobe() => Isolated.Run(() =>
+    {
+        var host = HubPlayer.Start(5, prepare: () => ClaimedPresent(gems: 200));
+        var screen = OpenSuits(host);
+        host.Tap(screen.View.shop.GetChildAt(0));
+        host.StepSeconds(1);
+        Assert.Equal("Teyla061", screen.ShownSuitKey);
+        Assert.Equal("Buy", screen.View.btnBuy.Text);
+        host.Tap(screen.View.btnBuy);
+        var confirm = host.WaitFor<UI_ConfirmBuy>();
+        host.Tap(confirm.View.buy);
+        host.Step();
+        Assert.Contains("Teyla061", DBCharFormData.Model.OwnSuits);
+        Assert.Equal(("Teyla061", 80), (DBCharFormData.Model.SuitKey, PlayerManager.Inst.Gem));
+        host.StepSeconds(2.2);
+        if (UIKit.Inst.Find<UI_ConfirmBuy>() is { Active: true } stillOpen)
+        {
+            host.Tap(stillOpen.View.buy);
+        }
+
+        host.WaitFor<UI_PopRewardFashion>();
+        Assert.Equal(80, PlayerManager.Inst.Gem);
+        host.Tap("fashion_peward_mult/ok_btn");
+        host.WaitUntilClosed<UI_PopRewardFashion>();
+
+        host.Tap(screen.View.suitBoard.suitTypeList.GetChildAt(1));
+        host.StepSeconds(1);
+        int position = screen.SuitsPage.WardrobeSuits.ToList().IndexOf("Teyla061");
+        Assert.True(position >= 0);
+        host.StepUntil(() => screen.SuitsPage.HasCachedSnapshot(position), what: "the wardrobe picture");
+        var picture = ((View_HZyichu)screen.View.wardrobe.GetChildAt(position)).role.Sprite!;
+        Assert.Equal((362, 640), (picture.Texture.Width, picture.Texture.Height));
+        host.StepSeconds(1);
+        host.Screenshot("dressup-wardrobe");
+    });
+
+    [Fact]
+    public void ShortOfGemsOpensTheBankAndShortOfVouchersATip() => Isolated.Run(() =>
+    {
+        var host = HubPlayer.Start(5, prepare: () => ClaimedPresent(gems: 10));
+        var screen = OpenSuits(host);
+        foreach (int item in new[] { 0, 2 })
+        {
+            host.Tap(screen.View.shop.GetChildAt(item));
+            host.StepSeconds(1);
+            host.Tap(screen.View.btnBuy);
+            host.Tap(host.WaitFor<UI_ConfirmBuy>().View.buy);
+            host.StepSeconds(1);
+            Assert.True(item == 0 ? UIKit.Inst.Find<UI_Bank>() is { Active: true } : UIKit.Inst.FindShownUI<UI_NewTips>() is not null);
+            Assert.Equal(10, PlayerManager.Inst.Gem);
+            Assert.DoesNotContain(FashionManager.Inst.OnSaleList[item], DBCharFormData.Model.OwnSuits);
+            host.Press(Key.Escape);
+            host.StepSeconds(1);
+            if (UIKit.Inst.Find<UI_ConfirmBuy>() is { Active: true })
+            {
+                host.Press(Key.Escape);
+                host.StepSeconds(1);
+            }
+        }
+    });
+
+    [Fact]
+    public void ASuitWithItsOwnHairAddsAFirstHairChoiceThatTurnsThePaletteOff() => Isolated.Run(() =>
+    {
+        var host = HubPlayer.Start(5, prepare: () =>
+        {
+            ClaimedPresent(gems: 0);
+            DBCharFormData.Model.OwnSuits.Add("Teyla062");
+            DBCharFormData.Model.SuitKey = "Teyla062";
+        });
+        var screen = OpenDressUp(host);
+        host.Tap(screen.View.featureList.GetChild("hair")!);
+        host.StepSeconds(0.5);
+        Assert.Equal(FashionFeaturesProperty.ReadPartList("hair")!.Count + 1, screen.View.itemList.ItemCount);
+        Assert.True(Swatch(0).c1.SelectedIndex == 1 && !Swatch(0).Touchable, "The palette should be off with the suit's own hair.");
+        host.Screenshot("dressup-own-hair");
+
+        host.Tap(screen.View.itemList.GetChildAt(2));
+        host.StepSeconds(0.5);
+        Assert.Equal(0, Swatch(0).c1.SelectedIndex);
+        Assert.Contains("Teyla062", LocalSettings.Model.UseCommonHairSuits);
+        Assert.Equal("hair_2", CharConfig.Instance.HairKey);
+
+        host.Tap(screen.View.itemList.GetChildAt(0));
+        host.StepSeconds(0.5);
+        Assert.Equal(1, Swatch(0).c1.SelectedIndex);
+        Assert.DoesNotContain("Teyla062", LocalSettings.Model.UseCommonHairSuits);
+
+        View_button_color Swatch(int index) => (View_button_color)screen.View.colorList.GetChildAt(index);
+    });
+
+    private static void ClaimedPresent(int gems)
+    {
+        DBGameRecord.Model.SetActionTime(ActionDef.ACTION_PRESENT_SUIT1, 1);
+        DBCharFormData.Model.OwnSuits.Add("Teyla032");
+        PlayerManager.Inst.GainGameGem(gems, SourceType.Reward);
+    }
+
+    private static SkeletonSlot Slot(UI_Fashion screen, string name) =>
+        screen.Heroine!.GetComponent<SkeletonView>()!.Skeleton.FindSlot(name)!;
+
+    private static UI_Fashion OpenSuits(HeadlessHost host)
+    {
+        var screen = OpenDressUp(host);
+        host.Tap(screen.View.btnSuit);
+        host.StepSeconds(2);
+        return screen;
+    }
 
     private static UI_Fashion OpenDressUp(HeadlessHost host)
     {

@@ -204,10 +204,19 @@ public sealed class UI_DailyGift : UIBase<View_DailyGift>
 
     private bool IsAboutThePackage(object? evt) => evt is BillingEvent billing && billing.ProductKey == _packInfo.Key;
 
-    // The game's purchase listener, which subscribed at start-up, has started the package by now.
+    // The game's purchase listener starts the package on the same event, and may hear it after this screen does.
     private void OnTransactionSuccess(object? evt)
     {
         if (IsAboutThePackage(evt))
+        {
+            ShowStartedPackage().Forget();
+        }
+    }
+
+    private async Task ShowStartedPackage()
+    {
+        await Wait.NextFrame();
+        if (Active)
         {
             _pointPause = false;
             Init();
