@@ -116,3 +116,6 @@ global using Frytide.Game.DevTools.Terminal;
 global using Frytide.Game.DevTools.Overlays;
 global using Frytide.Game.DevTools.Grid;
 global using Frytide.Game.DevTools.TestScenes;
+
+// Two packages have a frame for a posing figure; unqualified, the name is the ranking list's.
+global using View_Role = Frytide.Game.Views.RankingList.View_Role;

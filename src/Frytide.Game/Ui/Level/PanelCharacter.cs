@@ -1,5 +1,3 @@
-using View_Role = Frytide.Game.Views.RankingList.View_Role;
-
 namespace Frytide.Game.Ui.Level;
 
 /// <summary>Puts a chef with the heroine's skeleton into a holder of a screen.</summary>

@@ -1,5 +1,3 @@
-using View_Role = Frytide.Game.Views.RankingList.View_Role;
-
 namespace Frytide.Game.Ui.Level.Ranking;
 
 public sealed partial class UI_RankingList
