@@ -1,0 +1,65 @@
+using Frytide.Tools.Check;
+using Newtonsoft.Json.Linq;
+
+namespace Frytide.Game.Tests.Tools;
+
+public class TranslationCheckTests
+{
+    private static readonly string[] Columns =
+        ["Chinese", "Chinese_tw", "English", "Spanish", "German", "French", "Indonesian", "Portugese", "Thai", "Italian", "Arabic", "Hindi", "Japanese"];
+
+    /// <summary>A row with every column filled with the English text, then the given cells changed.</summary>
+    private static JObject Row(string english, params (string Column, string Text)[] changes)
+    {
+        var row = new JObject();
+        foreach (string column in Columns)
+        {
+            row[column] = english;
+        }
+
+        foreach (var (column, text) in changes)
+        {
+            row[column] = text;
+        }
+
+        return row;
+    }
+
+    [Fact]
+    public void Empty_cells_and_changed_placeholders_are_named_with_their_file_and_row()
+    {
+        var rows = new JObject
+        {
+            ["fine"] = Row("Hello, [Chef]! {0} of {1}", ("German", "{1} von {0}, [Chef]!")),
+            ["blank"] = Row("Play", ("German", "")),
+            ["lost_name"] = Row("Well done, [Chef].", ("Japanese", "よくできました。")),
+            ["lost_arg"] = Row("Day {0}", ("Thai", "วันที่")),
+            ["lost_step"] = Row("Tap here.|Now serve it.", ("Hindi", "यहाँ टैप करें। अब परोसें।")),
+        };
+        var problems = TranslationCheck.Problems([("ui.json", "{\n  // a comment the tables may hold\n" + rows.ToString()[1..])]).ToList();
+
+        Assert.Equal(
+            [
+                "row \"blank\" has no German text",
+                "row \"lost_name\": the Japanese text has placeholders [] where the English has [[Chef]]",
+                "row \"lost_arg\": the Thai text has placeholders [] where the English has [{0}]",
+                "row \"lost_step\": the Hindi text has placeholders [] where the English has [|]",
+            ],
+            problems.Select(problem => problem.Problem));
+        Assert.All(problems, problem => Assert.StartsWith("ui.json:", problem.Where));
+    }
+
+    [Fact]
+    public void A_row_split_over_fragments_is_judged_whole()
+    {
+        var english = new JObject { ["story"] = new JObject { ["English"] = "Hi" } };
+        var others = Row("Hallo");
+        others.Remove("English");
+        var rest = new JObject { ["story"] = others };
+
+        Assert.Empty(TranslationCheck.Problems([("a.json", english.ToString()), ("b.json", rest.ToString())]));
+        Assert.Equal(
+            ["a.json:2"],
+            TranslationCheck.Problems([("a.json", english.ToString())]).Select(problem => problem.Where).Distinct());
+    }
+}
