@@ -89,6 +89,24 @@ public class PlatformTests
     });
 
     [Fact]
+    public void AGameLogReplyThatListsTheRecordsButAlsoAnErrorDeliversThemOnce() => Isolated.Run(() =>
+    {
+        const string stream = QFInterfaceInit.GameLogStream;
+        var player = new TestPlayer().LogIn();
+        player.Wire.Tamper = (request, reply) =>
+        {
+            if ((string?)request["method"] == "put_records")
+                reply["error"] = "Some records came late";
+            return reply;
+        };
+        QFGameLog.Inst.SendGamePlayRecord(new LevelRecordData(1, 4) { completed = 1 });
+        player.Host.StepSeconds(15);
+
+        Assert.Single(TestPlayer.Service.ReadLogs(stream));
+        Assert.Null(QFGameLog.ReadSavedRecords(stream));
+    });
+
+    [Fact]
     public void LeavingSchedulesNotificationsAndReturningCancelsThem() => Isolated.Run(() =>
     {
         var host = BootedGame.Start();

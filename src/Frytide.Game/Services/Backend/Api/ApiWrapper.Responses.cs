@@ -48,7 +48,7 @@ public sealed partial class ApiWrapper
 
     public sealed class PutRecordsResponse : BaseResponse
     {
-        /// <summary>The indexes of the records that were taken.</summary>
-        public List<int> SuccessRecords { get; init; } = [];
+        /// <summary>The indexes of the records that were taken; null when the call failed. A reply may carry an error as well.</summary>
+        public List<int>? SuccessRecords { get; init; }
     }
 }

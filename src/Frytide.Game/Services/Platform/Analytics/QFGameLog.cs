@@ -125,7 +125,7 @@ public sealed partial class QFGameLog : Singleton<QFGameLog>
         {
             string[] batch = [.. records];
             var response = await _gameService.PutRecords(streamName, batch);
-            return response is { IsSuccess: true } ? [.. batch.Select((_, index) => response.SuccessRecords.Contains(index))] : null;
+            return response?.SuccessRecords is { } taken ? [.. batch.Select((_, index) => taken.Contains(index))] : null;
         }
         finally
         {
