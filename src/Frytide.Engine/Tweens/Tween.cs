@@ -98,10 +98,18 @@ public abstract partial class Tween
     /// <param name="complete">First jumps to the end and runs the completion callback, unless the tween loops for ever.</param>
     public void Kill(bool complete = false)
     {
+        bool wasComplete = IsComplete;
         if (complete && _loops > 0)
             MoveTo(float.MaxValue);
-        if (!IsAlive)
+
+        // A step of a sequence stays alive through its completion, which has already run the kill callback.
+        bool hasJustFinished = IsComplete && !wasComplete;
+        if (!IsAlive || hasJustFinished)
+        {
+            IsAlive = false;
             return;
+        }
+
         IsAlive = false;
         ErrorSink.Guard(_onKill);
     }

@@ -29,6 +29,21 @@ public class TweenTests
     });
 
     [Fact]
+    public void A_step_of_a_sequence_killed_with_completion_ends_once() => Isolated.Run(() =>
+    {
+        var host = new HeadlessHost(TempFolder.Create());
+        float value = 0;
+        List<string> calls = [];
+        var step = Tween.To(() => value, v => value = v, 4, 1)
+            .OnComplete(() => calls.Add("complete")).OnKill(() => calls.Add("kill"));
+        Tween.Sequence().Append(step).AppendInterval(1);
+        host.Step(5);
+        step.Kill(complete: true);
+        host.StepSeconds(2);
+        Assert.Equal(("complete kill", 4f, false), (string.Join(' ', calls), value, step.IsAlive));
+    });
+
+    [Fact]
     public void A_looping_sequence_plays_its_steps_in_order_while_paused() => Isolated.Run(() =>
     {
         var host = new HeadlessHost(TempFolder.Create());
