@@ -39,7 +39,8 @@ public sealed class HudPlayTests
             Assert.True(Hud.View.pause.IsClickable && rules.X + (rules.Width * rules.ScaleX) <= Hud.View.pause.X);
         }
 
-        Assert.Equal(5.4, Camera.Main!.OrthographicSize, 0.02);
+        // The camera keeps in view the width of the widest window it has had, here 2520 px where 1920 px show 5.4 units.
+        Assert.Equal(5.4 * 2520 / 1920, Camera.Main!.OrthographicSize, 0.02);
     });
 
     [Fact]
