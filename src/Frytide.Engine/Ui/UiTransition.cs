@@ -233,13 +233,16 @@ public sealed class UiTransition : IUiAnimation
 
     private Cue? FindLabel(string label)
     {
-        Cue? found = _cues.Find(cue => cue.Label == label);
-        if (found is null)
+        foreach (Cue cue in _cues)
         {
-            ErrorSink.Report($"The {this} has no label '{label}'.");
+            if (cue.Label == label)
+            {
+                return cue;
+            }
         }
 
-        return found;
+        ErrorSink.Report($"The {this} has no label '{label}'.");
+        return null;
     }
 
     private sealed record Cue(float Time, string? Label)
