@@ -11,3 +11,5 @@ build Frytide.slnx Release
 ./tool.sh autoplay --beyond 20
 ./tool.sh autoplay --idle
 dotnet test Frytide.slnx -c Release --no-build
+./tool.sh journey all
+./tool.sh journey all --window

@@ -3,8 +3,9 @@
 set -euo pipefail
 source "$(dirname "$0")/scripts/common.sh"
 
-# The benchmark needs a window; a Linux machine without a display gets a virtual one.
-if [ "${1:-}" = bench ] && [ "$(uname)" = Linux ] && [ -z "${DISPLAY:-}${WAYLAND_DISPLAY:-}" ]; then
+# The benchmark and a journey in a window need a display; a Linux machine without one gets a virtual one.
+needs_window() { [ "${1:-}" = bench ] || { [ "${1:-}" = journey ] && [[ " $* " == *" --window "* ]]; }; }
+if needs_window "$@" && [ "$(uname)" = Linux ] && [ -z "${DISPLAY:-}${WAYLAND_DISPLAY:-}" ]; then
   need_packages "${test_packages[@]}"
   exec xvfb-run -a -s '-screen 0 1920x1080x24' "$0" "$@"
 fi

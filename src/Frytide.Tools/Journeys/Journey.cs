@@ -21,6 +21,9 @@ public sealed record Sitting(Action<Player> Play)
 
     public string Locale { get; init; } = "en-US";
 
+    /// <summary>Also played in a real window. A window's clock cannot be hurried, so long or later sittings leave it out.</summary>
+    public bool InWindow { get; init; } = true;
+
     /// <summary>Runs as a development build.</summary>
     public bool Dev { get; init; }
 }

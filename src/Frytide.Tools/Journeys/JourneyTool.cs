@@ -46,8 +46,10 @@ public sealed class JourneyTool : ITool
         {
             using var data = new ScratchFolder();
             var watch = Stopwatch.StartNew();
-            bool hasPassed = Enumerable.Range(0, journey.Sittings.Count())
-                .All(sitting => RunProcess(["journey", journey.Name, .. passedOn, "--sitting", $"{sitting}", "--data", data.Path]));
+            bool inWindow = options.GetValue(_window);
+            bool hasPassed = journey.Sittings.Select((sitting, index) => (sitting, index))
+                .Where(entry => !inWindow || entry.sitting.InWindow)
+                .All(entry => RunProcess(["journey", journey.Name, .. passedOn, "--sitting", $"{entry.index}", "--data", data.Path]));
             Console.WriteLine($"{journey.Name}: {(hasPassed ? "passed" : "FAILED")} in {watch.Elapsed.TotalSeconds:0} s");
             Interlocked.Add(ref passed, hasPassed ? 1 : 0);
         });

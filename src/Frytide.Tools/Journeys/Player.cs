@@ -32,6 +32,9 @@ public sealed class Player : LoopDriver, IDisposable
 
     public int Seed { get; }
 
+    /// <summary>Plays in a real window, whose clock runs at the speed of the wall.</summary>
+    public bool InWindow => _desktop is not null;
+
     /// <summary>The step that is under way, for the report of a failure.</summary>
     public string CurrentStep { get; private set; } = "start the game";
 
