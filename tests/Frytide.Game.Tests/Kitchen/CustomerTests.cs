@@ -51,6 +51,21 @@ public class CustomerTests
         Assert.Empty(kitchen.Play.GetOrderIngList().Except(["anyfood"]));
     });
 
+    [Theory]
+    [InlineData(60)]
+    [InlineData(80)]
+    [InlineData(85)]
+    public void AShortenedFirstPatienceIsToldToTheTutorialOnce(int percent) => Isolated.Run(() =>
+    {
+        var kitchen = new TestKitchen(
+            $"first_arrivals: [0], pool_orders: [{{ foods: ['FrenchFries'], initPatienceVal: {percent} }}]", create: () => new GuidedPlay());
+        var customer = kitchen.AwaitOrder();
+        kitchen.Run(0.5f);
+
+        Assert.Equal(percent / 100.0, customer.PatienceValue, 0.02);
+        Assert.Equal([customer], ((GuidedPlay)kitchen.Play).Told);
+    });
+
     [Fact]
     public void SecretAndChangingOrdersFollowTheirRules() => Isolated.Run(() =>
     {
@@ -223,4 +238,17 @@ public class CustomerTests
             }
         }
     });
+
+    /// <summary>A timed level whose tutorial notes the customers that start with less patience.</summary>
+    private sealed class GuidedPlay : GamePlayFixedTime
+    {
+        public GuidedPlay() => MGamingGuide = new PatienceGuide(this, Told);
+
+        public List<GameCustomer> Told { get; } = [];
+
+        private sealed class PatienceGuide(GamePlay play, List<GameCustomer> told) : GamingGuide(play)
+        {
+            public override void Guide_CustomerChangeInitPatience(GameCustomer customer) => told.Add(customer);
+        }
+    }
 }

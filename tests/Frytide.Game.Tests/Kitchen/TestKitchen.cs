@@ -29,7 +29,10 @@ public sealed class TestKitchen
     private readonly List<(int Frame, Action Act)> _later = [];
     private int _frame;
 
-    public TestKitchen(string level = "", ExLevelMode mode = ExLevelMode.NORMAL, string[]? boosters = null, Action? beforeInit = null)
+    /// <param name="create">Makes the play object in place of the level type's own mode.</param>
+    public TestKitchen(
+        string level = "", ExLevelMode mode = ExLevelMode.NORMAL, string[]? boosters = null, Action? beforeInit = null,
+        Func<GamePlay>? create = null)
     {
         Boot();
         var json = JObject.Parse(BaseLevel);
@@ -38,7 +41,7 @@ public sealed class TestKitchen
         PlayerLevelManager.Inst.InitWithLevelData(data, mode);
         PlayerLevelManager.Inst.GameItems = boosters?.ToList();
         beforeInit?.Invoke();
-        Play = GamePlayModes.Create(data.type, mode)!;
+        Play = create?.Invoke() ?? GamePlayModes.Create(data.type, mode)!;
         Play.Init(data, PlayerLevelManager.Inst.GameItems, Seats, -1);
         PlayViews();
         Play.PrepareStart();
