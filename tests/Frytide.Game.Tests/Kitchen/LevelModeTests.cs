@@ -83,6 +83,15 @@ public class LevelModeTests
     });
 
     [Fact]
+    public void ACashContinueMakesUpTheLastNamedShortfallOnly() => Isolated.Run(() =>
+    {
+        var kitchen = new TestKitchen(
+            "requirements: { requiredCustomers: [{ name: 'cowboy', number: 3 }], " +
+            "requiredFoods: [{ name: 'FrenchFries', number: 1 }, { name: '', number: 5 }] }");
+        Assert.Equal(1, kitchen.Play.RequeiredCount());
+    });
+
+    [Fact]
     public void CountedLevelsEndAtTheirLimitAndAContinueRaisesIt() => Isolated.Run(() =>
     {
         (string Level, bool Serve, (bool, bool) Offer, Func<GamePlayData, int> Count)[] cases =

@@ -62,12 +62,13 @@ public abstract partial class GamePlay
         return missed == null;
     }
 
-    /// <summary>How many are missing of the last named target that is short.</summary>
+    /// <summary>How many are missing of the last named target that is short; entries without a name are no target.</summary>
     public int RequeiredCount()
     {
-        return mRequirements.requiredCustomers.Select(entry => entry.number - mPlayData.servedCustomerCount.GetValueOrDefault(entry.name))
-            .Concat(mRequirements.requiredFoods.Select(entry => entry.number - mPlayData.madeFoods.GetValueOrDefault(entry.name)))
-            .LastOrDefault(shortfall => shortfall > 0);
+        var customers = mRequirements.requiredCustomers.Named()
+            .Select(entry => entry.number - mPlayData.servedCustomerCount.GetValueOrDefault(entry.name));
+        var foods = mRequirements.requiredFoods.Named().Select(entry => entry.number - mPlayData.madeFoods.GetValueOrDefault(entry.name));
+        return customers.Concat(foods).LastOrDefault(shortfall => shortfall > 0);
     }
 
     public virtual float GetCoinUpWithGuildFriend() => 0;
