@@ -140,6 +140,14 @@ public static class LobbySteps
             : target is { targetArea.X: > 0 } ? UiStage.FlipY(target.targetPos)
             : Screen.Size / 2;
         player.Click(point);
+
+        // The free present: the tap above picks an outfit, and the guide's text asks for Receive next.
+        if (UIKit.Inst.Find<UI_Fashion>() is { } wardrobe && target?.targetObj == wardrobe.View.shop)
+        {
+            player.Step(10);
+            if (wardrobe.View.btnBuy.IsClickable)
+                player.Tap(wardrobe.View.btnBuy);
+        }
     });
 
     /// <summary>The button that a player presses to be done with a screen that comes between levels, or null.</summary>
@@ -149,6 +157,7 @@ public static class LobbySteps
         UI_NormalRewards reward => reward.View,
         UI_BoxRewards chest => chest.View.Button,
         UI_PopRewardFashion fashion => fashion.View.ok_btn,
+        UI_Fashion wardrobe => wardrobe.View.btnBack,
         _ => screen.UiComponent.Children.FirstOrDefault(child => child is { Name: "Close", IsShown: true }),
     };
 
