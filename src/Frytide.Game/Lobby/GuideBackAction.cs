@@ -13,16 +13,33 @@ public sealed class GuideBackAction(string guideName, Type uiType, int sortingWe
 
     public void Execute() => StartWhenShowing().Forget();
 
+    /// <summary>
+    /// A window opened over the screen hides what the guide points at, and the bars stay on screen under some windows, so the guide
+    /// waits in the lobby until its screen is the only window up.
+    /// </summary>
+    private static bool IsUncovered(UIBase screen)
+    {
+        foreach (var other in UIKit.Inst.GetAllStack())
+        {
+            if (other != screen && other is { Widget: UIWindow { PauseScene: true }, UIState: not (UIStates.StartHide or UIStates.Hidden) })
+            {
+                return false;
+            }
+        }
+
+        return RestaurantController.I is { LocalType: LocalType.Lobby };
+    }
+
     private async Task StartWhenShowing()
     {
-        while (UIKit.Inst.Find(UIType) is not { UIState: UIStates.Showing })
+        while (UIKit.Inst.Find(UIType) is not { UIState: UIStates.Showing } screen || !IsUncovered(screen))
         {
             await Wait.NextFrame();
         }
 
-        if (UIKit.Inst.Find(UIType) is IGuideExecution screen)
+        if (UIKit.Inst.Find(UIType) is IGuideExecution guided)
         {
-            screen.StartGuide(_guideName, OnFinishGuide);
+            guided.StartGuide(_guideName, OnFinishGuide);
         }
         else
         {

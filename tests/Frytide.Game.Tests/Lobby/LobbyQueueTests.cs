@@ -78,6 +78,26 @@ public class LobbyQueueTests
     });
 
     [Fact]
+    public void A_guide_on_the_title_bar_waits_while_the_start_panel_covers_the_lobby() => Isolated.Run(() =>
+    {
+        var host = Start(4);
+        host.WaitForHub();
+        host.Click(Hub.View.Play.ClickPoint);
+        host.WaitFor<UI_GameBegins>();
+
+        DBGameRecord.Model.SetGuide(GuideDataType.GUIDE_INTRO_FASHIONS, complete: false);
+        Precheck.CheckGuide();
+        BackActionManager.I.CheckBackAction();
+        host.StepSeconds(3);
+        Assert.Equal(UIStates.Showing, Title.UIState);
+        Assert.False(GuideManager.Inst.IsRunning(GuideDataType.GUIDE_INTRO_FASHIONS));
+
+        host.Press(Key.Escape);
+        host.StepUntil(() => GuideManager.Inst.IsRunning(GuideDataType.GUIDE_INTRO_FASHIONS), 10, "the guide once the panel has gone");
+        Assert.True(Title.View.PersonBar.Visible);
+    });
+
+    [Fact]
     public void Past_the_first_restaurant_only_the_dress_up_guides_are_still_shown() => Isolated.Run(() =>
     {
         Start(2);

@@ -108,6 +108,17 @@ public partial class UI_GamingUI
         }
     }
 
+    /// <summary>The title bar comes down over the goals while a panel such as the pause wants it, so the goals give way.</summary>
+    private void OnPanelChangeState(object? payload)
+    {
+        if (payload is RestaurantController.PanelChangeEventParams { UIBase: UI_GameTitle, UIState: var state } && mUIState == DisplayState.SHOW)
+        {
+            bool isTitleShown = state is UIStates.StartShow or UIStates.Showing;
+            View.Top.KillTweens(complete: true);
+            View.Top.TweenAlpha(isTitleShown ? 0 : 1, SlideSeconds);
+        }
+    }
+
     private void OnShowUI(GameEventShowUI evt)
     {
         if (evt.mlevelData.type is not (LevelType.PRACTICE or LevelType.TEACHING))

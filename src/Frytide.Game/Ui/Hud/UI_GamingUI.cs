@@ -194,6 +194,7 @@ public partial class UI_GamingUI : UIBase<View_GamingUI>
         mEvtHelper.Listen<GamingUIEventQuitKitchen>(OnQuitKitchen);
         mEvtHelper.Listen<GameEventServerReward>(OnServerRewardUpdata);
         mEvtHelper.AddEventListener(SysEventDeviceOrientationChange.EVENT_ID, _ => OnStageChanged());
+        mEvtHelper.AddEventListener(UIEvent.EVENT_UI_PANEL_CHANGE_STATE, OnPanelChangeState);
     }
 
     protected virtual void OnAskContinue()

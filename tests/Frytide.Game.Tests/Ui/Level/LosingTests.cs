@@ -11,9 +11,12 @@ public sealed class LosingTests
     {
         var game = new TestLevelScreens(level: 4);
         var host = game.Host;
+        using var title = new QFEventListenerHelper();
+        var energyPops = EnergyPops(title);
         game.StartLevel();
         host.WaitFor<UI_FailedPanel>(200);
         Assert.Equal(80, Energy);
+        Assert.Equal([-20], energyPops);
         host.StepSeconds(3);
         host.Screenshot("failure");
         host.TapWhenReady("failure/replay");
@@ -119,8 +122,11 @@ public sealed class LosingTests
             result.unlockItems = [];
             result.SetFailedReason(FailedReason.TYPE.CW_BURN);
         });
+        using var title = new QFEventListenerHelper();
+        var energyPops = EnergyPops(title);
         var view = host.Open<UI_FailedPanel>(new UI_FailedPanel.Args(null, result)).View;
         Assert.Equal((coins + 190, 100, false), (Coins, Energy, view.enery_disappear.Visible));
+        Assert.Empty(energyPops);
         Assert.Equal([1, 1, 0, 0, 1], view.list.Children.Select(row => ((UiComponent)row).GetController("c1")!.SelectedIndex));
 
         host.StepUntil(() => view.failtip.content.IsClickable);
@@ -148,4 +154,18 @@ public sealed class LosingTests
         host.StepSeconds(1);
         Assert.Contains(advisesBooster ? typeof(UI_GameBegins) : typeof(UI_Shop), opened);
     });
+
+    /// <summary>The changes of energy that the title bar is asked to pop up.</summary>
+    private static List<int?> EnergyPops(QFEventListenerHelper title)
+    {
+        List<int?> pops = [];
+        title.AddEventListener(UI_GameTitle.EventKeyRefreshDisplay, change =>
+        {
+            if (change is RefreshTitleParams { ResType: ResType.energy } pop)
+            {
+                pops.Add(pop.Quantity);
+            }
+        });
+        return pops;
+    }
 }

@@ -80,8 +80,11 @@ public sealed class StartAndPauseTests
         host.Screenshot("pause");
         Assert.Equal(time, Play.PlayTime);
         Assert.False(pause.restart.Visible);
+        var goals = UIKit.Inst.Find<UI_GamingUI>()!.View.Top;
+        Assert.Equal(0, goals.Alpha);
         host.Tap(pause.back);
         host.StepUntil(() => Play.PlayTime > time + 1);
+        Assert.Equal(1, goals.Alpha);
         Assert.Equal([PROP_KEY_NEVERBURN], Play.BoostsInter.GlobalUsingBoosts);
 
         game.Pause();
