@@ -8,6 +8,12 @@ public interface IContentDelivery
 
     /// <summary>Starts fetching the union of the labels' content; the caller disposes the handle.</summary>
     IContentDownload Download(IReadOnlyList<string> labels);
+
+    /// <summary>The folders on this machine that hold fetched content.</summary>
+    IReadOnlyList<string> CachePaths { get; }
+
+    /// <summary>Deletes all fetched content, which is then fetched again when it is next needed; true when none is left.</summary>
+    Task<bool> ClearCache();
 }
 
 /// <summary>The progress of one download.</summary>

@@ -11,6 +11,11 @@ public sealed class ShippedContent : IContentDelivery
 
     public IContentDownload Download(IReadOnlyList<string> labels) => new NothingToFetch();
 
+    /// <summary>None: shipped content is never fetched.</summary>
+    public IReadOnlyList<string> CachePaths => [];
+
+    public Task<bool> ClearCache() => Task.FromResult(true);
+
     private sealed class NothingToFetch : IContentDownload
     {
         public bool IsDone => true;

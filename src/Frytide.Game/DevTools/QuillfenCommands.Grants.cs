@@ -18,6 +18,14 @@ public static partial class QuillfenCommands
         Log.Info($"成功获得能量：{n}");
     }
 
+    [ConsoleCommand("recloth", "重新购买服装礼包")]
+    public static void RepurchaseClothBag()
+    {
+        ClothingBagHelper.ClearClothingBagPurchasedTag();
+        QFEventManager.GetInstance().DispatchEvent(RefreshMainPanelEvent.Create());
+        Log.Info("成功重置服装礼包状态");
+    }
+
     [ConsoleCommand("gem", "获得钻石 【多少个】")]
     public static void GiveMeGem(int n = 50)
     {
@@ -48,6 +56,13 @@ public static partial class QuillfenCommands
         Player.GainVoucher(n, SourceType.Command);
         UI_GameTitle.RefreshDisplay(RefreshDisplayEffectType.Popup, ResType.voucher, n);
         Log.Info($"成功获得服装券{n}");
+    }
+
+    [ConsoleCommand("refreshshop", "刷新商店售卖服装")]
+    public static void RefreshFashionShop()
+    {
+        FashionManager.Inst.RefreshOnSaleSuits();
+        Log.Info("成功刷新商店套装");
     }
 
     [ConsoleCommand("level", "设置当前常规餐厅开启关卡 [多少关]")]

@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Frytide.Game.DevTools;
 
 public static partial class QuillfenCommands
@@ -8,6 +10,9 @@ public static partial class QuillfenCommands
         int restId = DBGameRecord.Model.cur_rest_id;
         RankingManager.Inst.RegenForDebug(restId, DBGameRecord.Model.GetRestTitleGrade(restId));
     }
+
+    [ConsoleCommand("jc", "随机加入或创建一局游戏")]
+    public static void JoinOrCreateMatch() => NWGamePlayer.LocalPlayer?.JoinOrCreateMatch(0);
 
     [ConsoleCommand("NXD", "Next Day 设置服务器到下一天")]
     public static void SetServerTime()
@@ -43,5 +48,13 @@ public static partial class QuillfenCommands
                 Log.Error(error.ToString());
         });
         Log.Info($"所有资源下载完成，下载结果：{result}");
+    }
+
+    [ConsoleCommand("cleardl", "清除所有下载缓存的资源")]
+    public static async Task ClearAllDownloadedBundles()
+    {
+        Log.Info("缓存路径列表：" + JsonConvert.SerializeObject(AssetStore.Delivery.CachePaths));
+        bool cleared = await AssetStore.Delivery.ClearCache();
+        Log.Info($"删除缓存结果：{cleared}");
     }
 }

@@ -8,6 +8,7 @@ public static class ClothingBagHelper
     public const string PurchasedKey = "PurchasedClothingBag";
 
     private const string RemoteKey = "clothingBag";
+    private const string TestFile = "group_common/db/gamedata/clothingbagtestconfig";
 
     private static List<ClothBagConfig> _bags = [];
 
@@ -15,10 +16,15 @@ public static class ClothingBagHelper
 
     private static long PurchasedAt => DBGameRecord.Model.GetActionTime(PurchasedKey);
 
-    /// <summary>Reads the list again. An empty value clears it; one that cannot be read is reported and leaves it as it was.</summary>
+    /// <summary>
+    /// Reads the list again, in tester mode from the local test file. An empty value clears it; one that cannot be read is
+    /// reported and leaves it as it was.
+    /// </summary>
     public static void CheckRemoteClothingBagConfig()
     {
-        string json = QFRemoteConfigFirebase.Inst.GetConfig<string>(RemoteKey) ?? "";
+        string json = QuillfenCommands.TESTER_FOR_GAME
+            ? QFResManager.Inst.LoadTextAsset(TestFile)
+            : QFRemoteConfigFirebase.Inst.GetConfig<string>(RemoteKey) ?? "";
         if (json.Length == 0)
         {
             _bags = [];
@@ -72,6 +78,13 @@ public static class ClothingBagHelper
     public static void RecordPurchasedClothingBag()
     {
         DBGameRecord.Model.SetActionTime(PurchasedKey, UTCTimeStamp.Now);
+        DBGameRecord.Flush();
+    }
+
+    /// <summary>Forgets the purchase, so that the running bag is offered again.</summary>
+    public static void ClearClothingBagPurchasedTag()
+    {
+        DBGameRecord.Model.SetActionTime(PurchasedKey, 0);
         DBGameRecord.Flush();
     }
 

@@ -92,4 +92,59 @@ public class CommandTests
         Assert.Empty(Directory.GetFiles(LocalDBDriverJson.ModelFileDir, "*.zip"));
         Assert.Contains("USER anonymous", server.Commands);
     });
+
+    [Fact]
+    public void TheBagIsOfferedAgainTheShopRestocksAndTheDownloadCacheEmpties() => Isolated.Run(() =>
+    {
+        var host = BootedGame.Start(options: new Frytide.Local.LaunchOptions { Dev = true });
+        string cache = TempFolder.Create();
+        File.WriteAllText(Path.Combine(cache, "group_foodtruck1.bundle"), "fetched");
+        AssetStore.Delivery = new FolderCache(cache);
+        List<string> lines = [];
+        Log.Written += (_, line) => lines.Add(line);
+        int mainRefreshes = 0, shopRefreshes = 0;
+        var listener = new QFEventListenerHelper();
+        listener.AddEventListener(RefreshMainPanelEvent.EVENT_ID, _ => mainRefreshes++);
+        listener.AddEventListener(FashionManager.EVENT_REFRESH_SHOP, _ => shopRefreshes++);
+
+        Assert.True(CommandTable.Execute("tester"));
+        ClothingBagHelper.CheckRemoteClothingBagConfig();
+        Assert.NotNull(ClothingBagHelper.GetCurrentClothingBagConfig());
+        ClothingBagHelper.RecordPurchasedClothingBag();
+        Assert.Null(ClothingBagHelper.GetCurrentClothingBagConfig());
+        Assert.True(CommandTable.Execute("recloth"));
+        Assert.NotNull(ClothingBagHelper.GetCurrentClothingBagConfig());
+        Assert.Equal(0, DBGameRecord.Model.GetActionTime(ClothingBagHelper.PurchasedKey));
+
+        DBCharFormData.Model.OnSaleSuits.Clear();
+        Assert.True(CommandTable.Execute("refreshshop"));
+        Assert.Equal(FashionManager.Inst.OnSaleList, DBCharFormData.Model.OnSaleSuits);
+        Assert.NotEmpty(DBCharFormData.Model.OnSaleSuits);
+
+        Assert.True(CommandTable.Execute("cleardl"));
+        host.Step(2);
+        Assert.Empty(Directory.GetFiles(cache));
+        Assert.Equal((1, 1), (mainRefreshes, shopRefreshes));
+        Assert.Contains($"缓存路径列表：[{Newtonsoft.Json.JsonConvert.ToString(cache)}]", lines);
+        Assert.Contains("删除缓存结果：True", lines);
+        Assert.Contains("成功重置服装礼包状态", lines);
+        Assert.Contains("成功刷新商店套装", lines);
+    });
+
+    /// <summary>A delivery that keeps what it fetched in one folder.</summary>
+    private sealed class FolderCache(string folder) : IContentDelivery
+    {
+        public IReadOnlyList<string> CachePaths => [folder];
+
+        public Task<long> GetDownloadSize(IReadOnlyList<string> labels) => Task.FromResult(0L);
+
+        public IContentDownload Download(IReadOnlyList<string> labels) => throw new InvalidOperationException("Nothing is left to fetch.");
+
+        public async Task<bool> ClearCache()
+        {
+            await Task.Yield();
+            Array.ForEach(Directory.GetFiles(folder), File.Delete);
+            return Directory.GetFiles(folder).Length == 0;
+        }
+    }
 }

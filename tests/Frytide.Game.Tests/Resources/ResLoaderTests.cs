@@ -111,6 +111,10 @@ public class ResLoaderTests
 
         public IContentDownload Download(IReadOnlyList<string> labels) => this;
 
+        public IReadOnlyList<string> CachePaths => [];
+
+        public Task<bool> ClearCache() => Task.FromResult(true);
+
         public void Dispose()
         {
         }

@@ -14,6 +14,7 @@ public static class ConfigSchema
         ["order"] = typeof(List<OrderData>),
         ["dialogconfig"] = typeof(StoryConfig),
         ["dbbundletestconfig"] = typeof(DBBundleConfig),
+        ["clothingbagtestconfig"] = typeof(List<ClothBagConfig>),
     };
 
     /// <summary>What the asset at an address under a "db" folder reads as; null for one that no loader knows.</summary>
