@@ -16,11 +16,13 @@ public static class LobbySteps
     private const int LookEvery = 10;
 
     /// <summary>Waits for the automatic login, accepts the terms if they are asked for and presses Play.</summary>
-    public static void LogIn(this Player player) => player.Do("log in", () =>
+    /// <param name="prepare">Changes the save once it is loaded, before the restaurant opens.</param>
+    public static void LogIn(this Player player, Action? prepare = null) => player.Do("log in", () =>
     {
         var login = player.WaitFor<UI_Login>(60);
         player.StepUntil(() => login.View.ButtonUp.IsShown, 60, "the play button");
         player.WaitUntilClosed<UI_FullScreenLoading>(60);
+        prepare?.Invoke();
         if (!login.View.Accept.Selected)
             player.Tap(login.View.Accept);
         player.Tap(login.View.ButtonUp);
