@@ -1,3 +1,4 @@
+using Frytide.Game.Views.Achievement;
 using Frytide.Game.Views.NewTask;
 
 namespace Frytide.Tools.Journeys;
@@ -8,20 +9,30 @@ public static class ProgressionSteps
     private static DBGameRecord Record => DBGameRecord.Model;
 
     /// <summary>Changes a new player's save into one who has played that far, has a name and has seen the guides of earlier levels.</summary>
-    public static void ReachLevel(int level)
+    /// <param name="seenAll">Also the guides of the daily tasks and the achievements, which the tenth level brings.</param>
+    public static void ReachLevel(int level, bool seenAll = false)
     {
         Record.playerName = LobbySteps.PlayerName;
         Record.SetGuide(GuideDataType.GUIDE_FIRST_START_GAME);
         PlayerManager.Inst.SetOpenLevel(1, level);
         foreach (var guide in typeof(GuideDataType).GetFields())
         {
-            if ((string)guide.GetValue(null)! is var name && !name.Contains("dailytask") && !name.Contains("achievement"))
+            if ((string)guide.GetValue(null)! is var name && (seenAll || (!name.Contains("dailytask") && !name.Contains("achievement"))))
                 Record.SetGuide(name);
         }
 
         // The achievements open at the fifth level, once one of them is done.
         Record.SetMenuUnlock(UI_Main.MENU_UNLOCK_ACHIEVEMENT);
         DBGameRecord.Flush();
+    }
+
+    /// <summary>Sets an achievement's tier, progress and state, as play would have left them.</summary>
+    public static void SetAchievement(int id, int tier, int progress, TaskFinishTypes state)
+    {
+        var row = AchievementProperty.Read(id)!;
+        var task = TaskHelper.GetAchievement(row, create: true)!;
+        (task.CurrentLevel, task.CurrentProgressValue, task.FinishType) = (tier, progress, (int)state);
+        DBTaskBase.Flush(row.RestaurantId, isRestaurantId: true);
     }
 
     public static string DailyTaskIds() =>
@@ -44,6 +55,75 @@ public static class ProgressionSteps
     {
         player.TapAfterPopUps("Main/LeftBttom/DailyTask");
         return player.WaitFor<UI_DailyTask>();
+    }
+
+    public static UI_Achievement OpenAchievements(this Player player)
+    {
+        player.TapAfterPopUps("Main/LeftBttom/Achievement");
+        return player.WaitFor<UI_Achievement>();
+    }
+
+    /// <summary>Finds the achievements in their order, collects the first and sees its next cup, and looks at the end of the list.</summary>
+    /// <param name="expectedOrder">The first three rows of the list.</param>
+    public static void SortAndCollectAchievements(this Player player, int[] expectedOrder, int collected) => player.Do("sort and collect achievements", () =>
+    {
+        var screen = player.OpenAchievements();
+        player.StepSeconds(1);
+        player.Shoot("achievements");
+        var order = UI_Achievement.GetTasksData().ConvertAll(task => task.TaskID);
+        player.ExpectEqual(string.Join(", ", expectedOrder), string.Join(", ", order.Take(3)), "the first rows");
+        player.ExpectEqual(collected, order[^1], "the last row");
+        var items = AchievementItems(screen);
+        for (int shown = 0; shown < 3; shown++)
+        {
+            var row = AchievementProperty.Read(expectedOrder[shown])!;
+            player.ExpectEqual(TaskTexts.AchievementName(row), items[shown].Name.Text, $"the name of row {shown + 1}");
+        }
+
+        var first = items[0];
+        var task = TaskHelper.GetAchievement(AchievementProperty.Read(expectedOrder[0])!)!;
+        int gems = PlayerManager.Inst.Gem, tier = task.CurrentLevel;
+        string? cup = first.Icon.Url;
+        player.Tap(first.Finish);
+        player.Step();
+        player.ExpectEqual(gems + AchievementProperty.Read(task.TaskID)!.TaskReward[tier], PlayerManager.Inst.Gem, "the gems right after the tap");
+        player.ExpectEqual(tier + 1, task.CurrentLevel, "the tier after collecting");
+        player.Expect(first.Icon.Url != cup, $"the next cup, not {cup} again");
+        player.StepSeconds(1.5);
+        player.Shoot("achievement-collected");
+
+        var list = screen.View.AchiList;
+        var (low, high) = (list.ClickPoint - new Vector2(0, list.Height / 3), list.ClickPoint + new Vector2(0, list.Height / 3));
+        for (int swipe = 0; swipe < 4; swipe++)
+        {
+            player.Drag(low, high, 20);
+            player.StepSeconds(1);
+        }
+
+        player.Expect(AchievementItems(screen)[^1].c2.SelectedIndex == (int)TaskFinishTypes.Acquired, "the collected achievement at the end");
+        player.Shoot("achievements-end");
+        player.Tap(screen.View.Close);
+        player.WaitUntilClosed<UI_Achievement>();
+    });
+
+    /// <summary>Presses Go on the first listed achievement that leads to that target, and waits for the screen it opens.</summary>
+    public static T GoFromAnAchievement<T>(this Player player, string target)
+        where T : UIBase
+    {
+        T opened = null!;
+        player.Do($"go to \"{target}\" from an achievement", () =>
+        {
+            var screen = player.OpenAchievements();
+            var tasks = UI_Achievement.GetTasksData();
+            int index = tasks.FindIndex(task => AchievementProperty.Read(task.TaskID)!.TargetPanel == target && task.Is(TaskFinishTypes.Progressing));
+            player.Expect(index is >= 0 and < 3, $"an achievement for \"{target}\" near the top");
+            player.Tap(AchievementItems(screen)[index].Go);
+            player.WaitUntilClosed<UI_Achievement>();
+            opened = player.WaitFor<T>();
+            player.StepSeconds(1);
+            player.Shoot($"achievement-go-{target}");
+        });
+        return opened;
     }
 
     /// <summary>Collects the first finished daily task: its coins fly at once, and the other rewards come by pop-up.</summary>
@@ -117,6 +197,9 @@ public static class ProgressionSteps
         player.StepUntil(() => PlatformServices.IsGameCovered, 10, "the video");
         player.StepUntil(() => !PlatformServices.IsGameCovered, 60, "the end of the video");
     });
+
+    private static List<View_AchievementItem> AchievementItems(UI_Achievement screen) =>
+        [.. screen.View.AchiList.Children.OfType<View_AchievementItem>().OrderBy(item => item.Y)];
 
     private static (int Slot, DBTaskData Task, View_DailyTaskCard View)? Card(UI_DailyTask screen, TaskFinishTypes state)
     {

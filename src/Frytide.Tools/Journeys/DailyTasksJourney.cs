@@ -4,11 +4,11 @@ namespace Frytide.Tools.Journeys;
 /// A player who has reached the tenth level meets the daily tasks: the first three, a banner for a finished one, its rewards,
 /// a swap for a video, and new tasks drawn at midnight while the game runs.
 /// </summary>
-public sealed class ProgressionJourney : Journey
+public sealed class DailyTasksJourney : Journey
 {
     private const int TenthLevel = 10;
 
-    public override string Name => "progression";
+    public override string Name => "daily-tasks";
 
     public override IEnumerable<Sitting> Sittings =>
     [
