@@ -126,6 +126,51 @@ public static class ProgressionSteps
         return opened;
     }
 
+    /// <summary>Looks at the heroine and a line as it types, taps to finish the line, taps on to the next one, and skips the rest.</summary>
+    public static void ReadAndSkipTheScene(this Player player) => player.Do("read and skip a scene", () =>
+    {
+        var story = player.WaitFor<UI_Story>(60).View;
+        player.WaitUntilClosed<UI_FullScreenLoading>(60);
+        player.StepUntil(() => story.Character1.SkeletonPoint.Held is not null || story.Character4.SkeletonPoint.Held is not null, 10, "the heroine");
+        player.StepSeconds(2);
+        player.Tap(story.NextTap);
+        player.StepSeconds(0.5);
+        player.Tap(story.NextTap);
+        string line = story.Dialog.Desc.Text;
+        player.StepSeconds(0.2);
+        player.Shoot("story-typing");
+        player.Tap(story.NextTap);
+        player.ExpectEqual(line, story.Dialog.Desc.Text, "the line after a tap that finishes its typing");
+        player.Shoot("story-line");
+        player.StepSeconds(0.5);
+        player.Tap(story.NextTap);
+        player.Expect(story.Dialog.Desc.Text != line, "the next line after one more tap");
+        player.StepSeconds(0.5);
+        player.Tap(story.Skip);
+        player.WaitUntilClosed<UI_Story>();
+    });
+
+    /// <summary>Finds the first gift of the story open on the four-gift panel, and is paid for it by closing the panel.</summary>
+    public static void CloseTheStoryGifts(this Player player) => player.Do("close the story's gifts", () =>
+    {
+        var panel = player.WaitFor<UI_PassLevelRewardPanel>();
+        player.StepSeconds(1);
+        player.Shoot("story-gifts");
+        var row = StoryProperty.Read(1)!;
+        int coins = PlayerManager.Inst.GetCoin(), vouchers = PlayerManager.Inst.Voucher;
+        player.Tap(panel.View.Close);
+        player.Step();
+        player.ExpectEqual(coins + row.Reward_1.GetValueOrDefault("100"), PlayerManager.Inst.GetCoin(), "the coins on closing");
+        var pop = player.WaitFor<UI_PopRewardMult>();
+        player.StepSeconds(1);
+        player.Shoot("story-gift-rewards");
+        player.Tap(pop.View.ok_btn);
+        player.WaitUntilClosed<UI_PopRewardMult>();
+        player.WaitUntilClosed<UI_PassLevelRewardPanel>();
+        player.ExpectEqual(vouchers + row.Reward_1.GetValueOrDefault("103"), PlayerManager.Inst.Voucher, "the vouchers after the pop-up");
+        player.Expect(!CheckInHelper.HasPassLevelReward(), "no story gift left open");
+    });
+
     /// <summary>Collects the first finished daily task: its coins fly at once, and the other rewards come by pop-up.</summary>
     public static void CollectADailyTask(this Player player) => player.Do("collect a daily task", () =>
     {

@@ -11,7 +11,23 @@ public sealed class UI_PassLevelRewardPanel : StoryGiftScreen
     public override void CloseMySelf()
     {
         AcquireRewardsUpTo();
-        base.CloseMySelf();
-        mEvtHelper.DispatchEvent(RefreshMainPanelEvent.Create());
+
+        // The gifts' pop-up shows over the panel, and the lobby's next pop-up waits for the panel, so that it cannot cover the gifts.
+        if (UIKit.Inst.Find<UI_PopRewardMult>() is { Active: true } gifts)
+        {
+            gifts.OnClose.Add(CloseNow);
+            return;
+        }
+
+        CloseNow();
+    }
+
+    private void CloseNow()
+    {
+        if (Active)
+        {
+            base.CloseMySelf();
+            mEvtHelper.DispatchEvent(RefreshMainPanelEvent.Create());
+        }
     }
 }
