@@ -29,6 +29,7 @@ public static class GameLauncher
         new SceneObject(GameEntry.DebugConsoleName).AddComponent<DebugConsole>();
         new SceneObject(nameof(FPSDisplay)).AddComponent<FPSDisplay>();
         new SceneObject(nameof(QFInterfaceInit)).AddComponent(LocalServices.CreateServiceLayer());
+        LinkNetworkManager.CreateInScene(AppSettings.Current);
         return new SceneObject(nameof(GameEntry)).AddComponent(new GameEntry { PlayerMode = options.Mode, StartScene = options.Scene });
     }
 }

@@ -36,6 +36,7 @@ public sealed class NetServer
         replica.Server = this;
         _replicas.Add(replica.NetId, replica);
         replica.OnServerStart();
+        replica.ForgetChanges();
         RefreshSight(replica);
     }
 
@@ -54,7 +55,8 @@ public sealed class NetServer
     /// <summary>Asks the sight rule again. Whoever loses sight of the replica loses its copy.</summary>
     public void RefreshSight(Replica replica)
     {
-        if (replica.Server != this)
+        // One that is on its way out, as its stop callback runs, is not shown again.
+        if (replica.Server != this || !_replicas.ContainsKey(replica.NetId))
             return;
         HashSet<Participant> watchers = Sight == null ? [.. _participants] : [];
         Sight?.CollectWatchers(replica, watchers);
@@ -198,8 +200,10 @@ public sealed class NetServer
 
     private void Hide(Replica replica, Participant watcher)
     {
-        if (replica.Watchers.Remove(watcher))
-            watcher.Channel.Send(Begin(MessageKind.Despawn, replica.NetId));
+        if (!replica.Watchers.Remove(watcher))
+            return;
+        SendChanges();
+        watcher.Channel.Send(Begin(MessageKind.Despawn, replica.NetId));
     }
 
     private void SendChanges()

@@ -44,7 +44,17 @@ public class NetSession : Component
 
     /// <summary>The first such replica that the client sees; without a client, that the server has.</summary>
     public T? FindReplica<T>()
-        where T : Replica => (Client?.Replicas ?? Server?.Replicas)?.OfType<T>().FirstOrDefault();
+        where T : Replica
+    {
+        var replicas = Client?.Replicas ?? Server?.Replicas ?? [];
+        for (int i = 0; i < replicas.Count; i++)
+        {
+            if (replicas[i] is T found)
+                return found;
+        }
+
+        return null;
+    }
 
     /// <summary>Starts a server without a player. False if the port is taken.</summary>
     public bool Serve() => StartServer(isHost: false);

@@ -5,6 +5,9 @@ namespace Frytide.Engine.Net;
 /// <summary>An object that lives on the server and has a copy on each client that sees it. On a host the two are one object.</summary>
 public abstract class Replica : Component
 {
+    // One bit each in the mask of changes.
+    private const int MostParts = 64;
+
     private readonly List<SharedPart> _values = [];
     private readonly List<SharedPart> _collections = [];
 
@@ -33,6 +36,23 @@ public abstract class Replica : Component
 
     internal bool HasChanges => Mask(_values) != 0 || Mask(_collections) != 0;
 
+    /// <summary>This device's client sees it, or will: on a host the spawn may still be on its way to the client end.</summary>
+    private bool IsSeenHere
+    {
+        get
+        {
+            if (Client != null)
+                return true;
+            foreach (var watcher in Watchers)
+            {
+                if (watcher.IsLocal)
+                    return true;
+            }
+
+            return false;
+        }
+    }
+
     /// <summary>Every variable, in the order declared; or a 64-bit mask of the changed ones, and those.</summary>
     public void WriteValues(WireWriter to, bool all) => Write(_values, to, all);
 
@@ -40,6 +60,15 @@ public abstract class Replica : Component
     {
         Write(_collections, to, all);
         Write(_values, to, all);
+    }
+
+    /// <summary>Drops the record of changes made before anyone could see them; the first state carries them.</summary>
+    internal void ForgetChanges()
+    {
+        if (!HasChanges)
+            return;
+        var scratch = new WireWriter();
+        WriteState(scratch, all: false);
     }
 
     internal void ReadState(WireReader from, bool all)
@@ -65,31 +94,21 @@ public abstract class Replica : Component
     }
 
     /// <summary>Declares a variable, whose bit in the mask follows from the order of these calls.</summary>
-    /// <param name="changed">Runs wherever a client sees the change, the host's included. The first state is no change.</param>
+    /// <param name="changed">Runs wherever a client sees the change, the host's included, also when the host's server makes it.
+    /// The first state is no change.</param>
     protected SharedValue<T> Share<T>(WireFormat<T> format, Action<T, T>? changed = null)
     {
         var value = new SharedValue<T>(format, (old, now) =>
         {
-            if (Client != null)
+            if (IsSeenHere)
                 changed?.Invoke(old, now);
         });
-        _values.Add(value);
-        return value;
+        return Declare(_values, value);
     }
 
-    protected SharedList<T> ShareList<T>(WireFormat<T> format)
-    {
-        var list = new SharedList<T>(format);
-        _collections.Add(list);
-        return list;
-    }
+    protected SharedList<T> ShareList<T>(WireFormat<T> format) => Declare(_collections, new SharedList<T>(format));
 
-    protected SharedMap<T> ShareMap<T>(WireFormat<T> format)
-    {
-        var map = new SharedMap<T>(format);
-        _collections.Add(map);
-        return map;
-    }
+    protected SharedMap<T> ShareMap<T>(WireFormat<T> format) => Declare(_collections, new SharedMap<T>(format));
 
     /// <summary>The arguments are written at once, also on a host, so the caller may reuse them.</summary>
     protected void Send<TArgs>(RemoteCall<TArgs> command, TArgs args = default!)
@@ -110,6 +129,15 @@ public abstract class Replica : Component
 
     /// <summary>Whether an operation that is meant for a client may run; warns if not.</summary>
     protected bool OnClient([CallerMemberName] string operation = "") => Client != null || Refuse("Client", operation);
+
+    private static TPart Declare<TPart>(List<SharedPart> parts, TPart part)
+        where TPart : SharedPart
+    {
+        if (parts.Count == MostParts)
+            throw new InvalidOperationException($"A replica has room for {MostParts} variables and {MostParts} collections.");
+        parts.Add(part);
+        return part;
+    }
 
     private static ulong Mask(List<SharedPart> parts)
     {

@@ -1,4 +1,42 @@
 namespace Frytide.Game.Net;
 
-// PENDING: lists the servers found on the local network.
-public class DiscoveryOverlay : Component;
+/// <summary>Lists the servers that the local-network search has found, in a corner, while a search runs.</summary>
+public sealed class DiscoveryOverlay : Component
+{
+    private const float Margin = 12;
+    private const float TextSize = 20;
+    private const float RowHeight = 26;
+
+    private readonly List<TextLayout> _rows = [];
+    private int _shownCount = -1;
+
+    protected override void OnEnable() => FrameDrawing.AddOverlay(Draw, int.MaxValue - 1);
+
+    protected override void OnDisable() => FrameDrawing.RemoveOverlay(Draw);
+
+    private void Draw(Painter painter)
+    {
+        if (GetComponent<LinkNetworkManager>() is not { } manager || GetComponent<ServerFinder>() is not { IsSearching: true })
+        {
+            return;
+        }
+
+        var servers = manager.DiscoveredServers;
+        if (servers.Count != _shownCount)
+        {
+            _shownCount = servers.Count;
+            _rows.Clear();
+            var style = new TextStyle { Size = TextSize, Color = Color.White }.Outlined(Color.Black);
+            _rows.Add(TextLayout.Of($"Servers found: {servers.Count}", style));
+            foreach (var server in servers)
+            {
+                _rows.Add(TextLayout.Of(server.Uri.ToString(), style));
+            }
+        }
+
+        for (int i = 0; i < _rows.Count; i++)
+        {
+            painter.DrawText(_rows[i], new Vector2(Margin, Margin + (i * RowHeight)));
+        }
+    }
+}

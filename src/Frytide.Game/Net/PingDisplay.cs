@@ -1,7 +1,43 @@
 namespace Frytide.Game.Net;
 
-// PENDING: shows the round-trip time of a match.
-public class PingDisplay : Component
+/// <summary>Shows the round-trip time to the match server in a corner while this device is connected.</summary>
+public sealed class PingDisplay : Component
 {
-    public Color Color { get; set; } = Color.White;
+    private const float Margin = 12;
+    private const float TextSize = 22;
+
+    private int _shownMilliseconds = -1;
+    private TextLayout? _row;
+
+    public Color Color
+    {
+        get;
+        set
+        {
+            field = value;
+            _row = null;
+        }
+    } = Color.White;
+
+    protected override void OnEnable() => FrameDrawing.AddOverlay(Draw, int.MaxValue - 1);
+
+    protected override void OnDisable() => FrameDrawing.RemoveOverlay(Draw);
+
+    private void Draw(Painter painter)
+    {
+        if (GetComponent<NetSession>() is not { IsConnected: true } session)
+        {
+            return;
+        }
+
+        int milliseconds = session.Client!.RoundTripMilliseconds;
+        if (milliseconds != _shownMilliseconds || _row == null)
+        {
+            _shownMilliseconds = milliseconds;
+            string text = session.IsHost ? "Host" : $"RTT: {milliseconds} ms";
+            _row = TextLayout.Of(text, new TextStyle { Size = TextSize, Color = Color }.Outlined(Color.Black));
+        }
+
+        painter.DrawText(_row, new Vector2(Screen.Width - _row.Size.X - Margin, Margin));
+    }
 }

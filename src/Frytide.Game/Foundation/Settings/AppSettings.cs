@@ -47,6 +47,12 @@ public sealed record AppSettings
     /// <summary>What the addresses of the social network's portraits begin with.</summary>
     public string SocialPictureUrl { get; init; } = "";
 
+    /// <summary>Where the search for match servers is sent: the local broadcast address, or 127.0.0.1 to stay on this machine.</summary>
+    public string MatchDiscoveryAddress { get; init; } = "255.255.255.255";
+
+    /// <summary>The UDP port of match servers, on which they also answer searches.</summary>
+    public int MatchPort { get; init; } = 47610;
+
     public string CommunityPageId { get; init; } = "";
 
     public string SupportEmail { get; init; } = "";

@@ -1,0 +1,127 @@
+using System.Net;
+
+namespace Frytide.Game.Net.Link;
+
+/// <summary>Starts and stops this device's server, host or client, finds servers on the local network and runs the match server.</summary>
+public sealed class LinkNetworkManager : NetSession
+{
+    public const string MatchGameTemplate = "NW_MatchGame";
+    public const string PlayerTemplateAddress = "group_common/templates/nw_gameplayer";
+    public const string MatchGameTemplateAddress = "group_common/templates/nw_matchgame";
+
+    private readonly OrderedDictionary<long, FoundServer> _discoveredServers = [];
+    private ServerFinder? _networkDiscovery;
+
+    /// <summary>The manager of this process, which keeps itself across scene loads.</summary>
+    public static LinkNetworkManager? Current { get; private set; }
+
+    public Action<IReadOnlyCollection<FoundServer>>? OnServerListRefreshed { get; set; }
+
+    public Action<bool>? OnConnectedToServer { get; set; }
+
+    public Action? OnDisconnectedFromServer { get; set; }
+
+    /// <summary>Builds the boot scene's manager with its discovery, interest and match managers, from the settings.</summary>
+    public static LinkNetworkManager CreateInScene(AppSettings settings)
+    {
+        var manager = new SceneObject(nameof(LinkNetworkManager)).AddComponent<LinkNetworkManager>();
+        var discovery = manager.SceneObject.AddComponent<ServerFinder>();
+        if (IPAddress.TryParse(settings.MatchDiscoveryAddress, out var address))
+        {
+            discovery.Address = address;
+
+            // Loopback discovery keeps the whole match on this machine; any other address means the local network.
+            manager.BindAddress = IPAddress.IsLoopback(address) ? IPAddress.Loopback : IPAddress.Any;
+        }
+
+        manager.Port = settings.MatchPort;
+        manager.SceneObject.AddComponent<MatchInterestManager>();
+        manager.SceneObject.AddComponent<NetworkMatchManager>();
+        manager.SceneObject.AddComponent<DiscoveryOverlay>();
+        manager.SceneObject.AddComponent<PingDisplay>();
+        return manager;
+    }
+
+    /// <summary>Clears the servers found so far and asks again.</summary>
+    public void FindLocalServers()
+    {
+        if (Discovery is { } discovery)
+        {
+            _discoveredServers.Clear();
+            discovery.Search();
+        }
+    }
+
+    public void StopSearchingLocalServers() => Discovery?.StopSearching();
+
+    /// <summary>Lets this device make the match object when the server spawns it.</summary>
+    public void RegisterTemplates() => Register(MatchGameTemplate, () => MakeReplica<NWMatchGame>(MatchGameTemplateAddress));
+
+    /// <summary>The first such object that this device has spawned, in the order of spawning.</summary>
+    public T? GetSpawnedNetworkBehaviour<T>()
+        where T : Replica => FindReplica<T>();
+
+    public IReadOnlyCollection<FoundServer> DiscoveredServers => _discoveredServers.Values;
+
+    private ServerFinder? Discovery => _networkDiscovery ??= GetComponent<ServerFinder>();
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        SceneObject.SurvivesSceneLoad = true;
+        Current = this;
+        Register(PlayerTemplate, () => MakeReplica<NWGamePlayer>(PlayerTemplateAddress));
+    }
+
+    protected override void OnStart()
+    {
+        if (Discovery is { } discovery)
+        {
+            discovery.Found += OnDiscoveredServer;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (Current == this)
+        {
+            Current = null;
+        }
+    }
+
+    protected override void OnConnected() => OnConnectedToServer?.Invoke(true);
+
+    protected override void OnNotReady() => OnConnectedToServer?.Invoke(false);
+
+    protected override void OnDisconnected() => OnDisconnectedFromServer?.Invoke();
+
+    protected override void OnClientStarted() => RegisterTemplates();
+
+    protected override void OnServerStarted()
+    {
+        NetworkMatchManager.Inst?.OnStartServer();
+        if (Discovery is { } discovery)
+        {
+            discovery.Advertise(Server!);
+        }
+
+        if (!IsHost)
+        {
+            RegisterTemplates();
+        }
+    }
+
+    protected override void OnServerStopped() => NetworkMatchManager.Inst?.OnStopServer();
+
+    private static T MakeReplica<T>(string address)
+        where T : Replica =>
+        QFResManager.Inst.GlobalResLoader.Instantiate(address)?.GetComponent<T>()
+        ?? throw new InvalidDataException($"The template {address} has no {typeof(T).Name}.");
+
+    private void OnDiscoveredServer(FoundServer answer)
+    {
+        _discoveredServers[answer.ServerId] = answer;
+        OnServerListRefreshed?.Invoke(_discoveredServers.Values);
+    }
+}

@@ -1,0 +1,59 @@
+namespace Frytide.Game.Net.Link.Objects;
+
+/// <summary>The server's side of the match object: the match clock and the end of a timed level.</summary>
+public sealed partial class NWMatchGame
+{
+    private NetworkMatch? _match;
+    private LevelData? _serverLevelData;
+    private float _lastPlayTime;
+    private bool _isRunning;
+    private bool _isGameOver;
+
+    /// <summary>Won when the coins, likes and hearts of the shared scores reach the level's targets.</summary>
+    public MatchResult Result()
+    {
+        var level = _serverLevelData;
+        bool isWin = level != null && GetScore((int)CollectType.COIN) >= level.score
+            && GetScore((int)CollectType.LIKE) >= level.requirements.likeCount
+            && GetScore((int)CollectType.HEART) >= level.requirements.heartCount;
+        return new MatchResult(isWin, MatchEndReason.None);
+    }
+
+    private void UpdateClock()
+    {
+        if (!ServerOnly(nameof(UpdateClock)))
+        {
+            return;
+        }
+
+        if (_isRunning)
+        {
+            CheckGameOver();
+        }
+
+        if (_isGameOver || !_isRunning)
+        {
+            return;
+        }
+
+        float elapsed = Time.Scaled - _lastPlayTime;
+        if (elapsed > 0.01f)
+        {
+            _gamePlayTime.Value += elapsed;
+            _lastPlayTime = Time.Scaled;
+        }
+    }
+
+    /// <summary>The server's own copy of the level decides, so that a match without a hosting player ends too.</summary>
+    private void CheckGameOver()
+    {
+        if (_serverLevelData is not { type: LevelType.TEAM_FIXED_TIME } level || _isGameOver || _gamePlayTime.Value < level.total)
+        {
+            return;
+        }
+
+        _isRunning = false;
+        _isGameOver = true;
+        CallWatchers(RpcGameOver, Result());
+    }
+}

@@ -1,0 +1,195 @@
+namespace Frytide.Game.Tests.Net;
+
+public sealed class MatchTests
+{
+    private const int Chef = (int)GameRole.GameRoleChef;
+    private const int Waitress = (int)GameRole.GameRoleWaitress;
+
+    [Fact]
+    public void AChefAndAWaitressPlayAMatchToTheServersResult() => Isolated.Run(() =>
+    {
+        var net = MatchFixtures.Host();
+        var match = (LinkMPGameRK)HFNetwork.Inst.CurrentMatch!;
+        var join = match.JoinOrCreateMatch(Chef);
+        net.Until(() => join.IsCompleted);
+        Assert.True(join.Result);
+        Assert.Equal((1, GameRole.GameRoleChef), (match.MatchId, match.LocalPlayer!.Role));
+        Assert.True(HFNetwork.Inst.IsInOnlineMatch);
+
+        var waitress = net.NewGuest();
+        waitress.Join(Waitress);
+        net.Until(() => match.Players.Count == 2);
+        Assert.Equal((2, true), (match.MatchPlayerNumber, match.IsMatchReady()));
+        Assert.Equal([GameRole.GameRoleChef, GameRole.GameRoleWaitress], match.Players.Select(player => player.Role));
+
+        match.SetReadyToLoad();
+        net.Frames(10);
+        Assert.DoesNotContain("loading", net.Heard);
+        waitress.Call(waitress.Player, "CmdPlayerReadyToLoad", []);
+        net.Until(() => net.Heard.Contains("loading"));
+        var ready = match.SetReadyToStart();
+        waitress.Call(waitress.Player, "CmdPlayerReadyToStart", []);
+        net.Until(() => net.Heard.Contains("count 0"));
+        Assert.Equal(["count 3", "count 2", "count 1", "count 0"], net.Heard.Where(news => news.StartsWith("count", StringComparison.Ordinal)));
+        Assert.Equal(PlayerMatchState.PLAYING, waitress.Player.MatchState);
+
+        var status = new MatchFixtures.Status();
+        var kitchen = new MatchFixtures.Kitchen { Machines = { [101] = new CookwareState { State = CW_STATE.WORKING, Progress = 300 } } };
+        var dining = new MatchFixtures.DiningRoom { Dishes = { [2] = new ServingDishState(), [3] = new ServingDishState() } };
+        Assert.True(match.StartGame(MatchLevel.Create(), null, kitchen, dining, status));
+        var game = match.BoundMatchGame!;
+        net.Until(() => game.KitchenCookwareStates.Contains(101) && game.DishStates.Contains(3));
+        Assert.Equal(300, game.KitchenCookwareStates[101]!.Progress);
+
+        // Nothing changes, so nothing is sent.
+        List<string> sent = [];
+        MatchFixtures.Manager.Client!.CommandSent += call => sent.Add(call.Name);
+        net.Frames(60);
+        Assert.Empty(sent);
+
+        // The waitress serves from the pass and earns the coins and likes; the chef's device shows them.
+        waitress.Call(game, "CmdSendDishStates", Batch(StateFormats.Dish, 3, new ServingDishState { FoodId = 5 }));
+        waitress.Call(game, "CmdAddGameScore", [.. BitConverter.GetBytes(1), .. BitConverter.GetBytes(1200)]);
+        waitress.Call(game, "CmdAddGameScore", [.. BitConverter.GetBytes(8), .. BitConverter.GetBytes(12)]);
+        net.Until(() => status.Scores.Count == 2 && dining.Dishes[3].FoodId == 5);
+        Assert.Equal(new Dictionary<int, int> { [1] = 1200, [8] = 12 }, status.Scores);
+        Assert.True(dining.ChefOrderRefreshes > 0);
+
+        // The waitress's "empty" reaches the server just after the chef has put a dish on slot 2, before the chef has sent it:
+        // the server takes the chef's dish after the "empty", so both keep the dish.
+        waitress.Call(game, "CmdSendDishStates", Batch(StateFormats.Dish, 2, new ServingDishState { FoodId = 0 }));
+        waitress.Flush();
+        SpinWait.SpinUntil(() => false, 20);
+        dining.Dishes[2].FoodId = 7;
+        net.Frames(30);
+        Assert.Equal((7, 7), (dining.Dishes[2].FoodId, game.DishStates[2]!.FoodId));
+        Assert.Equal(["CmdSendDishStates"], sent.Distinct());
+
+        // The waitress pauses: the chef's level pauses and the clock stands still, then goes on from where it stood.
+        waitress.Call(game, "CmdPauseMatch", BitConverter.GetBytes(Waitress));
+        net.Until(() => status.Calls.Contains("pause GameRoleWaitress"));
+        float paused = game.GamePlayTime;
+        net.Frames(120);
+        Assert.Equal(paused, game.GamePlayTime);
+        waitress.Call(game, "CmdResumeMatch", BitConverter.GetBytes(Waitress));
+        net.Until(() => status.Calls.Contains("resume GameRoleWaitress"));
+        net.Frames(6);
+        Assert.InRange(game.GamePlayTime - paused, 0.01f, 0.2f);
+
+        net.Until(() => status.Calls.Any(call => call.StartsWith("over", StringComparison.Ordinal)), seconds: 200);
+        Assert.InRange(game.GamePlayTime, 150, 150.1f);
+        net.Frames(60);
+        waitress.Call(game, "CmdQuitMatch", [.. BitConverter.GetBytes(Waitress), .. BitConverter.GetBytes(0u)]);
+        net.Frames(30);
+        Assert.Equal(["pause GameRoleWaitress", "resume GameRoleWaitress", "over True None"], status.Calls);
+
+        match.Quit(MatchEndReason.None);
+        net.Until(() => net.Heard.Contains("quit"));
+        Assert.False(HFNetwork.Inst.IsInOnlineMatch);
+    });
+
+    [Fact]
+    public void ThePoolSeatsByRoleAndALostPartnerEndsTheMatch() => Isolated.Run(() =>
+    {
+        var net = MatchFixtures.Host();
+        var (a, b, c) = (net.NewGuest(), net.NewGuest(), net.NewGuest());
+        a.Join(3);
+        net.Until(() => a.Player.MatchId > 0);
+        b.Join(3);
+        net.Until(() => b.Player.MatchId > 0);
+        c.Join(Waitress);
+        net.Until(() => c.Player.MatchId > 0);
+        Assert.Equal([(1, GameRole.GameRoleChef), (2, GameRole.GameRoleChef), (1, GameRole.GameRoleWaitress)], Seats(a, b, c));
+
+        // Ready pressed twice: the second join leaves the first match through the pool, so no empty match is left waiting
+        // for a waitress, and the second waitress to come finds this chef.
+        var (d, e, f) = (net.NewGuest(), net.NewGuest(), net.NewGuest());
+        d.Join(Chef);
+        d.Join(Chef);
+        net.Until(() => d.Player.MatchId == 4);
+        Assert.Equal(2, NetworkMatchManager.Pool!.QueueLength(GameRole.GameRoleWaitress, 1));
+        e.Join(Waitress);
+        net.Until(() => e.Player.MatchId > 0);
+        f.Join(Waitress);
+        net.Until(() => f.Player.MatchId > 0);
+        Assert.Equal((2, 4), (e.Player.MatchId, f.Player.MatchId));
+
+        // A player only confirms the seat the server gave; states come only from the role that owns them, in pairs.
+        c.Call(c.Player, "CmdUpdateRole", BitConverter.GetBytes(Chef));
+        var game = NetworkMatchManager.Inst!.GetMatch(1)!.MatchGame!;
+        var table = Batch(StateFormats.Table, 4, new DiningTableState { State = "order", CustomerId = 9 });
+        a.Call(game, "CmdSendTableStates", table);
+        c.Call(game, "CmdSendTableStates", Unpaired());
+        net.Frames(20);
+        Assert.Equal(GameRole.GameRoleWaitress, c.Player.Role);
+        Assert.False(game.TableStates.Contains(4));
+        c.Call(game, "CmdSendTableStates", table);
+        net.Until(() => game.TableStates.Contains(4));
+        Assert.Equal(9, game.TableStates[4]!.CustomerId);
+
+        // A partner who goes away: the match waits for a new waitress, and is offered again once empty.
+        var server = MatchFixtures.Manager.Server!;
+        server.Drop(server.Participants.Single(participant => participant.Player == c.Player));
+        net.Frames(5);
+        Assert.Single(NetworkMatchManager.Inst.GetMatch(1)!.Players);
+        server.Drop(server.Participants.Single(participant => participant.Player == a.Player));
+        net.Frames(5);
+        Assert.Empty(NetworkMatchManager.Inst.GetMatch(1)!.Players);
+        Assert.True(game.IsDestroyed);
+        Assert.Equal(NetworkMatch.MatchState.WaitingForJoin, NetworkMatchManager.Inst.GetMatch(1)!.State);
+    });
+
+    [Fact]
+    public void WhoeverSendsNonsenseIsDroppedWhileTheMatchPlaysOn() => Isolated.Run(() =>
+    {
+        var net = MatchFixtures.Host();
+        var (chef, waitress) = (net.NewGuest(), net.NewGuest());
+        chef.Join(Chef);
+        waitress.Join(Waitress);
+        net.Until(() => waitress.Player.MatchId == 1);
+        var game = NetworkMatchManager.Inst!.GetMatch(1)!.MatchGame!;
+        var random = new Random(12);
+        byte[] score = [.. BitConverter.GetBytes(1), .. BitConverter.GetBytes(10)];
+        byte[] tables = Batch(StateFormats.Table, 4, new DiningTableState { State = "eat", FoodList = [1, 2] });
+        List<Func<NWMatchGame, byte[]>> attacks =
+        [
+            _ => [.. Enumerable.Range(0, 64).Select(_ => (byte)random.Next(256))],
+            _ => [0xFF, 0xFF, 0xFF, 0x3F, 4, 1, 0, 0, 0],
+            own => MatchFixtures.Guest.Message(own.NetId, MatchFixtures.Guest.Key(own, "CmdSendTableStates"), [0xFF, 0xFF, 0xFF, 0x3F]),
+            .. Enumerable.Range(1, tables.Length - 1).Select(cut => (Func<NWMatchGame, byte[]>)(own =>
+                MatchFixtures.Guest.Message(own.NetId, MatchFixtures.Guest.Key(own, "CmdSendTableStates"), tables[..cut]))),
+        ];
+
+        // Each intruder opens a match of its own, whose object it sees, and so may call.
+        foreach (var attack in attacks)
+        {
+            var intruder = net.NewGuest();
+            intruder.Join(Waitress);
+            net.Until(() => intruder.Player.MatchId > 0);
+            intruder.Send(attack(NetworkMatchManager.Inst.GetMatch(intruder.Player.MatchId)!.MatchGame!));
+            net.Until(() => intruder.Link.HasEnded);
+        }
+
+        waitress.Call(game, "CmdAddGameScore", score);
+        net.Until(() => game.GetScore(1) == 10);
+        Assert.Equal(3, MatchFixtures.Manager.Server!.Participants.Count);
+        Assert.Equal(2, NetworkMatchManager.Inst.GetMatch(1)!.Players.Count);
+    });
+
+    private static (int, GameRole)[] Seats(params MatchFixtures.Guest[] guests) => [.. guests.Select(guest => (guest.Player.MatchId, guest.Player.Role))];
+
+    private static byte[] Unpaired()
+    {
+        var to = new WireWriter();
+        StateFormats.Batch(StateFormats.Table).Write(to, ([4, 5], [new DiningTableState { State = "order" }]));
+        return to.Written.ToArray();
+    }
+
+    private static byte[] Batch<T>(WireFormat<T?> format, int id, T state)
+        where T : class
+    {
+        var to = new WireWriter();
+        StateFormats.Batch(format).Write(to, ([id], [state]));
+        return to.Written.ToArray();
+    }
+}
