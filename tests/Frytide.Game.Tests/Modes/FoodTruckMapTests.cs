@@ -1,0 +1,125 @@
+using Frytide.Game.Views.FoodTruck;
+using Frytide.Game.Tests.Lobby;
+using static Frytide.Game.Tests.Modes.TruckFixture;
+
+namespace Frytide.Game.Tests.Modes;
+
+public sealed class FoodTruckMapTests
+{
+    private static List<View_FoodTruckMapNode> Nodes(UI_FoodTruckMap map) =>
+        [.. map.View.ScrollRoot.GetChildAt(2) is UiComponent container ? container.Children.OfType<View_FoodTruckMapNode>().Where(node => node.Visible) : []];
+
+    private static View_FoodTruckMapNode Node(UI_FoodTruckMap map, int level) =>
+        Nodes(map).Single(node => node.levelPoint.Title == $"{level}");
+
+    [Fact]
+    public void TheMapOpensOnTheOpenLevelAndShowsWhatEachLevelPays() => Isolated.Run(() =>
+    {
+        var lobby = new TestLobby();
+        AddRewards();
+        var map = OpenMap(lobby.Host, openLevel: 5);
+        lobby.Host.Step(3);
+
+        Assert.Equal(0, UiStage.Root.GetChildIndex(map.View));
+        var open = Node(map, 5);
+        Assert.Equal(UiStage.Width / 2, open.levelPoint.LocalToRoot().X, 1);
+        Assert.True(open.levelPoint.t0.Playing);
+        // Level 1 is off screen, and only what is near the screen is drawn.
+        Assert.DoesNotContain(Nodes(map), node => node.levelPoint.Title == "1");
+        for (int level = 2; level <= 4; level++)
+        {
+            Assert.Equal(3, Node(map, level).levelPoint.c1.SelectedIndex);
+            Assert.All(Node(map, level).rewardDetail.commonRewardList.Children.OfType<View_TruckRewardItem>(), item => Assert.Equal(2, item.c1.SelectedIndex));
+        }
+
+        Assert.Equal(0, Node(map, 6).levelPoint.c1.SelectedIndex);
+        Assert.False(Node(map, 6).levelPoint.t0.Playing);
+
+        // Extras stay locked without the ticket; the suit has its own picture, five extras take two columns.
+        Assert.Equal(1, Node(map, 3).rewardDetail.c2.SelectedIndex);
+        var fiveExtras = Node(map, 4).rewardDetail;
+        Assert.Equal(2, fiveExtras.c2.SelectedIndex);
+        Assert.Equal(2, fiveExtras.additionRewardList.ChildCount);
+        Assert.Equal(3, fiveExtras.additionRewardList1.ChildCount);
+        Assert.Equal(0, ((View_TruckRewardItem)fiveExtras.additionRewardList.GetChildAt(0)).c1.SelectedIndex);
+        Assert.True(map.View.BuyTicketGroup.Visible);
+
+        // A ticket for another truck changes nothing; this truck's unlocks the extras of the passed levels.
+        QFEventManager.GetInstance().DispatchEvent(FoodTruckBuyGoldenTicket.Create(10002));
+        Assert.True(map.View.BuyTicketGroup.Visible);
+        DBGameRecord.Model.TruckData.PurchasedItems.Add(Truck);
+        QFEventManager.GetInstance().DispatchEvent(FoodTruckBuyGoldenTicket.Create(Truck));
+        lobby.Host.Step();
+        Assert.False(map.View.BuyTicketGroup.Visible);
+        Assert.Equal(2, ((View_TruckRewardItem)Node(map, 4).rewardDetail.additionRewardList.GetChildAt(0)).c1.SelectedIndex);
+        Assert.Equal(0, ((View_TruckRewardItem)Node(map, 6).rewardDetail.additionRewardList.GetChildAt(0)).c1.SelectedIndex);
+        lobby.Host.Screenshot("truck-map");
+    });
+
+    [Fact]
+    public void AnOwnedSuitShowsAsVouchersAndACompletedTruckHasEveryLevelPassed() => Isolated.Run(() =>
+    {
+        var lobby = new TestLobby();
+        AddRewards();
+        LocalSettings.Model.ActiveTruckId = Truck;
+        LocalSettings.Model.IsSuitReplace = true;
+        DBGameRecord.Model.TruckData.CompleteTrucks.Add(Truck);
+        var map = OpenMap(lobby.Host, openLevel: 3);
+        lobby.Host.Step(3);
+
+        var suitLevel = Node(map, 3);
+        Assert.Equal(0, suitLevel.rewardDetail.c2.SelectedIndex);
+        var items = suitLevel.rewardDetail.additionRewardList.Children.OfType<View_TruckRewardItem>().Select(item => item.num.Text);
+        Assert.Equal(["x5", "x1000"], items);
+        Assert.All(Nodes(map), node => Assert.Equal(3, node.levelPoint.c1.SelectedIndex));
+        Assert.DoesNotContain(Nodes(map), node => node.levelPoint.t0.Playing);
+
+        // The table's own row keeps its one extra.
+        Assert.Equal(2, TruckRewardDataManager.Inst.LevelRewardData(Truck, 3)!.AdditionRewards.Count);
+    });
+
+    [Fact]
+    public void DraggingScrollsTheMapWithinItsEndsAndAFlickGlidesToAStop() => Isolated.Run(() =>
+    {
+        var lobby = new TestLobby();
+        AddRewards();
+        var map = OpenMap(lobby.Host, openLevel: 1);
+        var host = lobby.Host;
+        host.Step(2);
+
+        // Level 1 is near the start, so the map cannot be centred on it.
+        Assert.True(map.ScrollValue == 0, $"{map.ScrollValue} {map.MaxScrollValue} {UiStage.Width} {map.GetNodePositionByLevel(1)}");
+        var middle = new Vector2(UiStage.Width / 2, UiStage.Height * 0.6f);
+        host.Drag(Screen(middle), Screen(middle - new Vector2(600, 0)), frames: 10);
+        float dragged = map.ScrollValue;
+        Assert.InRange(dragged, 590, 610 + 600);
+        Assert.NotEqual(0, map.Velocity);
+        host.StepSeconds(6);
+        Assert.Equal(0, map.Velocity);
+        Assert.True(map.ScrollValue > dragged);
+
+        // Far past the end: the scroll stops at the last node plus 800, less the screen's width.
+        for (int i = 0; i < 6; i++)
+        {
+            host.Drag(Screen(middle), Screen(middle - new Vector2(900, 0)), frames: 4);
+        }
+
+        host.StepSeconds(6);
+        float expected = map.GetNodePositionByLevel(Levels).X + 800 - UiStage.Width;
+        Assert.Equal(expected, map.MaxScrollValue, 1);
+        Assert.Equal(expected, map.ScrollValue, 1);
+        for (int i = 0; i < 6; i++)
+        {
+            host.Drag(Screen(middle), Screen(middle + new Vector2(900, 0)), frames: 4);
+        }
+
+        host.StepSeconds(6);
+        Assert.Equal(0, map.ScrollValue);
+
+        // A drag on a screen above the map leaves it where it is.
+        host.Open<UI_FoodTruckTicket>(new IntParams(Truck));
+        host.Drag(Screen(middle), Screen(middle - new Vector2(600, 0)), frames: 10);
+        host.StepSeconds(1);
+        Assert.Equal(0, map.ScrollValue);
+    });
+}

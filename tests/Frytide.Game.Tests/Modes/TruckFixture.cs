@@ -1,0 +1,63 @@
+using Frytide.Local.StandIns;
+using Newtonsoft.Json.Linq;
+
+namespace Frytide.Game.Tests.Modes;
+
+/// <summary>A small truck of ten levels on the first truck map, laid over the content of a lobby.</summary>
+public static class TruckFixture
+{
+    public const int Truck = 10001;
+    public const int Levels = 10;
+    public const string Suit = "Teyla031";
+
+    // The game clock starts at noon UTC on 10 March 2027.
+    public const string Round = """
+        [{ "Id": 3, "StyleIndex": 0, "Trucks": [
+            { "TruckId": 10001, "StyleIndex": 0, "StartTime": "2027-03-01 00:00:00", "EndTime": "2027-03-20 00:00:00", "MinVersion": "" },
+            { "TruckId": 10002, "StyleIndex": 1, "StartTime": "2027-03-01 00:00:00", "EndTime": "2027-03-25 00:00:00", "MinVersion": "" },
+            { "TruckId": 10003, "StyleIndex": 2, "StartTime": "2027-04-01 00:00:00", "EndTime": "2027-05-01 00:00:00", "MinVersion": "" }]}]
+        """;
+
+    /// <summary>Level 3 brings the suit among its extras, level 4 five extras; every level pays 100 coins.</summary>
+    public static void AddRewards(int truck = Truck)
+    {
+        TestContent.Mount(($"activity/group_foodtruck{truck}/db/gamedata/restaurant.json", $$"""{ "{{truck}}": { "Id": {{truck}}, "level_count": {{Levels}} } }"""));
+        var rows = new List<TruckRewardProperty>();
+        for (int level = 1; level <= Levels; level++)
+        {
+            List<FoodTruckReward> extras = level switch
+            {
+                3 => [new("cloth", Suit, 1), new("res", "101", 5)],
+                4 => [new("res", "100", 50), new("res", "101", 2), new("res", "103", 30), new("res", "107", 1), new("res", "101", 1)],
+                _ => [new("res", "101", 3)],
+            };
+            rows.Add(new TruckRewardProperty { Id = level, CommonRewards = [new("res", "100", 100)], AdditionRewards = extras });
+        }
+
+        TruckRewardDataManager.Inst.AddTruckReward(truck, rows);
+    }
+
+    public static void Serve(HeadlessHost host, string foodTrucks = Round)
+    {
+        File.WriteAllText(Path.Combine(App.DataPath, LocalRemoteConfig.FileName), new JObject { ["food_trucks"] = foodTrucks }.ToString());
+        QFRemoteConfigFirebase.Inst.FetchConfig();
+        host.StepUntil(QFRemoteConfigFirebase.Inst.IsConfigFetched, 10, "the remote configuration");
+        host.Await(FoodTruckHelper.CheckRemoteFoodTruckConfig());
+    }
+
+    /// <summary>Loads the map's pictures as the truck's loader does, and opens the map.</summary>
+    public static UI_FoodTruckMap OpenMap(HeadlessHost host, int openLevel)
+    {
+        DBGameRecord.Model.TruckOpenLevelId(Truck, openLevel);
+        QFResManager.Inst.SwitchMap(Truck);
+        var loader = QFResManager.Inst.MapResLoader!;
+        host.Await(loader.LoadAssetsInResFolderAsync($"{FoodTruckMapLoader.ResFolderPath}1{FoodTruckMapLoader.TexturePath}"));
+        host.Await(loader.LoadAssetsInResFolderAsync($"{FoodTruckMapLoader.ResFolderPath}1{FoodTruckMapLoader.ParticlePath}"));
+        string text = host.Await(QFResManager.Inst.LoadData($"{FoodTruckMapLoader.ResFolderPath}1/LayoutConfig"));
+        var layout = JsonUtils.DeserializeObject<FoodTruckMapLayoutConfig>(text);
+        return host.Open<UI_FoodTruckMap>(new FoodTruckMapParams(Truck, 1, layout));
+    }
+
+    /// <summary>A stage point as the pointer reports it.</summary>
+    public static Vector2 Screen(Vector2 stagePoint) => UiStage.FlipY(stagePoint * UiStage.Scale);
+}
