@@ -10,7 +10,8 @@ public sealed class FoodTruckMapLoaderTests
         var lobby = new TestLobby();
         var diner = TestLobby.Diner;
 
-        // No truck of this id ships, so its map has no layout.
+        // No truck of this id ships, and its map has no layout.
+        TestContent.Mount(("activity/group_foodtruck10009/db/gamedata/setting.json", """{ "MapId": 9 }"""));
         FoodTruckMapLoader.Start(10009);
         var dialog = lobby.Host.WaitFor<UI_Tips>();
         Assert.Contains("LayoutConfig", Assert.Single(ErrorSink.Drain()));
