@@ -1,5 +1,6 @@
 using Frytide.Game.Views.Achievement;
 using Frytide.Game.Views.NewTask;
+using Frytide.Game.Views.Signin;
 
 namespace Frytide.Tools.Journeys;
 
@@ -242,6 +243,55 @@ public static class ProgressionSteps
         player.StepUntil(() => PlatformServices.IsGameCovered, 10, "the video");
         player.StepUntil(() => !PlatformServices.IsGameCovered, 60, "the end of the video");
     });
+
+    /// <summary>Takes the day's check-in, doubled by a video or plain by closing the screen, and sees it paid.</summary>
+    /// <param name="day">The day of the player's check-ins, from 1; the eighth is the first of a new week.</param>
+    public static void CheckIn(this Player player, int day, bool doubled) => player.Do($"check in on day {day}", () =>
+    {
+        var screen = WaitForScreen<UI_CheckIn>(player);
+        player.StepSeconds(1);
+        player.Shoot($"check-in-{day}");
+        int slot = ((day - 1) % 7) + 1;
+        var row = CheckInProperty.Read(slot)!;
+        bool isBeginner = day <= 7;
+        var (type, quantity) = isBeginner ? (row.TaskRewardType_beginner, row.TaskRewardQuantity_beginner) : (row.TaskRewardType, row.TaskRewardQuantity);
+        var today = (View_SigninComponent)screen.View.GetChild($"Day{slot}")!;
+        player.ExpectEqual(TaskHelper.GetRewardDescription(type, quantity), today.Quantity.Text, $"the reward shown for day {slot}");
+        player.ExpectEqual("today", today.c1.SelectedPage, $"day {slot} open");
+
+        int before = Wallet(type);
+        if (doubled)
+        {
+            player.Tap(screen.View.adsCheckin);
+            player.WatchTheVideo();
+        }
+        else
+        {
+            player.Tap(screen.View.Close);
+        }
+
+        player.WaitUntilClosed<UI_CheckIn>();
+        player.ClearTheLobby();
+        player.ExpectEqual(slot, DBGameRecord.Model.CheckInTimes, "the check-ins of the week");
+        if (Wallet(type) is var after && type is "100" or "101" or "103")
+            player.ExpectEqual(before + (quantity * (doubled ? 2 : 1)), after, $"the reward of day {day}");
+    });
+
+    /// <summary>Answers what comes first, and waits for the screen.</summary>
+    private static T WaitForScreen<T>(Player player)
+        where T : UIBase
+    {
+        player.StepUntil(() => UIKit.Inst.Find<T>() is { Window.InAnimation: false } || (player.AnswerPopUp() && false), 60, typeof(T).Name);
+        return UIKit.Inst.Find<T>()!;
+    }
+
+    private static int Wallet(string type) => type switch
+    {
+        "100" => PlayerManager.Inst.GetCoin(),
+        "101" => PlayerManager.Inst.Gem,
+        "103" => PlayerManager.Inst.Voucher,
+        _ => 0,
+    };
 
     private static List<View_AchievementItem> AchievementItems(UI_Achievement screen) =>
         [.. screen.View.AchiList.Children.OfType<View_AchievementItem>().OrderBy(item => item.Y)];

@@ -1,3 +1,4 @@
+using Frytide.Game.Views.MainGift;
 using Frytide.Game.Tests.Lobby;
 
 namespace Frytide.Game.Tests.Progression;
@@ -56,5 +57,56 @@ public class WeeklyPackageTests
         host.StepSeconds(2);
         Assert.Equal(0, CheckInHelper.CheckInTimesWeeklyPackage);
         Assert.True(CheckInHelper.CanCheckIn_WeeklyPackage());
+    });
+
+    [Fact]
+    public void TheStoreBeingBusyWithAnotherProductLetsThePointerSweepAndTheScreenCloseAgain() => Isolated.Run(() =>
+    {
+        var host = new TestLobby(prepare: () => HubPlayer.Prepare(12)).Host;
+        host.StepUntil(() => BillingManager.Inst.IsReady, what: "the store");
+        var box = host.Open<UI_DailyGift>().View.container;
+        var otherProduct = BillingManager.Inst.GemPackList[0];
+        BillingManager.Inst.PurchaseProduct(otherProduct.Key);
+        host.StepSeconds(1.5);
+
+        // The store's own sheet covers the game, as a purchase started elsewhere would.
+        box.purchese.Clicked.Call();
+        host.Step();
+        host.Tap("PlatformSheet/No");
+        host.StepSeconds(2);
+        host.Press(Key.Escape);
+        host.WaitUntilClosed<UI_TipForTransaction>();
+        float at = box.additionBar.point.X;
+        host.StepSeconds(0.5);
+        Assert.NotEqual(at, box.additionBar.point.X);
+        Assert.False(CheckInHelper.IsPurchasedWeeklyPackage);
+        host.Tap(box.closeButton);
+        host.WaitUntilClosed<UI_DailyGift>();
+    });
+
+    [Fact]
+    public void BoughtWhileTheLastPageOfFourIsShownTheScreenTurnsToThePageOfFiveWithTodaysClaim() => Isolated.Run(() =>
+    {
+        var host = new TestLobby(prepare: () => HubPlayer.Prepare(12)).Host;
+        host.StepUntil(() => BillingManager.Inst.IsReady, what: "the store");
+        var box = host.Open<UI_DailyGift>().View.container;
+        for (int page = 0; page < 3; page++)
+        {
+            host.Tap(box.GiftList.rightButton);
+        }
+
+        Assert.Equal(2, box.GiftList.giftList.ChildCount);
+        host.Tap(box.purchese);
+        host.StepSeconds(1.5);
+        host.Tap("PlatformSheet/Yes");
+        host.StepUntil(() => CheckInHelper.IsPurchasedWeeklyPackage, what: "the package");
+        host.StepSeconds(2);
+        host.Press(Key.Escape);
+        host.WaitUntilClosed<UI_TipForTransaction>();
+
+        var days = box.GiftList.giftList.Children.Cast<View_biaoqian>().ToList();
+        Assert.Equal(5, days.Count);
+        Assert.Equal(UI_CheckIn.DayName(1), days[0].title.Text);
+        Assert.Equal("open", days[0].c1.SelectedPage);
     });
 }
