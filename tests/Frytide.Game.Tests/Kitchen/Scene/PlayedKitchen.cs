@@ -24,8 +24,10 @@ public sealed class PlayedKitchen
     {
         Host = new TestLobby(prepare: () =>
         {
-            // Past the prologue, which would start the first level by itself.
+            // Past the prologue, which would start the first level by itself, and past the lobby's name prompt and guide to Play.
             DBGameRecord.Model.SetOpenLevelId(1, 2);
+            DBGameRecord.Model.playerName = "Olive";
+            DBGameRecord.Model.SetGuide(GuideDataType.GUIDE_SECOND_START_GAME);
             foreach (var (type, owned) in machines.Prepend((TestKitchen.Fryer, 1)))
             {
                 TestKitchen.Own(type, owned);
