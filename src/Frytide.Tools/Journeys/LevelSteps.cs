@@ -92,7 +92,7 @@ public static class LevelSteps
         player.Tap(next);
         player.Expect(PlayerManager.Inst.GetCoin() > coins, "the level's coins to be credited on Continue");
         player.StepUntil(() => RestaurantController.I!.LocalType == LocalType.Lobby, 60, "the lobby");
-        player.ExpectEqual(level + 1, PlayerManager.Inst.OpenLevel(1), "the open level");
+        player.ExpectEqual(level + 1, PlayerManager.Inst.OpenLevel(PlayerManager.Inst.CurRestId), "the open level");
     });
 
     /// <summary>Turns down the offer to play on, and replays from the failure panel.</summary>

@@ -1,0 +1,47 @@
+namespace Frytide.Tools.Journeys;
+
+/// <summary>
+/// The chain of restaurants: after the first level, the last level of each restaurant is opened from the developer console and played,
+/// and its win leads through the unlock panel into the next restaurant, where the same is done, to the last restaurant of the second map.
+/// </summary>
+public sealed class ChainJourney : Journey
+{
+    /// <summary>The restaurants in the order that they open.</summary>
+    private static readonly int[] Chain = [1, 2, 3, 4];
+
+    public override string Name => "chain";
+
+    public override IEnumerable<Sitting> Sittings =>
+    [
+        new(player =>
+        {
+            player.LogIn();
+            player.ReadTheStory();
+            player.Do("play the first level", () =>
+            {
+                player.StepUntil(() => GamePlay.CurrentGamePlay is { IsRunning: true }, 60, "the first level to run");
+                player.Cook();
+                player.TakeTheWin();
+            });
+            for (int index = 0; index < Chain.Length; index++)
+            {
+                int restaurant = Chain[index];
+                var row = RestaurantDataManager.GetInstance().GetRestaurant(restaurant)!;
+                player.ExpectEqual(restaurant, PlayerManager.Inst.CurRestId, "the restaurant being played");
+                player.Do($"play the last level of {row.Key}", () =>
+                {
+                    player.ClearTheLobby();
+                    player.OpenLevelFromConsole(row.level_count);
+                    player.GoToTheNextLevel();
+                    player.ExpectEqual(row.level_count, LevelSteps.LevelId, "the level on the start panel");
+                    player.StartTheLevel();
+                    player.Cook();
+                    player.Shoot($"{row.Key}-played");
+                    player.TakeTheWin();
+                });
+                if (index + 1 < Chain.Length)
+                    player.MoveToTheUnlockedRestaurant(Chain[index + 1]);
+            }
+        }) { Dev = true, InWindow = false },
+    ];
+}

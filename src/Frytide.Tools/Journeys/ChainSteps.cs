@@ -1,0 +1,59 @@
+using Frytide.Game.Views.Map;
+
+namespace Frytide.Tools.Journeys;
+
+/// <summary>The steps of a player who moves along the chain of restaurants, with the developer console where waiting would take months.</summary>
+public static class ChainSteps
+{
+    /// <summary>Opens the console with its key, types the command that sets the open level, and closes it again.</summary>
+    public static void OpenLevelFromConsole(this Player player, int level) => player.Do($"open level {level} from the console", () =>
+    {
+        player.Press(Key.BackQuote);
+        player.Type($"level {level}");
+        player.Press(Key.Enter);
+        player.Press(Key.BackQuote);
+        player.ExpectEqual(level, PlayerManager.Inst.OpenLevel(PlayerManager.Inst.CurRestId), "the open level after the command");
+    });
+
+    /// <summary>
+    /// Goes into the restaurant that the last win opened: through the panel that announces it, or, where the game shows none (after the
+    /// first restaurant), through its marker on the world map.
+    /// </summary>
+    public static void MoveToTheUnlockedRestaurant(this Player player, int next) => player.Do($"move on to restaurant {next}", () =>
+    {
+        player.Expect(DBGameRecord.Model.IsRestaurantUnlocked(next), $"restaurant {next} to be unlocked");
+        UI_RestUnlockPanel? panel = null;
+        int quiet = 0;
+        bool IsReady() => (panel = UIKit.Inst.Find<UI_RestUnlockPanel>()) is { Window: null or { InAnimation: false } } && panel.View.GoRest.IsClickable;
+        player.StepUntil(() => IsReady() || (player.AnswerPopUp() ? quiet = 0 : ++quiet) > 180, 120, "the unlock panel or a quiet lobby");
+        if (panel is not null && panel.View.GoRest.IsClickable)
+        {
+            player.Shoot($"unlock-{next}");
+            player.Tap(panel.View.GoRest);
+        }
+        else
+        {
+            player.TapItsMarker(next);
+        }
+
+        player.StepUntil(() => PlayerManager.Inst.CurRestId == next && RestaurantController.I is { LocalType: LocalType.Lobby }, 120, $"the lobby of restaurant {next}");
+        player.WaitUntilClosed<UI_FullScreenLoading>(60);
+        player.StepSeconds(1);
+        player.Shoot($"lobby-{next}");
+    });
+
+    /// <summary>Opens the world map from the hub and taps the marker of the restaurant, found by the name under it.</summary>
+    private static void TapItsMarker(this Player player, int restaurant)
+    {
+        player.Tap(UIKit.Inst.Find<UI_Main>()!.View.LeftBttom.Map);
+        var map = player.WaitFor<UI_Map>(60);
+        string name = KitchenLocalizationProperty.Text(RestaurantProperty.Read(restaurant)!.display_name);
+        View_SwitchRestButton? marker = null;
+        player.StepUntil(() => (marker = Markers(map.View.Map).FirstOrDefault(button => button.restName.Text == name)) is { IsClickable: true }, 60, $"the marker of {name}");
+        player.StepSeconds(1);
+        player.Shoot($"map-{restaurant}");
+        player.Tap(marker!);
+    }
+
+    private static IEnumerable<View_SwitchRestButton> Markers(UiComponent map) => map.Children.OfType<View_SwitchRestButton>();
+}
