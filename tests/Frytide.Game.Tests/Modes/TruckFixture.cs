@@ -21,7 +21,28 @@ public static class TruckFixture
     /// <summary>Level 3 brings the suit among its extras, level 4 five extras; every level pays 100 coins.</summary>
     public static void AddRewards(int truck = Truck)
     {
-        TestContent.Mount(($"activity/group_foodtruck{truck}/db/gamedata/restaurant.json", $$"""{ "{{truck}}": { "Id": {{truck}}, "level_count": {{Levels}} } }"""));
+        TestContent.Mount((RestaurantFile(truck), RestaurantTable(truck)));
+        TruckRewardDataManager.Inst.AddTruckReward(truck, Rows());
+    }
+
+    /// <summary>Lays the truck's tables where its download puts them, for the event to find as it would in play.</summary>
+    public static void MountTruck(int truck)
+    {
+        var table = new JObject();
+        foreach (var row in Rows())
+        {
+            table[$"{row.Id}"] = JObject.FromObject(new { row.CommonRewards, row.AdditionRewards });
+        }
+
+        TestContent.Mount((RestaurantFile(truck), RestaurantTable(truck)), ($"activity/group_foodtruck{truck}/db/gamedata/TruckReward.json", table.ToString()));
+    }
+
+    private static string RestaurantFile(int truck) => $"activity/group_foodtruck{truck}/db/gamedata/restaurant.json";
+
+    private static string RestaurantTable(int truck) => $$"""{ "{{truck}}": { "Id": {{truck}}, "level_count": {{Levels}} } }""";
+
+    private static List<TruckRewardProperty> Rows()
+    {
         var rows = new List<TruckRewardProperty>();
         for (int level = 1; level <= Levels; level++)
         {
@@ -34,7 +55,7 @@ public static class TruckFixture
             rows.Add(new TruckRewardProperty { Id = level, CommonRewards = [new("res", "100", 100)], AdditionRewards = extras });
         }
 
-        TruckRewardDataManager.Inst.AddTruckReward(truck, rows);
+        return rows;
     }
 
     public static void Serve(HeadlessHost host, string foodTrucks = Round)

@@ -25,9 +25,8 @@ public sealed class UI_FailedTruckPanel : UI_FailedPanel
         View.replay.X = UiStage.Width / 2;
     }
 
-    protected override void AddCoin()
-    {
-    }
+    // The coins of a lost truck level are not paid, so they are not shown either.
+    protected override void AddCoin() => View.title.Visible = View.earned.Visible = false;
 
     protected override void DecreaseResource() => ChargeEnergy(EnergyTypes.FoodTruckEnergy);
 
