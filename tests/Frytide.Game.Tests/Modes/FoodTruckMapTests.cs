@@ -122,4 +122,35 @@ public sealed class FoodTruckMapTests
         host.StepSeconds(1);
         Assert.Equal(0, map.ScrollValue);
     });
+
+    [Fact]
+    public void PlayInTheMenuBringsThePlayerOntoTheTrucksMapAtItsOpenLevel() => Isolated.Run(() =>
+    {
+        var lobby = new TestLobby();
+        var host = lobby.Host;
+        MountTruck(Truck, enterable: true);
+        Serve(host, OneTruck);
+        host.StepUntil(() => FoodTruckHelper.IsReady, 10, "the truck's downloads");
+        DBGameRecord.Model.TruckOpenLevelId(Truck, 6);
+
+        var menu = host.Open<UI_FoodTruckMenu>();
+        host.Tap(menu.View.trucksList.Children.OfType<View_TruckEntryItem>().First().play);
+        host.WaitFor<UI_FullScreenLoading>();
+        var map = host.WaitFor<UI_FoodTruckMap>();
+        host.WaitUntilClosed<UI_FullScreenLoading>();
+        host.Step(3);
+
+        Assert.Equal(RestMode.FoodTruck, PlayerManager.Inst.CurRestMode);
+        Assert.Equal(Truck, PlayerManager.Inst.CurRestId);
+        Assert.Equal(0, UiStage.Root.GetChildIndex(map.View));
+        Assert.Equal(UiStage.Width / 2, Node(map, 6).levelPoint.LocalToRoot().X, 1);
+        Assert.True(Node(map, 6).levelPoint.t0.Playing);
+        host.Screenshot("truck-map-entered");
+
+        // The hub lies above the map, and a drag on the map beside its buttons moves it.
+        float before = map.ScrollValue;
+        var spot = new Vector2(UiStage.Width / 2, UiStage.Height * 0.45f);
+        host.Drag(Screen(spot), Screen(spot + new Vector2(300, 0)), frames: 10);
+        Assert.True(map.ScrollValue < before - 250, $"{before} -> {map.ScrollValue}");
+    });
 }

@@ -251,7 +251,7 @@ public sealed class FoodTruckScreenTests
     {
         var host = HubPlayer.Start(41);
         MountTruck(Truck);
-        Serve(host, Round[..Round.IndexOf("},", StringComparison.Ordinal)] + "}]}]");
+        Serve(host, OneTruck);
         host.StepUntil(() => FoodTruckHelper.IsReady, 10, "the truck's downloads");
         var button = HubPlayer.Hub.View.TruckMode;
         host.StepUntil(() => button.Visible, 5, "the truck button");

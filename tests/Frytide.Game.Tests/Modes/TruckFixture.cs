@@ -25,8 +25,12 @@ public static class TruckFixture
         TruckRewardDataManager.Inst.AddTruckReward(truck, Rows());
     }
 
+    /// <summary>A round of one open truck.</summary>
+    public static string OneTruck => Round[..Round.IndexOf("},", StringComparison.Ordinal)] + "}]}]";
+
     /// <summary>Lays the truck's tables where its download puts them, for the event to find as it would in play.</summary>
-    public static void MountTruck(int truck)
+    /// <param name="enterable">Adds the tables that entering the truck reads; its kitchen stays empty.</param>
+    public static void MountTruck(int truck, bool enterable = false)
     {
         var table = new JObject();
         foreach (var row in Rows())
@@ -34,7 +38,24 @@ public static class TruckFixture
             table[$"{row.Id}"] = JObject.FromObject(new { row.CommonRewards, row.AdditionRewards });
         }
 
-        TestContent.Mount((RestaurantFile(truck), RestaurantTable(truck)), ($"activity/group_foodtruck{truck}/db/gamedata/TruckReward.json", table.ToString()));
+        string folder = $"activity/group_foodtruck{truck}/db/gamedata/";
+        if (!enterable)
+        {
+            TestContent.Mount((RestaurantFile(truck), RestaurantTable(truck)), (folder + "TruckReward.json", table.ToString()));
+            return;
+        }
+
+        string restaurant = $$"""
+            { "{{truck}}": { "Id": {{truck}}, "Key": "foodtruck{{truck}}", "display_name": "rest_foodtruck", "level_count": {{Levels}},
+              "range_list": [{ "min": 1, "max": {{Levels}} }], "food_list": [], "customer_list": [] } }
+            """;
+        TestContent.Mount(
+            (RestaurantFile(truck), restaurant),
+            (folder + "TruckReward.json", table.ToString()),
+            (folder + "setting.json", """{ "MapId": 1 }"""),
+            (folder + "food.json", "{}"),
+            (folder + "cookware.json", "{}"),
+            (folder + "trucklocalization.json", "{}"));
     }
 
     private static string RestaurantFile(int truck) => $"activity/group_foodtruck{truck}/db/gamedata/restaurant.json";
