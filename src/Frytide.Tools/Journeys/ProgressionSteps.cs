@@ -108,7 +108,8 @@ public static class ProgressionSteps
     });
 
     /// <summary>Presses Go on the first listed achievement that leads to that target, and waits for the screen it opens.</summary>
-    public static T GoFromAnAchievement<T>(this Player player, string target)
+    /// <param name="restaurant">Only an achievement of this restaurant, if given.</param>
+    public static T GoFromAnAchievement<T>(this Player player, string target, int? restaurant = null)
         where T : UIBase
     {
         T opened = null!;
@@ -116,11 +117,12 @@ public static class ProgressionSteps
         {
             var screen = player.OpenAchievements();
             var tasks = UI_Achievement.GetTasksData();
-            int index = tasks.FindIndex(task => AchievementProperty.Read(task.TaskID)!.TargetPanel == target && task.Is(TaskFinishTypes.Progressing));
+            int index = tasks.FindIndex(task => AchievementProperty.Read(task.TaskID) is { } row && row.TargetPanel == target
+                && (restaurant is null || row.RestaurantId == restaurant) && task.Is(TaskFinishTypes.Progressing));
             player.Expect(index is >= 0 and < 3, $"an achievement for \"{target}\" near the top");
             player.Tap(AchievementItems(screen)[index].Go);
             player.WaitUntilClosed<UI_Achievement>();
-            opened = player.WaitFor<T>();
+            opened = player.WaitFor<T>(120);
             player.StepSeconds(1);
             player.Shoot($"achievement-go-{target}");
         });
