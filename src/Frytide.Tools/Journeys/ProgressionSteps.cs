@@ -94,13 +94,14 @@ public static class ProgressionSteps
         player.Shoot("achievement-collected");
 
         var list = screen.View.AchiList;
-        var (low, high) = (list.ClickPoint - new Vector2(0, list.Height / 3), list.ClickPoint + new Vector2(0, list.Height / 3));
-        for (int swipe = 0; swipe < 4; swipe++)
+        InputQueue.PointerMove(list.ClickPoint);
+        for (int notch = 0; notch < 30 && !AchievementItems(screen)[^1].c2.SelectedIndex.Equals((int)TaskFinishTypes.Acquired); notch++)
         {
-            player.Drag(low, high, 20);
-            player.StepSeconds(1);
+            InputQueue.Wheel(-1);
+            player.StepSeconds(0.2);
         }
 
+        player.StepSeconds(1);
         player.Expect(AchievementItems(screen)[^1].c2.SelectedIndex == (int)TaskFinishTypes.Acquired, "the collected achievement at the end");
         player.Shoot("achievements-end");
         player.Tap(screen.View.Close);
