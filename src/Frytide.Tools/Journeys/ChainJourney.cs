@@ -2,12 +2,15 @@ namespace Frytide.Tools.Journeys;
 
 /// <summary>
 /// The chain of restaurants: after the first level, the last level of each restaurant is opened from the developer console and played,
-/// and its win leads through the unlock panel into the next restaurant, where the same is done, to the last restaurant of the second map.
+/// and its win leads through the unlock panel into the next restaurant, where the same is done, to the last restaurant of the second map. In the next sitting the player takes the food truck out and plays its first level.
 /// </summary>
 public sealed class ChainJourney : Journey
 {
     /// <summary>The restaurants in the order that they open.</summary>
     private static readonly int[] Chain = [1, 2, 3, 4];
+
+    /// <summary>The truck of the round that the game ships with.</summary>
+    private const int Truck = 10001;
 
     public override string Name => "chain";
 
@@ -42,6 +45,18 @@ public sealed class ChainJourney : Journey
                 if (index + 1 < Chain.Length)
                     player.MoveToTheUnlockedRestaurant(Chain[index + 1]);
             }
+        }) { Dev = true, InWindow = false },
+        new(player =>
+        {
+            player.LogIn();
+            player.OpenTheTruckMenu();
+            player.PlayTheTruck(Truck);
+            player.PressPlayOnTheTruck();
+            player.ExpectEqual(1, LevelSteps.LevelId, "the truck level on the start panel");
+            player.StartTheLevel();
+            player.Cook();
+            player.Shoot("truck-played");
+            player.TakeTheTruckWin(Truck);
         }) { Dev = true, InWindow = false },
     ];
 }
