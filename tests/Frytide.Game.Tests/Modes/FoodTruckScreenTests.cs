@@ -139,6 +139,15 @@ public sealed class FoodTruckScreenTests
         Assert.False(panel.NewIcon.Visible);
         Assert.Equal("x1000", panel.item100.Text);
 
+        // The help page explains the ticket, and a tap anywhere closes it.
+        host.Tap(panel.help);
+        var help = host.WaitFor<UI_FoodTruckTicketHelp>();
+        host.StepSeconds(1);
+        Assert.Equal(Localization_UIProperty.Text("FoodTruckTicketTip2"), help.View.Card2.Text);
+        host.Screenshot("truck-ticket-help");
+        host.Click(Screen(new Vector2(60, 60)));
+        host.WaitUntilClosed<UI_FoodTruckTicketHelp>();
+
         host.Clock.Advance(20);
         host.StepSeconds(0.6);
         host.WaitUntilClosed<UI_FoodTruckTicket>();

@@ -16,6 +16,9 @@ public sealed partial class UI_FoodTruckMap
     private readonly List<View_FoodTruckMapNode> _mapNodesCache = [];
     private readonly List<FoodTruckReward> _cacheAdditionReward = [];
 
+    // A suit's picture is rendered once for the map's life, not at each redraw.
+    private readonly OrderedDictionary<string, Task<UiTexture?>> _suitPictures = [];
+
     private void RefreshMapNodes()
     {
         HideMapNodes();
@@ -78,7 +81,12 @@ public sealed partial class UI_FoodTruckMap
 
             detail.c2.SelectedIndex = SuitPage;
             detail.clothRewardItem.c1.SelectedIndex = unlocked ? UnlockedItemPage : 0;
-            if (await FoodTruckReward.GetClothRewardUiTexture(suit) is { } picture)
+            if (!_suitPictures.TryGetValue(suit.id, out var rendering))
+            {
+                _suitPictures[suit.id] = rendering = FoodTruckReward.GetClothRewardUiTexture(suit);
+            }
+
+            if (await rendering is { } picture)
             {
                 detail.clothRewardItem.icon.Sprite = picture;
             }
@@ -161,6 +169,19 @@ public sealed partial class UI_FoodTruckMap
         _mapNodesCache.Add(created);
         _containerRoots[2].AddChild(created);
         return created;
+    }
+
+    private void FreeSuitPictures()
+    {
+        foreach (var rendering in _suitPictures.Values)
+        {
+            if (rendering.IsCompletedSuccessfully && rendering.Result is { } picture)
+            {
+                picture.Unload();
+            }
+        }
+
+        _suitPictures.Clear();
     }
 
     private void HideMapNodes()

@@ -98,6 +98,7 @@ public sealed partial class UI_FoodTruckMap : UIBase<View_FoodTruckMap>
         _moveTweener?.Kill();
         _moveTweener = null;
         QFResManager.Inst.ReleaseMapLoader();
+        FreeSuitPictures();
         mEvtHelper.Clear();
     }
 

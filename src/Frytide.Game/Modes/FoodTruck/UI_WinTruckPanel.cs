@@ -87,6 +87,7 @@ public sealed partial class UI_WinTruckPanel : UIBase<View_TruckWin>
         mEvtHelper.Clear();
         mEndFlyCoinEffect.CheckFinish();
         _fireworks.Stop();
+        ViewResLoader.ReleaseAll();
         UI_FailedPanel.ResetPlayingLevelId();
         DBService.Inst.FlushAll().Forget();
     }
