@@ -1,3 +1,5 @@
+using System.Runtime.Loader;
+
 namespace Frytide.Testing;
 
 /// <summary>Empty folders for tests, removed when the test run ends.</summary>
@@ -5,11 +7,17 @@ public static class TempFolder
 {
     private static readonly string Root = Path.Combine(Path.GetTempPath(), $"frytide-tests-{Environment.ProcessId}");
 
-    static TempFolder() => AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+    // Only the test process's own copy listens for its end: a listener from an isolated copy would keep that copy loaded.
+    static TempFolder()
     {
-        if (Directory.Exists(Root))
-            Directory.Delete(Root, recursive: true);
-    };
+        if (AssemblyLoadContext.GetLoadContext(typeof(TempFolder).Assembly) != AssemblyLoadContext.Default)
+            return;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            if (Directory.Exists(Root))
+                Directory.Delete(Root, recursive: true);
+        };
+    }
 
     public static string Create() => Directory.CreateDirectory(Path.Combine(Root, Guid.NewGuid().ToString("N"))).FullName;
 }
