@@ -24,7 +24,7 @@ public class GamingScene : Component
 
     public CharController CharController { get; protected set; } = null!;
 
-    public KitchenLayout KitchenLayout { get; private set; } = null!;
+    public KitchenLayout KitchenLayout { get; protected set; } = null!;
 
     public UI_GamingUI? GamingUI { get; protected set; }
 

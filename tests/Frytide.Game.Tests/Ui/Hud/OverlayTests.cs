@@ -98,7 +98,7 @@ public sealed class OverlayTests
         }
 
         var tickets = new UI_RKChefOrderLayout(Stage(View_rk_order_layout.CreateInstance(), 260, 760));
-        var cola = new ChefOrder { foodKey = "Cola", count = 3, elapsedTime = 13, totalWaitingTime = 20, patienceDroppingRatio = 2 };
+        var cola = new ChefOrder("Cola") { count = 3, elapsedTime = 13, totalWaitingTime = 20, patienceDroppingRatio = 2 };
         tickets.AddOrder(cola, false);
         tickets.AddOrder(cola, true);
         host.StepSeconds(1);

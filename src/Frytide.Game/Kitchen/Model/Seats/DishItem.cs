@@ -36,4 +36,7 @@ public class DishItem : ReachableItem
     }
 
     public void OnStop() => DsItem = null;
+
+    /// <summary>Shows what the partner's device reports, without telling anyone.</summary>
+    public void SetDsItem(ReachableItem? item) => DsItem = item;
 }

@@ -80,7 +80,7 @@ public partial class CharController : IStatedObject, IGamePlayerController
         EngineLifeCycleKit.Inst.RemoveLateUpdate(LateUpdate);
     }
 
-    public bool TapOnItem(ReachableItemController item)
+    public virtual bool TapOnItem(ReachableItemController item)
     {
         MediaManager.Inst.PlayVoice(GameDef.SOUND_TAP_ON_ITEM).Forget();
         mFetchingList.Add(item);
@@ -136,13 +136,22 @@ public partial class CharController : IStatedObject, IGamePlayerController
         mEvtHelper.Listen<CharEventPause>(_ => OnPause());
         mEvtHelper.Listen<CharEventResume>(_ => OnResume());
         mEvtHelper.Listen<CharEventRestart>(_ => OnCharRestart());
+        ListenToCharacter();
+        EngineLifeCycleKit.Inst.AddUpdate(Update);
+        EngineLifeCycleKit.Inst.AddLateUpdate(LateUpdate);
+    }
+
+    /// <summary>The model's events that animate this character and fill her hands.</summary>
+    protected virtual void ListenToCharacter()
+    {
         mEvtHelper.Listen<CharEventPlayFinishAnimation>(evt => OnCharWorkFinish(evt.IsComplete));
         mEvtHelper.Listen<CharEventUpdateAnimator>(_ => OnUpdateCharAct());
         mEvtHelper.AddEventListener(CharEventUpdateHoldingItems.EVENT_ID, OnUpdateHoldingItems);
         mEvtHelper.Listen<CharEventSpeedUp>(OnCharSpeedUp);
-        EngineLifeCycleKit.Inst.AddUpdate(Update);
-        EngineLifeCycleKit.Inst.AddLateUpdate(LateUpdate);
     }
+
+    /// <summary>Tells the level that her bow at the level's end is over.</summary>
+    protected virtual void ReportFinishedWork() => mEvtHelper.DispatchEvent(CharEventFinishedWork.Create());
 
     protected virtual int Update()
     {
@@ -337,7 +346,7 @@ public partial class CharController : IStatedObject, IGamePlayerController
     private void FinishAnimationCallBack()
     {
         CharDisplay.ClearAniTrackCallBack();
-        mEvtHelper.DispatchEvent(CharEventFinishedWork.Create());
+        ReportFinishedWork();
         CharDisplay.SetWingyMode(false);
         _gameFinish = Finish.None;
     }

@@ -1,0 +1,309 @@
+namespace Frytide.Game.Modes.ChefWaiter;
+
+// What the groups eat and pay, and how the level ends.
+public abstract partial class GamePlayRK
+{
+    private const int FinishedCharacters = 2;
+
+    public override void OnCustomerReceivedFood(GameCustomer customer, List<string> received, bool isInstantDish)
+    {
+        if (mIsRestarting)
+        {
+            return;
+        }
+
+        int tableId = (customer as TableCustomer)?.CurrentSeat?.ID ?? 0;
+        AddAnyFoodCount(received.Count);
+        if (mPlayerLevMgr.IsLevelColloctAnyFood())
+        {
+            ExpectFlight();
+            mEvtHelper.DispatchEvent(GameEventCustomerReceivedEffect.Create(CollectType.ANY_DISH, tableId, received.Count));
+        }
+
+        int genericCount = 0;
+        string target = mPlayerLevMgr.GetTargetGenericName();
+        foreach (var food in received)
+        {
+            mOrderIngGenerator.RemoveIng(food, 1);
+            mWaiterServiceCombo.SetServerRewardMode(true, tableId, food, 1);
+            if (_foodDataMgr.GetFood(food)?.category is { Length: > 0 } category)
+            {
+                mPlayData.AddGeneircDish(category, 1);
+                genericCount += target.Length > 0 && category == target ? 1 : 0;
+            }
+        }
+
+        if (genericCount > 0 && mPlayerLevMgr.IsLevelColloctGeneric())
+        {
+            ExpectFlight();
+            mEvtHelper.DispatchEvent(GameEventCustomerReceivedEffect.Create(CollectType.GENERIC, tableId, genericCount));
+        }
+
+        ChefOrders.RefreshChefOrder();
+    }
+
+    /// <summary>The waitress has collected a table's bill; the dirty dishes are not counted.</summary>
+    public void ReceivePayment(
+        int tableId, int dirtyDishes, int payment, int tips, int heartCount, bool isHaveLike, bool isLost, float patience, int totalCus)
+    {
+        int extraBonus = (int)Math.Round(payment * FoodPriceMult(), MidpointRounding.ToEven);
+        float extraTips = CustomerExTips(tips);
+        mPlayData.AddHeartCount(heartCount);
+        int earned = mPlayData.AddEarn(payment, tips, extraTips, 0, extraBonus);
+        if (mIsRestarting)
+        {
+            return;
+        }
+
+        ExpectFlight(mPlayerLevMgr.IsLevelColloctCoin());
+        if (isHaveLike)
+        {
+            AddCustomerLike();
+            ExpectFlight(mPlayerLevMgr.IsLevelColloctLike());
+        }
+
+        var info = new CustomerLeftInfo(earned, patience, heartCount, isHaveLike, true, false);
+        mEvtHelper.DispatchEvent(GameEventCollectTableEffect.Create(info, tableId, isLost, totalCus));
+    }
+
+    /// <summary>Books, once, what the groups still at the tables owe and what lies uncollected on them.</summary>
+    public override void CustomerPayingWithOutLeft()
+    {
+        foreach (var table in mDiningTables)
+        {
+            int payment;
+            int extraBonus = 0;
+            float patience;
+            if (table.Customer is { mHasLeft: false, mPayment: >= 1 } group)
+            {
+                payment = group.mPayment;
+                extraBonus = (int)Math.Round(payment * Math.Max(_itemPropertiesMgr.GetValue(ItemProperty.enumType.Type_foodPrice) - 1, 0), MidpointRounding.ToEven);
+                AddRequiredCustomer(group);
+                mPlayData.AddTestedFood(group.CurTastedFoodMap, group.mTestFreeFood);
+                mPlayData.totalServedOrders += group.CurTastedFoodMap.Count > 0 ? 1 : 0;
+                group.RemovePayFood();
+                patience = group.mPatienceVal;
+            }
+            else if (table.Payment >= 1)
+            {
+                // Booked now, so the bill leaves the table: after a continue it must not be collected a second time.
+                payment = table.Payment;
+                patience = table.PatienceVal;
+                table.Payment = 0;
+                mEvtHelper.DispatchEvent(GameEventReceivePayment.Create(table.ID, 0, payment, 0, patience, 0));
+            }
+            else
+            {
+                continue;
+            }
+
+            if (!mIsRestarting && mPlayerLevMgr.IsLevelColloctCoin())
+            {
+                int earned = mPlayData.AddEarn(payment, 0, 0, 0, extraBonus);
+                var info = new CustomerLeftInfo(earned, patience, 0, false, true, false);
+                mEvtHelper.DispatchEvent(GameEventCollectTableWithoutFlyEffect.Create(info, table.ID));
+            }
+        }
+    }
+
+    public override bool IsHavePayment() => mGameDiningTable.IsHavePayment();
+
+    /// <summary>A match's end: the server says whether it was won, and the shared scores are the coins and likes earned.</summary>
+    public void TakeMatchResult(MatchResult result, IReadOnlyDictionary<int, int> sharedScores)
+    {
+        if (sharedScores.TryGetValue((int)CollectType.COIN, out int coins))
+        {
+            mPlayData.earnedTotalCoins = coins;
+        }
+
+        if (sharedScores.TryGetValue((int)CollectType.LIKE, out int likes))
+        {
+            mPlayData.likeCount = likes;
+        }
+
+        CalcGameResult();
+        mGameResult.isLevelComplete = result.IsWin;
+    }
+
+    public override void PrepareQuit()
+    {
+        if (mIsRestarting)
+        {
+            return;
+        }
+
+        mWaiterServiceCombo.AddComboDishAtOnce();
+        base.PrepareQuit();
+    }
+
+    public override void AskContinuePlay()
+    {
+        base.AskContinuePlay();
+        mEvtHelper.DispatchEvent(GameEventAskContinuePlay.Create(mGameResult, this, false, false));
+    }
+
+    public override void Quit(bool isPlayMusic)
+    {
+        if (IsGameOver)
+        {
+            return;
+        }
+
+        if (IsMultiPlayerGame)
+        {
+            CalcGameResult();
+            mEvtHelper.DispatchEvent(GameEventQuitMatch.Create(mFaileReason));
+        }
+
+        QuitGame(isPlayMusic);
+    }
+
+    /// <summary>Ends the level: everyone still in the room leaves, the pass is cleared, and both characters take their bow.</summary>
+    public virtual void QuitGame(bool isPlayMusic)
+    {
+        base.Quit(isPlayMusic);
+        mFinishCount = 0;
+        mGameWaitSeat.OnStop(true);
+        mGameDiningTable.OnStop(true);
+        mWaiterGameTrash.OnStop();
+        mGameAreaDishes.OnStop(true);
+        if (mWaiterServiceCombo.IsComboChecking)
+        {
+            mWaiterServiceCombo.SetServerRewardMode(false, -1, "", 1);
+        }
+
+        mWaiter.FinishWork();
+        mWaiter.PlayFinishAnimation(mGameResult.isLevelComplete);
+    }
+
+    public override void Pause(bool showPanel, bool isGuidePause)
+    {
+        if (IsGameOver || !IsRunning)
+        {
+            return;
+        }
+
+        mGameWaitSeat.OnPause();
+        mGameDiningTable.OnPause();
+        mWaiter.OnPause(true);
+        mGameAreaDishes.OnPause();
+        base.Pause(showPanel, false);
+    }
+
+    public override void Resume()
+    {
+        if (IsGameOver || IsRunning)
+        {
+            return;
+        }
+
+        mGameWaitSeat.OnResume();
+        mGameDiningTable.OnResume();
+        mWaiter.OnResume();
+        mGameAreaDishes.OnResume();
+        base.Resume();
+    }
+
+    /// <summary>A lost link ends a match at once.</summary>
+    public void OnConnectionChanged(bool isConnected)
+    {
+        if (IsMultiPlayerGame && !isConnected)
+        {
+            Resume();
+            Quit(true);
+        }
+    }
+
+    public override bool HasCustomer() => mGameWaitSeat.HasCustomer() || mGameDiningTable.HasCustomer();
+
+    public override bool HasAllLeaving() => mGameWaitSeat.HasAllLeaving() && mGameDiningTable.HasAllLeaving();
+
+    public override int GetCustomerCount() => mGameWaitSeat.CustomerCount() + mGameDiningTable.CustomerCount();
+
+    public override HashSet<string> GetCurrentCustomers()
+    {
+        HashSet<string> present = [.. mGameDiningTable.CurrentCustomers()];
+        present.UnionWith(mGameWaitSeat.CurrentCustomers());
+        return present;
+    }
+
+    public override void AllCustomerPatienceFull(bool isFull)
+    {
+        mGameWaitSeat.AllCustomerPatienceFull(isFull);
+        mGameDiningTable.AllCustomerPatienceFull(isFull);
+    }
+
+    public override void BoostUpFoodPrice()
+    {
+    }
+
+    public override void CheckImpatienceFinish(GameCustomer customer)
+    {
+    }
+
+    public override void SetServiceComboTimer(float factor)
+    {
+        base.SetServiceComboTimer(factor);
+        if (mWaiterServiceCombo.IsComboChecking)
+        {
+            mWaiterServiceCombo.SetComboValGlobalCombo(factor);
+        }
+    }
+
+    protected override void ResetAll()
+    {
+        base.ResetAll();
+        mGameDiningTable.OnRestart();
+        mGameAreaDishes.OnRestart();
+        mGameWaitSeat.OnRestart();
+        mAppendOrderGenerator.Reset();
+        mRushOrderGenerator.Reset();
+        mWaiterServiceCombo.Reset();
+    }
+
+    protected override void OnCusAfterAngry(CustomerEventAfterAngry evt)
+    {
+    }
+
+    /// <summary>A match's level is the mode's own and opens none of the player's.</summary>
+    protected override void OpenNextLevel()
+    {
+        if (!IsMultiPlayerGame)
+        {
+            base.OpenNextLevel();
+        }
+    }
+
+    protected override void OnCharacterFinishedWork(CharEventFinishedWork evt)
+    {
+        MCharacter.OnPause(false);
+        CountFinishedCharacter();
+    }
+
+    /// <summary>A group that leaves books nothing, as its bill waits on the table; the chef's board is brought up to date.</summary>
+    protected override void OnCustomerLeft(CustomerEventLeft evt)
+    {
+        if (evt.customer is TableCustomer group && mCusWaitQueue.Contains(group))
+        {
+            mGameWaitSeat.RemoveCustomerQueue(group);
+            NextGenOrderTime(group.mPayment);
+        }
+
+        ChefOrders.RefreshChefOrder();
+    }
+
+    private void OnWaiterFinishedWork(WaiterEventFinishedWork evt)
+    {
+        mWaiter.OnPause(false);
+        CountFinishedCharacter();
+    }
+
+    // The result screens wait for both the chef and the waitress to finish their bow.
+    private void CountFinishedCharacter()
+    {
+        if (++mFinishCount >= FinishedCharacters)
+        {
+            mEvtHelper.DispatchEvent(GameEventGameFinish.Create(mGameResult, mIsRestarting, false));
+        }
+    }
+}

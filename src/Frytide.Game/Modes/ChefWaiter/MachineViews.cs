@@ -1,0 +1,50 @@
+namespace Frytide.Game.Modes.ChefWaiter;
+
+/// <summary>
+/// Machine views by cookware id, for a match. The partner may have other upgrades, and so other ids for the same machine: an id
+/// that names no view here finds the view of the same machine type and the same half.
+/// </summary>
+public sealed class MachineViews
+{
+    /// <summary>A machine's rows are numbered from its type's id, those of its second half ten further on.</summary>
+    private const int HalfNumbering = 100;
+
+    private readonly OrderedDictionary<int, CookwareController> _views = [];
+
+    public MachineViews(IEnumerable<CookwareController>? views)
+    {
+        foreach (var view in views ?? [])
+        {
+            _views[view.mCwData.Id] = view;
+        }
+
+        Ids = [.. _views.Keys];
+    }
+
+    public List<int> Ids { get; set; }
+
+    public CookwareController? Find(int cwId)
+    {
+        if (_views.TryGetValue(cwId, out var view))
+        {
+            return view;
+        }
+
+        if (CookwareProperty.Read(cwId) is not { } row)
+        {
+            return null;
+        }
+
+        foreach (var candidate in _views.Values)
+        {
+            if (candidate.mCwData.typeName == row.typeName && Half(candidate.mCwData) == Half(row))
+            {
+                return candidate;
+            }
+        }
+
+        return null;
+    }
+
+    private static int Half(CookwareProperty row) => row.typeId % HalfNumbering;
+}
