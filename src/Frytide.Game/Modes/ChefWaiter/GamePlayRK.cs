@@ -209,6 +209,7 @@ public abstract partial class GamePlayRK : GamePlay
         mEvtHelper.Listen<WaiterEventReachedItem>(OnWaiterReachedItem);
         mEvtHelper.Listen<WaiterEventFinishedWork>(OnWaiterFinishedWork);
         mEvtHelper.Listen<GameEventOrderToChef>(_ => ChefOrders.RefreshChefOrder());
+        mEvtHelper.Listen<EventHFNWConnectionUpdate>(evt => OnConnectionChanged(evt.IsConnected));
     }
 
     protected override void ResetOrderPool(LevelData level)

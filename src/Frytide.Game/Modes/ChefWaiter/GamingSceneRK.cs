@@ -397,5 +397,8 @@ public partial class GamingSceneRK : GamingScene
         }
 
         EnableInputForRole(evt.FocusOn);
+
+        // The board hangs over the dining room's far side of the pass, where it would cover the waitress's tables.
+        ChefOrderController?.SetEnable(evt.FocusOn == GameRole.GameRoleChef);
     }
 }
