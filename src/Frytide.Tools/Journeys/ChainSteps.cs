@@ -5,6 +5,8 @@ namespace Frytide.Tools.Journeys;
 /// <summary>The steps of a player who moves along the chain of restaurants, with the developer console where waiting would take months.</summary>
 public static class ChainSteps
 {
+    private const double Megabyte = 1024 * 1024;
+
     /// <summary>Opens the console with its key, types the command that sets the open level, and closes it again.</summary>
     public static void OpenLevelFromConsole(this Player player, int level) => player.Do($"open level {level} from the console", () =>
     {
@@ -40,6 +42,30 @@ public static class ChainSteps
         player.WaitUntilClosed<UI_FullScreenLoading>(60);
         player.StepSeconds(1);
         player.Shoot($"lobby-{next}");
+    });
+
+    /// <summary>
+    /// Goes from the away restaurant to the home one and back by their markers on the map, the given number of times in all, and checks
+    /// that each lobby holds one restaurant and that the managed heap after the last switch is within a tenth of that after the second.
+    /// </summary>
+    public static void SwitchBackAndForth(this Player player, int home, int away, int times) => player.Do($"switch between restaurants {home} and {away} {times} times", () =>
+    {
+        long afterTwo = 0;
+        for (int switches = 1; switches <= times; switches++)
+        {
+            int target = switches % 2 == 1 ? home : away;
+            player.ClearTheLobby();
+            player.TapItsMarker(target);
+            player.StepUntil(() => PlayerManager.Inst.CurRestId == target && RestaurantController.I is { LocalType: LocalType.Lobby }, 120, $"the lobby of restaurant {target}");
+            player.WaitUntilClosed<UI_FullScreenLoading>(60);
+            player.ExpectEqual(1, World.Roots.Count(root => root.GetComponent<Restaurant>() is not null), "restaurants in the scene");
+            if (switches == 2)
+                afterTwo = GC.GetTotalMemory(forceFullCollection: true);
+        }
+
+        long afterAll = GC.GetTotalMemory(forceFullCollection: true);
+        Console.WriteLine($"managed heap after 2 switches {afterTwo / Megabyte:0.0} MB, after {times} {afterAll / Megabyte:0.0} MB");
+        player.Expect(afterAll <= afterTwo * 1.1, $"the heap after {times} switches to stay within 10 % of that after 2");
     });
 
     /// <summary>Opens the world map from the hub and taps the marker of the restaurant, found by the name under it.</summary>
