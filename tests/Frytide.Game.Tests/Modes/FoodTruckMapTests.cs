@@ -35,6 +35,17 @@ public sealed class FoodTruckMapTests
         Assert.Equal(0, Node(map, 6).levelPoint.c1.SelectedIndex);
         Assert.False(Node(map, 6).levelPoint.t0.Playing);
 
+        // A window of another shape draws the art to its height; the nodes stay on the road.
+        var wasAt = Node(map, 5).levelPoint.LocalToRoot();
+        Frytide.Engine.Rendering.Screen.Resize(1440, 1080);
+        lobby.Host.Step(2);
+        Assert.Equal(1440, UiStage.Height);
+        var nowAt = Node(map, 5).levelPoint.LocalToRoot();
+        Assert.Equal(UiStage.Height - 330, nowAt.Y, 1);
+        Assert.Equal(wasAt.Y + 360 - (330 * 0.25f), nowAt.Y, 1);
+        Frytide.Engine.Rendering.Screen.Resize(1920, 1080);
+        lobby.Host.Step(2);
+
         // Extras stay locked without the ticket; the suit has its own picture, five extras take two columns.
         Assert.Equal(1, Node(map, 3).rewardDetail.c2.SelectedIndex);
         var fiveExtras = Node(map, 4).rewardDetail;

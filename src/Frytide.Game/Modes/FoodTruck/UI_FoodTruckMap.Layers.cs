@@ -172,6 +172,17 @@ public sealed partial class UI_FoodTruckMap
         return created;
     }
 
+    private void RescaleAnimations()
+    {
+        foreach (var pool in _animationContainerCache.Values)
+        {
+            foreach (var item in pool)
+            {
+                item.Graph.SetScale(_globalScale * SkeletonScale, _globalScale * SkeletonScale);
+            }
+        }
+    }
+
     private void HideAnimationContainer(string groupName)
     {
         if (_animationContainerCache.TryGetValue(groupName, out var pool))

@@ -63,6 +63,7 @@ public sealed partial class UI_FoodTruckMap : UIBase<View_FoodTruckMap>
         }
 
         View.purchase.Title = Localization_UIProperty.Text("UI_GoldTicket");
+        View.SizeChanged.Add(OnStageResized);
     }
 
     protected override void OnEnable(IUIParams? p, bool refresh)
@@ -278,6 +279,24 @@ public sealed partial class UI_FoodTruckMap : UIBase<View_FoodTruckMap>
         }
 
         ChangeScrollValue(_currentScrollValue + (dt * _velocity));
+    }
+
+    // The art is drawn to the stage's height, so a window that changes shape lays the map out again where it was.
+    private void OnStageResized()
+    {
+        if (!Active || _backgroundLayout is null)
+        {
+            return;
+        }
+
+        _globalScale = UiStage.Height / OriginHeight;
+        CreateBackgroundLayout();
+        CreateOtherLayouts();
+        RescaleAnimations();
+        CalculateMaxScrollValue();
+        _currentScrollValue = Math.Min(Math.Max(_currentScrollValue, 0), _maxScrollValue);
+        View.ScrollRoot.Position = new Vector2(-_currentScrollValue, 0);
+        RefreshDisplay(_currentScrollValue, force: true);
     }
 
     /// <summary>Stops a glide where it is.</summary>
