@@ -39,10 +39,10 @@ public sealed class UI_DailyGift : UIBase<View_DailyGift>
         Container.title.Text = PanelTexts.Kitchen("pack_dailyGift");
         Container.totalTip.Text = $"{PanelTexts.Ui("Total")}:";
         Container.purchese.Clicked.Set(OnPurchaseButtonClick);
-        Container.help.Clicked.Set(() => Manager.Create<UI_DailyGiftHelp>());
+        Container.help.Clicked.Set(OnHelpButtonClick);
         Container.closeButton.Clicked.Set(OnCloseButtonClick);
-        Container.GiftList.leftButton.Clicked.Set(() => TurnPage(-1));
-        Container.GiftList.rightButton.Clicked.Set(() => TurnPage(1));
+        Container.GiftList.leftButton.Clicked.Set(OnGiftListLeftButtonClick);
+        Container.GiftList.rightButton.Clicked.Set(OnGiftListRightButtonClick);
     }
 
     protected override void OnEnable(IUIParams? p, bool refresh)
@@ -72,7 +72,7 @@ public sealed class UI_DailyGift : UIBase<View_DailyGift>
     private void Init()
     {
         _purchased = CheckInHelper.IsPurchasedWeeklyPackage;
-        _pageIndex = _purchased ? CheckInHelper.CheckInTimesWeeklyPackage / maxCellCount : 0;
+        _pageIndex = CalculatePageIndexByCheckInTimes();
         if (_purchased)
         {
             _currentAdditionFactor = CheckInHelper.AdditionFactorWeeklyPackage;
@@ -91,8 +91,8 @@ public sealed class UI_DailyGift : UIBase<View_DailyGift>
         _additionBarCellSites = [bar.a1.X, bar.a2.X, bar.a3.X, bar.a4.X, bar.a5.X, bar.a6.X, bar.Width - BarEndMargin];
         _moveForward = true;
         _pointSiteIndex = 0;
-        _currentAdditionFactor = additionBarCellValues[0];
         bar.point.X = _additionBarCellSites[0];
+        RefreshOnAdditionChange();
     }
 
     private void AdditionBarTick()
@@ -113,20 +113,38 @@ public sealed class UI_DailyGift : UIBase<View_DailyGift>
         }
 
         _pointSiteIndex += direction;
-        _currentAdditionFactor = additionBarCellValues[_pointSiteIndex];
-        RefreshDisplay();
+        RefreshOnAdditionChange();
     }
+
+    private int CalculatePageIndexByCheckInTimes() => _purchased ? CheckInHelper.CheckInTimesWeeklyPackage / maxCellCount : 0;
+
+    private void RefreshOnAdditionChange()
+    {
+        RefreshAdditionFactor();
+        RefreshTotalGem();
+        RefreshGiftList();
+        RefreshAdditionTips();
+    }
+
+    private void RefreshAdditionFactor() => _currentAdditionFactor = additionBarCellValues[_pointSiteIndex];
 
     private int Bonus(int gems) => (int)(_currentAdditionFactor * gems);
 
     private void RefreshDisplay()
     {
         Container.c1.SelectedPage = _purchased ? "bought" : "offer";
-        SetCountText(Container.totalCount, baseRewards.Sum(gems => gems + Bonus(gems)), 0, TotalColors);
-        Container.addition.Visible = _currentAdditionFactor > 0;
-        Container.addition.num.Text = PanelTexts.Number(Bonus(100));
+        RefreshTotalGem();
+        RefreshAdditionTips();
         RefreshGiftList();
         RefreshPurchaseButtonDisplay();
+    }
+
+    private void RefreshTotalGem() => SetCountText(Container.totalCount, baseRewards.Sum(gems => gems + Bonus(gems)), 0, TotalColors);
+
+    private void RefreshAdditionTips()
+    {
+        Container.addition.Visible = _currentAdditionFactor > 0;
+        Container.addition.num.Text = PanelTexts.Number(Bonus(100));
     }
 
     private void RefreshGiftList()
@@ -161,11 +179,19 @@ public sealed class UI_DailyGift : UIBase<View_DailyGift>
         Container.purchese.Title = _purchased ? PanelTexts.Ui(isOpen ? "Receive" : "Claimed") : _packInfo.price;
     }
 
-    private void TurnPage(int pages)
+    private void OnGiftListLeftButtonClick()
     {
-        _pageIndex = Math.Clamp(_pageIndex + pages, 0, (dayCount - 1) / DaysOnPage);
+        _pageIndex -= _pageIndex > 0 ? 1 : 0;
         RefreshGiftList();
     }
+
+    private void OnGiftListRightButtonClick()
+    {
+        _pageIndex += _pageIndex < (dayCount - 1) / DaysOnPage ? 1 : 0;
+        RefreshGiftList();
+    }
+
+    private void OnHelpButtonClick() => Manager.Create<UI_DailyGiftHelp>();
 
     private void OnPurchaseButtonClick()
     {
