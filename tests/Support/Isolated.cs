@@ -4,16 +4,10 @@ using System.Runtime.Loader;
 
 namespace Frytide.Testing;
 
-/// <summary>
-/// Runs a test body against its own copy of the engine and the game, so that every static starts fresh. The copy is unloaded
-/// when the run ends, so nothing outside it may keep hold of its types: no process-wide event, thread or cache.
-/// </summary>
+/// <summary>Runs a test body against its own copy of the engine and the game, so that every static starts fresh.</summary>
 public static class Isolated
 {
     private const BindingFlags AnyInstance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-
-    // The temporary folders are removed once, by the copy that every test process has.
-    static Isolated() => System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(TempFolder).TypeHandle);
 
     /// <summary>
     /// The body may capture numbers, texts, enums and arrays of the standard types. It fails if it leaves anything in the
@@ -22,14 +16,9 @@ public static class Isolated
     public static void Run(Action body) => Call(body);
 
     /// <summary>Runs the body and hands back its result, which must be of a standard type.</summary>
-    public static T Get<T>(Func<T> body) => (T)Call(body).Result!;
+    public static T Get<T>(Func<T> body) => (T)Call(body)!;
 
-    /// <summary>Runs the body and hands back a weak reference to the copy of the game that it ran in.</summary>
-    public static WeakReference RunAndLetGo(Action body) => Call(body).Context;
-
-    // Not inlined, so that no reference to the context outlives the call on the caller's stack.
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
-    private static (object? Result, WeakReference Context) Call(Delegate body)
+    private static object? Call(Delegate body)
     {
         var context = new FreshContext();
         var method = (MethodInfo)context.Twin(body.Method.DeclaringType!).Module.ResolveMethod(body.Method.MetadataToken)!;
@@ -51,9 +40,8 @@ public static class Isolated
         });
         thread.Start();
         thread.Join();
-        context.Unload();
         failure?.Throw();
-        return (result, new WeakReference(context));
+        return result;
     }
 
     private static object? RunInside(MethodInfo body, object? target)
@@ -75,11 +63,8 @@ public static class Isolated
 
     private static string DescribeErrors() => "The error sink holds:\n" + string.Join("\n", ErrorSink.Drain().Distinct().Take(5));
 
-    private sealed class FreshContext() : AssemblyLoadContext(nameof(Isolated), isCollectible: true)
+    private sealed class FreshContext : AssemblyLoadContext
     {
-        /// <summary>Libraries that keep what they learn of each type for the life of the process, which would keep the context loaded.</summary>
-        private static readonly HashSet<string> CachingLibraries = ["Newtonsoft.Json", "System.ComponentModel.TypeConverter", "xunit.assert"];
-
         public Type Twin(Type type) => IsOurs(type.Assembly.GetName()) ? LoadFromAssemblyName(type.Assembly.GetName()).GetType(type.FullName!)! : type;
 
         /// <summary>Rebuilds a closure, field by field, out of this context's types.</summary>
@@ -97,9 +82,7 @@ public static class Isolated
         }
 
         protected override Assembly? Load(AssemblyName name) =>
-            IsOurs(name) ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll"))
-            : CachingLibraries.Contains(name.Name!) ? LoadFromAssemblyPath(Default.LoadFromAssemblyName(name).Location)
-            : null;
+            IsOurs(name) ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll")) : null;
 
         private static bool IsOurs(AssemblyName name) => name.Name!.StartsWith("Frytide", StringComparison.Ordinal);
     }
