@@ -15,7 +15,7 @@ public sealed class GuideBackAction(string guideName, Type uiType, int sortingWe
 
     /// <summary>
     /// A window opened over the screen hides what the guide points at, and the bars stay on screen under some windows, so the guide
-    /// waits in the lobby until its screen is the only window up.
+    /// waits until its screen is the only window up.
     /// </summary>
     private static bool IsUncovered(UIBase screen)
     {
@@ -27,13 +27,20 @@ public sealed class GuideBackAction(string guideName, Type uiType, int sortingWe
             }
         }
 
-        return RestaurantController.I is { LocalType: LocalType.Lobby };
+        return true;
     }
 
     private async Task StartWhenShowing()
     {
         while (UIKit.Inst.Find(UIType) is not { UIState: UIStates.Showing } screen || !IsUncovered(screen))
         {
+            // Leaving the lobby drops its queue, and the lobby offers the guide again on the way back.
+            if (RestaurantController.I is not { LocalType: LocalType.Lobby })
+            {
+                Finished = true;
+                return;
+            }
+
             await Wait.NextFrame();
         }
 

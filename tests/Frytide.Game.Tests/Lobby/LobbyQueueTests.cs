@@ -98,6 +98,30 @@ public class LobbyQueueTests
     });
 
     [Fact]
+    public void A_guide_that_waited_through_a_level_starts_once_back_in_the_lobby() => Isolated.Run(() =>
+    {
+        var host = Start(4);
+        host.WaitForHub();
+        host.Click(Hub.View.Play.ClickPoint);
+        host.WaitFor<UI_GameBegins>();
+        DBGameRecord.Model.SetGuide(GuideDataType.GUIDE_INTRO_FASHIONS, complete: false);
+        Precheck.CheckGuide();
+        BackActionManager.I.CheckBackAction();
+        host.StepSeconds(1);
+        int runs = GuideManager.Inst.Run;
+
+        TestLobby.Root.SwitchToKitchen();
+        host.StepSeconds(3);
+        QFEventManager.GetInstance().DispatchEvent(GamingUIEventQuitGame.Create());
+        TestLobby.Root.SwitchToLobby();
+        host.StepSeconds(1);
+        host.Press(Key.Escape);
+        host.StepUntil(() => GuideManager.Inst.IsRunning(GuideDataType.GUIDE_INTRO_FASHIONS), 20, "the guide back in the lobby");
+        host.StepSeconds(2);
+        Assert.Equal(runs + 1, GuideManager.Inst.Run);
+    });
+
+    [Fact]
     public void Past_the_first_restaurant_only_the_dress_up_guides_are_still_shown() => Isolated.Run(() =>
     {
         Start(2);
