@@ -80,7 +80,7 @@ public sealed class LobbyLifeTests
         Assert.DoesNotContain(table.AllSeats, seat => seat.CanSit);
         int coins = PlayerManager.Inst.GetCoin();
         lobby.Click(table.LobbyGarbage!.SceneObject);
-        Assert.Equal(coins + 5 + DecorateProperty.ReadList().Sum(row => (int)row.tips), PlayerManager.Inst.GetCoin());
+        Assert.Equal(coins + 5 + DecorateProperty.ReadList().Where(row => row.restaurantId == 1).Sum(row => (int)row.tips), PlayerManager.Inst.GetCoin());
         Assert.Equal(Vector3.Zero, table.TableDecoration!.SceneObject.LocalScale);
         lobby.Host.StepSeconds(1);
         Assert.Equal(Vector3.One, table.TableDecoration.SceneObject.LocalScale);
