@@ -9,6 +9,7 @@ public static class ClothingBagHelper
 
     private const string RemoteKey = "clothingBag";
     private const string TestFile = "group_common/db/gamedata/clothingbagtestconfig";
+    private const int BoosterGift = 1;
 
     private static List<ClothBagConfig> _bags = [];
 
@@ -46,10 +47,10 @@ public static class ClothingBagHelper
     {
         var now = GameNow;
         return _bags.Find(bag =>
-            Array.TrueForAll(bag.Clauses, IsValidClause)
+            Array.TrueForAll(bag.Clauses, CheckClothingBagClause)
             && !IsClothingBagPurchased(bag)
             && bag.StartDateTime is { } start && start <= now
-            && bag.EndDateTime is { } end && now <= end);
+            && bag.EndDateTime is { } end && now < end);
     }
 
     /// <summary>
@@ -88,6 +89,14 @@ public static class ClothingBagHelper
         DBGameRecord.Flush();
     }
 
-    private static bool IsValidClause(ClothingClause? clause) =>
-        clause is { Price: > 0 } && FashionSuitProperty.IsExist(clause.ClothingKey);
+    /// <summary>The suit exists, and a booster given with it exists too.</summary>
+    public static bool CheckClothingBagClause(ClothingClause? clause)
+    {
+        if (clause is not { Price: > 0 } || !FashionSuitProperty.IsExist(clause.ClothingKey))
+        {
+            return false;
+        }
+
+        return clause.GiftType != BoosterGift || BoostsProperty.IsExist(int.TryParse(clause.GiftKey, out int booster) ? booster : 0);
+    }
 }
