@@ -1,5 +1,229 @@
 namespace Frytide.Game.Net;
 
-// PENDING: chooses a match.
-[UIWindow]
-public class UI_MultPlayerMenu : PendingScreen;
+/// <summary>Lists the servers on the local network, hosts or joins one, and leads to the find-partner screen or out of a match.</summary>
+/// <remarks>Its texts are fixed Chinese, as the other developer screens' are.</remarks>
+[UIWindow(Enter = WindowAnimType.ScaleToNormal, Exit = WindowAnimType.ScaleToZero, Pool = true)]
+public class UI_MultPlayerMenu : UIBase<View_MultPlayerMenu>
+{
+    public const string ButtonTextCreate = "创建";
+    public const string ButtonTextDisconnect = "断开";
+    public const string ButtonTextRefreshServers = "刷新网络";
+    public const string ButtonTextJoinServer = "加入";
+    public const string ButtonTextQuitMatch = "退出对局";
+    public const string ButtonTextFindMatch = "匹配游戏";
+
+    private const string ThisDevice = "本机";
+    private const string NotConnected = "未连接";
+    private const string CurrentServer = "当前服务器：";
+    private const string HostAddress = "主机地址";
+    private const string AddressPrefix = "IP地址：";
+
+    private readonly QFEventListenerHelper _evtHelper = new();
+    private readonly List<string> _allServers = [];
+    private HFNetwork _network = null!;
+    private View_ServerIPItem? _currentSelect;
+    private RestaurantController? _restaurantController;
+    private bool _startMatchGame;
+
+    public override TitleShowStates TitleShowState => TitleShowStates.Hide;
+
+    /// <summary>The addresses listed, in the order found.</summary>
+    public IReadOnlyList<string> Servers => _allServers;
+
+    public void InitMultData() => _allServers.Clear();
+
+    public void RefreshPanel()
+    {
+        RefreshServerList();
+        string serverName;
+        if (_network.IsConnected)
+        {
+            View.CreateBtn.Text = ButtonTextDisconnect;
+            View.JoinBtn.Text = _network.IsInOnlineMatch ? ButtonTextQuitMatch : ButtonTextFindMatch;
+            string address = _network.ServerAddress ?? "";
+            serverName = address.ToLowerInvariant() == NetSession.OwnAddress ? ThisDevice : address;
+        }
+        else
+        {
+            View.CreateBtn.Text = ButtonTextCreate;
+            View.JoinBtn.Text = _currentSelect != null ? ButtonTextJoinServer : ButtonTextRefreshServers;
+            serverName = NotConnected;
+        }
+
+        View.Desc.Text = CurrentServer + serverName;
+    }
+
+    public void RefreshServerList()
+    {
+        View.ServerList.RemoveChildrenToPool();
+        string? selected = _currentSelect?.IPDesc.Text;
+        _currentSelect = null;
+        if (_allServers.Count == 0)
+        {
+            View.JoinBtn.Text = ButtonTextRefreshServers;
+            return;
+        }
+
+        for (int i = 0; i < _allServers.Count; i++)
+        {
+            var row = (View_ServerIPItem)View.ServerList.AddItemFromPool(View_ServerIPItem.Url);
+            row.Title.Text = HostAddress;
+            row.IPDesc.Text = AddressPrefix + _allServers[i];
+            row.Data = i;
+            row.Clicked.Set(() => OnServerItemClick(row));
+            bool isSelected = row.IPDesc.Text == selected;
+            row.Selected = isSelected;
+            if (isSelected)
+            {
+                _currentSelect = row;
+            }
+        }
+    }
+
+    public void FindServers()
+    {
+        if (!_network.IsConnected)
+        {
+            _network.FindLocalServers();
+        }
+    }
+
+    protected virtual void RegisterClickEvent()
+    {
+        View.CreateBtn.Clicked.Set(OnClickCreateServer);
+        View.JoinBtn.Clicked.Set(OnClickConnectToServer);
+        View.Close.Clicked.Set(CloseMySelf);
+    }
+
+    protected override void OnInit(IUIParams? p)
+    {
+        base.OnInit(p);
+        RegisterClickEvent();
+        _evtHelper.Listen<EventHFNWRefreshLocalServers>(OnLocalServersRefreshed);
+        _evtHelper.Listen<EventHFNWConnectionUpdate>(OnConnectionUpdate);
+        _evtHelper.Listen<EventHFNWJoinMatchResult>(_ => OnMatchStatusChanged());
+        _evtHelper.Listen<EventHFNWQuitMatch>(_ => OnMatchStatusChanged());
+        _evtHelper.Listen<EventHFNWMatchStartLoading>(OnMultiPlayerMatchStartLoading);
+    }
+
+    protected override void OnEnable(IUIParams? p, bool refresh)
+    {
+        base.OnEnable(p, refresh);
+        _network = HFNetwork.Inst;
+        _restaurantController = RestaurantController.I;
+        _startMatchGame = false;
+        InitMultData();
+        RefreshPanel();
+        FindServers();
+    }
+
+    protected override void OnDisable(bool refresh)
+    {
+        base.OnDisable(refresh);
+        _network.StopSearchingLocalServers();
+    }
+
+    /// <summary>Once the match loads, the device goes to the match level's restaurant and into its kitchen.</summary>
+    protected override void OnHide()
+    {
+        base.OnHide();
+        if (!_startMatchGame || _restaurantController == null)
+        {
+            return;
+        }
+
+        int restaurantId = LevelData.ParseFromJson(_network.CurrentMatch?.LevelConfig ?? "")?.restaurant_id ?? 0;
+        if (restaurantId <= 0 || (PlayerManager.Inst.CurRestMode == RestMode.Restaurant && PlayerManager.Inst.CurRestId == restaurantId))
+        {
+            _restaurantController.SwitchToKitchen();
+            return;
+        }
+
+        SwitchRestaurantUtility.ChangeRest(
+            restaurantId, RestaurantDataManager.GetInstance().GetRestaurantKey(restaurantId), null, () => RestaurantController.I?.SwitchToKitchen(), RestMode.Restaurant, -1);
+    }
+
+    protected override void OnRelease()
+    {
+        _evtHelper.Clear();
+        base.OnRelease();
+    }
+
+    private void OnServerItemClick(View_ServerIPItem row)
+    {
+        if (_currentSelect != null)
+        {
+            _currentSelect.Selected = false;
+        }
+
+        row.Selected = true;
+        _currentSelect = row;
+        if (!_network.IsConnected)
+        {
+            View.Desc.Text = AddressPrefix + _allServers[(int)row.Data!];
+            View.JoinBtn.Text = ButtonTextJoinServer;
+        }
+    }
+
+    private void OnClickCreateServer()
+    {
+        if (_network.IsConnected)
+        {
+            _network.Disconnect();
+        }
+        else
+        {
+            _network.CreateLocalHost();
+        }
+    }
+
+    private void OnClickConnectToServer()
+    {
+        switch (View.JoinBtn.Text)
+        {
+            case ButtonTextRefreshServers:
+                _network.FindLocalServers();
+                _allServers.Clear();
+                RefreshServerList();
+                break;
+            case ButtonTextJoinServer when _currentSelect != null:
+                _network.StopSearchingLocalServers();
+                _network.ConnectToServer(_allServers[(int)_currentSelect.Data!]);
+                _currentSelect.Selected = false;
+                _currentSelect = null;
+                break;
+            case ButtonTextFindMatch:
+                Manager.Create<UI_FindRKPlayer>();
+                break;
+            case ButtonTextQuitMatch:
+                _network.CurrentMatch?.Quit(MatchEndReason.None);
+                break;
+        }
+    }
+
+    private void OnLocalServersRefreshed(EventHFNWRefreshLocalServers record)
+    {
+        _allServers.Clear();
+        _allServers.AddRange(record.ServerList);
+        RefreshPanel();
+    }
+
+    private void OnConnectionUpdate(EventHFNWConnectionUpdate record)
+    {
+        if (!record.IsConnected)
+        {
+            _allServers.Clear();
+            FindServers();
+        }
+
+        RefreshPanel();
+    }
+
+    private void OnMatchStatusChanged() => RefreshPanel();
+
+    private void OnMultiPlayerMatchStartLoading(EventHFNWMatchStartLoading record)
+    {
+        _startMatchGame = true;
+        CloseMySelf();
+    }
+}

@@ -1,0 +1,67 @@
+using System.Net;
+using Frytide.Game.Views.Main;
+
+namespace Frytide.Game.Tests.Net;
+
+public sealed class MultPlayerMenuTests
+{
+    [Fact]
+    public void TheMenuListsAServerOnLoopbackJoinsItAndHostsOnItsOwn() => Isolated.Run(() =>
+    {
+        int port = FreePort();
+        var host = BootedGame.Start(beforeBoot: () =>
+            AppSettings.Current = AppSettings.Current with { MatchDiscoveryAddress = "127.0.0.1", MatchPort = port });
+
+        // Another device's server, which answers searches on the same port.
+        var other = new SceneObject().AddComponent(new NetSession { Port = port });
+        other.Register(NetSession.PlayerTemplate, () => new SceneObject().AddComponent<NWGamePlayer>());
+        Assert.True(other.Serve());
+        other.SceneObject.AddComponent<ServerFinder>().Advertise(other.Server!);
+
+        var menu = host.Open<UI_MultPlayerMenu>();
+        var view = menu.View;
+        Until(host, () => menu.Servers.Count == 1);
+        Assert.Equal(["127.0.0.1"], menu.Servers);
+        var row = (View_ServerIPItem)view.ServerList.Children[0];
+        Assert.Equal(("主机地址", "IP地址：127.0.0.1", "刷新网络"), (row.Title.Text, row.IPDesc.Text, view.JoinBtn.Text));
+
+        host.Tap(row);
+        Assert.Equal(("加入", "IP地址：127.0.0.1"), (view.JoinBtn.Text, view.Desc.Text));
+        Until(host, () => LinkNetworkManager.Current!.DiscoveredServers.Count == 1 && view.ServerList.Children.Count == 1);
+        host.Step();
+        Assert.True(((View_ServerIPItem)view.ServerList.Children[0]).Selected);
+
+        host.Tap(view.JoinBtn);
+        Until(host, () => HFNetwork.Inst.IsConnected && view.Desc.Text == "当前服务器：127.0.0.1");
+        Assert.Equal(("断开", "匹配游戏"), (view.CreateBtn.Text, view.JoinBtn.Text));
+
+        // The server goes away: the list empties and the search begins again.
+        other.Stop();
+        Until(host, () => !HFNetwork.Inst.IsConnected && view.Desc.Text == "当前服务器：未连接", seconds: 20);
+        Assert.Empty(menu.Servers);
+        Assert.True(LinkNetworkManager.Current!.GetComponent<ServerFinder>()!.IsSearching);
+
+        host.Tap(view.CreateBtn);
+        Until(host, () => view.Desc.Text == "当前服务器：本机");
+        Assert.Equal("断开", view.CreateBtn.Text);
+        var join = HFNetwork.Inst.CurrentMatch!.JoinOrCreateMatch(1);
+        Until(host, () => join.IsCompleted && view.JoinBtn.Text == "退出对局");
+        host.Tap(view.JoinBtn);
+        Until(host, () => view.JoinBtn.Text == "匹配游戏");
+
+        host.Tap(view.Close);
+        host.WaitUntilClosed<UI_MultPlayerMenu>();
+        Assert.Equal(LocalType.Lobby, RestaurantController.I?.LocalType ?? LocalType.Lobby);
+    });
+
+    private static int FreePort()
+    {
+        var probe = UdpPort.Open(IPAddress.Loopback)!;
+        int number = probe.Number;
+        probe.Dispose();
+        return number;
+    }
+
+    private static void Until(HeadlessHost host, Func<bool> condition, double seconds = 30) =>
+        host.StepUntil(() => condition() || SpinWait.SpinUntil(() => false, 1), seconds);
+}
