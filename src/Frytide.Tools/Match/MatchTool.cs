@@ -1,0 +1,106 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Net;
+
+namespace Frytide.Tools.Match;
+
+/// <summary>Plays an online match between two game processes with their own data folders, over UDP on loopback.</summary>
+public sealed class MatchTool : ITool
+{
+    private static readonly TimeSpan LongestRun = TimeSpan.FromMinutes(6);
+
+    private readonly Option<bool> _lossy = new("--lossy") { Description = "Pass the guest's traffic through a relay with 100 ms of delay and 5 % loss." };
+    private readonly Option<bool> _kill = new("--kill") { Description = "Kill the guest's process during play; the host's level must end." };
+    private readonly Option<bool> _hostServes = new("--host-serves") { Description = "The host plays the waitress and the guest the chef." };
+    private readonly Option<string?> _side = new("--side") { Description = "Play one device in this process: host or guest.", Hidden = true };
+    private readonly Option<string?> _role = new("--role") { Hidden = true };
+    private readonly Option<string?> _data = new("--data") { Hidden = true };
+    private readonly Option<int> _port = new("--port") { Hidden = true };
+
+    public Command CreateCommand()
+    {
+        var command = new Command("match", "Play an online match between two game processes on loopback.")
+        {
+            _lossy, _kill, _hostServes, _side, _role, _data, _port,
+        };
+        command.SetAction(options => options.GetValue(_side) is { } side
+            ? new MatchSide(side == "host", Enum.Parse<GameRole>(options.GetValue(_role)!), options.GetValue(_data)!, options.GetValue(_port)).Run()
+            : RunBoth(options));
+        return command;
+    }
+
+    private static int FreePort()
+    {
+        var probe = UdpPort.Open(IPAddress.Loopback)!;
+        int number = probe.Number;
+        probe.Dispose();
+        return number;
+    }
+
+    private static Process Start(string side, GameRole role, string data, int port, List<string> lines)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (string argument in new[] { typeof(MatchTool).Assembly.Location, "match", "--side", side, "--role", $"{role}", "--data", data, "--port", $"{port}" })
+            start.ArgumentList.Add(argument);
+        var process = Process.Start(start)!;
+        process.OutputDataReceived += (_, e) => Print(e.Data, lines);
+        process.ErrorDataReceived += (_, e) => Print(e.Data, lines);
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
+    }
+
+    private static void Print(string? line, List<string> lines)
+    {
+        if (line == null)
+            return;
+        lock (lines)
+            lines.Add(line);
+        Console.WriteLine(line);
+    }
+
+    private int RunBoth(ParseResult options)
+    {
+        using var hostData = new ScratchFolder();
+        using var guestData = new ScratchFolder();
+        int port = FreePort();
+        bool hostServes = options.GetValue(_hostServes);
+        using var relay = options.GetValue(_lossy) ? new LossyRelay(port, TimeSpan.FromMilliseconds(100), 0.05, seed: 7) : null;
+        List<string> lines = [];
+        var watch = Stopwatch.StartNew();
+        using var host = Start("host", hostServes ? GameRole.GameRoleWaitress : GameRole.GameRoleChef, hostData.Path, port, lines);
+        using var guest = Start("guest", hostServes ? GameRole.GameRoleChef : GameRole.GameRoleWaitress, guestData.Path, relay?.Port ?? port, lines);
+
+        if (options.GetValue(_kill))
+        {
+            SpinWait.SpinUntil(() => Has(lines, "count-down") >= 2 || host.HasExited, TimeSpan.FromMinutes(2));
+            SpinWait.SpinUntil(() => false, TimeSpan.FromSeconds(5));
+            guest.Kill(entireProcessTree: true);
+            Console.WriteLine("[tool] the guest's process is killed");
+        }
+
+        bool ended = host.WaitForExit(LongestRun) & guest.WaitForExit(LongestRun);
+        if (!ended)
+        {
+            host.Kill(entireProcessTree: true);
+            guest.Kill(entireProcessTree: true);
+        }
+
+        host.WaitForExit();
+        if (relay != null)
+            Console.WriteLine($"[tool] relay: {relay.Figures}");
+        bool passed = ended && host.ExitCode == 0 && (options.GetValue(_kill) ? Has(lines, "the partner has gone") == 1 : guest.ExitCode == 0 && Has(lines, "over won") == 2);
+        Console.WriteLine($"{(passed ? "passed" : "FAILED")} in {watch.Elapsed.TotalSeconds:0} s");
+        return passed ? 0 : 1;
+    }
+
+    private static int Has(List<string> lines, string text)
+    {
+        lock (lines)
+            return lines.Count(line => line.Contains(text, StringComparison.Ordinal));
+    }
+}
