@@ -86,7 +86,7 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
         {
             if (match.Players.Count < 2 || match.MatchId == 0)
             {
-                Say("the partner has gone; the level ends");
+                Say($"the partner has gone at {status.GamePlayTime:0.0} s of play ({match.Players.Count} players, match {match.MatchId}, connected {HFNetwork.Inst.IsConnected}); the level ends");
                 return 0;
             }
 

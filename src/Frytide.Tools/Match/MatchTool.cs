@@ -93,7 +93,7 @@ public sealed class MatchTool : ITool
         host.WaitForExit();
         if (relay != null)
             Console.WriteLine($"[tool] relay: {relay.Figures}");
-        bool passed = ended && host.ExitCode == 0 && (options.GetValue(_kill) ? Has(lines, "the partner has gone") == 1 : guest.ExitCode == 0 && Has(lines, "over won") == 2);
+        bool passed = ended && host.ExitCode == 0 && (options.GetValue(_kill) ? Has(lines, "the partner has gone at") == 1 : guest.ExitCode == 0 && Has(lines, "over won") == 2);
         Console.WriteLine($"{(passed ? "passed" : "FAILED")} in {watch.Elapsed.TotalSeconds:0} s");
         return passed ? 0 : 1;
     }

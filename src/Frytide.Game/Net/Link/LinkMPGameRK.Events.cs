@@ -85,8 +85,8 @@ public sealed partial class LinkMPGameRK
             _matchEventHelper.Listen<CustomerEventGone>(OnDestroyCustomerWaiter);
         }
 
-        _matchEventHelper.Listen<GameEventPause>(_ => Pause());
-        _matchEventHelper.Listen<GameEventResume>(_ => Resume());
+        _matchEventHelper.Listen<GameEventPause>(OnPauseGame);
+        _matchEventHelper.Listen<GameEventResume>(OnResumeGame);
         _matchEventHelper.Listen<GameEventQuitMatch>(OnQuitGame);
     }
 
@@ -235,6 +235,10 @@ public sealed partial class LinkMPGameRK
             _nwMatchGame.DestroyTableCustomer(customer);
         }
     }
+
+    private void OnPauseGame(GameEventPause evt) => Pause();
+
+    private void OnResumeGame(GameEventResume evt) => Resume();
 
     private void OnQuitGame(GameEventQuitMatch evt)
     {
