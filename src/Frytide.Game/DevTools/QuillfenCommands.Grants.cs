@@ -174,7 +174,7 @@ public static partial class QuillfenCommands
     public static void TestANR() => PreemptANR.Inst.TestAnr();
 
     [ConsoleCommand("rank", "测试排行榜")]
-    public static void TestRank() => UIKit.Inst.Create<UI_RankingList>();
+    public static void TestRank() => UIKit.Inst.Create<UI_RankingList>()?.PlayParticles(true);
 
     [ConsoleCommand("FU", "上传本地游戏数据文件！")]
     public static void FU()

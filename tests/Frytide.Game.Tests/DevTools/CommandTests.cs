@@ -52,6 +52,32 @@ public class CommandTests
     });
 
     [Fact]
+    public void NextDayRollsTheDayOverAtOnce() => Isolated.Run(() =>
+    {
+        BootedGame.Start();
+        long before = UTCTimeStamp.Now;
+        (DBGameRecord.Model.VoucherAdsRewardTimes, DBGameRecord.Model.PopRateTime) = (2, before);
+
+        Assert.True(CommandTable.Execute("NXD"));
+
+        Assert.InRange(UTCTimeStamp.Now - before, 86400, 86401);
+        Assert.Equal((0, 0L), (DBGameRecord.Model.VoucherAdsRewardTimes, DBGameRecord.Model.PopRateTime));
+    });
+
+    [Fact]
+    public void RankOpensTheRankingWithItsParticles() => Isolated.Run(() =>
+    {
+        var host = BootedGame.Start();
+
+        Assert.True(CommandTable.Execute("rank"));
+        host.Step();
+
+        var ranking = UIKit.Inst.Find<UI_RankingList>()!;
+        Assert.NotNull(ranking.View.parHolder1.Held?.GetComponent<ParticleEmitter>());
+        Assert.NotNull(ranking.View.parHolder2.Held?.GetComponent<ParticleEmitter>());
+    });
+
+    [Fact]
     public void UpallRaisesEveryMachineAndFoodAndAchievementsFinishOrReset() => Isolated.Run(() =>
     {
         BootedGame.Start();

@@ -63,7 +63,12 @@ public sealed class UTCTimeStamp
     }
 
     /// <summary>Puts the clock's base at the stamp and keeps its up-time reference, so that it also keeps the time run since then.</summary>
-    public void MoveBaseTo(long timeStamp) => _baseTimeStamp = timeStamp;
+    /// <remarks><see cref="Now"/> follows at once, so that a check made right after sees the new time.</remarks>
+    public void MoveBaseTo(long timeStamp)
+    {
+        _baseTimeStamp = timeStamp;
+        Update();
+    }
 
     private int Update()
     {
