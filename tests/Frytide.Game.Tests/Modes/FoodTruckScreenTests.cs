@@ -198,6 +198,25 @@ public sealed class FoodTruckScreenTests
     });
 
     [Fact]
+    public void ATicketBoughtOnTheLastLevelsWinPanelPaysEveryEarlierLevel() => Isolated.Run(() =>
+    {
+        var lobby = new TestLobby();
+        var host = lobby.Host;
+        Serve(host);
+        AddRewards();
+        DBGameRecord.Model.TruckOpenLevelId(Truck, Levels);
+        DBGameRecord.Model.TruckData.AddTruck(Truck);
+        var win = host.Open<UI_WinTruckPanel>(new UI_WinPanel.Args(null, Won(Levels), null));
+        host.StepUntil(() => !win.View.loading.Visible, 10, "the extras");
+        var gems = PlayerManager.Inst.Gem;
+
+        // Levels 1 to 9 at once (3 gems each, 5 on level 3, 3 on level 4); the panel adds level 10's own.
+        FoodTruckHelper.OfferTicket(Truck);
+        Assert.Equal(Truck, FoodTruckHelper.GrantGoldenTicket());
+        Assert.Equal(gems + 29, PlayerManager.Inst.Gem);
+    });
+
+    [Fact]
     public void AWinWithAnOwnedSuitPaysVouchersInstead() => Isolated.Run(() =>
     {
         var lobby = new TestLobby();

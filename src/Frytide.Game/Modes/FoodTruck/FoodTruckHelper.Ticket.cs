@@ -130,13 +130,14 @@ public static partial class FoodTruckHelper
         return IsActTruckId(truckId) ? truckId : CurrentTicketTruckId();
     }
 
-    // The levels whose extras the ticket pays at once. The truck's win panel pays its own level when it hears the ticket.
+    // The levels whose extras the ticket pays at once. The truck's win panel pays its own level when it hears the ticket;
+    // after the last level the open level stays on it, so only that one is left to the panel.
     private static int PlayedLevels(int truckId)
     {
         int open = DBGameRecord.Model.TruckOpenLevelId(truckId);
-        if (UIKit.Inst.Find<UI_WinTruckPanel>() is not null)
+        if (UIKit.Inst.Find<UI_WinTruckPanel>() is { } panel)
         {
-            return open - 2;
+            return panel.LevelId >= open ? open - 1 : open - 2;
         }
 
         return open == TruckLevelCount(truckId) && IsCompletedTruck(truckId) ? open : open - 1;

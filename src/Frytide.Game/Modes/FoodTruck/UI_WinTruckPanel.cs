@@ -37,6 +37,9 @@ public sealed partial class UI_WinTruckPanel : UIBase<View_TruckWin>
     /// <summary>The suit that confirming will grant; empty if none.</summary>
     public string RewardSuit => _rewardSuit;
 
+    /// <summary>The won level whose rewards the panel shows.</summary>
+    public int LevelId => mGameResult.levelId;
+
     private int Truck => mGameResult.resturantId;
 
     protected override void OnInit(IUIParams? p)
