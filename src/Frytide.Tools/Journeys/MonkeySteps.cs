@@ -56,7 +56,7 @@ public static class MonkeySteps
     {
         for (int tries = 0; !IsInTheLobby(); tries++)
         {
-            player.Expect(tries < 60, $"a way back to the lobby from [{OpenScreens()}] at time scale {Time.Scale}");
+            player.Expect(tries < 60, $"a way back to the lobby from [{OpenScreens()}] at time scale {Time.Scale}, after {string.Join("; ", Recent)}");
             player.StepSeconds(0.5);
             if (App.IsQuitting || player.AnswerPopUp())
                 continue;
@@ -83,6 +83,16 @@ public static class MonkeySteps
             }
         }
     });
+
+    /// <summary>The last few actions, for the report of a failure.</summary>
+    private static readonly Queue<string> Recent = new();
+
+    private static void Remember(string action)
+    {
+        Recent.Enqueue(action);
+        if (Recent.Count > 8)
+            Recent.Dequeue();
+    }
 
     private static UIBase? TopScreen => UIKit.Inst.GetAllStack().LastOrDefault(screen => screen.Active);
 
@@ -121,7 +131,7 @@ public static class MonkeySteps
             var buttons = Descendants(UiStage.Root).Where(each => each.IsShown && !each.Clicked.IsEmpty && each.IsClickable).ToList();
             if (buttons.Count > 0 && buttons[chance.Next(buttons.Count)] is var button)
             {
-                player.Do($"action {index}: tap {button.Name}", () => player.Click(button.ClickPoint));
+                player.Act($"tap {button.Name}", () => player.Click(button.ClickPoint));
                 player.Step(chance.Next(1, 30));
                 return;
             }
@@ -130,38 +140,44 @@ public static class MonkeySteps
         if (roll < 65)
         {
             var point = Anywhere();
-            player.Do($"action {index}: tap {point}", () => player.Click(point));
+            player.Act($"tap {point}", () => player.Click(point));
             player.Step(chance.Next(1, 30));
         }
         else if (roll < 75)
         {
             var (from, to) = (Anywhere(), Anywhere());
-            player.Do($"action {index}: drag {from} to {to}", () => player.Drag(from, to, chance.Next(2, 40)));
+            player.Act($"drag {from} to {to}", () => player.Drag(from, to, chance.Next(2, 40)));
         }
         else if (roll < 81)
         {
             bool asksToQuit = IsInTheLobby();
-            player.Do($"action {index}: Escape", () => player.Press(Key.Escape));
+            player.Act($"Escape", () => player.Press(Key.Escape));
             if (asksToQuit)
                 player.StayInTheGame();
         }
         else if (roll < 84)
         {
             var (width, height) = Sizes[chance.Next(Sizes.Length)];
-            player.Do($"action {index}: resize to {width}x{height}", () => Screen.Resize(width, height));
+            player.Act($"resize to {width}x{height}", () => Screen.Resize(width, height));
             player.Step(chance.Next(1, 30));
         }
         else if (roll < 86)
         {
             double away = chance.NextDouble() < 0.5 ? chance.Next(1, 60) : chance.NextDouble() * LongestAway;
-            player.Do($"action {index}: minimise for {away:0} s", () => player.StayAway(TimeSpan.FromSeconds(away)));
+            player.Act($"minimise for {away:0} s", () => player.StayAway(TimeSpan.FromSeconds(away)));
             player.Step(chance.Next(1, 30));
         }
         else
         {
             double wait = chance.NextDouble() * 4;
-            player.Do($"action {index}: wait {wait:0.0} s", () => player.StepSeconds(wait));
+            player.Act($"wait {wait:0.0} s", () => player.StepSeconds(wait));
         }
+    }
+
+    private static void Act(this Player player, string action, Action act)
+    {
+        Remember(action);
+        player.Do(action, act);
     }
 
     /// <summary>Escape in the lobby asks whether to quit the game; this player stays, and answers by Escape again.</summary>
