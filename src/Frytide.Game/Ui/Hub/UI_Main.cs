@@ -40,7 +40,7 @@ public partial class UI_Main : UIBase<View_Main>, IGuideExecution
     public void RefreshUI()
     {
         View.Play.level.Text = Math.Max(1, Player.OpenLevel(Player.CurRestId)).ToString(CultureInfo.InvariantCulture);
-        View.MultPlayer.Visible = false;
+        View.MultPlayer.Visible = Player.mPlayerMode == PlayerMode.MULT_ONLINE;
         RefreshOfferwallRewards();
         RefreshFreeAdsButtonDisplay();
         RefreshButtonPosition();
