@@ -180,11 +180,18 @@ public static class MonkeySteps
         player.Do(action, act);
     }
 
-    /// <summary>Escape in the lobby asks whether to quit the game; this player stays, and answers by Escape again.</summary>
+    /// <summary>
+    /// Escape in the lobby asks whether to quit the game; this player stays, and answers by Escape again. A screen that the lobby opens
+    /// by itself in the meantime may cover the question, and is left for the next actions.
+    /// </summary>
     private static void StayInTheGame(this Player player) => player.Do("stay in the game", () =>
     {
-        player.StepUntil(() => TopScreen is UI_Tips { Window.InAnimation: false }, 5, "the question whether to quit");
-        player.Press(Key.Escape);
-        player.WaitUntilClosed<UI_Tips>();
+        for (int frame = 0; frame < 60 && TopScreen is not UI_Tips { Window.InAnimation: false }; frame++)
+            player.Step();
+        if (TopScreen is UI_Tips)
+        {
+            player.Press(Key.Escape);
+            player.WaitUntilClosed<UI_Tips>();
+        }
     });
 }
