@@ -38,7 +38,7 @@ public sealed class JourneyTool : ITool
 
     private int RunAll(ParseResult options)
     {
-        var chosen = _journeys.FindAll(journey => options.GetValue(_name) is var name && (name == All || name == journey.Name));
+        var chosen = _journeys.FindAll(journey => options.GetValue(_name) is var name && ((name == All && journey.InAll) || name == journey.Name));
         string[] passedOn = [.. options.Tokens.Skip(1).Select(token => token.Value).Where(value => value != options.GetValue(_name))];
         int passed = 0;
         var atOnce = new ParallelOptions { MaxDegreeOfParallelism = options.GetValue(_window) ? 1 : Environment.ProcessorCount };

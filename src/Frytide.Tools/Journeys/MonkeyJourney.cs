@@ -13,6 +13,9 @@ public sealed class MonkeyJourney : Journey
 
     public override string Name => "monkey";
 
+    /// <summary>Each seed plays a game of its own, so it is run by name to hunt for faults, not as a check of every change.</summary>
+    public override bool InAll => false;
+
     public override IEnumerable<Sitting> Sittings =>
     [
         new(player =>
