@@ -56,7 +56,7 @@ public static class MonkeySteps
     {
         for (int tries = 0; !IsInTheLobby(); tries++)
         {
-            player.Expect(tries < 60, $"a way back to the lobby from [{OpenScreens()}] in the {RestaurantController.I?.LocalType.ToString() ?? "no restaurant"} at time scale {Time.Scale}, Play covered by {(UIKit.Inst.Find<UI_Main>() is { } hub ? UiStage.HitTest(UiStage.FlipY(hub.View.Play.ClickPoint))?.ToString() : "no hub")}, after {string.Join("; ", Recent)}");
+            player.Expect(tries < 60, $"a way back to the lobby from [{OpenScreens()}] in the {RestaurantController.I?.LocalType.ToString() ?? "no restaurant"} at time scale {Time.Scale}, Play covered by {(UIKit.Inst.Find<UI_Main>() is { } hub ? UiStage.HitTest(UiStage.FlipY(hub.View.Play.ClickPoint))?.ToString() : "no hub")} over [{string.Join(", ", UiStage.Root.Children.Select(child => $"{child.Name} {(child is BaseWindow window ? $"{window.Base.GetType().Name} {window.Base.UIState} {window.Base.Active} {window.InAnimation}" : child.GetType().Name)} {child.Visible}"))}], after {string.Join("; ", Recent)}");
             player.StepSeconds(0.5);
             if (App.IsQuitting || player.AnswerPopUp())
                 continue;
