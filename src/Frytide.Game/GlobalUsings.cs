@@ -62,6 +62,7 @@ global using Frytide.Game.Resources;
 global using Frytide.Game.Services.Backend.Screens;
 global using Frytide.Game.Services.Platform;
 global using Frytide.Game.Tutorial;
+global using Frytide.Game.Tutorial.Level;
 global using Frytide.Game.Tutorial.Panel;
 global using Frytide.Game.Ui.Framework;
 global using Frytide.Game.Ui.Level;

@@ -25,6 +25,9 @@ public sealed class ModelLevel
         var level = levels.mLevelData!;
         _floor = floor;
         _play = GamePlayModes.Create(level.type, levels.mEXLevelMode)!;
+
+        // Nobody reads the guides here; they would hold the chef and pause the level.
+        _play.MGamingGuide.GUIDE_DISABLE = true;
         _play.Init(level, null, level.max_order, -1);
     }
 

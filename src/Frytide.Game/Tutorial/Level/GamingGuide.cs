@@ -1,0 +1,397 @@
+namespace Frytide.Game.Tutorial.Level;
+
+/// <summary>The tutorial inside a level: the level and its stations call its hooks, and it routes them to the scripted guide
+/// orders, the one-shot teaching guides and the soft hints. See docs/tutorial.md.</summary>
+public partial class GamingGuide
+{
+    protected readonly GuideManager _guideMgr;
+    protected readonly GamePlay _gamePlay;
+    protected readonly PlayerLevelManager _playLevelMgr;
+    protected readonly GuideOrder _guideOrder;
+    protected UI_GamingUI? _gamingUI;
+    protected GamingWeakGuide? _weakGuide;
+    protected bool _oldIsRunning;
+    protected bool _isReplay;
+
+    public GamingGuide(GamePlay gamePlay)
+    {
+        _gamePlay = gamePlay;
+        _guideMgr = GuideManager.Inst;
+        _playLevelMgr = PlayerLevelManager.Inst;
+        _guideOrder = new GuideOrder();
+        _weakGuide = new GamingWeakGuide(gamePlay);
+        gamePlay.EvtHelper.AddEventListener(GuideEventComplete.EVENT_ID, OnGuideResume);
+        gamePlay.EvtHelper.AddEventListener(GuideEventPanelShow.EVENT_ID, OnGuidePanelShow);
+    }
+
+    /// <summary>Switches every guide of the level off; nothing in the game sets it.</summary>
+    public bool GUIDE_DISABLE { get; set; }
+
+    public GuideOrder GuideOrder => _guideOrder;
+
+    // A desktop display reports no density of its own; this is the one its pixels are laid out for.
+    private const float DesktopDpi = 96;
+    private const float SmallScreenInches = 7;
+
+    /// <summary>The kitchen scene of the running level, looked up when needed: it is built after the level.</summary>
+    protected static GamingScene? Scene => World.FindComponent<GamingScene>();
+
+    protected bool IsGuideDisable => IsGuideDisableWhitoutGameOver || _gamePlay.IsGameOver;
+
+    protected bool IsGuideDisableWhitoutGameOver => GUIDE_DISABLE || _gamePlay.GetLevelType() == LevelType.PRACTICE;
+
+    protected CustomConfigOrder? Config => _guideOrder.MConfig;
+
+    public virtual void Init()
+    {
+        if (IsGuideDisable)
+        {
+            return;
+        }
+
+        _isReplay = false;
+        _guideOrder.Init(new GuideOrder.Args(
+            _gamePlay.CustomerSeatsInter?.CustomerQueue,
+            _gamePlay.EvtHelper,
+            _gamePlay.LevData,
+            _gamePlay.MCharacter,
+            this,
+            _gamePlay.IngredientItems,
+            _gamePlay.CookwareItems,
+            _gamePlay.TrashItem));
+    }
+
+    public virtual int GuideCharDefaultIdx() => IsGuideDisable || Config is null ? 0 : Config.default_char_posidx;
+
+    public virtual void Guide_PreGenGuideOrder()
+    {
+        if (IsGuideDisableWhitoutGameOver || Config is not { } config)
+        {
+            return;
+        }
+
+        if (config.pre_gen_order > 0)
+        {
+            _guideOrder.CurWaitingCount = 0;
+            _gamePlay.CustomerSeatsInter?.CleanQueue();
+            _gamePlay.PreGenGuideOrder(Math.Min(config.pre_gen_order, _gamePlay.GetMaxOrder()));
+            _gamePlay.ModiFirstComeTime([0, 0, 0, 0]);
+        }
+        else if (config.guide_first_come.Count > 0)
+        {
+            _gamePlay.ModiFirstComeTime(config.guide_first_come);
+        }
+    }
+
+    public virtual void OnStart()
+    {
+        if (IsGuideDisable)
+        {
+            return;
+        }
+
+        _guideOrder.Start();
+        if (Config is null || Config.pre_gen_order < 1)
+        {
+            _gamePlay.CustomerSeatsInter?.CleanQueue();
+        }
+
+        if (!_guideOrder.IsEnable())
+        {
+            return;
+        }
+
+        if (_isReplay && Config is { } config)
+        {
+            if (config.guidename.Contains("CollocCombo", StringComparison.Ordinal))
+            {
+                Guide_PreGenGuideOrder();
+            }
+            else if (config.guide_first_come.Count > 0)
+            {
+                _gamePlay.ModiFirstComeTime(config.guide_first_come);
+            }
+        }
+
+        _guideOrder.Guide_Start();
+    }
+
+    public virtual bool IsClearQueue() => IsGuideDisable || Config is not { pre_gen_order: > 0 };
+
+    public virtual void Guide_Start()
+    {
+        _gamingUI = Scene?.GamingUI;
+        if (_gamingUI is not null)
+        {
+            _weakGuide?.InitWeakGuide(_gamingUI);
+        }
+
+        if (IsGuideDisable)
+        {
+            return;
+        }
+
+        if (!_guideMgr.GuideState)
+        {
+            ChooseTeachingGuide();
+        }
+        else if (_guideOrder.IsEnable())
+        {
+            _guideOrder.OnWaitGuideStart();
+        }
+    }
+
+    public void OnUpdate(float dt)
+    {
+        if (IsGuideDisable)
+        {
+            return;
+        }
+
+        _weakGuide?.OnUpdate(dt);
+        _guideOrder.Update(dt);
+    }
+
+    public virtual bool CanGenNewOrder(int leftCount) => GUIDE_DISABLE || _guideOrder.IsGenNewOrder(leftCount);
+
+    public virtual void AddGenOrderCount() => _guideOrder.CurWaitingCount++;
+
+    public virtual List<GuideKitchenware>? GenDishCookwares() => GUIDE_DISABLE ? null : _guideOrder.GuideCW;
+
+    public void OnGamePause() => _weakGuide?.HideGuide();
+
+    /// <summary>A panel over the level: whether the level ran is what the next guide's end restores.</summary>
+    public void ShowUIPanel() => _oldIsRunning = _gamePlay.IsRunning;
+
+    public void Guide_GameQuit() => _weakGuide?.FinishGuide();
+
+    public void onReplay() => _isReplay = true;
+
+    public void Destroy()
+    {
+        _weakGuide?.Dispose();
+        _weakGuide = null;
+    }
+
+    public void OnSelectBoost() => _weakGuide?.HideGuide();
+
+    public void Guide_ClickOnItem() => _weakGuide?.HideGuide();
+
+    public virtual bool IsShowGestureTip()
+    {
+        if (Config is not { show_gesture_tip: true })
+        {
+            return false;
+        }
+
+        var (width, height) = Screen.DisplaySize;
+        return MathF.Sqrt(((float)width * width) + ((float)height * height)) / DesktopDpi < SmallScreenInches;
+    }
+
+    /// <summary>Guests take food although the level is paused, while these guides show how.</summary>
+    public bool IsCanReceiveFood() => _guideMgr.GuideState && _guideMgr.GuideName
+        is GuideDataType.GUIDE_USE_INSTADISH_ALL or GuideDataType.GUIDE_USE_INSTANT_DISH or GuideDataType.GUIDE_HOLDPLATE_TOCUS;
+
+    public bool IsTimeForzenGuide() => _guideMgr.IsRunning(GuideDataType.GUIDE_USE_TIME_STOP);
+
+    public bool IsGuideComboMode() =>
+        !IsGuideDisable && _guideMgr.GuideState && _guideMgr.GuideName.Contains("CollocCombo", StringComparison.Ordinal);
+
+    public void SetServiceRewardGuideFinish()
+    {
+        _gamingUI?.ServiceComboBar.ContinueFlyRewardCoin();
+        _gamePlay.SetNextOrderTime(true);
+    }
+
+    public virtual void Guide_CustomerArrived(GameCustomer customer)
+    {
+        if (IsGuideDisable)
+        {
+            return;
+        }
+
+        if (_guideOrder.IsEnable())
+        {
+            _guideOrder.OnCustomerArrived(customer);
+        }
+        else if (Config is { cus_always_here: true })
+        {
+            customer.mGuideAlwaysHere = true;
+        }
+    }
+
+    public virtual void Guide_CustomerOrder(GameCustomer customer, out bool normal)
+    {
+        normal = true;
+        if (IsGuideDisable)
+        {
+            return;
+        }
+
+        if (_guideOrder.IsEnable())
+        {
+            _weakGuide?.HideGuide();
+            _guideOrder.OnCustomerOrder(customer);
+            normal = false;
+        }
+        else if (IsStartTakeHPDish2CusGuide() && TakeHoldDishToCustmer(out var served) && served is not null)
+        {
+            _weakGuide?.HideGuide();
+            _guideOrder.OnCustomerOrderWithHolding(served);
+        }
+
+        TeachOnOrder(customer);
+    }
+
+    public virtual void Guide_HandlerCustomerSeat(GameCustomer customer)
+    {
+        if (IsGuideDisable)
+        {
+            return;
+        }
+
+        if (_guideOrder.IsEnable())
+        {
+            _guideOrder.OnHandlerCusSeat(customer);
+        }
+        else if (_guideMgr.GuideState && _guideMgr.GuideName.Contains(GuideDataType.NAME_HOLDINGPLATE, StringComparison.Ordinal))
+        {
+            _guideMgr.OnNextStep();
+        }
+    }
+
+    public virtual void Guide_CustomerLeft(GameCustomer customer, int leftCount)
+    {
+        if (IsGuideDisable)
+        {
+            return;
+        }
+
+        if (Config is not { } config || _guideOrder.TotalOrders < leftCount)
+        {
+            _weakGuide?.CheckCustomerLeft(customer);
+            return;
+        }
+
+        _guideOrder.OnCustomerLeft();
+        if (config.waitorder_id > 0)
+        {
+            _gamePlay.SetNextOrderTime(true);
+        }
+    }
+
+    public virtual void Guide_HandleCookware(CookwareItem cookware, CW_STATE beforeState, out bool normal)
+    {
+        normal = true;
+        if (IsGuideDisable)
+        {
+            return;
+        }
+
+        if (_guideOrder.IsEnable())
+        {
+            _guideOrder.OnHandlerCookingware(cookware, beforeState);
+            normal = false;
+        }
+        else if (_guideMgr.GuideState && _guideMgr.GuideName.Contains(GuideDataType.NAME_HOLDINGPLATE, StringComparison.Ordinal)
+                 && cookware.CWData.IsHoldingPlate())
+        {
+            if (_guideMgr.GuideName == GuideDataType.GUIDE_HOLDPLATE_TOCUS && cookware.CookFoodKey.Length > 0
+                && cookware.TakeFoodCount > 0)
+            {
+                _guideMgr.ForceGuideSkip();
+            }
+            else
+            {
+                _guideMgr.OnNextStep();
+            }
+        }
+    }
+
+    public virtual void Guide_CookwareStartWork(CookwareItem cookware)
+    {
+        if (IsGuideDisable)
+        {
+            return;
+        }
+
+        if (_guideOrder.IsEnable())
+        {
+            _guideOrder.OnCookwareStartWorking(cookware);
+        }
+        else if (Config is { cw_always_noburn: true })
+        {
+            cookware.mBurnTime = 0;
+        }
+    }
+
+    public virtual void Guide_CookwareWorkFinish(CookwareItem cookware, string foodKey)
+    {
+        if (IsGuideDisable)
+        {
+            return;
+        }
+
+        if (_guideOrder.IsEnable())
+        {
+            _guideOrder.OnCookwareFinishWorking(cookware, foodKey);
+        }
+        else
+        {
+            _weakGuide?.ResetGamingWeakGuide();
+        }
+    }
+
+    public virtual void Guide_CookwareBurn(CookwareItem cookware)
+    {
+        if (!IsGuideDisable && _guideOrder.IsEnable())
+        {
+            _guideOrder.OnCookwareBurned(cookware);
+        }
+    }
+
+    public virtual void Guide_TrashThrowFinish(CookwareItem cookware)
+    {
+        if (!IsGuideDisable && _guideOrder.IsEnable())
+        {
+            _guideOrder.OnCookingWareTrashThrowFinish(cookware);
+        }
+    }
+
+    /// <summary>A strong guide takes the level's pause over: whether the level ran is what its end restores.</summary>
+    protected void BeginStrongGuide(string name, List<GuideStep>? steps = null)
+    {
+        // A guide that replaces one still on screen finds the level paused by it: the first guide's state holds.
+        if (!_guideMgr.GuideState)
+        {
+            _oldIsRunning = _gamePlay.IsRunning;
+        }
+
+        _weakGuide?.HideGuide();
+        _guideMgr.StartGuide(name, true, steps, true);
+    }
+
+    protected void ShowStrongGuide(GUIDE_TYPE type = GUIDE_TYPE.GAME_PLAY)
+    {
+        _guideMgr.GuideType = type;
+        _guideMgr.ShowGuide();
+        _gamePlay.Pause(false, true);
+    }
+
+    private void OnGuideResume(object? param)
+    {
+        if (_oldIsRunning && !_guideMgr.GuideState)
+        {
+            _gamePlay.Resume();
+        }
+    }
+
+    private void OnGuidePanelShow(object? param)
+    {
+        if ((Config is null && _guideMgr.GuideName.Contains(GuideDataType.NAME_HOLDINGPLATE, StringComparison.Ordinal))
+            || (_guideMgr.GuideName == GuideDataType.GUIDE_USE_INSTANT_DISH && _guideMgr.StepIdx == 2))
+        {
+            _gamePlay.EvtHelper.DispatchEvent(CharEventResume.Create());
+        }
+    }
+}
