@@ -76,6 +76,7 @@ global using Frytide.Game.PlayerData.Values;
 global using Frytide.Game.Services.Backend.Cipher;
 global using Frytide.Game.Services.Platform.Analytics;
 global using Frytide.Game.Ui.Hub;
+global using Frytide.Game.Ui.Hub.Shop;
 global using Frytide.Game.Foundation.Widgets;
 global using Frytide.Game.Services.Backend.Api;
 global using Frytide.Game.Services.Backend.Cloud;

@@ -1,3 +1,4 @@
+using Frytide.Game.Tests.Tutorial;
 using Newtonsoft.Json.Linq;
 
 namespace Frytide.Game.Tests.Kitchen;
@@ -35,6 +36,7 @@ public sealed class TestKitchen
         Func<GamePlay>? create = null)
     {
         Boot();
+        Lessons.MarkAllSeen();
         var json = JObject.Parse(BaseLevel);
         json.Merge(JObject.Parse($"{{{level}}}"), new JsonMergeSettings { MergeArrayHandling = MergeArrayHandling.Replace });
         var data = LevelData.ParseFromJson(json.ToString())!;

@@ -1,4 +1,5 @@
 using Frytide.Game.Tests.Lobby;
+using Frytide.Game.Tests.Tutorial;
 using Newtonsoft.Json.Linq;
 
 namespace Frytide.Game.Tests.Kitchen.Scene;
@@ -28,6 +29,7 @@ public sealed class PlayedKitchen
             DBGameRecord.Model.SetOpenLevelId(1, 2);
             DBGameRecord.Model.playerName = "Olive";
             DBGameRecord.Model.SetGuide(GuideDataType.GUIDE_SECOND_START_GAME);
+            Lessons.MarkAllSeen();
             foreach (var (type, owned) in machines.Prepend((TestKitchen.Fryer, 1)))
             {
                 TestKitchen.Own(type, owned);

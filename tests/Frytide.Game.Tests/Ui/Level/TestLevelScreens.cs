@@ -1,4 +1,5 @@
 using Frytide.Game.Tests.Lobby;
+using Frytide.Game.Tests.Tutorial;
 using Frytide.Tools.Autoplay;
 
 namespace Frytide.Game.Tests.Ui.Level;
@@ -12,6 +13,7 @@ public sealed class TestLevelScreens
         PlayerLevelManager.Inst.SetLevelId(1, level, ExLevelMode.NORMAL);
         Energy = energy;
         Save.SetGuide("guide_difficult");
+        Lessons.MarkAllSeen();
         PropDataManager.GetInstance().GetAllProps().ForEach(booster => Save.SetGameItemGuide(booster.Key));
     }
 
