@@ -16,8 +16,17 @@ public sealed class GamingWeakGuide
     private readonly GamePlay _gamePlay;
     private readonly WeakGuideFinger _weakGuideFinger = new();
     private readonly WeakGuideArrow _weakGuideArrow = new();
+    private static readonly List<GameCustomer> NoQueue = [];
+
     private readonly List<CookingStep> _cookingSteps = [];
+
+    // Reused every frame that the arrow looks for a target, so that looking allocates nothing.
+    private readonly List<ReachableItem> _held = [];
+    private readonly List<string> _needed = [];
+    private readonly List<string> _accepted = [];
+    private readonly List<string> _sorted = [];
     private UI_GamingUI? _gamingUI;
+    private GamingScene? _scene;
     private int _weakSeatID;
 
     public GamingWeakGuide(GamePlay gamePlay) => _gamePlay = gamePlay;
@@ -26,11 +35,11 @@ public sealed class GamingWeakGuide
 
     private static FoodDataManager Foods => FoodDataManager.Inst;
 
-    private static KitchenLayout? Layout => World.FindComponent<GamingScene>()?.KitchenLayout;
+    private KitchenLayout? Layout => _scene?.KitchenLayout;
 
     private GameCharacter Chef => _gamePlay.MCharacter;
 
-    private List<GameCustomer> Queue => _gamePlay.CustomerSeatsInter?.CustomerQueue ?? [];
+    private List<GameCustomer> Queue => _gamePlay.CustomerSeatsInter?.CustomerQueue ?? NoQueue;
 
     /// <summary>Where the arrow is, for whoever wants to follow it.</summary>
     public Vector2 ArrowPosition { get; private set; }
@@ -42,6 +51,7 @@ public sealed class GamingWeakGuide
     public void InitWeakGuide(UI_GamingUI screen)
     {
         _gamingUI = screen;
+        _scene = World.FindComponent<GamingScene>();
         _weakGuideFinger.SetParentCom(screen.View);
         _weakGuideArrow.SetParentCom(screen.View);
     }
@@ -104,7 +114,7 @@ public sealed class GamingWeakGuide
 
     private void CheckFinger(float dt)
     {
-        if (!Queue.Exists(customer => customer.IsWaiting && customer.mSeat is not null))
+        if (!HasOrderedGuest())
         {
             _weakGuideFinger.Reset();
             return;
@@ -144,8 +154,19 @@ public sealed class GamingWeakGuide
             return null;
         }
 
-        var waiting = Queue.FindAll(customer => customer.IsWaiting && customer.mSeat is not null);
-        var low = waiting.Count(customer => customer.PatienceValue < LowPatience);
+        int low = 0;
+        var hasLongOrder = false;
+        foreach (var customer in Queue)
+        {
+            if (!customer.IsWaiting || customer.mSeat is null)
+            {
+                continue;
+            }
+
+            low += customer.PatienceValue < LowPatience ? 1 : 0;
+            hasLongOrder |= customer.WaitingFoodList.Count > 1 && customer.IsContain2StepFood();
+        }
+
         if (low >= CrowdForTimeFreeze && views.GetValueOrDefault(BoostsName.PROP_KEY_TIME_FROZENED) is { } freeze)
         {
             return freeze.View;
@@ -156,10 +177,7 @@ public sealed class GamingWeakGuide
             return patience.View;
         }
 
-        return waiting.Exists(customer => customer.WaitingFoodList.Count > 1 && customer.IsContain2StepFood())
-               && views.GetValueOrDefault(BoostsName.PROP_KEY_INSTADISH) is { } instant
-            ? instant.View
-            : null;
+        return hasLongOrder && views.GetValueOrDefault(BoostsName.PROP_KEY_INSTADISH) is { } instant ? instant.View : null;
     }
 
     private void CheckArrow(float dt)
@@ -169,7 +187,7 @@ public sealed class GamingWeakGuide
             return;
         }
 
-        if (World.FindComponent<GamingScene>()?.CharController.IsWalking() == true)
+        if (_scene?.CharController.IsWalking() == true)
         {
             _weakGuideArrow.Reset();
             return;
@@ -189,7 +207,7 @@ public sealed class GamingWeakGuide
             return;
         }
 
-        if (Queue.Find(customer => SeatIdOf(customer) == _weakSeatID) is not { } hinted)
+        if (FindHinted() is not { } hinted)
         {
             _cookingSteps.Clear();
             return;
@@ -209,7 +227,7 @@ public sealed class GamingWeakGuide
             return;
         }
 
-        if (Chef.HeldItems().Exists(item => item.Key == FoodDataManager.AnyFoodKey) && _gamePlay.IsLevelallow())
+        if (Holds(FoodDataManager.AnyFoodKey) && _gamePlay.IsLevelallow())
         {
             WeakCookingWare(_gamePlay.TrashItem);
             return;
@@ -239,16 +257,84 @@ public sealed class GamingWeakGuide
 
     private bool CheckCharHoldingOrder(GameCustomer customer)
     {
-        var held = Chef.HeldItems();
-        return customer.WaitingFoodList.Exists(food => held.Exists(item => item.Key == food.Key));
+        foreach (var food in customer.WaitingFoodList)
+        {
+            if (Holds(food.Key))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private bool HasOrderedGuest()
+    {
+        foreach (var customer in Queue)
+        {
+            if (customer.IsWaiting && customer.mSeat is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private GameCustomer? FindHinted()
+    {
+        foreach (var customer in Queue)
+        {
+            if (SeatIdOf(customer) == _weakSeatID)
+            {
+                return customer;
+            }
+        }
+
+        return null;
+    }
+
+    private List<ReachableItem> Held()
+    {
+        _held.Clear();
+        _held.AddRange(Chef.RightHoldingItems);
+        _held.AddRange(Chef.LeftHoldingItems);
+        return _held;
+    }
+
+    private bool HoldsRaw()
+    {
+        foreach (var item in Held())
+        {
+            if (IsRaw(item.Key))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private bool Holds(string key)
+    {
+        foreach (var item in Held())
+        {
+            if (item.Key == key)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void WalkRecipe()
     {
-        List<string> needed = [];
-        List<string> accepted = [];
+        var needed = _needed;
+        var accepted = _accepted;
+        needed.Clear();
+        accepted.Clear();
         CookwareItem? later = null;
-        var held = Chef.HeldItems();
         for (var i = _cookingSteps.Count - 1; i >= 0; i--)
         {
             var step = _cookingSteps[i];
@@ -264,7 +350,7 @@ public sealed class GamingWeakGuide
                 continue;
             }
 
-            if (accepted.Contains(product) || held.Exists(item => item.Key == product))
+            if (accepted.Contains(product) || Holds(product))
             {
                 continue;
             }
@@ -312,8 +398,7 @@ public sealed class GamingWeakGuide
                         return;
                     }
 
-                    var missing = needed.Find(key => IsRaw(key) && !later.mAcceptMap.ContainsKey(key));
-                    if (missing is not null)
+                    if (FirstMissingRaw(needed, later) is { } missing)
                     {
                         WeakIngredient(missing);
                         return;
@@ -337,7 +422,7 @@ public sealed class GamingWeakGuide
                             return;
                         }
 
-                        var next = sorted.Find(key => !machine.mAcceptMap.ContainsKey(key) && !held.Exists(item => item.Key == key));
+                        var next = FirstNotAt(sorted, machine);
                         if (next is not null && IsRaw(next))
                         {
                             WeakIngredient(next);
@@ -363,24 +448,75 @@ public sealed class GamingWeakGuide
         _weakGuideArrow.Reset();
     }
 
+    private static int Rank(string key) => IsRaw(key) ? RawRank : RawRank - (Foods.GetFood(key)?.cooking_step_list.Count ?? 0);
+
     /// <summary>Intermediate foods with the longest recipes first, raw ingredients last; ties keep their order.</summary>
-    private static List<string> SortIngs(List<string> ingredients) =>
-        [.. ingredients.OrderBy(key => IsRaw(key) ? RawRank : RawRank - (Foods.GetFood(key)?.cooking_step_list.Count ?? 0))];
+    private List<string> SortIngs(List<string> ingredients)
+    {
+        _sorted.Clear();
+        foreach (var key in ingredients)
+        {
+            var index = _sorted.Count;
+            while (index > 0 && Rank(_sorted[index - 1]) > Rank(key))
+            {
+                index--;
+            }
+
+            _sorted.Insert(index, key);
+        }
+
+        return _sorted;
+    }
 
     private bool CheckCookwareIngs(CookwareItem machine, List<string> keys)
     {
-        var held = Chef.HeldItems();
-        return keys.TrueForAll(key => held.Exists(item => item.Key == key) || machine.mAcceptMap.ContainsKey(key));
+        foreach (var key in keys)
+        {
+            if (!Holds(key) && !machine.mAcceptMap.ContainsKey(key))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private string? FirstMissingRaw(List<string> keys, CookwareItem machine)
+    {
+        foreach (var key in keys)
+        {
+            if (IsRaw(key) && !machine.mAcceptMap.ContainsKey(key))
+            {
+                return key;
+            }
+        }
+
+        return null;
+    }
+
+    private string? FirstNotAt(List<string> keys, CookwareItem machine)
+    {
+        foreach (var key in keys)
+        {
+            if (!machine.mAcceptMap.ContainsKey(key) && !Holds(key))
+            {
+                return key;
+            }
+        }
+
+        return null;
     }
 
     private bool CheckCanAcceptHolding(CookwareItem machine)
     {
-        var held = Chef.HeldItems();
         foreach (var step in machine.AllFoodMap.Values)
         {
-            if (held.Exists(item => step.ingredients.Contains(item.Key) && !machine.mAcceptMap.ContainsKey(item.Key)))
+            foreach (var item in Held())
             {
-                return true;
+                if (step.ingredients.Contains(item.Key) && !machine.mAcceptMap.ContainsKey(item.Key))
+                {
+                    return true;
+                }
             }
         }
 
@@ -396,24 +532,11 @@ public sealed class GamingWeakGuide
                 continue;
             }
 
-            CookwareItem?[] candidates = [machine, machine.Partner];
-            CookwareItem? first = null;
-            foreach (var candidate in candidates)
-            {
-                if (candidate is null || !candidate.AllFoodMap.ContainsKey(food))
-                {
-                    continue;
-                }
-
-                if (candidate.mCookingWareState == CW_STATE.GETFOOD)
-                {
-                    return candidate;
-                }
-
-                first ??= candidate;
-            }
-
-            return first;
+            var main = machine.AllFoodMap.ContainsKey(food) ? machine : null;
+            var second = machine.Partner is { } partner && partner.AllFoodMap.ContainsKey(food) ? partner : null;
+            return main is { mCookingWareState: CW_STATE.GETFOOD } ? main
+                : second is { mCookingWareState: CW_STATE.GETFOOD } ? second
+                : main ?? second;
         }
 
         return null;
@@ -421,7 +544,10 @@ public sealed class GamingWeakGuide
 
     private void CharHoldingMaxPro()
     {
-        List<ReachableItem> held = [.. Chef.LeftHoldingItems, .. Chef.RightHoldingItems];
+        _held.Clear();
+        _held.AddRange(Chef.LeftHoldingItems);
+        _held.AddRange(Chef.RightHoldingItems);
+        var held = _held;
         foreach (var item in held)
         {
             if (FindSeatIDByFood(item.Key) is > 0 and var seat)
@@ -467,8 +593,14 @@ public sealed class GamingWeakGuide
             return null;
         }
 
-        var missing = customer.WaitingFoodKeys();
-        foreach (var item in Chef.HeldItems())
+        var missing = _sorted;
+        missing.Clear();
+        foreach (var food in customer.WaitingFoodList)
+        {
+            missing.Add(food.Key);
+        }
+
+        foreach (var item in Held())
         {
             missing.Remove(item.Key);
         }
@@ -495,8 +627,21 @@ public sealed class GamingWeakGuide
         return null;
     }
 
-    private int FindSeatIDByFood(string key) =>
-        Queue.Find(customer => customer.WaitingFoodList.Exists(food => food.Key == key)) is { } customer ? SeatIdOf(customer) : 0;
+    private int FindSeatIDByFood(string key)
+    {
+        foreach (var customer in Queue)
+        {
+            foreach (var food in customer.WaitingFoodList)
+            {
+                if (food.Key == key)
+                {
+                    return SeatIdOf(customer);
+                }
+            }
+        }
+
+        return 0;
+    }
 
     private void WeakReachItem(ReachableItemController? view)
     {
@@ -523,17 +668,43 @@ public sealed class GamingWeakGuide
         }
     }
 
-    private void WeakCustomer(int seatId) =>
-        WeakReachItem(Layout?.mSeatControllerList.Find(seat => seat.CustomeItem is { } customer && SeatIdOf(customer) == seatId));
+    private void WeakCustomer(int seatId)
+    {
+        if (Layout is null)
+        {
+            return;
+        }
+
+        foreach (var seat in Layout.mSeatControllerList)
+        {
+            if (seat.CustomeItem is { } customer && SeatIdOf(customer) == seatId)
+            {
+                WeakReachItem(seat);
+                return;
+            }
+        }
+    }
 
     private void WeakIngredient(string key)
     {
-        if (Chef.HoldingCount() >= Chef.MaxHoldingCount() && !Chef.IsHoldingContainIng())
+        if (Chef.HoldingCount() >= Chef.MaxHoldingCount() && !HoldsRaw())
         {
             CharHoldingMaxPro();
             return;
         }
 
-        WeakReachItem(Layout?.IngControllerSet.Find(view => view.Key == key));
+        if (Layout is null)
+        {
+            return;
+        }
+
+        foreach (var view in Layout.IngControllerSet)
+        {
+            if (view.Key == key)
+            {
+                WeakReachItem(view);
+                return;
+            }
+        }
     }
 }

@@ -1,0 +1,82 @@
+using Frytide.Game.Tests.Lobby;
+using Frytide.Game.Views.Shop;
+using Frytide.Tools.Journeys;
+
+namespace Frytide.Game.Tests.Ui.Shop;
+
+public sealed class ShopTests
+{
+    private static DBUpgradeMapBase Upgrades => PlayerManager.Inst.DBUpgradeMapObj!.Model;
+
+    private static UI_Shop OpenFromHub(HeadlessHost host)
+    {
+        host.WaitForHub();
+        host.Tap(HubPlayer.Hub.View.Shop);
+        return host.WaitFor<UI_Shop>();
+    }
+
+    [Fact]
+    public void BuyingAMachineTakesTheCoinsAndTheLevelRisesOnlyOnArrival() => Isolated.Run(() =>
+    {
+        var host = HubPlayer.Start(8, () => PlayerManager.Inst.GainGameCoin(5000, SourceType.WatchVideo));
+        var shop = OpenFromHub(host);
+        host.StepSeconds(1);
+        host.Screenshot("shop_dishes");
+        host.Tap(shop.View.cookware);
+        host.StepSeconds(0.5);
+        var tab = shop.KitchenwareTab!;
+        var fryer = tab.AllItems.Find(item => item.Config.Keys[0] == "K1Fryer")!;
+        host.Tap(fryer.Display);
+        host.StepSeconds(0.5);
+        var coins = PlayerManager.Inst.GetCoin();
+        var price = tab.Detail.Delivery.CostPrice.Coin;
+        Assert.True(price > 0);
+        host.Tap(shop.View.CWDetail.DeliveryPanel.UpgradeButton);
+        host.StepSeconds(0.5);
+        host.Screenshot("shop_delivering");
+        Assert.Equal(coins - price, PlayerManager.Inst.GetCoin());
+        Assert.Equal(1, Upgrades.GetLevel("K1Fryer"));
+        Assert.Equal(2, Upgrades.GetArrivalLev("K1Fryer"));
+        Assert.Equal(1, shop.View.CWDetail.DeliveryPanel.c1.SelectedIndex);
+
+        host.Minimise(Upgrades.GetArrivalStamp("K1Fryer") - UTCTimeStamp.Now + 1);
+        host.StepSeconds(2);
+        Assert.Equal(2, Upgrades.GetLevel("K1Fryer"));
+    });
+
+    [Fact]
+    public void ADeliveryOfMoreThanADayArrivesWhenItsGemsArePaid() => Isolated.Run(() =>
+    {
+        var host = HubPlayer.Start(8, () =>
+        {
+            PlayerManager.Inst.GainGameGem(20000, SourceType.WatchVideo);
+
+            // The restaurant's first three deliveries are free, and the video's lesson has been seen.
+            LocalSettings.Model.FreeDeliverys.AddRange(["a", "b", "c"]);
+            DBGameRecord.Model.SetGuide(DeliveryItem.WatchADGuideName);
+        });
+        var shop = OpenFromHub(host);
+        host.Tap(shop.View.cookware);
+        host.StepSeconds(0.5);
+        var tab = shop.KitchenwareTab!;
+        host.Tap(tab.AllItems.Find(item => item.Config.Keys[0] == "K1Fryer")!.Display);
+        host.StepSeconds(0.5);
+        tab.Detail.ConfirmBuy(0, 0);
+        Upgrades.SetArrivalTimeStamp("K1Fryer", UTCTimeStamp.Now + (2 * 86400));
+        host.StepSeconds(0.5);
+        Assert.True(tab.Detail.Delivery.ArrivedCost > 0);
+        var gems = PlayerManager.Inst.Gem;
+        var cost = tab.Detail.Delivery.ArrivedCost;
+        host.Tap(shop.View.CWDetail.DeliveryPanel.ArrivedNow);
+        host.StepSeconds(2);
+        Assert.Equal(gems - cost, PlayerManager.Inst.Gem);
+        Assert.Equal(2, Upgrades.GetLevel("K1Fryer"));
+    });
+
+    [Theory]
+    [InlineData(3600, 20, 1800, 10)]
+    [InlineData(3600, 20, 1, 1)]
+    [InlineData(3600, 20, 3600, 20)]
+    public void TheGemsToArriveNowShrinkWithTheTimeLeft(long total, int cost, long remaining, int expected) =>
+        Assert.Equal(expected, DeliveryItem.CostLeft(remaining, total, cost));
+}
