@@ -11,7 +11,11 @@ public static class Lessons
             DBGameRecord.Model.SetGuide(lesson.Key);
         }
 
-        // The hold plate's lesson is kept with the machine.
-        PlayerManager.Inst.DBUpgradeMapObj?.Model.SetGuide(GuideDataType.TYPE_NAME_HOLDINGPLATE, true);
+        // The lessons of the hold plate and of each dish are kept with the item.
+        if (PlayerManager.Inst.DBUpgradeMapObj?.Model is { } upgrades)
+        {
+            upgrades.SetGuide(GuideDataType.TYPE_NAME_HOLDINGPLATE, true);
+            FoodProperty.ReadList().ForEach(food => upgrades.SetGuide(food.Key, true));
+        }
     }
 }

@@ -1,4 +1,5 @@
 using Frytide.Game.Tests.Lobby;
+using Frytide.Game.Tests.Tutorial;
 using Frytide.Tools.Autoplay;
 using static Frytide.Game.Tests.Kitchen.Scene.PlayedKitchen;
 
@@ -246,6 +247,7 @@ public sealed class KitchenPlayTests
         {
             DBGameRecord.Model.SetOpenLevelId(1, 2);
             PointerChef.OwnAllMachines("hamburger", 3);
+            Lessons.MarkAllSeen();
         }).Host;
         TestLobby.Root.PreviewKitchen(RestaurantProperty.Read(1)!, level, ExLevelMode.NORMAL);
         TestLobby.Root.SwitchToKitchen();
