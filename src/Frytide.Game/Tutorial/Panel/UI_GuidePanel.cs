@@ -277,8 +277,18 @@ public sealed partial class UI_GuidePanel : UIBase<View_GuidePanel>
         ShownStep = null;
         SetViewGroup(false);
         SetBlockLayer(false);
-        SetMaskTouchVisible(false);
+        HideMaskTouchLater().Forget();
         mEvtHelper.DispatchEvent(GuideEventPanelClose.Create());
+    }
+
+    // The kitchen reads the same tap later in the frame, and takes it only where the mask layer lies.
+    private async Task HideMaskTouchLater()
+    {
+        await Wait.NextFrame();
+        if (ShownStep == null)
+        {
+            SetMaskTouchVisible(false);
+        }
     }
 
     private void SetContentView(string? content)

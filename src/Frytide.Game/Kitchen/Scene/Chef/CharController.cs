@@ -220,7 +220,8 @@ public partial class CharController : IStatedObject, IGamePlayerController
     private static bool IsCoveredByGuide(Vector2 screenPoint)
     {
         var guide = GuideManager.Inst;
-        if (!guide.GuideState || UiStage.HitTest(screenPoint) is not { } touched)
+        // The pointer's point has y up; the UI is hit with y down.
+        if (!guide.GuideState || UiStage.HitTest(UiStage.FlipY(screenPoint)) is not { } touched)
         {
             return false;
         }
