@@ -51,11 +51,22 @@ public static class LevelSteps
         }
     });
 
-    /// <summary>Leaves the kitchen alone, so that the customers go unserved and the level is lost.</summary>
+    /// <summary>Leaves the kitchen alone, so that the customers go unserved and the level is lost. A level's lesson is
+    /// played first: its guests wait for as long as it takes.</summary>
     public static void StandIdle(this Player player) => player.Do($"stand idle in level {LevelId}", () =>
     {
         var level = Level;
-        player.StepUntil(() => !player.FollowAnyGuide() && level.IsGameOver, LongestLevel, "the level to be lost");
+        var chef = new PointerChef(Kitchen);
+        player.StepUntil(
+            () =>
+            {
+                if (!player.FollowAnyGuide() && level.MGamingGuide.GuideOrder.IsEnable() && Time.FrameCount % FramesBetweenTaps == 0
+                    && chef.NextClick() is { } point)
+                    player.Click(point);
+                return level.IsGameOver;
+            },
+            LongestLevel,
+            "the level to be lost");
         player.Expect(!level.mGameResult.isLevelComplete, "an idle kitchen to lose the level");
     });
 

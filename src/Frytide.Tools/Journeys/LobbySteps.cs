@@ -160,6 +160,7 @@ public static class LobbySteps
         UI_BoxRewards chest => chest.View.Button,
         UI_PopRewardFashion fashion => fashion.View.ok_btn,
         UI_Fashion wardrobe => wardrobe.View.btnBack,
+        UI_ExpressPackage package => package.View.CheckButton,
         _ => screen.UiComponent.Children.FirstOrDefault(child => child is { Name: "Close", IsShown: true }),
     };
 

@@ -68,7 +68,7 @@ public sealed class NewPlayer : Journey
         var pendingShot = 0;
         while (Reached < target)
         {
-            if (!follower.TapGuide() && !follower.TapKitchen() && !TapScreens(player)
+            if (!follower.TapGuide() && !follower.TapKitchen() && !TapScreens(player, quiet)
                 && UIKit.Inst.Find<UI_Story>() is not null && quiet > ReadingSeconds)
             {
                 // The story moves on at a tap on its page.
@@ -109,7 +109,7 @@ public sealed class NewPlayer : Journey
     }
 
     /// <summary>The button that moves the game on, on whichever screen is on top.</summary>
-    private static bool TapScreens(Player player)
+    private static bool TapScreens(Player player, double quiet)
     {
         if (GuideManager.Inst.GuideState)
         {
@@ -118,7 +118,8 @@ public sealed class NewPlayer : Journey
 
         UiObject?[] buttons =
         [
-            UIKit.Inst.Find<UI_WinPanel>()?.View.nextLevel,
+            UIKit.Inst.Find<UI_RankingList>()?.View.btnContinue,
+            UIKit.Inst.Find<UI_WinPanel>() is { } win ? (win.View.no_thanks.IsShown ? win.View.no_thanks : win.View.nextLevel) : null,
             UIKit.Inst.Find<UI_FailedPanel>()?.View.replay,
             UIKit.Inst.Find<UI_GameBegins>()?.View.Play,
             UIKit.Inst.Find<UI_Main>() is { UIState: UIStates.Showing } hub && !UIKit.Inst.HasOverlayPanel() ? hub.View.Play : null,
@@ -133,7 +134,8 @@ public sealed class NewPlayer : Journey
             }
         }
 
-        return false;
+        // Rewards, offers and questions that come in between, once the screen has settled: one guide may follow another.
+        return quiet > ReadingSeconds && player.AnswerPopUp();
     }
 
     /// <summary>Spends the coins in the shop on whatever they pay for, then waits for the delivery.</summary>

@@ -20,6 +20,9 @@ public sealed partial class UI_GuidePanel : UIBase<View_GuidePanel>
     private Action? _uiBtnCall;
     private UiObject? _uiObject;
 
+    /// <summary>The frame in which a tap in the hole over a kitchen target passed a step; the kitchen takes that tap too.</summary>
+    public int HoleTapFrame { get; private set; } = -1;
+
     /// <summary>The step on screen; null once it has been tapped through.</summary>
     public GuideStep? ShownStep { get; private set; }
 
@@ -253,7 +256,12 @@ public sealed partial class UI_GuidePanel : UIBase<View_GuidePanel>
     {
         if (isClick == (_uiObject != null))
         {
+            var step = ShownStep;
             OnMaskTouch();
+            if (!isClick && step != null && ShownStep != step)
+            {
+                HoleTapFrame = Time.FrameCount;
+            }
         }
     }
 
@@ -277,18 +285,8 @@ public sealed partial class UI_GuidePanel : UIBase<View_GuidePanel>
         ShownStep = null;
         SetViewGroup(false);
         SetBlockLayer(false);
-        HideMaskTouchLater().Forget();
+        SetMaskTouchVisible(false);
         mEvtHelper.DispatchEvent(GuideEventPanelClose.Create());
-    }
-
-    // The kitchen reads the same tap later in the frame, and takes it only where the mask layer lies.
-    private async Task HideMaskTouchLater()
-    {
-        await Wait.NextFrame();
-        if (ShownStep == null)
-        {
-            SetMaskTouchVisible(false);
-        }
     }
 
     private void SetContentView(string? content)

@@ -220,6 +220,13 @@ public partial class CharController : IStatedObject, IGamePlayerController
     private static bool IsCoveredByGuide(Vector2 screenPoint)
     {
         var guide = GuideManager.Inst;
+
+        // The guide may already have closed its hole over the tap that passed its step.
+        if (guide.GuidePanel?.HoleTapFrame == Time.FrameCount)
+        {
+            return false;
+        }
+
         // The pointer's point has y up; the UI is hit with y down.
         if (!guide.GuideState || UiStage.HitTest(UiStage.FlipY(screenPoint)) is not { } touched)
         {
