@@ -11,15 +11,9 @@ public sealed class FirstLessonTests
     private static GuideManager Guides => GuideManager.Inst;
 
     [Fact]
-    public void TheGuidedOrdersAreServedByTappingWhereTheGuidePoints()
+    public void TheGuidedOrdersAreServedByTappingWhereTheGuidePoints() => Isolated.Run(() =>
     {
-        var lobby = new TestLobby();
-        var host = lobby.Host;
-        PlayerLevelManager.Inst.SetLevelId(1, 1, ExLevelMode.NORMAL);
-        TestLobby.Root.RefreshPreviewKitchen();
-        TestLobby.Root.SwitchToKitchen();
-        var scene = TestLobby.Root.GetComponent<GamingSceneLoader>()!.HFGaming;
-        host.StepUntil(() => Guides.GuideState && Guides.GuideName == GuideDataType.GUIDE_MAKE_FOOD_STEP1, 60, "the first lesson");
+        var (host, scene) = EnterTheFirstLevel();
 
         var triedOutside = false;
         var steps = 0;
@@ -56,5 +50,37 @@ public sealed class FirstLessonTests
         var played = scene.GamePlay.PlayData;
         host.StepUntil(() => played.totalServedCustomers >= 2, 60, "both guided guests to be served");
         Assert.True(DBGameRecord.Model.GetGuide(GuideDataType.GUIDE_MAKE_FOOD_STEP1));
+    });
+
+    [Fact]
+    public void ASkippedLessonIsSavedAndStaysDoneAfterARestart()
+    {
+        var folder = TempFolder.Create();
+        Isolated.Run(() =>
+        {
+            var (host, scene) = EnterTheFirstLevel(folder);
+            host.StepUntil(() => Guides.GuidePanel?.View.skipBtn.IsClickable == true, 10, "the skip button");
+            host.Tap(Guides.GuidePanel!.View.skipBtn);
+            host.StepUntil(() => !Guides.GuideState, 5, "the lesson to end");
+            Assert.True(DBGameRecord.Model.GetGuide(GuideDataType.GUIDE_MAKE_FOOD_STEP1));
+
+            // The level goes on without its lesson.
+            host.StepUntil(() => scene.GamePlay.IsRunning, 5, "the level to play on");
+        });
+        Isolated.Run(() =>
+        {
+            BootedGame.Start(folder, secondsLater: 60);
+            Assert.True(DBGameRecord.Model.GetGuide(GuideDataType.GUIDE_MAKE_FOOD_STEP1));
+        });
+    }
+
+    private static (HeadlessHost, GamingScene) EnterTheFirstLevel(string? folder = null)
+    {
+        var host = new TestLobby(folder: folder).Host;
+        PlayerLevelManager.Inst.SetLevelId(1, 1, ExLevelMode.NORMAL);
+        TestLobby.Root.RefreshPreviewKitchen();
+        TestLobby.Root.SwitchToKitchen();
+        host.StepUntil(() => Guides.GuideState && Guides.GuideName == GuideDataType.GUIDE_MAKE_FOOD_STEP1, 60, "the first lesson");
+        return (host, TestLobby.Root.GetComponent<GamingSceneLoader>()!.HFGaming);
     }
 }

@@ -30,10 +30,16 @@ public sealed class UI_DebrisPopup : UIBase<View_Debris_Popup>
     protected override void OnEnable(IUIParams? p, bool refresh)
     {
         base.OnEnable(p, refresh);
-        Window!.IgnoreBack = true;
-        View.btnOk.Scale = Vector2.Zero;
-        mAddCount = p is IntParams count ? count.Num : 0;
-        View.txtGetCount.Text = mAddCount >= 1 ? "x " + mAddCount : "";
+        var added = p is IntParams count ? count.Num : 0;
+        if (!refresh)
+        {
+            MoreWhileOpen(added);
+            return;
+        }
+
+        HideClose();
+        mAddCount = added;
+        ShowAddCount();
         mEndCount = Stored;
         mStartCount = mEndCount - mAddCount;
         View.progressBar.Value = mStartCount;
@@ -50,6 +56,33 @@ public sealed class UI_DebrisPopup : UIBase<View_Debris_Popup>
 
         var target = Math.Min(Whole, mEndCount);
         Fill(target, MathF.Min((target - mStartCount) * SecondsPerPiece, LongestFill), OnTweenProgressComplete);
+    }
+
+    /// <summary>More pieces while the pop-up is up: a bar that waits for OK fills on; one still filling or drawing takes
+    /// them in when it gets there.</summary>
+    private void MoreWhileOpen(int added)
+    {
+        mAddCount += added;
+        ShowAddCount();
+        mEndCount = Stored;
+        if (UIState != UIStates.Showing || !View.btnOk.Enabled)
+        {
+            return;
+        }
+
+        HideClose();
+        var from = (int)View.progressBar.Value;
+        var target = Math.Min(Whole, mEndCount);
+        Fill(target, MathF.Min((target - from) * SecondsPerPiece, LongestFill), OnTweenProgressComplete);
+    }
+
+    private void ShowAddCount() => View.txtGetCount.Text = mAddCount >= 1 ? "x " + mAddCount : "";
+
+    private void HideClose()
+    {
+        Window!.IgnoreBack = true;
+        View.btnOk.Enabled = false;
+        View.btnOk.Scale = Vector2.Zero;
     }
 
     private void Fill(int target, float seconds, Action then) =>

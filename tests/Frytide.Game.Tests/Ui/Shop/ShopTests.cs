@@ -73,6 +73,33 @@ public sealed class ShopTests
         Assert.Equal(2, Upgrades.GetLevel("K1Fryer"));
     });
 
+    [Fact]
+    public void TheFirstUpgradesGuideEndsWhenThePurchaseIsRefused() => Isolated.Run(() =>
+    {
+        var host = HubPlayer.Start(8, () => PlayerManager.Inst.SpendGameCoin(PlayerManager.Inst.GetCoin(), ItemType.Booster));
+        var shop = OpenFromHub(host);
+        host.Tap(shop.View.cookware);
+        host.StepSeconds(0.5);
+        var tab = shop.KitchenwareTab!;
+        host.Tap(tab.AllItems.Find(item => item.Config.Keys[0] == "K1Fryer")!.Display);
+        host.StepSeconds(0.5);
+        var finished = 0;
+        var events = new QFEventListenerHelper();
+        events.Listen<GuideEventComplete>(_ => finished++);
+        Assert.True(tab.Detail.SetGuideMode());
+        host.StepSeconds(1.5);
+
+        // Too few coins: the purchase waits on the offer of gems, and the guide's next button will not show.
+        var upgrade = shop.View.CWDetail.DeliveryPanel.UpgradeButton;
+        host.Tap(upgrade);
+        host.WaitFor<UI_NoCoinTip>();
+        host.StepSeconds(0.5);
+        Assert.False(GuideManager.Inst.GuideState);
+        Assert.Equal(1, finished);
+        Assert.Equal(0, Upgrades.GetArrivalStamp("K1Fryer"));
+        events.Clear();
+    });
+
     [Theory]
     [InlineData(3600, 20, 1800, 10)]
     [InlineData(3600, 20, 1, 1)]
