@@ -161,6 +161,8 @@ public static class LobbySteps
         UI_PopRewardFashion fashion => fashion.View.ok_btn,
         UI_Fashion wardrobe => wardrobe.View.btnBack,
         UI_ExpressPackage package => package.View.CheckButton,
+        UI_DebrisPopup debris => debris.View.btnOk,
+        UI_DrawBooster draw => draw.View.btn.IsClickable ? draw.View.btn : draw.Cards.FirstOrDefault(card => card.IsClickable),
         _ => screen.UiComponent.Children.FirstOrDefault(child => child is { Name: "Close", IsShown: true }),
     };
 

@@ -1,0 +1,58 @@
+using Frytide.Game.Tests.Lobby;
+
+namespace Frytide.Game.Tests.Tutorial;
+
+/// <summary>A newcomer in one of the diner's scripted levels, who taps what the guide shows and nothing else.</summary>
+public sealed class LessonFollower
+{
+    // A step's text types out before a tap moves it on.
+    private const double ReadingSeconds = 1.2;
+
+    public LessonFollower(int level, string lesson, string? folder = null)
+    {
+        Host = new TestLobby(folder: folder).Host;
+        PlayerLevelManager.Inst.SetLevelId(1, level, ExLevelMode.NORMAL);
+        TestLobby.Root.RefreshPreviewKitchen();
+        TestLobby.Root.SwitchToKitchen();
+        Host.StepUntil(() => Guides.GuideState && Guides.GuideName == lesson, 60, $"the lesson {lesson}");
+        Lesson = lesson;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public string Lesson { get; }
+
+    public GamingScene Scene => TestLobby.Root.GetComponent<GamingSceneLoader>()!.HFGaming;
+
+    public static GuideManager Guides => GuideManager.Inst;
+
+    public bool IsRunning => Guides.GuideState && Guides.GuideName == Lesson;
+
+    /// <summary>Waits for the next step on screen, reads it and taps where it points; false once the lesson is over.</summary>
+    /// <param name="before">Runs with the step once it has been read, before the tap.</param>
+    public bool FollowOneStep(Action<GuideStep>? before = null)
+    {
+        Host.StepUntil(() => !IsRunning || Guides.GuidePanel?.ShownStep is not null, 60, "the next step");
+        if (!IsRunning || Guides.GuidePanel!.ShownStep is not { } step)
+        {
+            return false;
+        }
+
+        Host.StepSeconds(ReadingSeconds);
+        before?.Invoke(step);
+        Host.Click(step.targetInfo?.targetObj is { } button ? button.ClickPoint
+            : step.targetInfo is not null && step.isNeedTapRect ? Guides.GuidePanel.View.bkg.Mask.ClickPoint
+            : new Vector2(Screen.Width * 0.5f, Screen.Height * 0.12f));
+        Host.Step();
+        return true;
+    }
+
+    /// <summary>Follows the lesson to its end.</summary>
+    public void FollowToTheEnd(Action<GuideStep>? before = null, int longest = 60)
+    {
+        for (var steps = 0; FollowOneStep(before); steps++)
+        {
+            Assert.True(steps < longest, $"the lesson {Lesson} to end");
+        }
+    }
+}
