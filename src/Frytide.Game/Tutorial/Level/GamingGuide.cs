@@ -214,7 +214,7 @@ public partial class GamingGuide
         {
             _guideOrder.OnCustomerArrived(customer);
         }
-        else if (Config is { cus_always_here: true })
+        else if (_guideOrder.IsAlwaysHere())
         {
             customer.mGuideAlwaysHere = true;
         }
@@ -319,7 +319,7 @@ public partial class GamingGuide
         {
             _guideOrder.OnCookwareStartWorking(cookware);
         }
-        else if (Config is { cw_always_noburn: true })
+        else if (_guideOrder.IsAlwaysNoBurn())
         {
             cookware.mBurnTime = 0;
         }

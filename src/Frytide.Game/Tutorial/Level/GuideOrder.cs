@@ -186,7 +186,7 @@ public sealed partial class GuideOrder
             customer.TotalConsiderTime = 0;
         }
 
-        if (MConfig?.cus_always_here == true)
+        if (IsAlwaysHere())
         {
             customer.mGuideAlwaysHere = true;
         }
@@ -335,7 +335,7 @@ public sealed partial class GuideOrder
 
     public void OnCookwareStartWorking(CookwareItem cookware)
     {
-        if (MConfig?.cw_always_noburn == true)
+        if (IsAlwaysNoBurn())
         {
             cookware.mBurnTime = 0;
         }
