@@ -21,13 +21,13 @@ public sealed class KitchenBot(GamePlay play)
             ?? play.CustomerSeatList.Select(seat => seat.TableItem).FirstOrDefault<ReachableItem?>(item => item is TableItem_LikeHeart);
     }
 
-    private static bool IsAboutToBurn(CookwareItem machine) =>
+    internal static bool IsAboutToBurn(CookwareItem machine) =>
         machine.mCookingWareState == CW_STATE.GETFOOD && machine.GetBurnTime() > 0 && machine.GetBurnTime() - machine.ElapsedTime < RescueSeconds;
 
-    private static CookwareItem? Rescue(KitchenPlan plan) => plan.HasFreeHand ? plan.Machines.Find(IsAboutToBurn) : null;
+    internal static CookwareItem? Rescue(KitchenPlan plan) => plan.HasFreeHand ? plan.Machines.Find(IsAboutToBurn) : null;
 
     /// <summary>Fills the other hand when both items go the same way.</summary>
-    private static ReachableItem? SecondItem(KitchenPlan plan) =>
+    internal static ReachableItem? SecondItem(KitchenPlan plan) =>
         plan is { HasFreeHand: true, Deliveries: [var first, ..] }
             ? plan.Errands.Find(errand => errand.Destination == first || (errand.Destination is CustomerSeat && first is CustomerSeat))?.Source
             : null;
@@ -36,15 +36,15 @@ public sealed class KitchenBot(GamePlay play)
     private static ReachableItem? Deliver(KitchenPlan plan) =>
         plan.Deliveries.Find(target => target is CustomerSeat) ?? plan.Deliveries.FirstOrDefault();
 
-    private static CookwareItem? Mend(KitchenPlan plan) =>
+    internal static CookwareItem? Mend(KitchenPlan plan) =>
         plan.Machines.Find(machine => machine is { mCookingWareState: CW_STATE.BROKEN, mIsRepairing: false });
 
     /// <summary>Takes out what is burnt, or is in the way of an order.</summary>
-    private static CookwareItem? ClearMachine(KitchenPlan plan) =>
+    internal static CookwareItem? ClearMachine(KitchenPlan plan) =>
         plan.HasFreeHand ? plan.Machines.Find(machine => machine.mCookingWareState == CW_STATE.BURN) ?? plan.Blocked.FirstOrDefault() : null;
 
     /// <summary>An idle moment goes to starting the machines that need nothing and cannot burn.</summary>
-    private static CookwareItem? PourAhead(KitchenPlan plan) => plan.Machines.Find(machine =>
+    internal static CookwareItem? PourAhead(KitchenPlan plan) => plan.Machines.Find(machine =>
         machine is TapToCookItem { mCookingWareState: CW_STATE.IDLE, AllFoodMap.Count: > 0, CWData.tap_count: not 1 } && machine.GetBurnTime() <= 0);
 
     /// <summary>One spare item may stay in hand for a later order; more, or one that a machine would take by mistake, is put away.</summary>

@@ -11,21 +11,21 @@ internal sealed class KitchenPlan
     private readonly HashSet<CookwareItem> _claimed = [];
 
     public KitchenPlan(GamePlay play)
+        : this(play, play.MCharacter, Pieces(play), WaitingOrders(play))
+    {
+    }
+
+    /// <param name="orders">What each destination waits for, most urgent first; a null destination only cooks ahead.</param>
+    public KitchenPlan(GamePlay play, GameCharacter character, List<CookwareItem> pieces, IEnumerable<(string Food, ReachableItem? Destination)> orders)
     {
         _play = play;
-        Spare = play.MCharacter.HeldItems();
-        HasFreeHand = Spare.Count < play.MCharacter.MaxHoldingCount();
-        List<CookwareItem> pieces = [.. play.CookwareItems.Values.SelectMany(main => new[] { main, main.mOtherItem }).OfType<CookwareItem>()];
+        Spare = character.HeldItems();
+        HasFreeHand = Spare.Count < character.MaxHoldingCount();
         Plates = pieces.FindAll(piece => piece is HoldingPlateItem);
         Machines = pieces.FindAll(piece => piece is not HoldingPlateItem);
-
-        var waiting = play.CustomerSeatList.Select(seat => seat.Customer).OfType<GameCustomer>()
-            .Where(customer => customer is { IsWaiting: true, IsCharmedByMegic: false })
-            .OrderByDescending(customer => customer.mElapsedTotalTime);
-        foreach (var customer in waiting)
+        foreach (var (food, destination) in orders)
         {
-            foreach (string food in customer.WaitingFoodKeys())
-                Supply(food == FoodDataManager.AnyFoodKey ? HandiestDish() : food, customer.mSeat);
+            Supply(food == FoodDataManager.AnyFoodKey ? HandiestDish() : food, destination);
         }
 
         Blocked.RemoveAll(machine => _portionsPromised.ContainsKey(machine) || _claimed.Contains(machine));
@@ -48,6 +48,16 @@ internal sealed class KitchenPlan
 
     /// <summary>Machines that an order needs but that hold something no order does.</summary>
     public List<CookwareItem> Blocked { get; } = [];
+
+    /// <summary>Every machine of the level, with the second half of each that has one.</summary>
+    public static List<CookwareItem> Pieces(GamePlay play) =>
+        [.. play.CookwareItems.Values.SelectMany(main => new[] { main, main.mOtherItem }).OfType<CookwareItem>()];
+
+    private static IEnumerable<(string, ReachableItem?)> WaitingOrders(GamePlay play) =>
+        play.CustomerSeatList.Select(seat => seat.Customer).OfType<GameCustomer>()
+            .Where(customer => customer is { IsWaiting: true, IsCharmedByMegic: false })
+            .OrderByDescending(customer => customer.mElapsedTotalTime)
+            .SelectMany(customer => customer.WaitingFoodKeys().Select(food => (food, (ReachableItem?)customer.mSeat)));
 
     private string HandiestDish() =>
         Spare.Select(item => item.Key).FirstOrDefault(_play.IsOrderFood)

@@ -274,11 +274,8 @@ public abstract partial class GamePlayRK
         }
     }
 
-    protected override void OnCharacterFinishedWork(CharEventFinishedWork evt)
-    {
-        MCharacter.OnPause(false);
-        CountFinishedCharacter();
-    }
+    // The two characters' views share the pause of their models, so the one who is done must not hold the other's bow.
+    protected override void OnCharacterFinishedWork(CharEventFinishedWork evt) => CountFinishedCharacter();
 
     /// <summary>A group that leaves books nothing, as its bill waits on the table; the chef's board is brought up to date.</summary>
     protected override void OnCustomerLeft(CustomerEventLeft evt)
@@ -292,11 +289,7 @@ public abstract partial class GamePlayRK
         ChefOrders.RefreshChefOrder();
     }
 
-    private void OnWaiterFinishedWork(WaiterEventFinishedWork evt)
-    {
-        mWaiter.OnPause(false);
-        CountFinishedCharacter();
-    }
+    private void OnWaiterFinishedWork(WaiterEventFinishedWork evt) => CountFinishedCharacter();
 
     // The result screens wait for both the chef and the waitress to finish their bow.
     private void CountFinishedCharacter()

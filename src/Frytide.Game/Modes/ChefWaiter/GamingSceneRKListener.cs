@@ -283,8 +283,13 @@ public class GamingSceneRKListener(GamingScene scene, QFEventListenerHelper evtH
             return;
         }
 
+        // Taken first: leaving the seat closes the queue up at once, which may hand this seat the next group.
+        var group = seat.CustomersTemplate;
         seat.Serviced();
-        GetTableController(evt.tableId)?.SetCustomerOnTable(seat.CustomersTemplate);
-        seat.ClearTCustomerPrefeb();
+        GetTableController(evt.tableId)?.SetCustomerOnTable(group);
+        if (seat.CustomersTemplate == group)
+        {
+            seat.ClearTCustomerPrefeb();
+        }
     }
 }

@@ -37,7 +37,7 @@ public sealed class MachineViews
 
         foreach (var candidate in _views.Values)
         {
-            if (candidate.mCwData.typeName == row.typeName && Half(candidate.mCwData) == Half(row))
+            if (IsSamePiece(candidate.mCwData, row))
             {
                 return candidate;
             }
@@ -46,5 +46,7 @@ public sealed class MachineViews
         return null;
     }
 
-    private static int Half(CookwareProperty row) => row.typeId % HalfNumbering;
+    /// <summary>The same machine, or the same half of one, whatever the level.</summary>
+    public static bool IsSamePiece(CookwareProperty a, CookwareProperty b) =>
+        a.typeName == b.typeName && a.typeId % HalfNumbering == b.typeId % HalfNumbering;
 }

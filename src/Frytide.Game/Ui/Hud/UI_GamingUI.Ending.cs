@@ -55,7 +55,7 @@ public partial class UI_GamingUI
         {
             UIKit.Inst.Create<UI_WinTruckPanel>(args);
         }
-        else if (result.exLevelMode == ExLevelMode.NORMAL)
+        else if (result.exLevelMode is ExLevelMode.NORMAL or ExLevelMode.EX_MULT_PLAYER)
         {
             if (UIKit.Inst.Create<UI_RankingList>(new IntParams(result.heartCount)) is not { } ranking)
             {
@@ -79,7 +79,7 @@ public partial class UI_GamingUI
         {
             UIKit.Inst.Create<UI_FailedTruckPanel>(args);
         }
-        else if (result.exLevelMode == ExLevelMode.NORMAL)
+        else if (result.exLevelMode is ExLevelMode.NORMAL or ExLevelMode.EX_MULT_PLAYER)
         {
             UIKit.Inst.Create<UI_FailedPanel>(args);
         }

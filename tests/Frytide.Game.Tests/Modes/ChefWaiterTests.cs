@@ -1,0 +1,211 @@
+using Frytide.Game.Tests.Kitchen;
+using static Frytide.Game.Tests.Kitchen.TestKitchen;
+
+namespace Frytide.Game.Tests.Modes;
+
+public class ChefWaiterTests
+{
+    /// <summary>Tables of one, two and three seats, in red, plain and green; groups of two in green, each wanting fries.</summary>
+    private const string Level = """
+        type: 12, order_mode: 3, total: 300, score: 100, max_order: 4, first_arrivals: [],
+        food_pool: [{ food: 'FrenchFries', weight: 1 }], combo_config: { interval: 4 },
+        team_orders: [{ customer_count: 2, color: 2, dessert_count: 0, food_count: 1 }],
+        TalbelDefaults: [{ color: 1, person: 1 }, { color: 0, person: 2 }, { color: 1, person: 3 }]
+        """;
+
+    [Fact]
+    public void OnlyTheQueuesHeadIsSeatedWhereItFitsAndTheRowClosesUpAfterIt() => Isolated.Run(() =>
+    {
+        var (kitchen, play) = Start();
+        var groups = Enumerable.Range(0, 4).Select(_ => Queue(play)).ToList();
+        groups.RemoveAt(1);
+        play.CustomerWaitSeats[1].CustomerLeft();
+        var refreshes = kitchen.Watch<GameEventRefreshWaitQueue>();
+        var recolours = kitchen.Watch<GameEventChangeTableColor>();
+        var tables = play.DiningTables;
+
+        // A tap on the one-seat table is too small for the head; the next group in the queue is not looked at.
+        Raise(GameEventWaiterClickOnItem.Create(tables[0]));
+        Raise(GameEventWaiterClickOnItem.Create(tables[2]));
+        Assert.Equal((null, groups[0]), (tables[0].Customer, tables[2].Customer));
+        Assert.Equal((TABLE_COLOR.green, 1), (tables[2].TableColor, recolours.Count));
+        Assert.Null(play.GetAvailableQueueSeat());
+
+        Raise(CustomerEventOnTable.Create(groups[0], 1));
+        Assert.Equal([groups[1], groups[2], null, null], play.CustomerWaitSeats.Select(seat => seat.Customer));
+        Assert.Single(refreshes);
+        Assert.Same(play.CustomerWaitSeats[2], play.GetAvailableQueueSeat());
+
+        // A plain table keeps its colour, and the group its patience.
+        Raise(GameEventWaiterClickOnItem.Create(tables[1]));
+        Raise(CustomerEventOnTable.Create(groups[1], 1));
+        Assert.Equal((TABLE_COLOR.normal, 1), (tables[1].TableColor, recolours.Count));
+        groups[0].PlayShowOrder();
+        groups[1].PlayShowOrder();
+        kitchen.Run(0.1f);
+        Assert.True(groups[1].PatienceValue - groups[0].PatienceValue > 0.19, "the penalty of another colour");
+    });
+
+    [Fact]
+    public void TheChefsBoardCountsWhatIsOwedLessThePassAndTheWaitressesHands() => Isolated.Run(() =>
+    {
+        var (kitchen, play) = Start();
+        var boards = new List<OrderedDictionary<string, ChefOrder>>();
+        kitchen.Watch<GameEventRefreshChefOrder>(evt => Keep(boards, new(evt.FoodDict)));
+        var first = Seat(play, play.DiningTables[1]);
+        var second = Seat(play, play.DiningTables[2]);
+        first.PlayShowOrder();
+        kitchen.Run(1);
+        second.PlayShowOrder();
+        var entry = Assert.Single(play.ChefOrders.FoodDict).Value;
+        Assert.Equal((Fries, 2), (entry.foodKey, entry.count));
+        Assert.Equal(first.TotalWaitingTime - first.mElapsedTime, entry.totalWaitingTime - entry.elapsedTime, 2);
+
+        Assert.True(play.MCharacter.HandleIngredient(new FoodItem(Fries)));
+        Assert.True(play.GameAreaDishes.OnChefReached(play.MCharacter, play.DishItems[0]));
+        Assert.Equal(1, play.ChefOrders.FoodDict[Fries].count);
+        play.DishItems[1].AutoSetDish(new FoodItem(Fries));
+        Assert.True(play.GameAreaDishes.OnWaiterReached(play.Waiter, play.DishItems[1]));
+        play.ChefOrders.RefreshChefOrder();
+        Assert.Empty(play.ChefOrders.FoodDict);
+        Assert.Empty(boards[^1]);
+    });
+
+    [Theory]
+    [InlineData(3, new[] { 1, 2, 3, 0 }, 3)]
+    [InlineData(6, new[] { 1, 2, 3, 4, 5, 1, 0 }, 5)]
+    public void TheWaitressesStreakPaysItsThirdToFifthFoodsAndCreditsItsDishesOnce(int foods, int[] steps, int comboDishes) =>
+        Isolated.Run(() =>
+        {
+            var (kitchen, play) = Start(", requirements: { comboDish: 1 }");
+            List<int> seen = [];
+            kitchen.Watch<GameEventWaiterServiceReward>(evt => Keep(seen, evt.ComboId));
+            for (int i = 0; i < foods; i++)
+            {
+                play.WaiterServiceCombo.SetServerRewardMode(true, 1, Fries, 1);
+                kitchen.Run(1);
+            }
+
+            kitchen.Run(5);
+            int[] rewards = [0, 0, 0, GlobalConfigProperty.Read("Combo3Reward")!.Int, GlobalConfigProperty.Read("Combo4Reward")!.Int,
+                GlobalConfigProperty.Read("Combo5Reward")!.Int];
+            Assert.Equal(steps, seen);
+            Assert.Equal(steps.Where(step => step >= 3).Sum(step => rewards[step]), play.PlayData.comboCoin);
+            Assert.Equal(comboDishes, play.PlayData.comboDish);
+        });
+
+    [Fact]
+    public void AStreakAtStepFourWhenTheLevelEndsIsCreditedOnceAndTheEndWaitsForBothBows() => Isolated.Run(() =>
+    {
+        var (kitchen, play) = Start(", requirements: { comboDish: 1 }");
+        var finish = kitchen.Watch<GameEventGameFinish>();
+        for (int i = 0; i < 4; i++)
+        {
+            play.WaiterServiceCombo.SetServerRewardMode(true, 1, Fries, 1);
+        }
+
+        play.PrepareQuit();
+        Assert.Equal(4, play.PlayData.comboDish);
+        play.QuitGame(false);
+        Assert.Equal(4, play.PlayData.comboDish);
+        Raise(CharEventFinishedWork.Create());
+        Assert.Empty(finish);
+        Raise(WaiterEventFinishedWork.Create());
+        Assert.Single(finish);
+    });
+
+    [Fact]
+    public void ABillLeftOnATableIsBookedOnceAtTheEnd() => Isolated.Run(() =>
+    {
+        var (_, play) = Start();
+        var table = play.DiningTables[1];
+        table.SetPayment(0, 40, 0, 0.8f, 3, false, false, 2, 0);
+
+        play.CustomerPayingWithOutLeft();
+        play.CustomerPayingWithOutLeft();
+
+        Assert.Equal(40, play.PlayData.earnedTotalCoins);
+        Assert.True(table.IsAvailable());
+    });
+
+    [Fact]
+    public void TheClockEndsTheLevelAtItsLengthAndAContinueAddsToIt() => Isolated.Run(() =>
+    {
+        var (kitchen, play) = Start(", total: 5");
+        var timers = kitchen.Watch<GameEventTypeUpdateTimer>();
+        kitchen.RunUntil(() => kitchen.Offer != null || play.IsGameOver, timeout: 10);
+        Assert.Equal(5, play.PlayTime, 0.05);
+        Assert.Equal(5, timers.Count);
+
+        play.ContinuePlay(GameResult.enumContinueMethod.CONTINUE_WITH_CASH, new GameResult.ContinueContent { time = 30 });
+        Assert.Equal(35, ((GamePlayWaiterFixedTime)play).TotalTime);
+        Assert.True(play.IsRunning);
+    });
+
+    [Fact]
+    public void AnyLevelBecomesTheModesOwnFiveMinutes() => Isolated.Run(() =>
+    {
+        Boot();
+        var level = LevelData.ParseFromJson("""
+            { "id": 3, "restaurant_id": 1, "type": 2, "total": 60, "first_arrivals": [0.5, 7.5], "max_customer": 5,
+              "pool_orders": [{ "foods": ["Cola", "WaiterMilkshake"] }, { "foods": ["NoSuchFood"] }] }
+            """)!;
+        List<string> chosen = ["booster"];
+        GamingSceneRK.RewriteLocalLevel(level, chosen);
+
+        Assert.Equal((LevelType.TEAM_FIXED_TIME, 300, 999, 1200, 4), (level.type, level.total, level.max_customer, level.score, level.max_order));
+        Assert.Equal([0.5f, 7.5f, 10.5f], level.first_arrivals);
+        Assert.Empty(chosen);
+        Assert.Equal(["WaiterCandy", "Waiterstrawberry", "Cola", "WaiterMilkshake"], level.food_pool.Select(food => food.food));
+        Assert.Equal(["WaiterCandy", "Waiterstrawberry"], level.dessert_pool.Select(food => food.food));
+        Assert.Equal([(1, 1), (2, 2), (1, 3), (3, 3)], level.TalbelDefaults.Select(table => (table.color, table.person)));
+        Assert.Equal(8, level.team_orders.Count);
+        Assert.Equal((TABLE_COLOR.red, 3, 0, 4), (level.team_orders[7].color, level.team_orders[7].customer_count,
+            level.team_orders[7].dessert_count, level.team_orders[7].food_count));
+        Assert.Null(GamingSceneRK.ParseFoodList("1,3,{0}"));
+    });
+
+    [Theory]
+    [InlineData(400103001, 400103002, true)]
+    [InlineData(400103011, 400103012, true)]
+    [InlineData(400103001, 400103011, false)]
+    [InlineData(400103001, 400105001, false)]
+    public void APartnersMachineOfAnotherLevelFindsTheSameHalfHere(int partner, int here, bool isSame) => Isolated.Run(() =>
+    {
+        Boot();
+        Assert.Equal(isSame, MachineViews.IsSamePiece(CookwareProperty.Read(partner)!, CookwareProperty.Read(here)!));
+    });
+
+    private static bool Keep<T>(List<T> list, T item)
+    {
+        list.Add(item);
+        return true;
+    }
+
+    private static (TestKitchen Kitchen, GamePlayRK Play) Start(string extra = "")
+    {
+        var kitchen = new TestKitchen(Level + extra, create: () => new GamePlayWaiterFixedTime());
+        return (kitchen, (GamePlayRK)kitchen.Play);
+    }
+
+    /// <summary>A group that the views have walked to the next free wait seat.</summary>
+    private static TableCustomer Queue(GamePlayRK play)
+    {
+        var seat = play.GetAvailableQueueSeat()!;
+        var order = new TeamOrder(["cowboy", "critic"], [Fries], [], TABLE_COLOR.green, 0, true, 150);
+        Assert.True(play.SpawnQueuedOrder(order));
+        var group = seat.Customer!;
+        Raise(CustomerEventWalkIn.Create(group));
+        Raise(CustomerEventArrivedToWaitSeat.Create(group));
+        return group;
+    }
+
+    private static TableCustomer Seat(GamePlayRK play, DiningTable table)
+    {
+        var group = Queue(play);
+        Assert.True(play.SetTableWithCustomer(table));
+        Raise(CustomerEventOnTable.Create(group, 1));
+        group.CustomerSeated();
+        return group;
+    }
+}
