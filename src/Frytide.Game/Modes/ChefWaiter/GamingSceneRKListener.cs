@@ -32,27 +32,26 @@ public class GamingSceneRKListener(GamingScene scene, QFEventListenerHelper evtH
     public override void AddEventListener()
     {
         base.AddEventListener();
-        mEvtHelper.Listen<GameEventWaiterClickOnItem>(evt => GetReachableController(evt.item)?.OnTouchItem());
-        mEvtHelper.Listen<GameEventWaiterHideClickIcon>(evt => GetReachableController(evt.item)?.OnRoleReached());
-        mEvtHelper.Listen<WaiterEventReachedItem>(evt => GetReachableController(evt.item)?.OnRoleReached());
+        mEvtHelper.Listen<GameEventWaiterClickOnItem>(OnWaiterClickOnItem);
+        mEvtHelper.Listen<GameEventWaiterHideClickIcon>(OnWaiterHideClickIcon);
+        mEvtHelper.Listen<WaiterEventReachedItem>(OnWaiterReachedItem);
         mEvtHelper.Listen<CwEventWaiterHandleTrash>(OnWaiterThrowItem);
         mEvtHelper.Listen<GameEventRefreshWaitQueue>(OnEventRefreshWaitQueue);
         mEvtHelper.Listen<GameEventSetTableCustomer>(OnEventSetTableCustomer);
-        mEvtHelper.Listen<GameEventSetTablePayment>(evt =>
-            GetTableController(evt.tableId)?.ShowPaymet(evt.payment, evt.totalTips, evt.HeartCount, evt.exBonus, evt.dirtyDishes, evt.IsLike));
-        mEvtHelper.Listen<CustomerEventShowAppendFood>(evt => GetTableController(evt.tableId)?.ShowAppendFood(evt.foodKey));
-        mEvtHelper.Listen<CustomerTableEventShowItem>(evt => GetTableController(evt.tableId)?.OnAddTableItem(evt.tableItem));
-        mEvtHelper.Listen<CustomerTableEventCleanGarbage>(evt => GetTableController(evt.tableId)?.OnCleanSeatGarbage());
-        mEvtHelper.Listen<CustomerEventShowRushOrder>(evt => GroupAt(evt.tableId)?.OnShowRushOrder());
-        mEvtHelper.Listen<CustomerEventCancelRushOrder>(evt => GroupAt(evt.tableId)?.OnCancelRushOrder());
-        mEvtHelper.Listen<CustomerEventRushed>(_ => { });
-        mEvtHelper.Listen<CustomerEventUpdateConsider>(evt => GroupAt(evt.customer.CurrentSeat?.ID ?? 0)?.OnCustomerUpdateConsider(evt));
-        mEvtHelper.Listen<CustomerEventPreviewOrder>(evt => GroupAt(evt.tableId)?.OnCustomerPreviewOrder(evt.foodKey));
+        mEvtHelper.Listen<GameEventSetTablePayment>(OnEventSetTablePayment);
+        mEvtHelper.Listen<CustomerEventShowAppendFood>(OnEventShowAppendFood);
+        mEvtHelper.Listen<CustomerTableEventShowItem>(OnEventTableShowItem);
+        mEvtHelper.Listen<CustomerTableEventCleanGarbage>(OnEventTableCleanGargabe);
+        mEvtHelper.Listen<CustomerEventShowRushOrder>(OnEventShowRushOrder);
+        mEvtHelper.Listen<CustomerEventCancelRushOrder>(OnEventCancelRushOrder);
+        mEvtHelper.Listen<CustomerEventRushed>(OnEventRushedOrder);
+        mEvtHelper.Listen<CustomerEventUpdateConsider>(OnCustomerUpdateConsider);
+        mEvtHelper.Listen<CustomerEventPreviewOrder>(OnCustomerPreviewOrder);
         mEvtHelper.Listen<GameEventGenerateDish>(OnGenerateDish);
-        mEvtHelper.Listen<GameEventOnTakeDish>(evt => GetDishController(evt.dish)?.OnTakeDish());
-        mEvtHelper.Listen<GameEventReceivePayment>(evt => GetTableController(evt.tableId)?.ReceivedTablePayMent());
-        mEvtHelper.Listen<GameEventChangeTableColor>(evt => GetTableController(evt.tableId)?.ChangeColor());
-        mEvtHelper.Listen<GameEventRefreshChefOrder>(evt => mChefOrderController?.RefreshOrder(evt.FoodDict));
+        mEvtHelper.Listen<GameEventOnTakeDish>(OnWaiterTakeDish);
+        mEvtHelper.Listen<GameEventReceivePayment>(OnWaiterReceivedPayment);
+        mEvtHelper.Listen<GameEventChangeTableColor>(OnTableChangeColor);
+        mEvtHelper.Listen<GameEventRefreshChefOrder>(OnRefreshChefOrder);
         mEvtHelper.Listen<GamingUIEventStart>(_ => mWaiterController?.Start());
     }
 
@@ -239,6 +238,42 @@ public class GamingSceneRKListener(GamingScene scene, QFEventListenerHelper evtH
             held.mTCusController?.OnSwitchState(evt);
         }
     }
+
+    private void OnWaiterClickOnItem(GameEventWaiterClickOnItem evt) => GetReachableController(evt.item)?.OnTouchItem();
+
+    private void OnWaiterHideClickIcon(GameEventWaiterHideClickIcon evt) => GetReachableController(evt.item)?.OnRoleReached();
+
+    private void OnWaiterReachedItem(WaiterEventReachedItem evt) => GetReachableController(evt.item)?.OnRoleReached();
+
+    private void OnEventSetTablePayment(GameEventSetTablePayment evt) =>
+        GetTableController(evt.tableId)?.ShowPaymet(evt.payment, evt.totalTips, evt.HeartCount, evt.exBonus, evt.dirtyDishes, evt.IsLike);
+
+    private void OnEventShowAppendFood(CustomerEventShowAppendFood evt) => GetTableController(evt.tableId)?.ShowAppendFood(evt.foodKey);
+
+    private void OnEventTableShowItem(CustomerTableEventShowItem evt) => GetTableController(evt.tableId)?.OnAddTableItem(evt.tableItem);
+
+    private void OnEventTableCleanGargabe(CustomerTableEventCleanGarbage evt) => GetTableController(evt.tableId)?.OnCleanSeatGarbage();
+
+    private void OnEventShowRushOrder(CustomerEventShowRushOrder evt) => GroupAt(evt.tableId)?.OnShowRushOrder();
+
+    private void OnEventCancelRushOrder(CustomerEventCancelRushOrder evt) => GroupAt(evt.tableId)?.OnCancelRushOrder();
+
+    // The rush is answered in the model; the dining room shows nothing of it.
+    private void OnEventRushedOrder(CustomerEventRushed evt)
+    {
+    }
+
+    private void OnCustomerUpdateConsider(CustomerEventUpdateConsider evt) => GroupAt(evt.customer.CurrentSeat?.ID ?? 0)?.OnCustomerUpdateConsider(evt);
+
+    private void OnCustomerPreviewOrder(CustomerEventPreviewOrder evt) => GroupAt(evt.tableId)?.OnCustomerPreviewOrder(evt.foodKey);
+
+    private void OnWaiterTakeDish(GameEventOnTakeDish evt) => GetDishController(evt.dish)?.OnTakeDish();
+
+    private void OnWaiterReceivedPayment(GameEventReceivePayment evt) => GetTableController(evt.tableId)?.ReceivedTablePayMent();
+
+    private void OnTableChangeColor(GameEventChangeTableColor evt) => GetTableController(evt.tableId)?.ChangeColor();
+
+    private void OnRefreshChefOrder(GameEventRefreshChefOrder evt) => mChefOrderController?.RefreshOrder(evt.FoodDict);
 
     private TableCustomerController? GroupAt(int tableId) =>
         DiningTableTCustPrefeb(tableId) is { } group && !group.IsEmpty() ? group.mTCusController : null;

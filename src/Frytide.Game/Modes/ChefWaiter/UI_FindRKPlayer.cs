@@ -64,8 +64,8 @@ public sealed class UI_FindRKPlayer : UIBase<View_FindRKPlayer>
     protected override void OnInit(IUIParams? p)
     {
         base.OnInit(p);
-        View.ChefBtn.Clicked.Set(() => OnSelect(GameRole.GameRoleChef, View.ChefBtn));
-        View.WaiterBtn.Clicked.Set(() => OnSelect(GameRole.GameRoleWaitress, View.WaiterBtn));
+        View.ChefBtn.Clicked.Set(OnSelectChef);
+        View.WaiterBtn.Clicked.Set(OnSelectWaiter);
         View.OkBtn.Clicked.Set(OnReadyOk);
         View.Close.Clicked.Set(CloseMySelf);
     }
@@ -76,8 +76,8 @@ public sealed class UI_FindRKPlayer : UIBase<View_FindRKPlayer>
         _isReady = false;
         InitMatchPanel();
         _evtHelper.Listen<EventHFNWJoinMatchResult>(OnJoinedMatchResult);
-        _evtHelper.Listen<EventHFNWQuitMatch>(_ => { });
-        _evtHelper.Listen<EventHFNWMatchStartLoading>(_ => base.CloseMySelf());
+        _evtHelper.Listen<EventHFNWQuitMatch>(OnQuitMatch);
+        _evtHelper.Listen<EventHFNWMatchStartLoading>(OnMatchStartLoading);
         _evtHelper.Listen<EventHFNWConnectionUpdate>(evt => OnConnectionChanged(evt.IsConnected));
     }
 
@@ -88,6 +88,17 @@ public sealed class UI_FindRKPlayer : UIBase<View_FindRKPlayer>
     }
 
     private static void SetButtonGrayed(UiObject button, bool grayed) => button.Enabled = !grayed;
+
+    private void OnSelectChef() => OnSelect(GameRole.GameRoleChef, View.ChefBtn);
+
+    private void OnSelectWaiter() => OnSelect(GameRole.GameRoleWaitress, View.WaiterBtn);
+
+    private void OnQuitMatch(EventHFNWQuitMatch evt)
+    {
+    }
+
+    /// <summary>The match goes on: the screen only makes way for the level.</summary>
+    private void OnMatchStartLoading(EventHFNWMatchStartLoading evt) => base.CloseMySelf();
 
     private void OnSelect(GameRole role, UiObject button)
     {
@@ -105,12 +116,17 @@ public sealed class UI_FindRKPlayer : UIBase<View_FindRKPlayer>
 
     private void OnReadyOk()
     {
+        SetButtonWithRoleType();
+        HFNetwork.Inst.CurrentMatch?.JoinOrCreateMatch((int)mRoleType).Forget();
+    }
+
+    /// <summary>Greys the other job's button.</summary>
+    private void SetButtonWithRoleType()
+    {
         if (mRoleType != GameRole.GameRoleNone)
         {
             SetButtonGrayed(mRoleType == GameRole.GameRoleChef ? View.WaiterBtn : View.ChefBtn, true);
         }
-
-        HFNetwork.Inst.CurrentMatch?.JoinOrCreateMatch((int)mRoleType).Forget();
     }
 
     private void OnJoinedMatchResult(EventHFNWJoinMatchResult evt)

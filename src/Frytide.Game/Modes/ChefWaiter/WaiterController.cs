@@ -63,10 +63,12 @@ public class WaiterController : CharController
     {
         mEvtHelper.Listen<WaiterEventUpdateAnimator>(_ => OnUpdateWaiterAct());
         mEvtHelper.AddEventListener(WaiterEventUpdateHoldingItems.EVENT_ID, OnUpdateHoldingItems);
-        mEvtHelper.Listen<WaiterEventPlayFinishAnimation>(evt => OnCharWorkFinish(evt.IsComplete));
+        mEvtHelper.Listen<WaiterEventPlayFinishAnimation>(OnWaiterWorkFinish);
     }
 
     protected override void ReportFinishedWork() => mEvtHelper.DispatchEvent(WaiterEventFinishedWork.Create());
+
+    private void OnWaiterWorkFinish(WaiterEventPlayFinishAnimation evt) => OnCharWorkFinish(evt.IsComplete);
 
     private void OnUpdateWaiterAct()
     {

@@ -15,6 +15,8 @@ public class WaiterRestaurantLayout
     private readonly IngredientDataManager mIngDataMgr = IngredientDataManager.GetInstance();
     private readonly CookwareDataManager mCwDataMgr = CookwareDataManager.GetInstance();
     private readonly Restaurant? mCurrentRestaurant;
+    private PrefebPoolItem? mWaiterTables;
+    private int mCurrentTables;
 
     public WaiterRestaurantLayout(Restaurant? restaurant) => mCurrentRestaurant = restaurant;
 
@@ -56,6 +58,7 @@ public class WaiterRestaurantLayout
 
         string rest = mPlayerLevMgr.mRestKey;
         (mRestId, mLevel) = (level.restaurant_id, level.id);
+        LoadWaiterTables();
         LoadWaiterModel();
         LoadIngredients(rest, mLevel, mPlayerLevMgr.IngredientList);
         LoadCookingWare(rest, mLevel, mPlayerLevMgr.CookwareList);
@@ -73,6 +76,22 @@ public class WaiterRestaurantLayout
 
     /// <summary>The dining room's machine of a type, whatever its level: both devices of a match may have upgraded differently.</summary>
     public CookwareController? GetCookwareControllerOfType(string typeName) => mCwControllerSet.Find(view => view.mCwData.typeName == typeName);
+
+    /// <summary>
+    /// Lets go of a group of tables held for another number of tables. The restaurants bring their tables as numbered markers of
+    /// their scene, so nothing is loaded here and the markers are used.
+    /// </summary>
+    public void LoadWaiterTables()
+    {
+        int tables = mPlayerLevMgr.mLevelData?.TalbelDefaults.Count ?? 0;
+        if (mWaiterTables != null && mCurrentTables != tables)
+        {
+            mWaiterTables.Release();
+            mWaiterTables = null;
+        }
+
+        mCurrentTables = tables;
+    }
 
     public void LoadWaiterModel()
     {
@@ -310,6 +329,9 @@ public class WaiterRestaurantLayout
         {
             mDishControllerSet.ForEach(dish => dish.SceneObject.SetParent(diningRoom, keepWorld: true));
         }
+
+        mWaiterTables?.Release();
+        mWaiterTables = null;
     }
 
     private static string PositionOf(ReachableItemController view) => view.GetComponent<DisplayPosition>()?.Position ?? "";
