@@ -8,7 +8,7 @@ public class ChefWaiterTests
     /// <summary>Tables of one, two and three seats, in red, plain and green; groups of two in green, each wanting fries.</summary>
     private const string Level = """
         type: 12, order_mode: 3, total: 300, score: 100, max_order: 4, first_arrivals: [],
-        food_pool: [{ food: 'FrenchFries', weight: 1 }], combo_config: { interval: 4 },
+        food_pool: [{ food: 'FrenchFries', weight: 1 }, { food: 'WaiterMilkshake', weight: 1 }], combo_config: { interval: 4 },
         team_orders: [{ customer_count: 2, color: 2, dessert_count: 0, food_count: 1 }],
         TalbelDefaults: [{ color: 1, person: 1 }, { color: 0, person: 2 }, { color: 1, person: 3 }]
         """;
@@ -52,14 +52,14 @@ public class ChefWaiterTests
         var (kitchen, play) = Start();
         var boards = new List<OrderedDictionary<string, ChefOrder>>();
         kitchen.Watch<GameEventRefreshChefOrder>(evt => Keep(boards, new(evt.FoodDict)));
-        var first = Seat(play, play.DiningTables[1]);
+        var first = Seat(play, play.DiningTables[1], "WaiterMilkshake");
         var second = Seat(play, play.DiningTables[2]);
         first.PlayShowOrder();
         kitchen.Run(1);
         second.PlayShowOrder();
         var entry = Assert.Single(play.ChefOrders.FoodDict).Value;
         Assert.Equal((Fries, 2), (entry.foodKey, entry.count));
-        Assert.Equal(first.TotalWaitingTime - first.mElapsedTime, entry.totalWaitingTime - entry.elapsedTime, 2);
+        Assert.Equal(second.TotalWaitingTime - second.mElapsedTime, entry.totalWaitingTime - entry.elapsedTime, 2);
 
         Assert.True(play.MCharacter.HandleIngredient(new FoodItem(Fries)));
         Assert.True(play.GameAreaDishes.OnChefReached(play.MCharacter, play.DishItems[0]));
@@ -189,10 +189,10 @@ public class ChefWaiterTests
     }
 
     /// <summary>A group that the views have walked to the next free wait seat.</summary>
-    private static TableCustomer Queue(GamePlayRK play)
+    private static TableCustomer Queue(GamePlayRK play, params string[] more)
     {
         var seat = play.GetAvailableQueueSeat()!;
-        var order = new TeamOrder(["cowboy", "critic"], [Fries], [], TABLE_COLOR.green, 0, true, 150);
+        var order = new TeamOrder(["cowboy", "critic"], [Fries, .. more], [], TABLE_COLOR.green, 0, true, 150);
         Assert.True(play.SpawnQueuedOrder(order));
         var group = seat.Customer!;
         Raise(CustomerEventWalkIn.Create(group));
@@ -200,9 +200,10 @@ public class ChefWaiterTests
         return group;
     }
 
-    private static TableCustomer Seat(GamePlayRK play, DiningTable table)
+    /// <summary>The waitress's own foods, such as a shake, never reach the chef's board.</summary>
+    private static TableCustomer Seat(GamePlayRK play, DiningTable table, params string[] more)
     {
-        var group = Queue(play);
+        var group = Queue(play, more);
         Assert.True(play.SetTableWithCustomer(table));
         Raise(CustomerEventOnTable.Create(group, 1));
         group.CustomerSeated();
