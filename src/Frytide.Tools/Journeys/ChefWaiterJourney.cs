@@ -5,7 +5,7 @@ namespace Frytide.Tools.Journeys;
 /// <summary>
 /// Two jobs on one device. A new player's first level is played as chef and waitress to its win, switching rooms with the HUD's
 /// button: the queue, seating and recolouring, the chef's board, the pass, eating, paying and the waitress's streak. The next
-/// level is left to itself until its queue walks out, and then lost at once by the waitress's bin.
+/// level is left to itself until its queue walks out, and then lost at once by the waitress's bin; its replay, by burnt fries.
 /// </summary>
 public sealed class ChefWaiterJourney : Journey
 {
@@ -62,7 +62,33 @@ public sealed class ChefWaiterJourney : Journey
                 player.Shoot("rk-trash");
             });
         }) { Mode = PlayerMode.MULT_LOCAL, InWindow = false, Later = TimeSpan.FromMinutes(10) },
+        new(player =>
+        {
+            player.LogIn();
+            player.GoToTheNextLevel();
+            player.StartTheLevel();
+            player.Do("leave fries in the fryer until they burn", () =>
+            {
+                var level = Level(player);
+                var pointer = new PointerChefWaiter(Scene);
+                var kitchen = Scene.KitchenLayout;
+                var fryer = level.CookwareItems.Values.First(machine => machine.CWData.typeName == TestFoods.Fryer);
+                player.Click(pointer.ScreenPointOf(kitchen.IngControllerSet.First(view => view.Item?.Key == TestFoods.Potato)));
+                player.Click(pointer.ScreenPointOf(kitchen.mCwControllerSet.First(view => view.Item == fryer)));
+                player.StepUntil(() => level.IsGameOver || UIKit.Inst.Find<UI_FailedReasonPanel>() != null, 120, "the burnt fries to end the level");
+                player.ExpectEqual(FailedReason.TYPE.CW_BURN, level.mGameResult.faileReasonType, "the reason of the failure");
+                player.StepSeconds(1);
+                player.Shoot("rk-burnt");
+            });
+        }) { Mode = PlayerMode.MULT_LOCAL, InWindow = false, Later = TimeSpan.FromMinutes(20) },
     ];
+
+    /// <summary>The diner's fries and what they are made of.</summary>
+    private static class TestFoods
+    {
+        public const string Fryer = "K1Fryer";
+        public const string Potato = "Potato";
+    }
 
     private static GamingSceneRK Scene => (GamingSceneRK)RestaurantController.I!.GetComponent<GamingSceneLoader>()!.HFGaming;
 
