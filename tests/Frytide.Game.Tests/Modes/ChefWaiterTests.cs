@@ -115,6 +115,23 @@ public class ChefWaiterTests
     });
 
     [Fact]
+    public void AMatchEndsWithTheServersVerdictAndSharedScoresAndOpensNoLevel() => Isolated.Run(() =>
+    {
+        var (_, play) = Start();
+        int open = PlayerManager.Inst.OpenLevel(1);
+        play.IsMultiPlayerGame = true;
+        play.TakeMatchResult(new MatchResult(true, MatchEndReason.TargetsComplete), new Dictionary<int, int>
+        {
+            [(int)CollectType.COIN] = 1300,
+            [(int)CollectType.LIKE] = 12,
+        });
+        play.QuitGame(true);
+
+        Assert.Equal((true, 1300, 12), (play.mGameResult.isLevelComplete, play.mGameResult.score, play.mGameResult.likeCount));
+        Assert.Equal(open, PlayerManager.Inst.OpenLevel(1));
+    });
+
+    [Fact]
     public void ABillLeftOnATableIsBookedOnceAtTheEnd() => Isolated.Run(() =>
     {
         var (_, play) = Start();
