@@ -104,6 +104,13 @@ public class DishController : ReachableItemController, IStatedObject
 
     public void SetDishCollider(bool enable) => Box?.Enabled = enable;
 
+    /// <summary>Takes the plate away when the dining room is left, so that the lobby shows none.</summary>
+    public void ReleaseView()
+    {
+        GetComponent<UiWorldPanel>()?.Remove();
+        mUiLayout = null;
+    }
+
     public override void OnReplay() => SetDishCollider(true);
 
     public override void OnTouchItem()

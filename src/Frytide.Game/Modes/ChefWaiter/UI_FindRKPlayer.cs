@@ -1,6 +1,7 @@
 namespace Frytide.Game.Modes.ChefWaiter;
 
 /// <summary>Before a match: the player picks a job, says ready, and waits for a partner; it closes when the match loads its level.</summary>
+[UIWindow(Enter = WindowAnimType.Fall, Exit = WindowAnimType.Rise, Pool = true)]
 public sealed class UI_FindRKPlayer : UIBase<View_FindRKPlayer>
 {
     private const float MarkerOffset = 20;

@@ -330,6 +330,10 @@ public class WaiterRestaurantLayout
             mDishControllerSet.ForEach(dish => dish.SceneObject.SetParent(diningRoom, keepWorld: true));
         }
 
+        // The dining room is drawn only for this mode; its tables and plates must not stay behind in the lobby.
+        mDiningTableControllerSet.ForEach(table => table.OnDestory());
+        mDishControllerSet.ForEach(dish => dish.ReleaseView());
+
         mWaiterTables?.Release();
         mWaiterTables = null;
     }
