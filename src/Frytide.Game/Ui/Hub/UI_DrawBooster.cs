@@ -77,8 +77,8 @@ public sealed class UI_DrawBooster : UIBase<View_DrawPropCards>
         }
 
         var guides = GuideManager.Inst;
+        // The guide centres its hole on the button, pivot and all, so the hole needs no offset of its own.
         var first = guides.CreatGuideStep(Localization_UIProperty.Text("guide_firstDrawBooster1"), View.btn, true, false);
-        first.targetInfo!.offset = -View.btn.Size / 2;
         var wait = guides.CreateGuideWait();
         var last = guides.CreatGuideStepWithoutUiObject(Localization_UIProperty.Text("guide_firstDrawBooster2"));
         guides.StartGuide(FirstDrawGuide, true, [first, wait, wait, last], true);
