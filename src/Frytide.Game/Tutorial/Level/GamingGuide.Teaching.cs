@@ -200,10 +200,12 @@ public partial class GamingGuide
             return;
         }
 
-        if (!Record.GetGuide(GuideDataType.GUIDE_ING_FOOD) && _playLevelMgr.IsExModeTruck())
+        // A truck without the shelf of ready foods has nothing for this lesson to point at, and a lesson without its target
+        // could never be passed.
+        if (!Record.GetGuide(GuideDataType.GUIDE_ING_FOOD) && _playLevelMgr.IsExModeTruck() && GuideTruckIngFoodInfo() is { } readyFoods)
         {
             BeginStrongGuide(GuideDataType.GUIDE_ING_FOOD);
-            _guideMgr.setCurrentTargetInfo(GuideTruckIngFoodInfo());
+            _guideMgr.setCurrentTargetInfo(readyFoods);
             ShowStrongGuide();
         }
     }
