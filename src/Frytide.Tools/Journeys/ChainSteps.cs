@@ -71,6 +71,8 @@ public static class ChainSteps
     /// <summary>Opens the world map from the hub and taps the marker of the restaurant, found by the name under it.</summary>
     private static void TapItsMarker(this Player player, int restaurant)
     {
+        // Rewards such as booster debris may still be on their way in after the lobby fell quiet once.
+        player.ClearTheLobby();
         player.Tap(UIKit.Inst.Find<UI_Main>()!.View.LeftBttom.Map);
         var map = player.WaitFor<UI_Map>(60);
         string name = KitchenLocalizationProperty.Text(RestaurantProperty.Read(restaurant)!.display_name);
