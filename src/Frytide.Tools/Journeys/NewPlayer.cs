@@ -34,7 +34,8 @@ public sealed class NewPlayer : Journey
             var target = Math.Min(LastLevel, ((index + 1) * LevelsPerSitting) + 1);
             player.Do($"play to level {target}", () => PlayTo(player, target));
         })
-        { Later = TimeSpan.FromHours(index * 2) });
+        // Forty-odd levels in real time would take an hour in a window; the first levels' journey plays them in one.
+        { Later = TimeSpan.FromHours(index * 2), InWindow = false });
 
     private static int Reached => PlayerManager.Inst.OpenLevel(Diner);
 
