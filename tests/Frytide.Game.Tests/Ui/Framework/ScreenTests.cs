@@ -52,7 +52,7 @@ public class ScreenTests
     {
         var mistakes =
             from type in UIBase.GetAllUITypes()
-            where type.BaseType != typeof(UIBase) && type.BaseType != typeof(PendingScreen) // PENDING: goes with that class.
+            where type.BaseType != typeof(UIBase)
             from row in ScreensByBehaviour
             where row.Value.Split(' ').Any(name => $"UI_{name}" == type.Name)
             let actual = Describe(type.GetCustomAttributes<UIWidget>().FirstOrDefault() ?? UIWidget.Default)
