@@ -1,7 +1,7 @@
 namespace Frytide.Game.Ui.Hub.Shop;
 
 /// <summary>The tab of the restaurant's dishes: recommended first, then those that can still grow, the finished, the locked.</summary>
-public sealed class UI_ShopForFood : UI_ShopForBase
+public sealed class UI_ShopForFood : UI_ShopForOneKind<UI_FoodUpgradeDetail>
 {
     private const int BelowMaxBand = 1001;
     private const int AtMaxBand = 1501;
@@ -12,83 +12,27 @@ public sealed class UI_ShopForFood : UI_ShopForBase
     public UI_ShopForFood(UI_Shop uishop)
         : base(uishop) => _upgradeFoodDetail = new UI_FoodUpgradeDetail(uishop.View, this);
 
-    public UI_FoodUpgradeDetail Detail => _upgradeFoodDetail;
+    public override UI_FoodUpgradeDetail Detail => _upgradeFoodDetail;
+
+    protected override UiList ItemList => UIShop.View.DishesList;
 
     public override void Init(UI_Shop.Args args)
     {
-        if (args.RestData is not { FoodsSectionDict.Count: > 0 })
+        if (args.RestData is { FoodsSectionDict.Count: > 0 })
         {
-            return;
-        }
-
-        base.Init(args);
-        if (IsInit)
-        {
-            CurSelectItem?.SetSelect(true);
-            _upgradeFoodDetail.Refresh(args.RestData);
-            OnInWindow();
-            return;
-        }
-
-        CurSelectItem = null;
-        IsInit = true;
-        List = UIShop.View.DishesList;
-        InitViewDetail(args.DefaultId);
-    }
-
-    public override void OnInWindow()
-    {
-        base.OnInWindow();
-        _upgradeFoodDetail.OnInWindow();
-    }
-
-    public override void Update()
-    {
-        if (IsUpdate)
-        {
-            _upgradeFoodDetail.Update();
+            base.Init(args);
         }
     }
 
     public override string GetRecommendKey() => Args.RecommendList.Find(key => FoodProperty.Read(key) is not null) ?? "";
 
-    public void RefreshArrived(List<int> ids)
-    {
-        foreach (var id in ids)
-        {
-            if (FoodProperty.Read(id) is not { } food || DishItemForKey(food.Key) is not { } item)
-            {
-                continue;
-            }
+    protected override string? ArrivedKey(int id) => FoodProperty.Read(id)?.Key;
 
-            item.Config.DeliveryLev = 0;
-            item.Config.CurrentLev = Math.Max(DBUpgradeMapObj?.GetLevel(food.Key) ?? 0, DBUpgradeMapObj?.GetPaymentLevel(food.Key) ?? 0);
-            item.Apply();
-            if (item == CurSelectItem && _upgradeFoodDetail.PanelVisible)
-            {
-                _upgradeFoodDetail.Refresh(Args.RestData);
-            }
-        }
-    }
+    protected override bool IsOpenedFor(ShopItemBase item, int id) => item.Config.Keys.Exists(key => FoodProperty.Read(key)?.Id == id);
 
-    private void InitViewDetail(int defaultId)
-    {
-        EnsureBoundList();
-        List!.RemoveChildrenToPool();
-        AllItems.Clear();
-        CreateItemList();
-        ApplyItemDisplay();
-        if (AllItems.Count == 0)
-        {
-            return;
-        }
+    protected override void ShowDetail(DishConfig config) => _upgradeFoodDetail.SetView(config, Args.RestData);
 
-        var chosen = AllItems.Find(item => item.Config.Keys.Exists(key => FoodProperty.Read(key)?.Id == defaultId));
-        Select(chosen ?? AllItems[0], chosen is not null);
-        _upgradeFoodDetail.SetView(CurSelectItem!.Config, Args.RestData);
-    }
-
-    private void CreateItemList()
+    protected override void CreateItemList()
     {
         var keys = SortFoodDict(Args.RestData!);
         View_DishesList? row = null;
@@ -149,13 +93,5 @@ public sealed class UI_ShopForFood : UI_ShopForBase
         }
 
         return SortDict(groups);
-    }
-
-    private void OnDishItemClick(UiEventArgs context)
-    {
-        if (OnItemClick(context))
-        {
-            _upgradeFoodDetail.SetView(CurSelectItem!.Config, Args.RestData);
-        }
     }
 }

@@ -1,7 +1,7 @@
 namespace Frytide.Game.Ui.Hub.Shop;
 
 /// <summary>The tab of the restaurant's machines: recommended first, then upgradeable, finished, and not yet owned.</summary>
-public sealed class UI_ShopForKitchenware : UI_ShopForBase
+public sealed class UI_ShopForKitchenware : UI_ShopForOneKind<UI_CookwareUpgradeDetail>
 {
     private const int RecommendedBand = 500;
     private const int NormalBand = 1000;
@@ -13,65 +13,16 @@ public sealed class UI_ShopForKitchenware : UI_ShopForBase
     public UI_ShopForKitchenware(UI_Shop uishop)
         : base(uishop) => _upgradeCWDetail = new UI_CookwareUpgradeDetail(uishop.View, this);
 
-    public UI_CookwareUpgradeDetail Detail => _upgradeCWDetail;
-
     private static CookwareDataManager Machines => CookwareDataManager.GetInstance();
 
-    public override void Init(UI_Shop.Args args)
-    {
-        base.Init(args);
-        if (IsInit)
-        {
-            CurSelectItem?.SetSelect(true);
-            _upgradeCWDetail.Refresh(args.RestData);
-            OnInWindow();
-            return;
-        }
+    public override UI_CookwareUpgradeDetail Detail => _upgradeCWDetail;
 
-        CurSelectItem = null;
-        IsInit = true;
-        List = UIShop.View.KitchenList;
-        InitViewDetail(args.DefaultId);
-    }
-
-    public override void OnInWindow()
-    {
-        base.OnInWindow();
-        _upgradeCWDetail.OnInWindow();
-    }
-
-    public override void Update()
-    {
-        if (IsUpdate)
-        {
-            _upgradeCWDetail.Update();
-        }
-    }
+    protected override UiList ItemList => UIShop.View.KitchenList;
 
     /// <summary>A machine whose first level is for sale stays unowned until bought; any other comes free.</summary>
     public override int CurrentLevel(List<string> keys, bool isLock) => KitchenLevel(this, keys, isLock);
 
     public override string GetRecommendKey() => Args.RecommendList.Find(key => Machines.GetCookware(key, 1) is not null) ?? "";
-
-    public void RefreshArrived(List<int> ids)
-    {
-        foreach (var id in ids)
-        {
-            if (CookwareProperty.Read(id) is not { } row || DishItemForKey(row.typeName) is not { } item)
-            {
-                continue;
-            }
-
-            item.Config.DeliveryLev = 0;
-            item.Config.CurrentLev = Math.Max(DBUpgradeMapObj?.GetLevel(row.typeName) ?? 0,
-                DBUpgradeMapObj?.GetPaymentLevel(row.typeName) ?? 0);
-            item.Apply();
-            if (item == CurSelectItem && _upgradeCWDetail.PanelVisible)
-            {
-                _upgradeCWDetail.Refresh(Args.RestData);
-            }
-        }
-    }
 
     internal static int KitchenLevel(UI_ShopForBase tab, List<string> keys, bool isLock)
     {
@@ -95,24 +46,13 @@ public sealed class UI_ShopForKitchenware : UI_ShopForBase
         return 1;
     }
 
-    private void InitViewDetail(int defaultId)
-    {
-        EnsureBoundList();
-        List!.RemoveChildrenToPool();
-        AllItems.Clear();
-        CreateItemList();
-        ApplyItemDisplay();
-        if (AllItems.Count == 0)
-        {
-            return;
-        }
+    protected override string? ArrivedKey(int id) => CookwareProperty.Read(id)?.typeName;
 
-        var chosen = AllItems.Find(item => Machines.GetCookware(item.Config.Keys[0], 1)?.typeId == defaultId);
-        Select(chosen ?? AllItems[0], chosen is not null);
-        _upgradeCWDetail.SetView(CurSelectItem!.Config, Args.RestData);
-    }
+    protected override bool IsOpenedFor(ShopItemBase item, int id) => Machines.GetCookware(item.Config.Keys[0], 1)?.typeId == id;
 
-    private void CreateItemList()
+    protected override void ShowDetail(DishConfig config) => _upgradeCWDetail.SetView(config, Args.RestData);
+
+    protected override void CreateItemList()
     {
         var types = SortedCookwareItems(Args.RestData?.ItemSectionDict.Count ?? 0);
         View_DishesList? row = null;
@@ -184,14 +124,6 @@ public sealed class UI_ShopForKitchenware : UI_ShopForBase
             {
                 section.Add(first.Key);
             }
-        }
-    }
-
-    private void OnDishItemClick(UiEventArgs context)
-    {
-        if (OnItemClick(context))
-        {
-            _upgradeCWDetail.SetView(CurSelectItem!.Config, Args.RestData);
         }
     }
 }
