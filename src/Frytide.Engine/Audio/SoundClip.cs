@@ -11,6 +11,7 @@ public sealed class SoundClip
         Name = score.Name;
         Length = score.Length;
         IsMusic = score.IsMusic;
+        IsLoop = score.IsMusic || score.LoopLength > 0;
         _samples = new Lazy<short[]>(() => Synthesizer.Render(score));
     }
 
@@ -20,6 +21,9 @@ public sealed class SoundClip
     public float Length { get; }
 
     public bool IsMusic { get; }
+
+    /// <summary>Made to play round and round: its end runs on into its start.</summary>
+    public bool IsLoop { get; }
 
     public bool IsRendered => _samples.IsValueCreated;
 

@@ -11,7 +11,7 @@ public sealed class SoundTool : ITool
     {
         var address = new Argument<string>("address") { Description = "A sound, a bank or a folder." };
         var output = new Option<string?>("--out") { Description = "A folder to write WAV files to." };
-        var command = new Command("sound", "Render sounds and print their length, peak and loudness.") { address, output };
+        var command = new Command("sound", "Render sounds and print their length, peak, loudness and seams.") { address, output };
         command.SetAction(result => Run(result.GetRequiredValue(address), result.GetValue(output)));
         return command;
     }
@@ -27,10 +27,9 @@ public sealed class SoundTool : ITool
             var watch = Stopwatch.StartNew();
             short[] samples = clip.GetSamples();
             long milliseconds = watch.ElapsedMilliseconds;
-            double peak = samples.Max(sample => Math.Abs((double)sample)) / short.MaxValue;
-            double rms = Math.Sqrt(samples.Average(sample => (double)sample * sample)) / short.MaxValue;
-            Console.WriteLine(
-                FormattableString.Invariant($"{each}  {clip.Length:F2} s  peak {peak:F2}  rms {rms:F3}  made in {milliseconds} ms"));
+            SoundMeasure measure = SoundMeter.Measure(samples, clip.IsLoop);
+            Console.WriteLine(FormattableString.Invariant(
+                $"{each}  {clip.Length:F2} s  peak {measure.Peak:F2}  loudness {measure.Loudness:F1} dB  average {measure.Average:F1} dB  {(clip.IsLoop ? "seam" : "ends")} {measure.Jump:F1}  made in {milliseconds} ms"));
             if (outputFolder != null)
             {
                 WriteWav(Path.Combine(Directory.CreateDirectory(outputFolder).FullName, each.Replace('/', '-') + ".wav"), samples);
