@@ -4,7 +4,6 @@ namespace Frytide.Engine.Loop;
 public static class MathUtil
 {
     public const float DegToRad = MathF.PI / 180;
-    public const float RadToDeg = 180 / MathF.PI;
 
     public static float Clamp01(float value) => Math.Clamp(value, 0, 1);
 
@@ -12,8 +11,6 @@ public static class MathUtil
     public static float Lerp(float from, float to, float t) => from + ((to - from) * Clamp01(t));
 
     public static float InverseLerp(float from, float to, float value) => from == to ? 0 : Clamp01((value - from) / (to - from));
-
-    public static bool Approximately(float a, float b) => Math.Abs(a - b) <= 1e-6f * Math.Max(1, Math.Max(Math.Abs(a), Math.Abs(b)));
 
     /// <summary>Wraps a value into [0, length), also a negative one.</summary>
     public static float Repeat(float value, float length) => value - (MathF.Floor(value / length) * length);

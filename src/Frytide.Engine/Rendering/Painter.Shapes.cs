@@ -29,8 +29,6 @@ public sealed partial class Painter
 
     public void FillPolygon(ReadOnlySpan<Vector2> points, Color color) => StrokePolygon(points, color, 0);
 
-    public void StrokeRect(Rect rect, Color color, float width) => StrokeRoundRect(rect, 0, color, width);
-
     /// <summary>Strokes are centred on the edge. Here and below, a width of 0 fills the shape.</summary>
     public void StrokeRoundRect(Rect rect, float radius, Color color, float width)
     {

@@ -127,13 +127,6 @@ public sealed partial class Painter
         }
     }
 
-    /// <summary>Draws a quadrilateral whose corners take the sprite's top left, top right, bottom right and bottom left.</summary>
-    public void DrawQuad(Sprite sprite, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Color color)
-    {
-        ReadOnlySpan<Vector2> uvs = [Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY];
-        DrawTriangles(sprite, [topLeft, topRight, bottomRight, bottomLeft], uvs, QuadTriangles, color);
-    }
-
     /// <summary>Draws a mesh. Its uvs are fractions of the sprite, from the top left; vertex colours are optional.</summary>
     public void DrawTriangles(
         Sprite sprite,

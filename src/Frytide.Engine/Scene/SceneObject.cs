@@ -51,15 +51,6 @@ public sealed partial class SceneObject
     /// <summary>Cancelled when the object is destroyed.</summary>
     public CancellationToken Lifetime => IsDestroyed ? new CancellationToken(true) : (_lifetime ??= new CancellationTokenSource()).Token;
 
-    public int SiblingIndex
-    {
-        get => Siblings.IndexOf(this);
-        set
-        {
-            if (Siblings.Remove(this))
-                Siblings.Insert(Math.Clamp(value, 0, Siblings.Count), this);
-        }
-    }
 
     private List<SceneObject> Siblings => Parent?._children ?? World.RootList;
 

@@ -16,8 +16,6 @@ public static class World
         return Search(RootList, each => each.Name != steps[0] ? null : steps.Length == 1 ? each : each.Find(steps[1]));
     }
 
-    public static SceneObject? FindWithTag(string tag) => Search(RootList, each => each.Tag == tag ? each : null);
-
     /// <summary>The first such component on an active object.</summary>
     public static T? FindComponent<T>()
         where T : class => Search(RootList, static each => each.GetComponent<T>());

@@ -66,29 +66,11 @@ public sealed class Skeleton
         }
     }
 
-    public void SetBonesToSetupPose()
-    {
-        foreach (var bone in _bones)
-        {
-            bone.SetToSetupPose();
-        }
-
-        UpdateMatrices();
-    }
-
     public void SetSlotsToSetupPose()
     {
         foreach (var slot in _slots)
         {
             slot.SetToSetupPose();
-        }
-    }
-
-    public void UpdateMatrices()
-    {
-        foreach (var bone in _bones)
-        {
-            bone.UpdateMatrix();
         }
     }
 

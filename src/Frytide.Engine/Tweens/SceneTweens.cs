@@ -8,9 +8,6 @@ public static class SceneTweens
         public ValueTween TweenPosition(Vector3 to, float seconds) =>
             Tween.To(() => target.Position, value => target.Position = value, to, seconds).On(target);
 
-        public ValueTween TweenLocalPosition(Vector3 to, float seconds) =>
-            Tween.To(() => target.LocalPosition, value => target.LocalPosition = value, to, seconds).On(target);
-
         public ValueTween TweenScale(Vector3 to, float seconds) =>
             Tween.To(() => target.LocalScale, value => target.LocalScale = value, to, seconds).On(target);
 

@@ -6,7 +6,6 @@ public abstract partial class Tween
     private const float RoundingSlack = 1e-5f;
     private Action? _onStart;
     private Action? _onUpdate;
-    private Action? _onLoop;
     private Action? _onComplete;
     private Action? _onKill;
     private int _loops = 1;
@@ -71,7 +70,6 @@ public abstract partial class Tween
 
     public Tween OnUpdate(Action? callback) => With(() => _onUpdate = callback);
 
-    public Tween OnLoop(Action? callback) => With(() => _onLoop = callback);
 
     public Tween OnComplete(Action? callback) => With(() => _onComplete = callback);
 
@@ -157,7 +155,6 @@ public abstract partial class Tween
         if (loop > _loopsDone)
         {
             ShowLoop(_loopsDone, 1);
-            ErrorSink.Guard(_onLoop);
         }
 
         _loopsDone = loop;
@@ -172,7 +169,6 @@ public abstract partial class Tween
     {
         IsComplete = true;
         IsAlive = IsNested;
-        ErrorSink.Guard(_onLoop);
         ErrorSink.Guard(_onComplete);
         ErrorSink.Guard(_onKill);
     }

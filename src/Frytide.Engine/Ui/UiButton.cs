@@ -65,9 +65,6 @@ public class UiButton : UiComponent, IUiAnimation
 
     private float WantedFeedbackScale => !HasFeedback || !_isHovered ? 1 : _isPressed ? PressedScale : HoverScale;
 
-    /// <summary>Does all that a click with the pointer would.</summary>
-    public void PerformClick() => UiInput.Bubble(nameof(Clicked), this);
-
     bool IUiAnimation.Advance()
     {
         float wanted = WantedFeedbackScale;

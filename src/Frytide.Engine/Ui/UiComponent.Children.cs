@@ -51,8 +51,6 @@ public partial class UiComponent
         }
     }
 
-    public void RemoveChildAt(int index, bool dispose = false) => RemoveChild(_children[index], dispose);
-
     public void RemoveChildren(bool dispose = false)
     {
         foreach (UiObject child in _children.ToArray())

@@ -13,9 +13,4 @@ public sealed class UiEventArgs(UiObject? source, object? data = null)
 
     /// <summary>Where the pointer was, in screen pixels with y down.</summary>
     public Vector2 ScreenPosition { get; } = UiStage.PointerScreenPosition;
-
-    internal bool IsStopped { get; private set; }
-
-    /// <summary>Keeps a bubbling event from the objects further out.</summary>
-    public void StopPropagation() => IsStopped = true;
 }

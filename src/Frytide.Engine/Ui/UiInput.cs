@@ -70,7 +70,7 @@ internal static class UiInput
     private static void Send(string name, List<UiObject> chain)
     {
         var args = new UiEventArgs(chain.Count > 0 ? chain[0] : null);
-        for (int i = 0; i < chain.Count && !args.IsStopped; i++)
+        for (int i = 0; i < chain.Count; i++)
         {
             if (!chain[i].IsDisposed)
             {

@@ -58,18 +58,6 @@ public sealed class UiScrollPane : IUiAnimation
         set => SetY(value);
     }
 
-    public float PercentX
-    {
-        get => Range.X > 0 ? X / Range.X : 0;
-        set => X = value * Range.X;
-    }
-
-    public float PercentY
-    {
-        get => Range.Y > 0 ? Y / Range.Y : 0;
-        set => Y = value * Range.Y;
-    }
-
     public int PageIndex
     {
         get => (int)MathF.Round(Direction == UiScrollDirection.Vertical ? Y / ViewSize.Y : X / ViewSize.X);
@@ -100,8 +88,6 @@ public sealed class UiScrollPane : IUiAnimation
     }
 
     public void ScrollToStart(bool animated = false) => SetPosition(Vector2.Zero, animated);
-
-    public void ScrollToEnd(bool animated = false) => SetPosition(Range, animated);
 
     /// <summary>Scrolls as little as shows the child, or else puts it at the start of the view.</summary>
     public void ScrollToView(UiObject child, bool animated = false, bool toStart = false)

@@ -26,9 +26,6 @@ public sealed class UiShape : UiObject
     public void DrawRect(Color fill, Color line = default, float lineWidth = 0, float cornerRadius = 0) =>
         (IsEllipse, Color, LineColor, LineWidth, CornerRadius) = (false, fill, line, lineWidth, cornerRadius);
 
-    public void DrawEllipse(Color fill, Color line = default, float lineWidth = 0) =>
-        (IsEllipse, Color, LineColor, LineWidth) = (true, fill, line, lineWidth);
-
     /// <summary>
     /// Draws a scene object here instead of in the world, one of its units to a stage unit. The shape then owns it:
     /// it is destroyed when the shape is disposed or given another one.

@@ -111,10 +111,6 @@ public partial class UiText : UiObject
         }
     } = true;
 
-    public float TextWidth => Layout.Size.X;
-
-    public float TextHeight => Layout.Size.Y;
-
     /// <summary>How many of its letters no installed font can draw.</summary>
     public int MissingGlyphs => Layout.MissingGlyphs;
 

@@ -15,9 +15,6 @@ public static class UiTweens
     public static Tween TweenScale(this UiObject target, Vector2 to, float seconds) =>
         Tween.To(() => target.Scale, value => target.Scale = value, to, seconds).OfUi(target);
 
-    public static Tween TweenSize(this UiObject target, Vector2 to, float seconds) =>
-        Tween.To(() => target.Size, value => target.Size = value, to, seconds).OfUi(target);
-
     public static Tween TweenAlpha(this UiObject target, float to, float seconds) =>
         Tween.To(() => target.Alpha, value => target.Alpha = value, to, seconds).OfUi(target);
 

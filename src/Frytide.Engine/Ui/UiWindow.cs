@@ -40,8 +40,6 @@ public class UiWindow : UiComponent
 
     public void HideImmediately() => RemoveFromParent();
 
-    public void BringToFront() => Parent?.AddChild(this);
-
     /// <summary>Runs before the first show.</summary>
     protected virtual void OnInit()
     {

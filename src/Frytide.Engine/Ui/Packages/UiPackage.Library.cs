@@ -53,8 +53,6 @@ public sealed partial class UiPackage
         }
     }
 
-    public static bool HasItem(string url) => Enum.GetValues<UiItemKind>().Any(kind => FindItem(url, kind) is not null);
-
     /// <summary>Null when there is no such picture.</summary>
     public static Sprite? GetSprite(string url) => FindItem(url, UiItemKind.Picture)?.Sprite;
 
