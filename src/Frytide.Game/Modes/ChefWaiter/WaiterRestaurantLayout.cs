@@ -5,6 +5,9 @@ namespace Frytide.Game.Modes.ChefWaiter;
 public class WaiterRestaurantLayout
 {
     public const string WaiterPath = "Roles/character_man/";
+
+    /// <summary>The waitress's own dress, cap and hair on the chef's bones, so that the two never look alike.</summary>
+    public const string WaiterSkeleton = WaiterPath + "waitress_skeletondata";
     public const int WaitSeatCount = 4;
     public const int DishCount = 7;
 
@@ -101,7 +104,7 @@ public class WaiterRestaurantLayout
         }
 
         marker.Active = true;
-        RoleModel = CharModelFactory.GetInstance().CreateChef(marker, WaiterPath);
+        RoleModel = CharModelFactory.GetInstance().CreateChef(marker, WaiterPath, WaiterSkeleton);
         RoleModel.SortingOrder = DisplayPosition.OrderAt(marker);
         RoleModel.Play(CharAnimate.ANIMATE_STATE.IDLE.Name, loop: true);
         mRoleSceneObj = marker;

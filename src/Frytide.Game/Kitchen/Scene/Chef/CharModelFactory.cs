@@ -30,11 +30,12 @@ public sealed class CharModelFactory
     public CharacterDisplay CreateChef(string path, bool isMen) =>
         Take(CharacterPoolMap, path) ?? (isMen ? CreateMenDisplay(path) : CreateDisplay(path));
 
-    public CharacterDisplay CreateChef(SceneObject owner, string path)
+    /// <summary>A body on the heroine's bones and moves; <paramref name="skeleton"/> names another look for them, such as the waitress's.</summary>
+    public CharacterDisplay CreateChef(SceneObject owner, string path, string? skeleton = null)
     {
         if (Take(CharacterPoolMap, path) is not { } display)
         {
-            return CreateDisplay(path, owner);
+            return CreateDisplay(path, owner, skeleton);
         }
 
         display.Container.Parent = new EngineObject(owner);
@@ -101,8 +102,11 @@ public sealed class CharModelFactory
         return display;
     }
 
-    private static CharacterDisplay CreateDisplay(string path, SceneObject owner) =>
-        Build(new SceneObject("chef", owner), Heroine(), path, RoleScale, HeadParts);
+    private static CharacterDisplay CreateDisplay(string path, SceneObject owner, string? skeleton)
+    {
+        var body = skeleton == null ? Heroine() : QFResManager.Inst.GlobalResLoader.LoadAsset<SkeletonAsset>(skeleton);
+        return Build(new SceneObject("chef", owner), body, path, RoleScale, HeadParts);
+    }
 
     private static CharacterDisplay CreateMenDisplay(string path)
     {
