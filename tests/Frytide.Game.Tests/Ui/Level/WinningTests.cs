@@ -88,6 +88,7 @@ public sealed class WinningTests
         var view = host.Open<UI_WinPanel>(new UI_WinPanel.Args(null, result, [])).View;
         host.StepUntil(() => view.watchvideo.IsClickable && Math.Abs(view.AdsRewardPanel.Point.X - pointerX) < 6);
         host.Screenshot("win_video");
+        Assert.Equal($"Get {400 + bonus}", view.watchvideo.Title);
         host.Tap(view.watchvideo);
         host.TapWhenReady("win/nextLevel");
         host.WaitUntilClosed<UI_WinPanel>();

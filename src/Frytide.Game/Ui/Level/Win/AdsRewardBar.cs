@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Frytide.Game.Ui.Level.Win;
 
 /// <summary>A pointer that sweeps over five zones; the one where it stops decides the bonus for watching a video.</summary>
@@ -48,7 +50,7 @@ public sealed class AdsRewardBar
         if (zone != _currentTargetId)
         {
             _currentTargetId = zone;
-            _targetButton.Title = $"reward{_inCount + SelectReward}";
+            _targetButton.Title = string.Format(CultureInfo.InvariantCulture, PanelTexts.Ui("UI_WatchADCoins"), _inCount + SelectReward);
         }
     }
 }
