@@ -37,6 +37,9 @@ public partial class CharacterDisplay
 
     public void ReplaceSlot(FashionProperty? property) => WearFashion(property).Forget();
 
+    /// <summary>Dresses the body in another look than the player's, for good: the player's later changes no longer reach it.</summary>
+    public void Wear(CharacterAppearance look) => OnBothSides(side => side.Wear(look));
+
     /// <summary>Takes the named slot, or every slot, from other skeletons.</summary>
     public void ReplaceSlot(SkeletonAsset? forwardSkeleton, SkeletonAsset? backwardSkeleton, string? slot = null)
     {

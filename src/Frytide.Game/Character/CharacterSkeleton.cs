@@ -35,6 +35,12 @@ public sealed class CharacterSkeleton : EngineObject
 
     public void RefreshDIY() => Character.Refresh(force: true).Forget();
 
+    public void Wear(CharacterAppearance look)
+    {
+        Character.Appearance = look;
+        RefreshDIY();
+    }
+
     /// <summary>Tints the part that begins at the named slot or, without a name, everything.</summary>
     public void ChangeColor(float h, float s, float v, BlendMode blendMode, string? separatorName = null)
     {

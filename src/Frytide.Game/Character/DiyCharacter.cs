@@ -45,6 +45,13 @@ public sealed partial class DiyCharacter : QFEventComponent
         _crtSuitProp = FashionSuitProperty.Read(suitKey);
         if (_crtSuitProp is not { } suit)
         {
+            // A look without a suit wears the clothes drawn on the figure's own skeleton, also over a suit that it wore before.
+            if (_crtSuit != null && _display.Asset is { } own)
+            {
+                SlotsOf(CharConfig.CLOTHES).ForEach(slot => _ReplaceAttachment(own, slot));
+                (_crtSuit, _suitSkeData) = (null, null);
+            }
+
             return true;
         }
 
@@ -97,7 +104,8 @@ public sealed partial class DiyCharacter : QFEventComponent
                 _ChangeColor(CharConfig.HAIR_SHADOW, Appearance.BodyColor);
                 _ChangeColor(CharConfig.BLUSHER, Appearance.BlusherColor);
                 break;
-            case CharConfig.HAIR when FashionSuitProperty.Read(_crtSuit) is { } suit && !(suit.HaveHair && SuitHair == CharConfig.HAIR_DEF):
+            // Hair is the look's colour, except a suit's own hair, which is drawn in its colours.
+            case CharConfig.HAIR when !(FashionSuitProperty.Read(_crtSuit) is { HaveHair: true } && SuitHair == CharConfig.HAIR_DEF):
                 _ChangeColor(part, Appearance.HairColor);
                 break;
             case CharConfig.BROWS:

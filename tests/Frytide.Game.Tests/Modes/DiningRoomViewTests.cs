@@ -9,6 +9,7 @@ public class DiningRoomViewTests
     public void ATableShowsThePartnersColourAndGoesBackToItsOwnWhenTheStateSaysSo() => Isolated.Run(() =>
     {
         var (host, scene) = EnterTheDiningRoom();
+        host.Screenshot("dining_room");
         var view = scene.WaiterRestLayout!.mDiningTableControllerSet[0];
         var own = view.mDiningTable!.TableColor;
         var state = view.TableState.Clone();
@@ -22,6 +23,17 @@ public class DiningRoomViewTests
         view.TableState = state;
         host.Step(3);
         Assert.EndsWith($"{own}_table1", TableSprite(view));
+    });
+
+    [Fact]
+    public void TheWaitressWearsHerOwnDressAndHairNotThePlayersWhichTheChefWears() => Isolated.Run(() =>
+    {
+        var (host, scene) = EnterTheDiningRoom();
+        host.Step(10);
+        var (chef, waitress) = (scene.KitchenLayout.RoleModel!.Forward.Animation.Skeleton, scene.WaiterRestLayout!.RoleModel!.Forward.Animation.Skeleton);
+        Assert.NotSame(chef.FindSlot("torso")!.Attachment, waitress.FindSlot("torso")!.Attachment);
+        Assert.NotEqual(chef.FindSlot("hair-front")!.Color, waitress.FindSlot("hair-front")!.Color);
+        Assert.NotSame(chef.FindSlot("hat")!.Attachment, waitress.FindSlot("hat")!.Attachment);
     });
 
     private static string TableSprite(DiningTableController view) =>

@@ -105,10 +105,31 @@ public class WaiterRestaurantLayout
 
         marker.Active = true;
         RoleModel = CharModelFactory.GetInstance().CreateChef(marker, WaiterPath, WaiterSkeleton);
+        RoleModel.Wear(WaitressLook());
         RoleModel.SortingOrder = DisplayPosition.OrderAt(marker);
         RoleModel.Play(CharAnimate.ANIMATE_STATE.IDLE.Name, loop: true);
         mRoleSceneObj = marker;
     }
+
+    /// <summary>
+    /// The waitress keeps the dress of her own skeleton, as her look names no suit, and has her own hair, face and colours rather
+    /// than the player's, which are the chef's.
+    /// </summary>
+    public static CharacterAppearance WaitressLook() => new()
+    {
+        SuitKey = null,
+        HairKey = "hair_4",
+        HeadKey = "face_2",
+        BrowsKey = "brows_3",
+        EyesKey = "eyes_2",
+        NoseKey = "nose_2",
+        MouthKey = "mouth_2",
+        BodyColor = new QFColor("#F6CDA8B4"),
+        HairColor = new QFColor("#8A5238"),
+        BrowsColor = new QFColor("#6E3C28"),
+        EyesColor = new QFColor("#5BA84A"),
+        MouthColor = new QFColor("#F0566A"),
+    };
 
     /// <summary>False when a marker that an ingredient needs is missing.</summary>
     public bool LoadIngredients(string rest, int levID, List<string> ingList)
