@@ -53,27 +53,10 @@ public sealed class ChainJourney : Journey
             player.PlayTheTruck(Truck);
             player.PressPlayOnTheTruck();
             player.ExpectEqual(1, LevelSteps.LevelId, "the truck level on the start panel");
-            CountTheLessonsAsSeen(player);
             player.StartTheLevel();
             player.Cook();
             player.Shoot("truck-played");
             player.TakeTheTruckWin(Truck);
         }) { Dev = true, InWindow = false },
     ];
-
-    /// <summary>
-    /// The journey does not yet follow the lessons that a truck's kitchen gives, so this player comes to the truck as one who has had
-    /// every lesson of the kitchen and of each dish.
-    /// </summary>
-    private static void CountTheLessonsAsSeen(Player player) => player.Do("count the kitchen's lessons as seen", () =>
-    {
-        foreach (var lesson in GuideProperty.ReadList())
-            DBGameRecord.Model.SetGuide(lesson.Key);
-        DBGameRecord.Model.SetGuide(GuideDataType.GUIDE_ING_FOOD);
-        if (PlayerManager.Inst.DBUpgradeMapObj?.Model is { } upgrades)
-        {
-            upgrades.SetGuide(GuideDataType.TYPE_NAME_HOLDINGPLATE, true);
-            FoodProperty.ReadList().ForEach(food => upgrades.SetGuide(food.Key, true));
-        }
-    });
 }

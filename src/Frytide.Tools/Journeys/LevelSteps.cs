@@ -34,7 +34,8 @@ public static class LevelSteps
     public static void Cook(this Player player, double? pauseAt = null) => player.Do($"cook level {LevelId}", () =>
     {
         var chef = new PointerChef(Kitchen);
-        for (int frame = 0; !Level.IsGameOver; frame += FramesBetweenTaps)
+        // A guide is looked at every frame, as it only answers on frames of its own; the kitchen every few.
+        for (int frame = 0; !Level.IsGameOver; frame++)
         {
             if (pauseAt is { } due && Level.PlayTime >= due && Level.IsRunning)
             {
@@ -43,9 +44,9 @@ public static class LevelSteps
             }
 
             player.Expect(frame < LongestLevel * 60, $"level {LevelId} to end; it is stuck at {Level.PlayTime:0} s");
-            if (!player.FollowAnyGuide() && chef.NextClick() is { } point)
+            if (!player.FollowAnyGuide() && frame % FramesBetweenTaps == 0 && chef.NextClick() is { } point)
                 player.Click(point);
-            player.Step(FramesBetweenTaps);
+            player.Step(1);
             if (frame == 30 * 60)
                 player.Shoot($"kitchen-{LevelId}");
         }

@@ -7,6 +7,94 @@ public sealed class TeachingGuideTests
 {
     private static GuideManager Guides => GuideManager.Inst;
 
+    private static UI_GamingUI Hud => UIKit.Inst.Find<UI_GamingUI>()!;
+
+    /// <summary>The lesson, the members of the level that bring it, and what brings it on in the running level.</summary>
+    public static TheoryData<string, string, string> Lessons => new()
+    {
+        { GuideDataType.GUIDE_TIMER_MODE, "\"type\": 1", "start" },
+        { GuideDataType.GUIDE_FIXED_CUSTOMER_MODE, "\"type\": 2, \"total\": 6", "start" },
+        { GuideDataType.GUIDE_REQUIREMENT_NOBURN, "\"requirements\": { \"allowBurn\": false }", "start" },
+        { "Customer_forgot", "", "forgot" },
+        { "Customer_startAlter", "", "alter" },
+        { "FrenchFries", "\"id\": 1", "order" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Lessons))]
+    public void EachLessonShowsOnceAndTheLevelPlaysOnAfterIt(string lesson, string level, string cause) => Isolated.Run(() =>
+    {
+        var kitchen = new PlayedKitchen($"\"first_arrivals\": [0.5]{(level.Length > 0 ? ", " : "")}{level}");
+        var guest = kitchen.AwaitOrder().CustomeItem!;
+        var guide = kitchen.Play.MGamingGuide;
+        void BringOn()
+        {
+            switch (cause)
+            {
+                case "start": guide.Guide_Start(); break;
+                case "forgot": guide.Guide_CustomerForgetOrder(guest); break;
+                case "alter": guide.Guide_CustomerStartAlterOrder(guest); break;
+                default: guide.Guide_CustomerOrder(guest, out _); break;
+            }
+        }
+
+        // A dish's lesson is kept with the dish, the others in the game record.
+        if (FoodDataManager.Inst.IsFoodKey(lesson))
+        {
+            PlayerManager.Inst.DBUpgradeMapObj!.Model.SetGuide(lesson, false);
+        }
+        else
+        {
+            DBGameRecord.Model.SetGuide(lesson, false);
+        }
+
+        BringOn();
+        Assert.Equal((true, lesson), (Guides.GuideState, Guides.GuideName));
+        kitchen.Host.Step(2);
+        Assert.False(kitchen.Play.IsRunning);
+        var playTime = kitchen.Play.PlayTime;
+        kitchen.Host.StepSeconds(1);
+        Assert.Equal(playTime, kitchen.Play.PlayTime);
+
+        TapThrough(kitchen.Host);
+        Assert.True(kitchen.Play.IsRunning);
+        Assert.True(FoodDataManager.Inst.IsFoodKey(lesson)
+            ? PlayerManager.Inst.DBUpgradeMapObj!.Model.GetGuide(lesson)
+            : DBGameRecord.Model.GetGuide(lesson));
+
+        BringOn();
+        Assert.False(Guides.GuideState);
+        kitchen.Host.Step(2);
+        Assert.True(kitchen.Play.IsRunning);
+    });
+
+    [Fact]
+    public void TheTimeFreezeLessonComesAtSixteenSecondsLeftAndFreezesTheClockByItsBooster() => Isolated.Run(() =>
+    {
+        var kitchen = new PlayedKitchen("\"type\": 1, \"total\": 24, \"first_arrivals\": [0.5]");
+        var record = DBGameRecord.Model;
+        record.SetGameItemUnlock(GameBoosts.TimeFreezeKey);
+        record.IncGameItemCount(GameBoosts.TimeFreezeKey, 1);
+        record.SetGuide(GuideDataType.GUIDE_USE_TIME_STOP, false);
+        kitchen.Play.BoostsInter.Init(null);
+        Hud.SetGamingUI(LevelType.FIXED_TIME, kitchen.Play.BoostsInter.GamingBoostItems, kitchen.Layout);
+        var timed = (GamePlayTimed)kitchen.Play;
+
+        kitchen.Host.StepUntil(() => Guides.GuideState, 30, "the time-freeze lesson");
+        Assert.Equal(GuideDataType.GUIDE_USE_TIME_STOP, Guides.GuideName);
+        Assert.Equal(16, timed.mTotalTime - timed.mElapsedTime);
+        kitchen.Host.Step(2);
+        Assert.False(kitchen.Play.IsRunning);
+
+        // Its last step points at the booster, whose tap freezes the clock although the level stands still for the lesson.
+        kitchen.Host.StepSeconds(1.2);
+        TapThrough(kitchen.Host, shot: "lesson-time-freeze");
+        Assert.True(kitchen.Play.IsRunning);
+        Assert.True(kitchen.Play.mIsTimeFrozened);
+        Assert.Equal(0, record.GetGameItemCount(GameBoosts.TimeFreezeKey));
+        Assert.True(record.GetGuide(GuideDataType.GUIDE_USE_TIME_STOP));
+    });
+
     [Fact]
     public void AGuestLessonThatTakesOverFromAnotherLetsTheLevelPlayOnAtItsEnd() => Isolated.Run(() =>
     {
@@ -26,16 +114,36 @@ public sealed class TeachingGuideTests
         kitchen.Play.MGamingGuide.Guide_CustomerOrder(guest, out _);
         Assert.Equal("Customer_forgetOrder", Guides.GuideName);
 
-        for (var taps = 0; Guides.GuideState; taps++)
-        {
-            Assert.True(taps < 10, "the lesson to end");
-            kitchen.Host.StepSeconds(1.2);
-            kitchen.Host.Click(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.12f));
-            kitchen.Host.Step(2);
-        }
-
+        TapThrough(kitchen.Host);
         kitchen.Host.Step(2);
         Assert.True(record.GetGuide("Customer_forgetOrder"));
         Assert.True(kitchen.Play.IsRunning);
     });
+
+    /// <summary>Reads each step and taps where it points, as a newcomer would, until the lesson is over.</summary>
+    private static void TapThrough(HeadlessHost host, string? shot = null)
+    {
+        for (var taps = 0; Guides.GuideState; taps++)
+        {
+            Assert.True(taps < 10, "the lesson to end");
+            host.StepUntil(() => !Guides.GuideState || Guides.GuidePanel?.ShownStep is not null, 10, "the next step");
+            if (Guides.GuidePanel?.ShownStep is not { } step)
+            {
+                break;
+            }
+
+            host.StepSeconds(1.2);
+            if (shot is not null)
+            {
+                host.Screenshot($"{shot}-{taps}");
+            }
+
+            host.Click(step.targetInfo?.targetObj is { } button ? button.ClickPoint
+                : step.targetInfo is not null && step.isNeedTapRect ? Guides.GuidePanel.View.bkg.Mask.ClickPoint
+                : new Vector2(Screen.Width * 0.5f, Screen.Height * 0.12f));
+            host.Step(2);
+        }
+
+        host.Step(2);
+    }
 }
