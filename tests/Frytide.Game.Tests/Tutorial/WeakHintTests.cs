@@ -32,5 +32,47 @@ public sealed class WeakHintTests
         Assert.Null(Arrow());
         kitchen.Host.StepSeconds(1);
         AssertOver(PlayedKitchen.Fryer);
+        kitchen.Host.Screenshot("hint-arrow");
+    });
+
+    [Fact]
+    public void AFingerOnAHelpfulBoosterShowsForThreeSecondsInEveryTen() => Isolated.Run(() =>
+    {
+        // A burger takes two steps, so a guest who wants it with fries is one that the instant dish helps.
+        var kitchen = new PlayedKitchen(
+            "first_arrivals: [0], max_order: 1, pool_orders: [{ foods: ['Hamburger', 'FrenchFries'] }]",
+            ("K1Meatloafrack", 1), ("K1Hamburgerplate", 1));
+        DBGameRecord.Model.SetGameItemUnlock(GameBoosts.InstantDishKey);
+        DBGameRecord.Model.IncGameItemCount(GameBoosts.InstantDishKey, 1);
+        kitchen.Play.BoostsInter.Init(null);
+        var screen = UIKit.Inst.Find<UI_GamingUI>()!;
+        screen.SetGamingUI(LevelType.FIXED_TIME, kitchen.Play.BoostsInter.GamingBoostItems, kitchen.Layout);
+        View_guide_hand? Finger() => screen.View.Children.OfType<View_guide_hand>().FirstOrDefault(finger => finger.Visible);
+        kitchen.AwaitOrder();
+
+        // Each change of the finger, with the play time at which it came.
+        List<(bool Shown, float At)> changes = [];
+        for (var frame = 0; frame < 30 * 60; frame++)
+        {
+            kitchen.Host.Step();
+            if ((Finger() is not null) != (changes.Count > 0 && changes[^1].Shown))
+            {
+                changes.Add((Finger() is not null, kitchen.Play.PlayTime));
+            }
+        }
+
+        Assert.True(changes.Count >= 4, $"the finger to come and go: {string.Join(", ", changes)}");
+        Assert.True(changes[0].Shown);
+        Assert.Equal(3, changes[1].At - changes[0].At, 1);
+        Assert.Equal(7, changes[2].At - changes[1].At, 1);
+        Assert.Equal(3, changes[3].At - changes[2].At, 1);
+
+        // It lies over the booster, mirrored.
+        kitchen.Host.StepUntil(() => Finger() is not null, 10, "the finger");
+        kitchen.Host.Screenshot("hint-finger");
+        var booster = screen.BoostBar.GetView(GameBoosts.InstantDishKey)!;
+        var over = screen.View.RootToLocal(booster.LocalToRoot());
+        Assert.Equal((over.X, over.Y), (Finger()!.X, Finger()!.Y));
+        Assert.True(Finger()!.ScaleX < 0);
     });
 }
