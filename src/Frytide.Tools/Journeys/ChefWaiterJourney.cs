@@ -61,6 +61,18 @@ public sealed class ChefWaiterJourney : Journey
                 player.StepSeconds(1);
                 player.Shoot("rk-trash");
             });
+            player.ReplayTheLoss();
+            player.StartTheLevel();
+            player.Do("play the replay's dining room afresh", () =>
+            {
+                var level = Level(player);
+                player.Expect(level.DiningTables.TrueForAll(table => table.Customer == null && table.IsAvailable()), "the tables to be free again");
+                player.ExpectEqual(
+                    string.Join(", ", level.LevData.TalbelDefaults.Select(table => (TABLE_COLOR)table.color)),
+                    string.Join(", ", level.DiningTables.Select(table => table.TableColor)), "the tables' own colours");
+                player.StepUntil(() => level.CustomerWaitSeats[0].Customer is { mHasArrived: true }, 30, "a group in the replay's queue");
+                player.Shoot("rk-replay");
+            });
         }) { Mode = PlayerMode.MULT_LOCAL, InWindow = false, Later = TimeSpan.FromMinutes(10) },
         new(player =>
         {
