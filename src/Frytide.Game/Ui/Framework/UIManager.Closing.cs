@@ -90,10 +90,10 @@ public sealed partial class UIManager
             screen.UiComponent.Dispose();
         }
 
-        // Each opening pushed an entry. A handler of the close may have opened the screen anew, and then they stay.
+        // A handler of the close may have opened the screen anew, and then its entry stays.
         if (!screen.Active)
         {
-            _uiStack.RemoveAll(entry => entry == screen);
+            _uiStack.Remove(screen);
         }
     }
 

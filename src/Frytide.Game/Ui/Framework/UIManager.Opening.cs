@@ -91,7 +91,9 @@ public sealed partial class UIManager
         }
         else if (!screen.IsDisposed)
         {
+            // A screen has one entry, however often it is opened: opening it again only brings it to the top.
             screen.Visible = true;
+            _uiStack.Remove(screen);
             Push(screen);
         }
 

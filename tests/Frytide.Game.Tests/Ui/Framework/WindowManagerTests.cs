@@ -68,6 +68,22 @@ public class WindowManagerTests
     });
 
     [Fact]
+    public void AWindowOpenedAgainComesToTheTopOnceAndEscapeClosesWhatIsInFront() => Isolated.Run(() =>
+    {
+        var host = BootedGame.Start();
+        var under = host.Open<Pooled>();
+        var over = host.Open<Disposable>();
+        Assert.Same(under, host.Open<Pooled>());
+        Assert.Equal([over, under], Manager.GetAllStack());
+        Assert.Same(under.Window, UiStage.Root.Children[^1]);
+
+        host.Press(Key.Escape);
+        host.StepSeconds(0.6);
+        Assert.Equal((false, true), (under.Active, over.Active));
+        Assert.Equal([over], Manager.GetAllStack());
+    });
+
+    [Fact]
     public void EscapeGoesToTheTopOfTheStack() => Isolated.Run(() =>
     {
         var host = BootedGame.Start();
