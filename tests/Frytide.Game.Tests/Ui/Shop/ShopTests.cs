@@ -100,6 +100,66 @@ public sealed class ShopTests
         events.Clear();
     });
 
+    [Fact]
+    public void AFreeDecorationSaysWhatItCostsAndOnceDeliveredStandsInTheLobbyAndRaisesItsPayments() => Isolated.Run(() =>
+    {
+        var host = HubPlayer.Start(12, () => DBGameRecord.Model.menuUnlock[UI_Shop.DecorateUnlock] = 1);
+        var shop = OpenFromHub(host);
+        host.Tap(shop.View.decorate);
+        host.StepSeconds(0.5);
+        var tab = shop.DecorateTab!;
+        var television = tab.Decorations.First(cell => cell.m_DecorateProperty.Key == "Television");
+        host.Tap(television.Display);
+        host.StepSeconds(0.5);
+        host.Screenshot("shop_decoration_free");
+
+        // Nothing to pay still reads as a price on both buttons, not as a blank or a gem price on the voucher button.
+        var panel = shop.View.DecorateDetail.DeliveryPanel;
+        Assert.Equal((true, true), (panel.GemUpgradeButton.Title.Contains("cash_icon"), panel.GemUpgradeButton.Title.EndsWith("/>0")));
+        Assert.Equal((true, false), (panel.VoucherUpgradeButton.Title.Contains("icon_dresscoin"), panel.VoucherUpgradeButton.Title.Contains("cash_icon")));
+        Assert.EndsWith("/>0", panel.VoucherUpgradeButton.Title);
+
+        var payments = LobbyCustomersController.GetLobbyDecorationAddition();
+        var achievement = UpgradeAchievement();
+
+        // It needs no time on the road, so it is taken in at once.
+        host.Tap(panel.VoucherUpgradeButton);
+        Assert.Equal(achievement + 1, UpgradeAchievement());
+        host.StepSeconds(2);
+        Assert.Equal(1, Upgrades.GetLevel("Television"));
+        host.Tap(host.WaitFor<UI_ExpressPackage>().View.CheckButton);
+        host.WaitUntilClosed<UI_ExpressPackage>();
+        host.Press(Key.Escape);
+        host.WaitUntilClosed<UI_Shop>();
+        host.StepSeconds(4);
+        host.Screenshot("lobby_television");
+        var slot = World.FindComponent<Restaurant>()!.SceneObject.GetComponentsInChildren<LobbyDecorateController>()
+            .First(each => each.decorateItemID == television.m_DecorateProperty.Id);
+        Assert.True(slot.Unlocked);
+        Assert.Equal(payments + (int)television.m_DecorateProperty.tips, LobbyCustomersController.GetLobbyDecorationAddition());
+    });
+
+    [Fact]
+    public void ADecorationShortOfGemsOpensTheBank() => Isolated.Run(() =>
+    {
+        var host = HubPlayer.Start(12, () =>
+        {
+            DBGameRecord.Model.menuUnlock[UI_Shop.DecorateUnlock] = 1;
+            PlayerManager.Inst.SpendGameGem(PlayerManager.Inst.Gem, ItemType.Booster);
+        });
+        var shop = OpenFromHub(host);
+        host.Tap(shop.View.decorate);
+        host.StepSeconds(0.5);
+        host.Tap(shop.DecorateTab!.Decorations.First(cell => cell.m_DecorateProperty.UpgradeCost.Gem > 0).Display);
+        host.StepSeconds(0.5);
+        host.Tap(shop.View.DecorateDetail.DeliveryPanel.GemUpgradeButton);
+        host.WaitFor<UI_Bank>();
+        Assert.Equal(0, Upgrades.GetArrivalStamp(shop.DecorateTab.Detail.Delivery.Config!.Keys[0]));
+    });
+
+    private static int UpgradeAchievement() =>
+        DBTaskBase.GetDB(1, isRestaurantId: true)!.Model.GetTasksForTaskType(TaskTypes.Upgrades).Sum(task => task.CurrentProgressValue);
+
     [Theory]
     [InlineData(3600, 20, 1800, 10)]
     [InlineData(3600, 20, 1, 1)]

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Frytide.Game.Ui.Hub.Shop;
 
 /// <summary>The delivery panel of a detail pop-up: the price and delivery time of the next level, then the delivery on its way,
@@ -9,6 +11,8 @@ public class DeliveryItem
     private const int ButtonPriceSize = 70;
     private const int FirstRestaurant = 1;
     private const int MostFreeDeliveries = 3;
+    private const string GemImage = "<img src='ui://Common/cash_icon' width='{0}' height='{1}'/>";
+    private const string VoucherImage = "<img src='ui://Common/icon_dresscoin' width='{0}' height='{1}'/>";
 
     private static readonly string[] FreeFirstUpgrades = [GuideDataType.NAME_FOOD_COLA, GuideDataType.TYPE_NAME_COKEMACHINE,
         GuideDataType.TYPE_NAME_MEATLOA];
@@ -44,7 +48,26 @@ public class DeliveryItem
     /// <summary>Whether a delivery is being counted down.</summary>
     public bool IsDelivering => _arrivedStamp > 0;
 
-    public static string PriceContent(Price? price, int restId, int size) => ShopItemBase.PriceContent(price, restId, size);
+    /// <summary>Rich text of a price on a button: a price of nothing reads as no gems, so a free item still says what it costs.
+    /// Only a missing price leaves the button blank.</summary>
+    public static string PriceContent(Price? price, int restId, int size)
+    {
+        if (price is null)
+        {
+            return "";
+        }
+
+        var coin = "<img src='" + PlayerManager.Inst.RestCoinUrl(restId) + "' width='{0}' height='{1}'/>";
+        if (price.Coin != 0 && price.Gem != 0)
+        {
+            return Fill(GemImage, size) + price.Gem + " " + Fill(coin, size) + price.Coin;
+        }
+
+        return price.Coin != 0 ? Fill(coin, size + 5) + price.Coin : Fill(GemImage, size + 5) + price.Gem;
+    }
+
+    /// <summary>Rich text of a voucher price, shown even when it is nothing.</summary>
+    public static string VoucherContent(int count, int size) => Fill(VoucherImage, size) + count;
 
     public static Price? GetPrice(FoodProperty? food, int level) => ShopItems.FoodPrice(food, level);
 
@@ -68,26 +91,25 @@ public class DeliveryItem
                 var decoration = DecorateProperty.Read(key)!;
                 CostPrice = decoration.UpgradeCost;
                 Display.GemUpgradeButton.Title = PriceContent(decoration.UpgradeCost, restId, ButtonPriceSize);
-                Display.VoucherUpgradeButton.Title =
-                    ShopItemBase.PriceVoucherContent(decoration.UpgradeCostVoucher, ButtonPriceSize) is { Length: > 0 } voucher
-                        ? voucher : ShopItemBase.Price0GemContent(ButtonPriceSize);
+                Display.VoucherUpgradeButton.Title = VoucherContent(decoration.UpgradeCostVoucher, ButtonPriceSize);
                 _arrivedStamp = Stamp(key);
                 Display.Or.Text = ShopItems.KitchenText("txt_or");
                 break;
             case ShopItemType.Cookware:
                 var next = CookwareDataManager.GetInstance().GetCookware(key, config.CurrentLev + 1);
                 CostPrice = next?.price ?? new Price();
-                Display.UpgradeButton.Title = PriceContent(CostPrice, restId, ButtonPriceSize);
+                Display.UpgradeButton.Title = PriceContent(next?.price, restId, ButtonPriceSize);
                 _arrivedStamp = Stamp(key);
                 break;
             case ShopItemType.Food:
                 var first = FoodProperty.Read(key);
                 var second = config.Keys.Count > 1 ? FoodProperty.Read(config.Keys[1]) : null;
                 _arrivedStamp = Stamp(key);
-                CostPrice = ShopItems.Sum(GetPrice(first, config.CurrentLev), GetPrice(second, config.CurrentLev)) ?? new Price();
+                var sum = ShopItems.Sum(GetPrice(first, config.CurrentLev), GetPrice(second, config.CurrentLev));
+                CostPrice = sum ?? new Price();
                 if (_arrivedStamp < 1)
                 {
-                    Display.UpgradeButton.Title = PriceContent(CostPrice, restId, ButtonPriceSize);
+                    Display.UpgradeButton.Title = PriceContent(sum, restId, ButtonPriceSize);
                 }
 
                 break;
@@ -141,6 +163,8 @@ public class DeliveryItem
     }
 
     public virtual void RemoveListener() => _videoEvents.Clear();
+
+    private static string Fill(string image, int size) => string.Format(CultureInfo.InvariantCulture, image, size, size);
 
     private long Stamp(string key) => _dbUpgradeMapObj?.GetArrivalStamp(key) ?? 0;
 
