@@ -46,19 +46,23 @@ public class BankTests
     {
         var (host, bank) = OpenBank();
         var gems = PlayerManager.Inst.Gem;
-        host.Tap(bank.View.gemList.GetChildAt(0));
-        host.StepSeconds(3);
+        var freeGem = bank.View.gemList.GetChildAt(0);
+        StartVideo(host, freeGem);
+        host.StepSeconds(1);
         host.Screenshot("house_ad");
         host.Tap("HouseAd/Skip");
-        host.StepSeconds(0.5);
-        host.Tap(bank.View.gemList.GetChildAt(0));
-        host.StepSeconds(1);
+        host.StepUntil(() => !PlatformServices.IsGameCovered, 5, "the skipped video to close");
+
+        StartVideo(host, freeGem);
         host.Press(Key.Escape);
+        host.StepUntil(() => !PlatformServices.IsGameCovered, 5, "the video left by Escape to close");
+
+        // Longer than the film: a reward for either would have come by now.
         host.StepSeconds(6);
         Assert.True(bank.Active);
         Assert.Equal(gems, PlayerManager.Inst.Gem);
 
-        host.Tap(bank.View.gemList.GetChildAt(0));
+        StartVideo(host, freeGem);
         ClaimVideoReward(host);
         Assert.Equal(gems + 1, PlayerManager.Inst.Gem);
     });
@@ -75,7 +79,7 @@ public class BankTests
         host.Press(Key.Escape);
         host.WaitUntilClosed<UI_PopBuyBoost>();
 
-        host.Tap(bank.View.propList.GetChildAt(0));
+        StartVideo(host, bank.View.propList.GetChildAt(0));
         ClaimVideoReward(host);
         Assert.InRange(PlayerManager.Inst.BoosterDebris, 2, 4);
     });
@@ -137,6 +141,14 @@ public class BankTests
         host.Screenshot("store_sheet");
         host.Tap($"PlatformSheet/{button}");
         host.StepSeconds(1);
+    }
+
+    /// <summary>Taps an offer once the next video has loaded, and waits for the video to cover the game.</summary>
+    private static void StartVideo(HeadlessHost host, UiObject offer)
+    {
+        host.StepUntil(AdsManager.Inst.IsVideoLoaded, 15, "the next video to load");
+        host.Tap(offer);
+        host.StepUntil(() => PlatformServices.IsGameCovered, 5, "the video");
     }
 
     private static void ClaimVideoReward(HeadlessHost host)
