@@ -39,6 +39,10 @@ public sealed class ShopTests
         Assert.Equal(2, Upgrades.GetArrivalLev("K1Fryer"));
         Assert.Equal(1, shop.View.CWDetail.DeliveryPanel.c1.SelectedIndex);
 
+        // The first restaurant's first deliveries arrive now for nothing.
+        Assert.Equal(0, tab.Detail.Delivery.ArrivedCost);
+        Assert.Single(LocalSettings.Model.FreeDeliverys);
+
         host.Minimise(Upgrades.GetArrivalStamp("K1Fryer") - UTCTimeStamp.Now + 1);
         host.StepSeconds(2);
         Assert.Equal(2, Upgrades.GetLevel("K1Fryer"));
@@ -70,6 +74,35 @@ public sealed class ShopTests
         host.Tap(shop.View.CWDetail.DeliveryPanel.ArrivedNow);
         host.StepSeconds(2);
         Assert.Equal(gems - cost, PlayerManager.Inst.Gem);
+        Assert.Equal(2, Upgrades.GetLevel("K1Fryer"));
+    });
+
+    [Fact]
+    public void AWatchedVideoBringsADeliveryAtOnce() => Isolated.Run(() =>
+    {
+        var host = HubPlayer.Start(8, () =>
+        {
+            PlayerManager.Inst.GainGameCoin(5000, SourceType.WatchVideo);
+            LocalSettings.Model.FreeDeliverys.AddRange(["a", "b", "c"]);
+            DBGameRecord.Model.SetGuide(DeliveryItem.WatchADGuideName);
+        });
+        var shop = OpenFromHub(host);
+        host.Tap(shop.View.cookware);
+        host.StepSeconds(0.5);
+        var tab = shop.KitchenwareTab!;
+        host.Tap(tab.AllItems.Find(item => item.Config.Keys[0] == "K1Fryer")!.Display);
+        host.StepSeconds(0.5);
+        var panel = shop.View.CWDetail.DeliveryPanel;
+        host.Tap(panel.UpgradeButton);
+        host.StepSeconds(0.5);
+        Assert.True(tab.Detail.Delivery.ArrivedCost > 0);
+        Assert.True(Upgrades.GetArrivalStamp("K1Fryer") > UTCTimeStamp.Now + 60);
+
+        host.StepUntil(AdsManager.Inst.IsVideoLoaded, 15, "a video to load");
+        host.Tap(panel.SpeedUp);
+        host.StepUntil(() => PlatformServices.IsGameCovered, 5, "the video");
+        host.StepUntil(() => !PlatformServices.IsGameCovered, 15, "the end of the video");
+        host.StepSeconds(2);
         Assert.Equal(2, Upgrades.GetLevel("K1Fryer"));
     });
 
@@ -155,6 +188,26 @@ public sealed class ShopTests
         host.Tap(shop.View.DecorateDetail.DeliveryPanel.GemUpgradeButton);
         host.WaitFor<UI_Bank>();
         Assert.Equal(0, Upgrades.GetArrivalStamp(shop.DecorateTab.Detail.Delivery.Config!.Keys[0]));
+    });
+
+    [Fact]
+    public void TheStartPanelsShopListsTheRecommendedItemFirst() => Isolated.Run(() =>
+    {
+        var host = HubPlayer.Start(8);
+        host.WaitForHub();
+        host.TapWhenReady("Main/Play");
+        var start = host.WaitFor<UI_GameBegins>();
+        host.StepSeconds(1);
+        host.Tap(start.View.Shop);
+        var shop = host.WaitFor<UI_Shop>();
+        host.StepSeconds(1);
+        host.Screenshot("shop_mixed");
+        var recommended = LocalSettings.Model.RecommendItems;
+        Assert.NotEmpty(recommended);
+        Assert.False(shop.View.PanelType.Visible);
+        var cells = shop.MixedTab!.AllItems;
+        Assert.Contains(recommended[0], cells[0].Config.Keys);
+        Assert.Same(cells[0], shop.MixedTab.CurSelectItem);
     });
 
     private static int UpgradeAchievement() =>
