@@ -18,7 +18,8 @@ public sealed class ShopTests
     [Fact]
     public void BuyingAMachineTakesTheCoinsAndTheLevelRisesOnlyOnArrival() => Isolated.Run(() =>
     {
-        var host = HubPlayer.Start(8, () => PlayerManager.Inst.GainGameCoin(5000, SourceType.WatchVideo));
+        // Past the levels whose start panel leads the player to the grill.
+        var host = HubPlayer.Start(9, () => PlayerManager.Inst.GainGameCoin(5000, SourceType.WatchVideo));
         var shop = OpenFromHub(host);
         host.StepSeconds(1);
         host.Screenshot("shop_dishes");
@@ -46,6 +47,20 @@ public sealed class ShopTests
         host.Minimise(Upgrades.GetArrivalStamp("K1Fryer") - UTCTimeStamp.Now + 1);
         host.StepSeconds(2);
         Assert.Equal(2, Upgrades.GetLevel("K1Fryer"));
+
+        // The next level cooks on the new fryer.
+        host.Tap(host.WaitFor<UI_ExpressPackage>().View.CheckButton);
+        host.WaitUntilClosed<UI_ExpressPackage>();
+        host.Press(Key.Escape);
+        host.WaitUntilClosed<UI_Shop>();
+        host.TapWhenReady("Main/Play");
+        host.WaitFor<UI_GameBegins>();
+        host.TapWhenReady("GameBegins/Play");
+        host.StepUntil(() => GamePlay.CurrentGamePlay is { IsRunning: true }, what: "the level to run");
+        var fryers = GamePlay.CurrentGamePlay!.CookwareItems.Values.Where(item => item.CWData.typeName == "K1Fryer").ToList();
+        Assert.NotEmpty(fryers);
+        Assert.All(fryers, fryer => Assert.Equal(2, fryer.CWData.level));
+        host.Screenshot("kitchen_new_fryer");
     });
 
     [Fact]
