@@ -1,13 +1,17 @@
 namespace Frytide.Tools.Journeys;
 
-/// <summary>Saves a picture of each screen class the first time it has finished opening.</summary>
+/// <summary>
+/// Saves a picture of each screen class: once it has settled after its first opening, and again, for good, the first time it has
+/// stood a while with no later screen over it, so that the hub is not pictured under the pop-up that came with it.
+/// </summary>
 internal sealed class ScreenShots(string folder)
 {
     /// <summary>Long enough for a screen's pictures to arrive and its opening flourish to end.</summary>
     private const int SettlingFrames = 40;
 
-    private readonly HashSet<string> _seen = [];
-    private readonly List<(UIBase Screen, int Due)> _settling = [];
+    private readonly HashSet<string> _done = [];
+    private readonly Dictionary<UIBase, Watch> _watching = [];
+    private readonly Dictionary<UIBase, int> _openedAt = [];
     private UIManager? _watched;
 
     public void Save(string name)
@@ -21,20 +25,50 @@ internal sealed class ScreenShots(string folder)
         if (_watched == null && UIKit.Inst is { } manager)
             (_watched = manager).ScreenOpened += OnOpened;
 
-        // The first picture stays unless the screen is still there when it has settled.
-        foreach (var (screen, _) in _settling.Where(entry => entry.Due == Time.FrameCount && entry.Screen.Active))
-            Save(screen.GetType().Name);
-        foreach (var (screen, _) in _settling.Where(entry => entry.Due - SettlingFrames + 1 == Time.FrameCount))
-            Save(screen.GetType().Name);
-        _settling.RemoveAll(entry => entry.Due <= Time.FrameCount);
+        bool moving = UiStage.Root.Children.Any(child => child is BaseWindow { InAnimation: true });
+        foreach (var (screen, watch) in _watching.ToList())
+        {
+            string name = screen.GetType().Name;
+            if (!watch.FirstSaved && Time.FrameCount - watch.Opened >= SettlingFrames)
+            {
+                if (screen.Active && !File.Exists(PathOf(name)))
+                    Save(name);
+                watch.FirstSaved = true;
+            }
+
+            watch.QuietSince = screen.Active && !moving && !IsCovered(screen) ? watch.QuietSince ?? Time.FrameCount : null;
+            if (watch.QuietSince is { } since && Time.FrameCount - since >= SettlingFrames)
+            {
+                Save(name);
+                _done.Add(name);
+                _watching.Remove(screen);
+            }
+        }
     }
 
     private string PathOf(string name) => Path.Combine(Directory.CreateDirectory(folder).FullName, name + ".png");
 
+    /// <summary>A screen is covered while a window or panel opened after it is still up.</summary>
+    private bool IsCovered(UIBase screen) => _openedAt.Any(entry =>
+        entry.Key != screen && entry.Key.Active && entry.Value > _openedAt[screen] && IsOnTop(entry.Key));
+
+    /// <summary>Whether a screen hides what is under it; a thin bar or a guide's arrow does not.</summary>
+    private static bool IsOnTop(UIBase screen) => screen.Window is { } window ? window.Modal : screen is not (UI_GameTitle or UI_TaskCompleteTips);
+
     private void OnOpened(UIBase screen)
     {
+        _openedAt[screen] = Time.FrameCount;
         string name = screen.GetType().Name;
-        if (_seen.Add(name) && !File.Exists(PathOf(name)))
-            _settling.Add((screen, Time.FrameCount + SettlingFrames));
+        if (!_done.Contains(name) && !_watching.ContainsKey(screen))
+            _watching[screen] = new Watch(Time.FrameCount);
+    }
+
+    private sealed class Watch(int opened)
+    {
+        public int Opened { get; } = opened;
+
+        public bool FirstSaved { get; set; }
+
+        public int? QuietSince { get; set; }
     }
 }

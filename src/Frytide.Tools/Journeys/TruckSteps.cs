@@ -59,6 +59,7 @@ public static class TruckSteps
         return false;
     }
 
-    private static IEnumerable<UiObject> Descendants(UiObject parent) =>
+    /// <summary>Every object under that one, each before its own children's.</summary>
+    internal static IEnumerable<UiObject> Descendants(UiObject parent) =>
         parent is UiComponent component ? component.Children.SelectMany(child => Descendants(child).Prepend(child)) : [];
 }

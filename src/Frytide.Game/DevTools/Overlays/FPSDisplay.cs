@@ -16,7 +16,7 @@ public sealed class FPSDisplay : DebugOverlay<FPSDisplay>
 
     public string RateText => $"{_frameTime}ms, {_fps}fps";
 
-    public string MemoryText => $"System内存: {_sysMem}M";
+    public string MemoryText => $"Memory: {_sysMem} MB";
 
     /// <summary>The frame-rate row, the memory row above it, and a free row above that.</summary>
     public (Rect Rate, Rect Memory, Rect Free) Rows => (mRectFPS, mRectSysMem, mRectProMem);
