@@ -84,7 +84,9 @@ public sealed partial class TranslationCheck : IContentCheck
         return string.Join(" ", found);
     }
 
-    /// <summary>An argument such as {0}, the chef's name, or the "|" that splits a text into steps or a title and a body.</summary>
-    [GeneratedRegex(@"\{\d+\}|\[Chef\]|\|")]
+    /// <summary>
+    /// An argument such as {0}, {1:N0}, {name} or %s, the chef's name, or the "|" that splits a text into steps or a title and a body.
+    /// </summary>
+    [GeneratedRegex(@"\{[^{}\s]+\}|%(\d+\$)?[sdf]|\[Chef\]|\|")]
     private static partial Regex PlaceholderPattern();
 }

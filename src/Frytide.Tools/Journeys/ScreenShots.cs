@@ -1,8 +1,8 @@
 namespace Frytide.Tools.Journeys;
 
 /// <summary>
-/// Saves a picture of each screen class: once it has settled after its first opening, and again, for good, the first time it has
-/// stood a while with no later screen over it, so that the hub is not pictured under the pop-up that came with it.
+/// Saves a picture of each screen class as it opens, and again, for good, the first time it has stood a while with no later screen
+/// over it, so that the hub is not pictured under the pop-up that came with it.
 /// </summary>
 internal sealed class ScreenShots(string folder)
 {
@@ -29,14 +29,14 @@ internal sealed class ScreenShots(string folder)
         foreach (var (screen, watch) in _watching.ToList())
         {
             string name = screen.GetType().Name;
-            if (!watch.FirstSaved && Time.FrameCount - watch.Opened >= SettlingFrames)
-            {
-                if (screen.Active && !File.Exists(PathOf(name)))
-                    Save(name);
-                watch.FirstSaved = true;
-            }
+            // A screen that is soon gone keeps the picture of its opening, unless another run has pictured it already.
+            bool uncovered = screen.Active && !moving && !IsCovered(screen);
+            if (Time.FrameCount == watch.Opened + 1 && !File.Exists(PathOf(name)))
+                Save(name);
+            if (Time.FrameCount == watch.Opened + SettlingFrames && uncovered)
+                Save(name);
 
-            watch.QuietSince = screen.Active && !moving && !IsCovered(screen) ? watch.QuietSince ?? Time.FrameCount : null;
+            watch.QuietSince = uncovered ? watch.QuietSince ?? Time.FrameCount : null;
             if (watch.QuietSince is { } since && Time.FrameCount - since >= SettlingFrames)
             {
                 Save(name);
@@ -57,7 +57,7 @@ internal sealed class ScreenShots(string folder)
 
     private void OnOpened(UIBase screen)
     {
-        _openedAt[screen] = Time.FrameCount;
+        _openedAt[screen] = Time.FrameCount; 
         string name = screen.GetType().Name;
         if (!_done.Contains(name) && !_watching.ContainsKey(screen))
             _watching[screen] = new Watch(Time.FrameCount);
@@ -66,8 +66,6 @@ internal sealed class ScreenShots(string folder)
     private sealed class Watch(int opened)
     {
         public int Opened { get; } = opened;
-
-        public bool FirstSaved { get; set; }
 
         public int? QuietSince { get; set; }
     }

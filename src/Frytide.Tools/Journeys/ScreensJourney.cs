@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Frytide.Tools.Journeys;
 
 /// <summary>
@@ -68,7 +70,8 @@ internal static class ScreenVisits
     public static void VisitFromTheHub(this Player player) => player.Do("visit the screens of the hub", () =>
     {
         player.Visit<UI_Settings>(() => player.TapPastGuides(Hub.View.Settings), settings =>
-            player.Visit<UI_SaveProcess>(() => player.TapPastGuides(settings.View.SaveProcess)));
+            player.Visit<UI_SaveProcess>(() => player.TapPastGuides(settings.View.SaveProcess), saves =>
+                player.Visit<UI_InputVerify>(() => player.TapPastGuides(saves.View.logout))));
         player.Visit<UI_DailyGift>(() => player.TapPastGuides(Hub.View.DailyGift), gift =>
             player.Visit<UI_DailyGiftHelp>(() => player.TapPastGuides(gift.View.container.help)));
         player.Visit<UI_NoobPackage>(() => player.TapPastGuides(Hub.View.NoobPackage));
@@ -143,8 +146,7 @@ internal static class ScreenVisits
         player.Visit<UI_StoryProcessBar>(() => UIKit.Inst.Create<UI_StoryProcessBar>());
         player.Visit<UI_StoryReward>(() => UIKit.Inst.Create<UI_StoryReward>(new UI_StoryReward.Args(10)));
         player.Visit<UI_StoryRewardPanel>(() => UIKit.Inst.Create<UI_StoryRewardPanel>());
-        player.Visit<UI_InputVerify>(() => UIKit.Inst.Create<UI_InputVerify>(new UI_InputVerify.Args(Localization_UIProperty.Text("InputNumber"), "", false)));
-        player.Visit<UI_ChooseGame>(() => UIKit.Inst.Create<UI_ChooseGame>());
+        player.Visit<UI_ChooseGame>(() => UI_Login.ChoosePlayer(SaveEntry(UI_ChooseGame.DeviceSaveId), SaveEntry(UI_ChooseGame.CloudSaveId)).Forget());
         player.Visit<UI_FindRKPlayer>(() => UIKit.Inst.Create<UI_FindRKPlayer>());
         player.Visit<UI_GameStartCountDown>(() => UIKit.Inst.Create<UI_GameStartCountDown>());
         player.Visit<UI_RecommendGestures>(() => UIKit.Inst.Create<UI_RecommendGestures>());
@@ -153,6 +155,15 @@ internal static class ScreenVisits
             player.Visit<UI_FoodTruckTicketHelp>(() => player.TapPastGuides(player.Named(ticket, "help"))));
         player.Visit<UI_HamburgChallengeHelp>(() => UIKit.Inst.Create<UI_HamburgChallengeHelp>());
     });
+
+    /// <summary>One of two saves offered at login, as the game describes the save it has loaded.</summary>
+    private static JObject SaveEntry(string id)
+    {
+        var entry = UI_Login.GetPlayerDataFromGameRecord(DBGameRecord.Model);
+        entry["playerId"] = id;
+        entry["lastLoginTimeStamp"] = DBGameRecord.Model.FlushTime;
+        return entry;
+    }
 
     /// <summary>Waits for a shown object of that name in a screen, following any guide meanwhile.</summary>
     private static UiObject Named(this Player player, UIBase screen, string name, Func<UiObject, bool>? also = null)

@@ -232,8 +232,8 @@ public sealed class FoodTruckScreenTests
         Assert.Equal(0, win.View.c1.SelectedIndex);
         Assert.Equal("", win.RewardSuit);
         Assert.Equal(1000, win.RewardsToGrant[103]);
-        Assert.Equal(["X100"], win.View.defRewardList.Children.OfType<View_NormalItemIconSmall>().Select(item => item.num.Text));
-        Assert.Equal(["X5", "X1000"], win.View.goldRewardList.Children.OfType<View_NormalItemIconSmall>().Select(item => item.num.Text));
+        Assert.Equal(["x100"], win.View.defRewardList.Children.OfType<View_NormalItemIconSmall>().Select(item => item.num.Text));
+        Assert.Equal(["x5", "x1000"], win.View.goldRewardList.Children.OfType<View_NormalItemIconSmall>().Select(item => item.num.Text));
         host.StepSeconds(1.5);
         Assert.Null(UIKit.Inst.Find<UI_PopRewardFashion>());
         host.Tap(win.View.nextLevel);

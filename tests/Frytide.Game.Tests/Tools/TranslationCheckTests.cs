@@ -35,6 +35,8 @@ public class TranslationCheckTests
             ["lost_name"] = Row("Well done, [Chef].", ("Japanese", "よくできました。")),
             ["lost_arg"] = Row("Day {0}", ("Thai", "วันที่")),
             ["lost_step"] = Row("Tap here.|Now serve it.", ("Hindi", "यहाँ टैप करें। अब परोसें।")),
+            ["named"] = Row("{count} coins for %s", ("Arabic", "{count} عملة لـ %d")),
+            ["percent"] = Row("50% off", ("Japanese", "50%オフ")),
         };
         var problems = TranslationCheck.Problems([("ui.json", "{\n  // a comment the tables may hold\n" + rows.ToString()[1..])]).ToList();
 
@@ -44,6 +46,7 @@ public class TranslationCheckTests
                 "row \"lost_name\": the Japanese text has placeholders [] where the English has [[Chef]]",
                 "row \"lost_arg\": the Thai text has placeholders [] where the English has [{0}]",
                 "row \"lost_step\": the Hindi text has placeholders [] where the English has [|]",
+                "row \"named\": the Arabic text has placeholders [%d {count}] where the English has [%s {count}]",
             ],
             problems.Select(problem => problem.Problem));
         Assert.All(problems, problem => Assert.StartsWith("ui.json:", problem.Where));

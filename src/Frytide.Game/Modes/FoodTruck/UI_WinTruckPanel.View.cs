@@ -75,7 +75,7 @@ public sealed partial class UI_WinTruckPanel
             item.c1.SelectedPage = "normal";
             item.icon.SetScale(IconScale, IconScale);
             item.icon.Url = content.IconURL;
-            item.num.Text = $"X{content.Count}";
+            item.num.Text = $"x{content.Count}";
         }
         else if (content.Texture is { } picture)
         {

@@ -165,7 +165,7 @@ public sealed class GameEndFlyCoins
         DrawDigits();
     }
 
-    public void DisplayRollContent(string text) => mRollTextField?.Text = mRollTextField.Text?.Contains('X') == true ? $"X{text}" : text;
+    public void DisplayRollContent(string text) => mRollTextField?.Text = mRollTextField.Text?.StartsWith('x') == true ? $"x{text}" : text;
 
     public void CheckFinish()
     {

@@ -49,7 +49,7 @@ public partial class UI_WinPanel
             slot.c1.SelectedIndex = 0;
             slot.addflytxt.Visible = slot.lockIcon.Visible = false;
             slot.icon.Url = icon;
-            slot.num.Text = $"X{count}";
+            slot.num.Text = $"x{count}";
             if (resource is { } type)
             {
                 mViewItems[type] = slot;
