@@ -4,7 +4,7 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 play_packages=(libfontconfig1 libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3
   fonts-dosis fonts-noto-core fonts-noto-cjk)
-test_packages=("${play_packages[@]}" xvfb xauth xdotool x11-apps)
+test_packages=("${play_packages[@]}" xvfb xauth xdotool)
 
 # Installs those of the named system packages that are missing. Only Debian-like systems; see the README for others.
 need_packages() {
