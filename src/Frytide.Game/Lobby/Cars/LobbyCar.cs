@@ -1,7 +1,7 @@
 namespace Frytide.Game.Lobby.Cars;
 
 /// <summary>Drives one pooled car model across the street.</summary>
-public sealed class LobbyCar : Component
+public sealed class LobbyCar : Component, ILobbyMover
 {
     public static readonly string[] SkinNames = ["color1", "color2"];
 

@@ -1,7 +1,7 @@
 namespace Frytide.Game.Lobby.Cars;
 
 /// <summary>Sends one car at a time past the restaurant.</summary>
-public class LobbyCarController : Component
+public class LobbyCarController : LobbyMovers<LobbyCar>
 {
     private const int CarSpawnInterval_Min = 5;
     private const int CarSpawnInterval_Max = 10;
@@ -9,12 +9,12 @@ public class LobbyCarController : Component
 
     private readonly List<LobbyCar> m_CurrentCars = [];
     private List<LobbyCarProperty> m_AllCarConfig = [];
-    private ProcessState m_ProcessState;
-    private Restaurant m_Restaurant = null!;
     private float _spawnInterval;
     private float _lastCarMoveTime;
     private float _timer;
     private bool _firstSpawn;
+
+    protected override List<LobbyCar> Movers => m_CurrentCars;
 
     public static float GetRandomSpawnTime() => Rng.Range(CarSpawnInterval_Min, CarSpawnInterval_Max);
 
@@ -28,71 +28,6 @@ public class LobbyCarController : Component
             m_ProcessState = ProcessState.Idle;
         }
     }
-
-    public virtual void Run()
-    {
-        if (m_ProcessState is ProcessState.Idle or ProcessState.Pause && m_Restaurant.PathMap != null)
-        {
-            m_CurrentCars.ForEach(car => car.Resume());
-            Show();
-            m_ProcessState = ProcessState.Processing;
-        }
-    }
-
-    public virtual void Shutdown()
-    {
-        m_CurrentCars.ForEach(car => car.Pause());
-        Hide();
-        m_ProcessState = ProcessState.Idle;
-    }
-
-    /// <summary>A car that is driving finishes its crossing.</summary>
-    public virtual void Stop()
-    {
-        if (m_ProcessState is ProcessState.Processing or ProcessState.Pause)
-        {
-            m_ProcessState = ProcessState.Idle;
-        }
-    }
-
-    public virtual void StopImmediately()
-    {
-        if (m_ProcessState == ProcessState.Preparation)
-        {
-            return;
-        }
-
-        m_ProcessState = ProcessState.Idle;
-        foreach (var car in m_CurrentCars)
-        {
-            car.Recycle();
-            car.SceneObject.Destroy();
-        }
-
-        m_CurrentCars.Clear();
-    }
-
-    public virtual void Pause()
-    {
-        if (m_ProcessState == ProcessState.Processing)
-        {
-            m_CurrentCars.ForEach(car => car.Pause());
-            m_ProcessState = ProcessState.Pause;
-        }
-    }
-
-    public virtual void Resume()
-    {
-        if (m_ProcessState == ProcessState.Pause)
-        {
-            m_CurrentCars.ForEach(car => car.Resume());
-            m_ProcessState = ProcessState.Processing;
-        }
-    }
-
-    public void Show() => m_CurrentCars.ForEach(car => car.Show());
-
-    public void Hide() => m_CurrentCars.ForEach(car => car.Hide());
 
     protected override void OnUpdate()
     {

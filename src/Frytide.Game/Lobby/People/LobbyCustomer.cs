@@ -1,7 +1,7 @@
 namespace Frytide.Game.Lobby.People;
 
 /// <summary>One person in the lobby, who walks in, strolls, sits, eats, tips and leaves, and is then used for the next.</summary>
-public sealed partial class LobbyCustomer : Component
+public sealed partial class LobbyCustomer : Component, ILobbyMover
 {
     private const float sitdownTime = 0.8f;
     private const float eatCompleteTime = 1.2f;

@@ -1,7 +1,7 @@
 namespace Frytide.Game.Lobby.People;
 
 /// <summary>Runs the lobby's crowd: sends in guests and passers-by, lays out garbage and takes the taps on them.</summary>
-public partial class LobbyCustomersController : Component
+public partial class LobbyCustomersController : LobbyMovers<LobbyCustomer>
 {
     public const string GarbageTag = "Garbage";
 
@@ -23,8 +23,6 @@ public partial class LobbyCustomersController : Component
     private List<string> _currentCustomerList = [];
     private LobbyCustomer? _lastPackageCustomer;
     private LobbyTable? _lastTableByGarbage;
-    private Restaurant m_Restaurant = null!;
-    private ProcessState m_ProcessState;
     private float m_NextClickTime;
     private float m_NextPassbyTime;
     private float m_NextSpawnTime;
@@ -34,6 +32,8 @@ public partial class LobbyCustomersController : Component
 
     /// <summary>Those without a model are waiting to be used again.</summary>
     public List<LobbyCustomer> CurrentCustomers { get; } = [];
+
+    protected override List<LobbyCustomer> Movers => CurrentCustomers;
 
     public static void RecycleCustomer(string customerName) => m_usedCustomerList.Remove(customerName);
 
@@ -53,79 +53,30 @@ public partial class LobbyCustomersController : Component
         }
     }
 
-    public virtual void Run()
+    public override void StopImmediately()
     {
-        if (m_ProcessState is ProcessState.Idle or ProcessState.Pause && m_Restaurant.PathMap != null)
+        bool wasPrepared = m_ProcessState != ProcessState.Preparation;
+        base.StopImmediately();
+        if (wasPrepared)
         {
-            CurrentCustomers.ForEach(customer => customer.Resume());
-            Show();
-            m_NextPassbyTime = Rng.Range(PasserbySpawnInterval_Min, PasserbySpawnInterval_Max);
-            m_ProcessState = ProcessState.Processing;
+            m_usedCustomerList.Clear();
         }
     }
 
-    public virtual void Shutdown()
+    /// <summary>The seats go on and stop with the guests on them.</summary>
+    public override void Show()
     {
-        CurrentCustomers.ForEach(customer => customer.Pause());
-        Hide();
-        m_ProcessState = ProcessState.Idle;
-    }
-
-    public virtual void Stop()
-    {
-        if (m_ProcessState is ProcessState.Processing or ProcessState.Pause)
-        {
-            m_ProcessState = ProcessState.Idle;
-        }
-    }
-
-    public virtual void StopImmediately()
-    {
-        if (m_ProcessState == ProcessState.Preparation)
-        {
-            return;
-        }
-
-        m_ProcessState = ProcessState.Idle;
-        foreach (var customer in CurrentCustomers)
-        {
-            customer.Recycle();
-            customer.SceneObject.Destroy();
-        }
-
-        CurrentCustomers.Clear();
-        m_usedCustomerList.Clear();
-    }
-
-    public virtual void Pause()
-    {
-        if (m_ProcessState == ProcessState.Processing)
-        {
-            CurrentCustomers.ForEach(customer => customer.Pause());
-            m_ProcessState = ProcessState.Pause;
-        }
-    }
-
-    public virtual void Resume()
-    {
-        if (m_ProcessState == ProcessState.Pause)
-        {
-            CurrentCustomers.ForEach(customer => customer.Resume());
-            m_ProcessState = ProcessState.Processing;
-        }
-    }
-
-    public void Show()
-    {
-        CurrentCustomers.ForEach(customer => customer.Show());
+        base.Show();
         m_Restaurant.ResumeAllSeat();
     }
 
-    public void Hide()
+    public override void Hide()
     {
-        CurrentCustomers.ForEach(customer => customer.Hide());
+        base.Hide();
         m_Restaurant.PauseAllSeat();
     }
+
+    protected override void OnRun() => m_NextPassbyTime = Rng.Range(PasserbySpawnInterval_Min, PasserbySpawnInterval_Max);
 
     public void SpawnPackageCustomer()
     {
