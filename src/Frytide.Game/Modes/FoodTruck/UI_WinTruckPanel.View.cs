@@ -1,6 +1,3 @@
-using System.Globalization;
-using System.Text;
-
 namespace Frytide.Game.Modes.FoodTruck;
 
 // What the panel shows: the title, the two reward rows, the buttons and the developers' figures, and the flight home.
@@ -129,32 +126,9 @@ public sealed partial class UI_WinTruckPanel
     }
 
     // The score line reads a revenue that a truck level never works out, so it shows 0.
-    private void SetDebugInformation()
-    {
-        var result = mGameResult;
-        var boosters = new StringBuilder();
-        foreach (var (key, count) in result.mTotalUsedBoosters)
-        {
-            boosters.Append(CultureInfo.InvariantCulture, $"[{(BoostsProperty.Read(key) is { } row ? KitchenLocalizationProperty.Text(row.dis_name_key) : key)}{count}次] ");
-        }
-
-        (UiText Field, string Text)[] lines =
-        [
-            (View.total_customer, $"总服务顾客:{result.totalServedCustomers}"),
-            (View.totaltips, $"共挣小费:{result.earnedTips}"),
-            (View.totalfresh, $"连击奖励:{result.comboCoin}"),
-            (View.total_coin, $"扣除连击奖励分数:{result.netincome}"),
-            (View.combodish_count, $"连击盘子数:{result.comboDishes}"),
-            (View.get_coin, $"得分:0  失败:{result.failedCount}次  道具:{boosters}"),
-            (View.dish_count, $"菜品数量:{result.collectedAnyCount}"),
-            (View.like_count, $"集赞数量:{result.likeCount}"),
-        ];
-        foreach (var (field, text) in lines)
-        {
-            field.Visible = QuillfenCommands.TESTER_FOR_GAME;
-            field.Text = text;
-        }
-    }
+    private void SetDebugInformation() => TesterLines.Show(mGameResult, 0,
+        [View.total_customer, View.totaltips, View.totalfresh, View.total_coin, View.combodish_count, View.get_coin, View.dish_count,
+         View.like_count]);
 
     // Coins, vouchers and gems fly from their items to the title bar; the panel closes once all have landed.
     private async Task FlyAllReward()

@@ -2,28 +2,9 @@ namespace Frytide.Game.Ui.Level.Win;
 
 public partial class UI_WinPanel
 {
-    protected virtual void SetDebugInformation()
-    {
-        var result = mGameResult;
-        var boosters = result.mTotalUsedBoosters.Select(used =>
-            $"[{(BoostsProperty.Read(used.Key) is { } row ? PanelTexts.Kitchen(row.dis_name_key) : used.Key)}{used.Value}次] ");
-        (UiText Field, string Text)[] lines =
-        [
-            (View.total_customer, $"总服务顾客:{result.totalServedCustomers}"),
-            (View.totaltips, $"共挣小费:{result.earnedTips}"),
-            (View.totalfresh, $"连击奖励:{result.comboCoin}"),
-            (View.total_coin, $"扣除连击奖励分数:{result.netincome}"),
-            (View.combodish_count, $"连击盘子数:{result.comboDishes}"),
-            (View.get_coin, $"得分:{mTotalRevenue}  失败:{result.failedCount}次  道具:{string.Concat(boosters)}"),
-            (View.dish_count, $"菜品数量:{result.collectedAnyCount}"),
-            (View.like_count, $"集赞数量:{result.likeCount}"),
-        ];
-        foreach (var (field, text) in lines)
-        {
-            field.Visible = QuillfenCommands.TESTER_FOR_GAME;
-            field.Text = text;
-        }
-    }
+    protected virtual void SetDebugInformation() => TesterLines.Show(mGameResult, mTotalRevenue,
+        [View.total_customer, View.totaltips, View.totalfresh, View.total_coin, View.combodish_count, View.get_coin, View.dish_count,
+         View.like_count]);
 
     private void ShowResultItems()
     {
