@@ -1,5 +1,6 @@
 using Frytide.Game.Tests.Lobby;
 using Frytide.Game.Tests.Tutorial;
+using Frytide.Tools.Autoplay;
 
 namespace Frytide.Game.Tests.Modes;
 
@@ -35,6 +36,70 @@ public class DiningRoomViewTests
         Assert.NotEqual(chef.FindSlot("hair-front")!.Color, waitress.FindSlot("hair-front")!.Color);
         Assert.NotSame(chef.FindSlot("hat")!.Attachment, waitress.FindSlot("hat")!.Attachment);
     });
+
+    [Fact]
+    public void APauseHoldsTheGroupsTheWaitressAndTheClockUntilPlayGoesOn() => Isolated.Run(() =>
+    {
+        var (host, scene) = EnterTheDiningRoom();
+        var play = scene.GamePlayRK!;
+        var seat = scene.WaiterRestLayout!.mWaitSeatControllerSet[0];
+        host.StepUntil(() => seat.CustomersTemplate != null && play.CustomerWaitSeats[0].Customer is { mHasArrived: false }, what: "a group walking in");
+        host.Step(5);
+        var group = seat.CustomersTemplate!.mPrefebInst!;
+        host.TapWhenReady("GamingUI/pause");
+        var pause = host.WaitFor<UI_GamePause>();
+        host.Step();
+        var (where, time) = (group.Position, play.PlayTime);
+        host.Step(120);
+        Assert.Equal((where, time), (group.Position, play.PlayTime));
+
+        host.Tap(pause.View.back);
+        host.WaitUntilClosed<UI_GamePause>();
+        host.Step(30);
+        Assert.NotEqual(where, group.Position);
+        Assert.True(play.PlayTime > time);
+    });
+
+    [Fact]
+    public void TryingAgainFromThePauseEmptiesTheDiningRoomAndPlaysItAfresh() => Isolated.Run(() =>
+    {
+        var (host, scene) = EnterTheDiningRoom();
+        var play = scene.GamePlayRK!;
+        host.StepUntil(() => play.CustomerWaitSeats[0].Customer is { mHasArrived: true }, 30, "a group in the queue");
+        host.TapWhenReady("GamingUI/switchbtn");
+        host.StepUntil(() => UiStage.FindVisible("GamingUI/switchbtn")?.IsClickable == true, 10, "the camera to reach the dining room");
+        host.Click(new PointerChefWaiter(scene).ScreenPointOf(scene.WaiterRestLayout!.mDiningTableControllerSet[3]));
+        Assert.NotNull(play.DiningTables[3].Customer);
+        host.Step(30);
+
+        host.TapWhenReady("GamingUI/pause");
+        host.Tap(host.WaitFor<UI_GamePause>().View.restart);
+        host.Tap(host.WaitFor<UI_GameQuit>().View.yes_again);
+        host.StepUntil(() => GamePlay.CurrentGamePlay is GamePlayRK { IsRunning: true, PlayTime: < 1 } || UIKit.Inst.Find<UI_GameBegins>() != null,
+            30, "the level to begin again");
+        if (UIKit.Inst.Find<UI_GameBegins>() is { } start)
+        {
+            host.StepUntil(() => GamePlay.CurrentGamePlay is GamePlayRK { IsRunning: true } || TapWhenClickable(host, start.View.Play), 30, "the replay");
+        }
+
+        var again = (GamePlayRK)GamePlay.CurrentGamePlay!;
+        host.Step(2);
+        host.Screenshot("dining_room_again");
+        Assert.True(again.DiningTables.TrueForAll(table => table.Customer == null && table.IsAvailable()));
+        Assert.Equal(TABLE_COLOR.yellow, again.DiningTables[3].TableColor);
+        Assert.All(scene.WaiterRestLayout!.mDiningTableControllerSet, view => Assert.Null(view.TableCustomersTemplate));
+        Assert.DoesNotContain(again.CustomerWaitSeats, seat => seat.Customer is { mHasArrived: true });
+    });
+
+    private static bool TapWhenClickable(HeadlessHost host, UiObject button)
+    {
+        if (button.IsClickable)
+        {
+            host.Tap(button);
+        }
+
+        return false;
+    }
 
     private static string TableSprite(DiningTableController view) =>
         view.mTableSet!.Table!.GetComponent<SpriteRenderer>()!.Sprite!.Name;
