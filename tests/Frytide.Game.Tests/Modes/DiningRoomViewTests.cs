@@ -91,6 +91,27 @@ public class DiningRoomViewTests
         Assert.DoesNotContain(again.CustomerWaitSeats, seat => seat.Customer is { mHasArrived: true });
     });
 
+    [Fact]
+    public void WhenTheHeadOfTheQueueWalksOutTheRowClosesUpAndTheQueueGoesOn() => Isolated.Run(() =>
+    {
+        var (host, scene) = EnterTheDiningRoom();
+        var play = scene.GamePlayRK!;
+        var (seats, views) = (play.CustomerWaitSeats, scene.WaiterRestLayout!.mWaitSeatControllerSet);
+        host.StepUntil(() => seats[1].Customer is { mHasArrived: true }, 60, "two groups in the queue");
+        var (first, second) = (seats[0].Customer!, seats[1].Customer!);
+        host.StepUntil(() => TableCustomer.GetCustomerWithId(first.Id) != first, 200, "the head of the queue to walk out");
+        host.Step(2);
+
+        Assert.Same(second, seats[0].Customer);
+        Assert.Same(second, play.WaitQueue[0]);
+        Assert.Same(second, views[0].CustomersTemplate?.mTCusController?.TCustomer);
+        Assert.Same(views[0].SceneObject, views[0].CustomersTemplate!.mPrefebInst!.Parent);
+        Assert.False(play.GameWaitSeats.IsLocked);
+        var moved = views[0].CustomersTemplate!.mPrefebInst!;
+        var front = views[0].GetComponent<WayPoint>()!.Position;
+        host.StepUntil(() => Vector3.Distance(moved.Position, front) < 0.05f, 10, "the second group to walk to the front seat");
+    });
+
     private static bool TapWhenClickable(HeadlessHost host, UiObject button)
     {
         if (button.IsClickable)

@@ -142,6 +142,12 @@ public class GameCustomerWaitSeats
     {
         if (evt.customer != null)
         {
+            // A group that walks out of the queue gives up its seat at once, so that those behind it move up.
+            if (evt.customer is TableCustomer group && GetWaitSeat(group) is { } seat && seat.Customer == group)
+            {
+                seat.CustomerLeft();
+            }
+
             RefreshWaitSeats();
         }
 

@@ -211,7 +211,8 @@ public class TableCustomerController : CustomerController
 
     public void CusLeaving()
     {
-        if (SceneObject.Parent?.GetComponent<WaitSeatController>() is { } seat)
+        // The seat may already hold the group that moved up into it.
+        if (SceneObject.Parent?.GetComponent<WaitSeatController>() is { } seat && seat.CustomersTemplate?.mTCusController == this)
         {
             seat.ClearTCustomerPrefeb();
         }
