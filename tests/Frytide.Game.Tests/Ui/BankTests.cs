@@ -1,3 +1,5 @@
+using Frytide.Game.Tests.Lobby;
+
 namespace Frytide.Game.Tests.Ui;
 
 public class BankTests
@@ -103,6 +105,26 @@ public class BankTests
         Assert.StartsWith("00:00:0", comeback.View.countdown.Text);
         host.StepSeconds(6);
         Assert.False(comeback.Active);
+    });
+
+    [Fact]
+    public void TheHubOffersTheNewcomersPackAndOnceItIsBoughtTheComebackPackWhileItsOfferLasts() => Isolated.Run(() =>
+    {
+        var host = HubPlayer.Start(2);
+        host.WaitForHub();
+        var hub = HubPlayer.Hub.View;
+        Assert.Equal((true, false), (hub.NoobPackage.IsClickable, hub.FailurePackage.Visible));
+
+        DBGameRecord.Model.RecordBehavior("buy_noobpack");
+        Assert.True(CheckInHelper.OpenFailurePackage(-1));
+        QFEventManager.GetInstance().DispatchEvent(RefreshMainPanelEvent.Create());
+        host.StepSeconds(1.5);
+        host.Screenshot("hub_comeback_offer");
+        Assert.Equal((false, true), (hub.NoobPackage.Visible, hub.FailurePackage.IsClickable));
+        Assert.False(CheckInHelper.OpenFailurePackage(-1));
+
+        host.Tap(hub.FailurePackage);
+        host.WaitFor<UI_FailurePackage>();
     });
 
     [Fact]
