@@ -31,11 +31,13 @@ public sealed class ShopTests
         host.StepSeconds(0.5);
         var coins = PlayerManager.Inst.GetCoin();
         var price = tab.Detail.Delivery.CostPrice.Coin;
+        var achievement = UpgradeAchievement();
         Assert.True(price > 0);
         host.Tap(shop.View.CWDetail.DeliveryPanel.UpgradeButton);
         host.StepSeconds(0.5);
         host.Screenshot("shop_delivering");
         Assert.Equal(coins - price, PlayerManager.Inst.GetCoin());
+        Assert.Equal(achievement + 1, UpgradeAchievement());
         Assert.Equal(1, Upgrades.GetLevel("K1Fryer"));
         Assert.Equal(2, Upgrades.GetArrivalLev("K1Fryer"));
         Assert.Equal(1, shop.View.CWDetail.DeliveryPanel.c1.SelectedIndex);
