@@ -230,6 +230,31 @@ public sealed class ShopTests
     private static int UpgradeAchievement() =>
         DBTaskBase.GetDB(1, isRestaurantId: true)!.Model.GetTasksForTaskType(TaskTypes.Upgrades).Sum(task => task.CurrentProgressValue);
 
+    [Fact]
+    public void TheDecorationGuideEndsWhenItsDecorationIsAlreadyOnItsWay() => Isolated.Run(() =>
+    {
+        var host = HubPlayer.Start(12, () =>
+        {
+            DBGameRecord.Model.menuUnlock[UI_Shop.DecorateUnlock] = 1;
+            DBGameRecord.Model.SetGuide(GuideDataType.GUIDE_SHOP_DECORATE, complete: false);
+            var first = DecorateProperty.ReadList().First(row => row.restaurantId == 1).Key;
+            PlayerManager.Inst.DBUpgradeMapObj!.Model.SetArrivalState(first, UTCTimeStamp.Now + 3600, 1);
+        });
+        var shop = OpenFromHub(host);
+        var completed = 0;
+        shop.StartGuide(GuideDataType.GUIDE_SHOP_DECORATE, _ => completed++);
+        host.StepUntil(() => GuideManager.Inst.IsRunning(GuideDataType.GUIDE_SHOP_DECORATE), 5, "the guide");
+        host.StepSeconds(1.5);
+
+        // The guide's next button, the one that buys, is hidden while the delivery runs.
+        host.Tap(shop.View.decorate);
+        host.StepSeconds(1);
+        Assert.False(shop.View.DecorateDetail.DeliveryPanel.GemUpgradeButton.IsShown);
+        Assert.False(GuideManager.Inst.GuideState);
+        Assert.Equal(1, completed);
+        Assert.True(DBGameRecord.Model.GetGuide(GuideDataType.GUIDE_SHOP_DECORATE));
+    });
+
     [Theory]
     [InlineData(3600, 20, 1800, 10)]
     [InlineData(3600, 20, 1, 1)]
