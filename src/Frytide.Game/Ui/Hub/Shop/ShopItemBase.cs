@@ -62,7 +62,11 @@ public class ShopItemBase(DishConfig config, View_DishesItem view, int restId)
 
     public bool IsSelect() => Display.state.SelectedIndex == 1;
 
-    public void SetNewIcon(bool state) => Display.newicon.Visible = state;
+    public void SetNewIcon(bool state)
+    {
+        Display.newicon.Url = DecorateItem.GetNewIconUrl();
+        Display.newicon.Visible = state;
+    }
 
     public void SetRecmmendTip(bool isRecommend)
     {
