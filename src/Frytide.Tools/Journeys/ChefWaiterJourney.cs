@@ -72,6 +72,11 @@ public sealed class ChefWaiterJourney : Journey
                     string.Join(", ", level.DiningTables.Select(table => table.TableColor)), "the tables' own colours");
                 player.StepUntil(() => level.CustomerWaitSeats[0].Customer is { mHasArrived: true }, 30, "a group in the replay's queue");
                 player.Shoot("rk-replay");
+                var pointer = new PointerChefWaiter(Scene);
+                if (pointer.IsDiningRoomShown)
+                    SwitchRooms(player);
+                player.Click(pointer.ScreenPointOf(Scene.KitchenLayout.IngControllerSet.First(view => view.Item?.Key == TestFoods.Potato)));
+                player.StepUntil(() => level.MCharacter.HoldingCount() > 0, 20, "the chef to fetch potatoes in the replay");
             });
         }) { Mode = PlayerMode.MULT_LOCAL, InWindow = false, Later = TimeSpan.FromMinutes(10) },
         new(player =>
