@@ -112,6 +112,23 @@ public class DiningRoomViewTests
         host.StepUntil(() => Vector3.Distance(moved.Position, front) < 0.05f, 10, "the second group to walk to the front seat");
     });
 
+    [Fact]
+    public void AtTheEndOfItsTimeTheLevelOffersToGoOnAndGoingOnBringsGroupsAgain() => Isolated.Run(() =>
+    {
+        // The diner's first levels end without the offer.
+        var (host, scene) = EnterTheDiningRoom(level: 30);
+        var play = (GamePlayWaiterFixedTime)scene.GamePlayRK!;
+        PlayerManager.Inst.GainGameGem(50, SourceType.Reward);
+        var offer = host.WaitFor<UI_ContinuePanel>(400);
+        var seats = play.CustomerWaitSeats;
+        var before = seats.Select(seat => seat.Customer?.Id ?? 0).ToHashSet();
+        host.Tap(offer.View.btnOk);
+        host.WaitUntilClosed<UI_ContinuePanel>();
+        Assert.True(play.IsRunning);
+        Assert.True(play.TotalTime > GamingSceneRK.LocalLength, $"a longer clock than {play.TotalTime} s");
+        host.StepUntil(() => seats.Exists(seat => seat.Customer is { } group && !before.Contains(group.Id)), 30, "a new group after going on");
+    });
+
     private static bool TapWhenClickable(HeadlessHost host, UiObject button)
     {
         if (button.IsClickable)
@@ -125,18 +142,18 @@ public class DiningRoomViewTests
     private static string TableSprite(DiningTableController view) =>
         view.mTableSet!.Table!.GetComponent<SpriteRenderer>()!.Sprite!.Name;
 
-    /// <summary>The diner's second level in the mode of two jobs on one device, running.</summary>
-    private static (HeadlessHost Host, GamingSceneRK Scene) EnterTheDiningRoom()
+    /// <summary>A level of the diner, by default its second, in the mode of two jobs on one device, running.</summary>
+    private static (HeadlessHost Host, GamingSceneRK Scene) EnterTheDiningRoom(int level = 2)
     {
         var host = new TestLobby(prepare: () =>
         {
-            DBGameRecord.Model.SetOpenLevelId(1, 2);
+            DBGameRecord.Model.SetOpenLevelId(1, level);
             DBGameRecord.Model.playerName = "Olive";
             DBGameRecord.Model.SetGuide(GuideDataType.GUIDE_SECOND_START_GAME);
             Lessons.MarkAllSeen();
             PlayerManager.Inst.mPlayerMode = PlayerMode.MULT_LOCAL;
         }).Host;
-        PlayerLevelManager.Inst.SetLevelId(1, 2, ExLevelMode.NORMAL);
+        PlayerLevelManager.Inst.SetLevelId(1, level, ExLevelMode.NORMAL);
         TestLobby.Root.SwitchToKitchen();
         host.StepUntil(() => GamePlay.CurrentGamePlay is GamePlayRK { IsRunning: true }, what: "the chef-and-waiter level to run");
         return (host, (GamingSceneRK)TestLobby.Root.GetComponent<GamingSceneLoader>()!.HFGaming);
