@@ -40,9 +40,7 @@ public sealed class LessonFollower
 
         Host.StepSeconds(ReadingSeconds);
         before?.Invoke(step);
-        Host.Click(step.targetInfo?.targetObj is { } button ? button.ClickPoint
-            : step.targetInfo is not null && step.isNeedTapRect ? Guides.GuidePanel.View.bkg.Mask.ClickPoint
-            : new Vector2(Screen.Width * 0.5f, Screen.Height * 0.12f));
+        TapWhereItPoints(Host, step);
         Host.Step();
         return true;
     }
@@ -55,4 +53,35 @@ public sealed class LessonFollower
             Assert.True(steps < longest, $"the lesson {Lesson} to end");
         }
     }
+
+    /// <summary>Reads each step and taps where it points, as a newcomer would, until the lesson is over.</summary>
+    public static void TapThrough(HeadlessHost host, string? shot = null)
+    {
+        for (var taps = 0; Guides.GuideState; taps++)
+        {
+            Assert.True(taps < 10, "the lesson to end");
+            host.StepUntil(() => !Guides.GuideState || Guides.GuidePanel?.ShownStep is not null, 10, "the next step");
+            if (Guides.GuidePanel?.ShownStep is not { } step)
+            {
+                break;
+            }
+
+            host.StepSeconds(1.2);
+            if (shot is not null)
+            {
+                host.Screenshot($"{shot}-{taps}");
+            }
+
+            TapWhereItPoints(host, step);
+            host.Step(2);
+        }
+
+        host.Step(2);
+    }
+
+    /// <summary>A button that the step points at, else its hole when the step needs a tap there, else the dimmed screen.</summary>
+    private static void TapWhereItPoints(HeadlessHost host, GuideStep step) =>
+        host.Click(step.targetInfo?.targetObj is { } button ? button.ClickPoint
+            : step.targetInfo is not null && step.isNeedTapRect ? Guides.GuidePanel!.View.bkg.Mask.ClickPoint
+            : new Vector2(Screen.Width * 0.5f, Screen.Height * 0.12f));
 }

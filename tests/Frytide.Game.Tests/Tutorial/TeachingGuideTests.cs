@@ -56,7 +56,7 @@ public sealed class TeachingGuideTests
         kitchen.Host.StepSeconds(1);
         Assert.Equal(playTime, kitchen.Play.PlayTime);
 
-        TapThrough(kitchen.Host);
+        LessonFollower.TapThrough(kitchen.Host);
         Assert.True(kitchen.Play.IsRunning);
         Assert.True(FoodDataManager.Inst.IsFoodKey(lesson)
             ? PlayerManager.Inst.DBUpgradeMapObj!.Model.GetGuide(lesson)
@@ -88,7 +88,7 @@ public sealed class TeachingGuideTests
 
         // Its last step points at the booster, whose tap freezes the clock although the level stands still for the lesson.
         kitchen.Host.StepSeconds(1.2);
-        TapThrough(kitchen.Host, shot: "lesson-time-freeze");
+        LessonFollower.TapThrough(kitchen.Host, shot: "lesson-time-freeze");
         Assert.True(kitchen.Play.IsRunning);
         Assert.True(kitchen.Play.mIsTimeFrozened);
         Assert.Equal(0, record.GetGameItemCount(GameBoosts.TimeFreezeKey));
@@ -114,36 +114,9 @@ public sealed class TeachingGuideTests
         kitchen.Play.MGamingGuide.Guide_CustomerOrder(guest, out _);
         Assert.Equal("Customer_forgetOrder", Guides.GuideName);
 
-        TapThrough(kitchen.Host);
+        LessonFollower.TapThrough(kitchen.Host);
         kitchen.Host.Step(2);
         Assert.True(record.GetGuide("Customer_forgetOrder"));
         Assert.True(kitchen.Play.IsRunning);
     });
-
-    /// <summary>Reads each step and taps where it points, as a newcomer would, until the lesson is over.</summary>
-    private static void TapThrough(HeadlessHost host, string? shot = null)
-    {
-        for (var taps = 0; Guides.GuideState; taps++)
-        {
-            Assert.True(taps < 10, "the lesson to end");
-            host.StepUntil(() => !Guides.GuideState || Guides.GuidePanel?.ShownStep is not null, 10, "the next step");
-            if (Guides.GuidePanel?.ShownStep is not { } step)
-            {
-                break;
-            }
-
-            host.StepSeconds(1.2);
-            if (shot is not null)
-            {
-                host.Screenshot($"{shot}-{taps}");
-            }
-
-            host.Click(step.targetInfo?.targetObj is { } button ? button.ClickPoint
-                : step.targetInfo is not null && step.isNeedTapRect ? Guides.GuidePanel.View.bkg.Mask.ClickPoint
-                : new Vector2(Screen.Width * 0.5f, Screen.Height * 0.12f));
-            host.Step(2);
-        }
-
-        host.Step(2);
-    }
 }

@@ -1,0 +1,58 @@
+namespace Frytide.Game.Tests.Tutorial;
+
+/// <summary>The diner's lessons after the first levels, followed by a newcomer who taps what the guide shows.</summary>
+public sealed class LaterLessonTests
+{
+    private static GuideManager Guides => GuideManager.Inst;
+
+    [Fact]
+    public void TheFountainLessonUsesBothTapsAndServesTheNewFlavour() => Isolated.Run(() =>
+    {
+        var lesson = new LessonFollower(7, GuideDataType.GUIDE_MAKE_JUICE);
+        var play = lesson.Scene.GamePlay;
+
+        // What the fountain pours while the lesson runs.
+        List<string> poured = [];
+        var events = new QFEventListenerHelper();
+        events.Listen<CookingwareEventWorkDone>(evt => poured.Add(evt.FoodKey));
+        var shots = 0;
+        lesson.FollowToTheEnd(_ => lesson.Host.Screenshot($"lesson-fountain-{shots++}"));
+        events.Clear();
+
+        Assert.Equal(["Sprite", "Cola"], poured);
+        lesson.Host.StepUntil(() => play.PlayData.totalServedCustomers >= 1, 30, "the guest to be served");
+        Assert.True(DBGameRecord.Model.GetGuide(GuideDataType.GUIDE_MAKE_JUICE));
+
+        // Both flavours count as taught, so neither brings the new-dish lesson.
+        var upgrades = PlayerManager.Inst.DBUpgradeMapObj!.Model;
+        Assert.True(upgrades.GetGuide("Sprite") && upgrades.GetGuide("Cola"));
+    });
+
+    [Fact]
+    public void TheReminderToWorkOnTwoOrdersTipsThePlayerWhenTheSecondGuestWaitsTooLong() => Isolated.Run(() =>
+    {
+        var lesson = new LessonFollower(23, GuideDataType.GUIDE_REMIND_USE_MULT);
+        lesson.FollowToTheEnd();
+        Assert.True(DBGameRecord.Model.GetGuide(GuideDataType.GUIDE_REMIND_USE_MULT));
+        var host = lesson.Host;
+        var layout = lesson.Scene.KitchenLayout;
+        var screen = UIKit.Inst.Find<UI_GamingUI>()!;
+        UiObject? Tip() => screen.View.Children.FirstOrDefault(child => child.GetType().Name == "View_MenuBarPrompt");
+
+        // The chef goes to the first guest; twelve seconds later nobody has gone to a second one.
+        host.StepUntil(() => layout.mSeatControllerList.Exists(seat => seat.CustomeItem is { IsWaiting: true }), 30, "a guest");
+        LessonFollower.TapThrough(host);
+        var first = layout.mSeatControllerList.Find(seat => seat.CustomeItem is { IsWaiting: true })!;
+        var visited = 0;
+        var events = new QFEventListenerHelper();
+        events.Listen<CharEventReachedItem>(_ => visited++);
+        host.Click(UiStage.FlipY(first.ItemPosition.XY()));
+        host.StepUntil(() => visited > 0, 10, "the chef at the first guest");
+        events.Clear();
+        host.StepSeconds(11);
+        Assert.Null(Tip());
+        host.StepUntil(() => Tip() is not null, 2, "the tip to keep two stations busy");
+        host.Screenshot("lesson-two-orders-tip");
+        Assert.False(Guides.GuideState);
+    });
+}
