@@ -55,4 +55,25 @@ public sealed class LaterLessonTests
         host.Screenshot("lesson-two-orders-tip");
         Assert.False(Guides.GuideState);
     });
+
+    [Fact]
+    public void AGuestLessonThatCutsInOnALevelsScriptLetsTheLevelPlayOnAtItsEnd() => Isolated.Run(() =>
+    {
+        // The script's reminder does not stop the level; a forgetful guest's lesson takes its place and does.
+        var lesson = new LessonFollower(23, GuideDataType.GUIDE_REMIND_USE_MULT);
+        var play = lesson.Scene.GamePlay;
+        lesson.Host.StepUntil(() => play.IsRunning, 10, "the level to run");
+        lesson.Host.StepUntil(() => play.CustomerSeatsInter!.CustomerQueue.Count > 0, 30, "a guest's order");
+        Assert.True(lesson.IsRunning);
+        var guest = play.CustomerSeatsInter!.CustomerQueue[0];
+        guest.IsForgetOrder = true;
+        play.MGamingGuide.Guide_CustomerOrder(guest, out _);
+        Assert.Equal("Customer_forgetOrder", Guides.GuideName);
+        lesson.Host.Step(2);
+        Assert.False(play.IsRunning);
+
+        LessonFollower.TapThrough(lesson.Host);
+        Assert.True(DBGameRecord.Model.GetGuide("Customer_forgetOrder"));
+        Assert.True(play.IsRunning);
+    });
 }

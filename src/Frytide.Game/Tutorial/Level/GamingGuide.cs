@@ -13,6 +13,9 @@ public partial class GamingGuide
     protected bool _oldIsRunning;
     protected bool _isReplay;
 
+    // The guide manager's run of the lesson that paused the level.
+    private int _pausingRun = -1;
+
     public GamingGuide(GamePlay gamePlay)
     {
         _gamePlay = gamePlay;
@@ -361,14 +364,16 @@ public partial class GamingGuide
     /// <summary>A strong guide takes the level's pause over: whether the level ran is what its end restores.</summary>
     protected void BeginStrongGuide(string name, List<GuideStep>? steps = null)
     {
-        // A guide that replaces one still on screen finds the level paused by it: the first guide's state holds.
-        if (!_guideMgr.GuideState)
+        // A lesson that replaces another still on screen finds the level paused by it: the first one's state holds. A level's
+        // script pauses nothing, so a lesson that cuts in on it takes the state afresh.
+        if (!_guideMgr.GuideState || _guideMgr.Run != _pausingRun)
         {
             _oldIsRunning = _gamePlay.IsRunning;
         }
 
         _weakGuide?.HideGuide();
         _guideMgr.StartGuide(name, true, steps, true);
+        _pausingRun = _guideMgr.Run;
     }
 
     protected void ShowStrongGuide(GUIDE_TYPE type = GUIDE_TYPE.GAME_PLAY)
