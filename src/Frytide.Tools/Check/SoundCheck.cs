@@ -11,7 +11,7 @@ public sealed class SoundCheck : IContentCheck
     private const double LargestJump = 2;
 
     private static readonly string[] Clicks =
-        ["common/menu_open", "common/menu_close", "gaming/taponitem", "gaming/put_item", "gaming/invalidoperation", "gaming/countdown",
+        ["group_common/audio/click", "common/menu_open", "common/menu_close", "gaming/taponitem", "gaming/put_item", "gaming/invalidoperation", "gaming/countdown",
          "gaming/effect_trash"];
 
     public void Run(CheckContext context)
