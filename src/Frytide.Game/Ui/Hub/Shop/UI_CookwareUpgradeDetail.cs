@@ -86,18 +86,7 @@ public sealed class UI_CookwareUpgradeDetail : UpgradeDetail
             return false;
         }
 
-        var name = ShopItems.Name(Machines.GetCookware(_cwTypeKey, 1)?.dis_name_key);
-        List<GuideStep> steps = [];
-        if (Record.GetArrivalStamp(_cwTypeKey) == 0)
-        {
-            steps.Add(_guideMgr.CreatGuideStep(Format("guide_updataBtn", name), View.DeliveryPanel.UpgradeButton, true, false));
-            steps.Add(_guideMgr.CreateGuideWait());
-        }
-
-        steps.Add(_guideMgr.CreatGuideStep(Format("guide_delivery", _deliveryItem.ArrivedCost), View.DeliveryPanel.ArrivedNow, true, false));
-        _guideMgr.StartGuide(ShopGuides.FirstUpgrade, true, steps, false);
-        _guideMgr.ShowGuide();
-        return true;
+        return StartFirstUpgradeGuide(_cwTypeKey, ShopItems.Name(Machines.GetCookware(_cwTypeKey, 1)?.dis_name_key));
     }
 
     public void OnUpgradeClick() => Buy(ConfirmBuy);
@@ -153,9 +142,6 @@ public sealed class UI_CookwareUpgradeDetail : UpgradeDetail
         _shopForBase.RefreshSelectdView(_config.CurrentLev, false);
         QFEventManager.GetInstance().DispatchEvent(ShopUIEventCWUpgrade.Create(_cwTypeKey, 0, null));
     }
-
-    private static string Format(string key, object value) =>
-        string.Format(CultureInfo.InvariantCulture, ShopItems.KitchenText(key), value);
 
     private async Task ReleaseWaitingGuide()
     {

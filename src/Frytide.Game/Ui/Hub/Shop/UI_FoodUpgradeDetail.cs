@@ -87,18 +87,7 @@ public sealed class UI_FoodUpgradeDetail : UpgradeDetail
             return false;
         }
 
-        var name = ShopItems.Name(dish.dis_name_key);
-        List<GuideStep> steps = [];
-        if (Record.GetArrivalStamp(Key) == 0)
-        {
-            steps.Add(_guideMgr.CreatGuideStep(Format("guide_updataBtn", name), View.DeliveryPanel.UpgradeButton, true, false));
-            steps.Add(_guideMgr.CreateGuideWait());
-        }
-
-        steps.Add(_guideMgr.CreatGuideStep(Format("guide_delivery", _deliveryItem.ArrivedCost), View.DeliveryPanel.ArrivedNow, true, false));
-        _guideMgr.StartGuide(ShopGuides.FirstUpgrade, true, steps, false);
-        _guideMgr.ShowGuide();
-        return true;
+        return StartFirstUpgradeGuide(Key, ShopItems.Name(dish.dis_name_key));
     }
 
     public void OnUpgradeClick() => Buy(ConfirmBuy);
@@ -159,8 +148,4 @@ public sealed class UI_FoodUpgradeDetail : UpgradeDetail
         SetView(_config, _restData);
         _shopForBase.RefreshSelectdView(_config.CurrentLev, false);
         QFEventManager.GetInstance().DispatchEvent(ShopUIEventFoodUpgrade.Create(Key, 0, null));
-    }
-
-    private static string Format(string key, object value) =>
-        string.Format(CultureInfo.InvariantCulture, ShopItems.KitchenText(key), value);
-}
+    }}

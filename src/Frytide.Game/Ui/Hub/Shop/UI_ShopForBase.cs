@@ -240,6 +240,24 @@ public abstract class UI_ShopForBase(UI_Shop uishop)
     };
 
     /// <summary>Selects the cell in the list and shows it chosen.</summary>
+    /// <summary>Builds the cells afresh and selects the one that the shop was opened for, or else the first; false when there are none.</summary>
+    protected bool RebuildList(Action createItemList, Predicate<ShopItemBase> isOpenedFor)
+    {
+        EnsureBoundList();
+        List!.RemoveChildrenToPool();
+        AllItems.Clear();
+        createItemList();
+        ApplyItemDisplay();
+        if (AllItems.Count == 0)
+        {
+            return false;
+        }
+
+        var chosen = AllItems.Find(isOpenedFor);
+        Select(chosen ?? AllItems[0], chosen is not null);
+        return true;
+    }
+
     protected void Select(ShopItemBase item, bool found)
     {
         if (found)

@@ -132,21 +132,12 @@ public sealed class UI_ShopForMixFoodCw : UI_ShopForBase
 
     private void InitViewDetail(int defaultId)
     {
-        EnsureBoundList();
-        List!.RemoveChildrenToPool();
-        AllItems.Clear();
-        CreateItemList();
-        ApplyItemDisplay();
-        if (AllItems.Count == 0)
-        {
-            return;
-        }
-
-        var chosen = AllItems.Find(item => item.Config.Keys[0] is var key && (IsCw(key) ? Machines.GetCookware(key, 1)!.typeId == defaultId
+        if (RebuildList(CreateItemList, item => item.Config.Keys[0] is var key && (IsCw(key) ? Machines.GetCookware(key, 1)!.typeId == defaultId
             : IsDecorate(key) ? DecorateProperty.Read(key)!.Id == defaultId
-            : FoodProperty.Read(key)?.Id == defaultId));
-        Select(chosen ?? AllItems[0], chosen is not null);
-        ShowDetail();
+            : FoodProperty.Read(key)?.Id == defaultId)))
+        {
+            ShowDetail();
+        }
     }
 
     private void ShowDetail()

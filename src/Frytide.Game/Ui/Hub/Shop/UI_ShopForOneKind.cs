@@ -81,18 +81,9 @@ public abstract class UI_ShopForOneKind<TDetail>(UI_Shop uishop) : UI_ShopForBas
 
     private void InitViewDetail(int defaultId)
     {
-        EnsureBoundList();
-        List!.RemoveChildrenToPool();
-        AllItems.Clear();
-        CreateItemList();
-        ApplyItemDisplay();
-        if (AllItems.Count == 0)
+        if (RebuildList(CreateItemList, item => IsOpenedFor(item, defaultId)))
         {
-            return;
+            ShowDetail(CurSelectItem!.Config);
         }
-
-        var chosen = AllItems.Find(item => IsOpenedFor(item, defaultId));
-        Select(chosen ?? AllItems[0], chosen is not null);
-        ShowDetail(CurSelectItem!.Config);
     }
 }

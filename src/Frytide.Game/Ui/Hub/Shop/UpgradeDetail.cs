@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Frytide.Game.Ui.Hub.Shop;
 
 /// <summary>What the three detail pop-ups share: the icon block, the delivery panel, paying to arrive now, and finishing a
@@ -114,6 +116,22 @@ public abstract class UpgradeDetail : IShopDetailPanel
 
     protected abstract void OnResetLevel();
 
+    /// <summary>Leads the player through buying the item's second level, unless it is already on its way, and hurrying it.</summary>
+    protected bool StartFirstUpgradeGuide(string key, string name)
+    {
+        List<GuideStep> steps = [];
+        if (Record?.GetArrivalStamp(key) == 0)
+        {
+            steps.Add(_guideMgr.CreatGuideStep(Format("guide_updataBtn", name), _board.DeliveryPanel.UpgradeButton, true, false));
+            steps.Add(_guideMgr.CreateGuideWait());
+        }
+
+        steps.Add(_guideMgr.CreatGuideStep(Format("guide_delivery", _deliveryItem.ArrivedCost), _board.DeliveryPanel.ArrivedNow, true, false));
+        _guideMgr.StartGuide(ShopGuides.FirstUpgrade, true, steps, false);
+        _guideMgr.ShowGuide();
+        return true;
+    }
+
     protected void ShowMaxState()
     {
         _board.IsMax.SelectedPage = "TRUE";
@@ -178,4 +196,7 @@ public abstract class UpgradeDetail : IShopDetailPanel
             _shopForBase.RefreshSelectdView(_config?.CurrentLev ?? 0, true);
         }
     }
+
+    private static string Format(string key, object value) =>
+        string.Format(CultureInfo.InvariantCulture, ShopItems.KitchenText(key), value);
 }
