@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Frytide.Game.Tutorial.Level;
 
-// The one-shot lessons: the level's mode and goals, the hold plate, special guests, helpful boosters and new dishes.
+// The one-shot lessons: the level's mode and goals, special guests, helpful boosters and new dishes.
 public partial class GamingGuide
 {
     private const string AnyFoodKey = FoodDataManager.AnyFoodKey;
@@ -16,27 +16,6 @@ public partial class GamingGuide
 
     private static DBUpgradeMapBase? Upgrades => ItemGuides.Record;
 
-    public virtual bool IsHoldPlateGuide(int restaurantId) =>
-        restaurantId == FirstRestaurantId && !GUIDE_DISABLE && Upgrades is { } upgrades
-        && upgrades.GetLevel(GuideDataType.TYPE_NAME_HOLDINGPLATE) > 0 && !upgrades.GetGuide(GuideDataType.TYPE_NAME_HOLDINGPLATE);
-
-    public virtual void FillHoldPlateGuideOrder()
-    {
-        if (_playLevelMgr.mGuideOrders.Count > 0 || _playLevelMgr.FoodList.Count == 0)
-        {
-            return;
-        }
-
-        var foods = _playLevelMgr.FoodList;
-        _playLevelMgr.mGuideOrders.Add(new CustomConfigOrder
-        {
-            guidename = GuideDataType.TYPE_NAME_HOLDINGPLATE,
-            default_hand = [foods[Math.Min(2, foods.Count - 1)]],
-            default_char_posidx = 1,
-            is_repeat = false,
-        });
-    }
-
     public void ClearGuideOrder()
     {
         if (Config?.guidename == GuideDataType.TYPE_NAME_HOLDINGPLATE)
@@ -45,50 +24,6 @@ public partial class GamingGuide
             _guideOrder.DropConfig();
         }
     }
-
-    public virtual void Guide_CustomerLostLike(GameCustomer customer)
-    {
-        if (IsGuideDisable || _guideMgr.GuideState || !_playLevelMgr.IsLevelColloctLike())
-        {
-            return;
-        }
-
-        if (IsBoosterReady(BoostsName.PROP_KEY_FULL_ALL_PATIENT) && !Record.GetGuide(GuideDataType.GUIDE_USE_FULL_PATIENT)
-            && CountWithPatientVal(GameCustomer.LikeMinValue) > GuestsForPatience)
-        {
-            StartCreatTargetInfoGuide(GuideDataType.GUIDE_USE_FULL_PATIENT, BoostView(BoostsName.PROP_KEY_FULL_ALL_PATIENT), false);
-        }
-    }
-
-    public virtual void Guide_CustomerImpatinence(GameCustomer customer)
-    {
-        if (IsGuideDisable || _guideMgr.GuideState)
-        {
-            return;
-        }
-
-        if (IsBoosterReady(BoostsName.PROP_KEY_FULL_ALL_PATIENT) && !Record.GetGuide(GuideDataType.GUIDE_USE_FULL_PATIENT)
-            && CountWithPatientVal(GameCustomer.HappyMinVal) > GuestsForPatience
-            && StartCreatTargetInfoGuide(GuideDataType.GUIDE_USE_FULL_PATIENT, BoostView(BoostsName.PROP_KEY_FULL_ALL_PATIENT), false))
-        {
-            SaveBoosGuide(BoostsName.PROP_KEY_FULL_ALL_PATIENT);
-            return;
-        }
-
-        if (IsBoosterReady(BoostsName.PROP_KEY_INSTADISH) && !Record.GetGuide(GuideDataType.GUIDE_USE_INSTANT_DISH)
-            && StartInstantDishGuide(GuideDataType.GUIDE_USE_INSTANT_DISH, customer))
-        {
-            SaveBoosGuide(BoostsName.PROP_KEY_INSTADISH);
-        }
-    }
-
-    public virtual void Guide_CustomerChangeInitPatience(GameCustomer customer) => TeachCustomer("Customer_Lostinitpatience", customer);
-
-    public virtual void Guide_CustomerForgetOrder(GameCustomer customer) => TeachCustomer("Customer_forgot", customer);
-
-    public virtual void Guide_CustomerStartAlterOrder(GameCustomer customer) => TeachCustomer("Customer_startAlter", customer);
-
-    public virtual void Guide_CustomerEndAlterOrder(GameCustomer customer) => TeachCustomer("Customer_endAlter", customer);
 
     /// <summary>Asked once, when a timed level has 16 seconds left.</summary>
     public virtual void Guide_TimerWarningGuide()
@@ -131,10 +66,6 @@ public partial class GamingGuide
         }
     }
 
-    public int GetOrderCustomers() => CountQueue(customer => customer.mHasOrdered);
-
-    public int CountWithPatientVal(float value) => CountQueue(customer => customer.PatienceValue <= value);
-
     /// <summary>The first dish of the order that this level brings in as new, marking the older ones seen on the way.</summary>
     public string GetNewFood(List<string> foodKeys)
     {
@@ -168,15 +99,6 @@ public partial class GamingGuide
 
         return "";
     }
-
-    public bool IsStartHoldPlateGuide() =>
-        Config?.guidename == GuideDataType.TYPE_NAME_HOLDINGPLATE && HoldPlate() is { } plate && !HasDish(plate)
-        && _gamePlay.MCharacter.HoldingCount() > 0;
-
-    public bool IsStartTakeHPDish2CusGuide() =>
-        !_guideMgr.GuideState && _gamePlay.LevData.restaurant_id == FirstRestaurantId
-        && (Upgrades is null || Upgrades.GetLevel(GuideDataType.TYPE_NAME_HOLDINGPLATE) > 0)
-        && !Record.GetGuide(GuideDataType.GUIDE_HOLDPLATE_TOCUS);
 
     public void SaveBoosGuide(string boostKey)
     {
@@ -262,19 +184,6 @@ public partial class GamingGuide
         return true;
     }
 
-    protected bool StartCustomerGuide(string name, GameCustomer customer)
-    {
-        if (Record.GetGuide(name))
-        {
-            return false;
-        }
-
-        BeginStrongGuide(name);
-        _guideMgr.setCurrentTargetInfo(SeatTargetInfo(customer));
-        ShowStrongGuide();
-        return true;
-    }
-
     protected bool StartCreatTargetInfoGuide(string name, UiComponent? target, bool checkGuideSate)
     {
         if (checkGuideSate && Record.GetGuide(name))
@@ -352,45 +261,6 @@ public partial class GamingGuide
         return true;
     }
 
-    /// <summary>Starts the lesson that takes the dish on the hold plate to the guest waiting for it.</summary>
-    protected bool TakeHoldDishToCustmer(out GameCustomer? customer)
-    {
-        customer = null;
-        var chef = _gamePlay.MCharacter;
-        if (chef.HoldingCount() >= chef.MaxHoldingCount() || HoldPlate() is not { } plate || !HasDish(plate))
-        {
-            return false;
-        }
-
-        foreach (var waiting in _gamePlay.CustomerSeatsInter?.CustomerQueue ?? [])
-        {
-            if (waiting.mHasLeft || !waiting.mHasOrdered || !waiting.Order.FoodList.Contains(plate.CookFoodKey))
-            {
-                continue;
-            }
-
-            BeginStrongGuide(GuideDataType.GUIDE_HOLDPLATE_TOCUS);
-            var steps = _guideMgr.GuideList;
-            if (steps.Count >= 2)
-            {
-                steps[0].targetInfo = ItemTargetInfo(plate);
-                steps[1].targetInfo = SeatTargetInfo(waiting);
-            }
-
-            ShowStrongGuide();
-            if (Upgrades is { } upgrades && !upgrades.GetGuide(GuideDataType.TYPE_NAME_HOLDINGPLATE))
-            {
-                upgrades.SetGuide(GuideDataType.TYPE_NAME_HOLDINGPLATE, true);
-                ItemGuides.Flush();
-            }
-
-            customer = waiting;
-            return true;
-        }
-
-        return false;
-    }
-
     protected TargetInfo? GuideTruckIngFoodInfo()
     {
         if (Scene?.KitchenLayout.GetItemController(TruckIngredientPlace) is not { } view)
@@ -406,65 +276,9 @@ public partial class GamingGuide
 
     private static bool IsBoosterReady(string key) => Record.GetGameItemCount(key) > 0 && Record.GetGameItemUnlock(key);
 
-    private static bool HasDish(CookwareItem plate) => plate.mCookingWareState == CW_STATE.GETFOOD && plate.TakeFoodCount > 0;
-
-    private CookwareItem? HoldPlate()
-    {
-        foreach (var machine in _gamePlay.CookwareItems.Values)
-        {
-            if (machine.CWData.typeName == GuideDataType.TYPE_NAME_HOLDINGPLATE)
-            {
-                return machine;
-            }
-        }
-
-        return null;
-    }
-
     private TargetInfo? UiInfo(UiComponent? target) => target is null || RootView is not { } root
         ? null
         : new TargetInfo { targetSpace = root, targetObj = target, targetArea = target.Size };
-
-    private int CountQueue(Func<GameCustomer, bool> test)
-    {
-        var count = 0;
-        foreach (var customer in _gamePlay.CustomerSeatsInter?.CustomerQueue ?? [])
-        {
-            if (!customer.mHasLeft && !customer.IsCharmedByMegic && test(customer))
-            {
-                count++;
-            }
-        }
-
-        return count;
-    }
-
-    private void TeachCustomer(string name, GameCustomer customer)
-    {
-        if (!IsGuideDisable && !_guideMgr.GuideState)
-        {
-            StartCustomerGuide(name, customer);
-        }
-    }
-
-    private bool StartHoldPlateGuide()
-    {
-        BeginStrongGuide(GuideDataType.TYPE_NAME_HOLDINGPLATE);
-        var steps = _guideMgr.GuideList;
-        steps[0].tipDirect = GuideTipDirect.Direct.RIGHT;
-        if (HoldPlate() is not { } plate)
-        {
-            return false;
-        }
-
-        if (steps.Count >= 2)
-        {
-            steps[1].targetInfo = ItemTargetInfo(plate);
-        }
-
-        ShowStrongGuide(GUIDE_TYPE.COOKINGWARE);
-        return true;
-    }
 
     private bool StartModeGuide()
     {
