@@ -70,8 +70,15 @@ public static class UiStage
     /// <summary>Turns a point of the pointer or a camera (y up) into one of the UI (y down), or back; both in screen pixels.</summary>
     public static Vector2 FlipY(Vector2 screenPoint) => new(screenPoint.X, Screen.Height - screenPoint.Y);
 
-    /// <summary>The innermost touchable object at a point in screen pixels with y down, or null.</summary>
-    public static UiObject? HitTest(Vector2 screenPoint) => Root.Touchable ? Root.Hit(screenPoint / Scale) : null;
+    /// <summary>
+    /// The innermost touchable object at a point in screen pixels with y down, or null. Nothing off the screen can be touched, even
+    /// where a view reaches past its edge, as the hub's buttons do while they slide away.
+    /// </summary>
+    public static UiObject? HitTest(Vector2 screenPoint) =>
+        Root.Touchable && IsOnScreen(screenPoint) ? Root.Hit(screenPoint / Scale) : null;
+
+    private static bool IsOnScreen(Vector2 screenPoint) =>
+        screenPoint.X >= 0 && screenPoint.Y >= 0 && screenPoint.X < Screen.Width && screenPoint.Y < Screen.Height;
 
     /// <summary>Shows an object above all else, next to its owner, until a touch begins outside both.</summary>
     public static void ShowPopup(UiObject popup, UiObject? owner = null)

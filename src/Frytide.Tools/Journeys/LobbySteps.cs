@@ -60,8 +60,10 @@ public static class LobbySteps
     /// <summary>Answers the lobby's pop-ups and guides until the lobby is the player's and nothing covers it.</summary>
     public static void ClearTheLobby(this Player player) => player.Do("clear the lobby", () =>
     {
+        // A screen that plays out by itself, such as a card draw, leaves nothing to answer for a while but is still in the way.
         int quiet = 0;
-        player.StepUntil(() => (player.AnswerPopUp() ? quiet = 0 : ++quiet) > 120, LongestWay, "a quiet lobby");
+        player.StepUntil(
+            () => (player.AnswerPopUp() || TopScreen is not (null or UI_Main or UI_GameTitle) ? quiet = 0 : ++quiet) > 120, LongestWay, "a quiet lobby");
     });
 
     /// <summary>Follows the guide on screen, if one is waiting for the player. True if it did.</summary>

@@ -1,3 +1,5 @@
+using Frytide.Tools.Autoplay;
+
 namespace Frytide.Tools.Journeys;
 
 /// <summary>The steps of a careless player, drawn from the journey's seed so that a run can be replayed.</summary>
@@ -54,10 +56,18 @@ public static class MonkeySteps
     /// <summary>Presses Escape and the screens' own ways out until the lobby is all there is on screen.</summary>
     public static void FindTheWayBack(this Player player) => player.Do("find the way back to the lobby", () =>
     {
-        for (int tries = 0; !IsInTheLobby(); tries++)
+        string? firstSeen = null;
+        var follower = new GuideFollower(player);
+        for (int tries = 0; ; tries++)
         {
-            player.Expect(tries < 60, $"a way back to the lobby from [{OpenScreens()}] in the {RestaurantController.I?.LocalType.ToString() ?? "no restaurant"} at time scale {Time.Scale}, Play covered by {(UIKit.Inst.Find<UI_Main>() is { } hub ? UiStage.HitTest(UiStage.FlipY(hub.View.Play.ClickPoint))?.ToString() : "no hub")} over [{string.Join(", ", UiStage.Root.Children.Select(child => $"{child.Name} {(child is BaseWindow window ? $"{window.Base.GetType().Name} {window.Base.UIState} {window.Base.Active} {window.InAnimation}" : child.GetType().Name)} {child.Visible}"))}], after {string.Join("; ", Recent)}");
-            player.StepSeconds(0.5);
+            player.Settle();
+            if (IsInTheLobby())
+                return;
+            firstSeen ??= Describe();
+            player.Expect(tries < 60, $"a way back to the lobby, first from {firstSeen}; at last from {Describe()}; after {string.Join("; ", Recent)}");
+            if (GuideManager.Inst.GuideState && player.FollowTheGuide(follower))
+                continue;
+
             if (App.IsQuitting || player.AnswerPopUp())
                 continue;
             switch (TopScreen)
@@ -77,6 +87,12 @@ public static class MonkeySteps
                 case { } top when tries % 2 == 1 && WayOut(top) is { } button:
                     player.Do($"leave {top.GetType().Name} by {button.Name}", () => player.Tap(button));
                     break;
+                case UI_Tips:
+                    player.Press(Key.Escape);
+                    break;
+                case null when RestaurantController.I is { LocalType: LocalType.Lobby }:
+                    // Escape in the lobby would only ask whether to quit; the screens that are still opening or closing are let be.
+                    break;
                 default:
                     player.Press(Key.Escape);
                     break;
@@ -84,13 +100,57 @@ public static class MonkeySteps
         }
     });
 
+    /// <summary>
+    /// A guide that shows itself holds the screen until it is done: this player does what it asks, or else cooks on, for a few
+    /// seconds. False when the guide is not on screen, as when it waits under another window, which is then to be closed.
+    /// </summary>
+    private static bool FollowTheGuide(this Player player, GuideFollower follower)
+    {
+        if (GuideManager.Inst.GuidePanel is not { Active: true, Visible: true })
+            return false;
+
+        bool tapped = false;
+        player.Do($"follow the guide {GuideManager.Inst.GuideName}", () =>
+        {
+            for (int frame = 0; frame < 300 && !tapped; frame++)
+            {
+                tapped = follower.TapGuide();
+                if (!tapped && frame % 20 == 19 && World.FindComponent<GamingScene>() is { GamePlay.IsRunning: true } scene
+                    && new PointerChef(scene).NextClick() is { } point)
+                {
+                    player.Click(point);
+                }
+
+                player.Step();
+            }
+        });
+        return tapped;
+    }
+
+    /// <summary>Waits a little, and then until no window is opening or closing, for at most a few seconds.</summary>
+    private static void Settle(this Player player)
+    {
+        player.StepSeconds(0.5);
+        for (int frame = 0; frame < 300 && UiStage.Root.Children.Any(child => child is BaseWindow { InAnimation: true }); frame++)
+            player.Step();
+    }
+
+    private static string Guide() => GuideManager.Inst is { GuideState: true } guides
+        ? $", guide {guides.GuideName} step {guides.StepIdx} \"{guides.CurrentStep?.contentStr}\" aiming at {guides.CurrentStep?.targetInfo?.targetObj?.ToString() ?? guides.CurrentStep?.targetInfo?.targetPos.ToString()}"
+        : "";
+
+    private static string Describe() =>
+        $"[{OpenScreens()}] in the {RestaurantController.I?.LocalType.ToString() ?? "no restaurant"} at time scale {Time.Scale}{Guide()}, Play covered by "
+        + $"{(UIKit.Inst.Find<UI_Main>() is { } hub ? UiStage.HitTest(UiStage.FlipY(hub.View.Play.ClickPoint))?.ToString() : "no hub")} over "
+        + $"[{string.Join(", ", UiStage.Root.Children.Select(child => $"{child.Name} {(child is BaseWindow window ? $"{window.Base.GetType().Name} {window.Base.UIState} active {window.Base.Active} moving {window.InAnimation} scale {window.Base.UiComponent.Scale.X:0.00}" : child.GetType().Name)} {child.Visible}"))}]";
+
     /// <summary>The last few actions, for the report of a failure.</summary>
     private static readonly Queue<string> Recent = new();
 
     private static void Remember(string action)
     {
         Recent.Enqueue(action);
-        if (Recent.Count > 8)
+        if (Recent.Count > 30)
             Recent.Dequeue();
     }
 
@@ -128,7 +188,7 @@ public static class MonkeySteps
         int roll = chance.Next(100);
         if (roll < 40)
         {
-            var buttons = Descendants(UiStage.Root).Where(each => each.IsShown && !each.Clicked.IsEmpty && each.IsClickable).ToList();
+            var buttons = Descendants(UiStage.Root).Where(each => each.IsShown && !each.Clicked.IsEmpty && each.IsClickable && !QuitsTheGame(each)).ToList();
             if (buttons.Count > 0 && buttons[chance.Next(buttons.Count)] is var button)
             {
                 player.Act($"tap {button.Name}", () => player.Click(button.ClickPoint));
@@ -140,6 +200,8 @@ public static class MonkeySteps
         if (roll < 65)
         {
             var point = Anywhere();
+            if (UiStage.HitTest(UiStage.FlipY(point)) is { } under && QuitsTheGame(under))
+                return;
             player.Act($"tap {point}", () => player.Click(point));
             player.Step(chance.Next(1, 30));
         }
@@ -176,9 +238,16 @@ public static class MonkeySteps
 
     private static void Act(this Player player, string action, Action act)
     {
-        Remember(action);
+        Remember(TopScreen is { } top ? $"{action} over {top.GetType().Name}" : action);
         player.Do(action, act);
+        player.Expect(App.ExitCode is null, $"the game to go on, but it quit after {string.Join("; ", Recent)}");
     }
+
+    /// <summary>The Yes of the question that Escape asks in the lobby. This player stays; a tap beside the question may still answer it.</summary>
+    private static bool QuitsTheGame(UiObject button) =>
+        UIKit.Inst.FindAll<UI_Tips>()?.Any(tips => tips is UI_Tips { Active: true } question
+            && question.Content == Localization_UIProperty.Text("ExitGame")
+            && question.View.ButtonList.ChildCount > 0 && button.IsWithin(question.View.ButtonList.GetChildAt(0))) ?? false;
 
     /// <summary>
     /// Escape in the lobby asks whether to quit the game; this player stays, and answers by Escape again. A screen that the lobby opens

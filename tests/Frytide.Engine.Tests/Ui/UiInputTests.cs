@@ -48,6 +48,29 @@ public class UiInputTests
     });
 
     [Fact]
+    public void NothingPastTheScreensEdgeCanBeTouched() => Isolated.Run(() =>
+    {
+        HeadlessHost host = Start();
+        View_Hud hud = Show(View_Hud.CreateInstance());
+        var log = new List<string>();
+        hud.middle.Clicked.Add(() => log.Add("middle"));
+        float across = hud.middle.Width;
+
+        foreach (var (x, y) in new[] { (UiStage.Width + across, 400f), (-across, 400f), (400f, UiStage.Height + hud.middle.Height) })
+        {
+            hud.middle.Position = new Vector2(x, y);
+            host.Step();
+            Assert.False(hud.middle.IsClickable, $"clickable at {x}, {y}");
+            host.Click(hud.middle.ClickPoint);
+        }
+
+        hud.middle.Position = new Vector2(400, 400);
+        host.Step();
+        host.Click(hud.middle.ClickPoint);
+        Assert.Equal(["middle"], log);
+    });
+
+    [Fact]
     public void AClickPassesThroughTheHoleOfAReversedMask() => Isolated.Run(() =>
     {
         HeadlessHost host = Start();

@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using static Frytide.Game.Tests.Lobby.HubPlayer;
 
 namespace Frytide.Game.Tests.PlayerData;
 
@@ -121,18 +122,42 @@ public class SaveFileTests
     [Fact]
     public void AutoArchiveOutlivesAFailedWriteAndWritesItAtTheNextTurn() => Isolated.Run(() =>
     {
-        var host = StartDatabase();
+        int told = 0;
+        var host = StartDatabase(notSaved: () => told++);
         DirectoryInfo obstacle = Directory.CreateDirectory(GameFile + AtomicFile.TemporarySuffix);
         DBGameRecord.Model.gem = 5;
         DBService.Inst.EnableAutoArchive = true;
 
-        host.StepSeconds(16);
-        Assert.Single(ErrorSink.Drain());
-        Assert.Equal(0, StoredGems());
+        host.StepSeconds(31);
+        Assert.Equal((0, 1, 0), (StoredGems(), told, ErrorSink.Count));
 
         obstacle.Delete();
         host.StepSeconds(15);
         Assert.Equal(5, StoredGems());
+
+        // Once a write has worked, the next trouble is news again.
+        obstacle.Create();
+        DBGameRecord.Model.gem = 6;
+        host.StepSeconds(15);
+        Assert.Equal((5, 2), (StoredGems(), told));
+    });
+
+    [Fact]
+    public void APlayerWhoseSavesCannotBeWrittenIsToldSo() => Isolated.Run(() =>
+    {
+        var host = Start(2);
+        host.WaitForHub();
+        Directory.CreateDirectory(GameFile + AtomicFile.TemporarySuffix);
+        Player.GainGameGem(3, SourceType.Reward);
+        Assert.False(host.Await(DBGameRecord.Object.Flush()));
+
+        var message = host.WaitFor<UI_NewTips>();
+        host.StepSeconds(1);
+        host.Screenshot("not-saved");
+        Assert.Equal(Localization_UIProperty.Text(GameEntry.NotSavedText), message.Content);
+        Assert.Equal(0, ErrorSink.Count);
+        host.Tap(message.View.Confirm);
+        host.WaitUntilClosed<UI_NewTips>();
     });
 
     [Fact]
@@ -169,13 +194,13 @@ public class SaveFileTests
 
     private static int StoredGems() => (int)JObject.Parse(File.ReadAllText(GameFile))["gem"]!;
 
-    private static HeadlessHost StartDatabase(string? gameRecord = null)
+    private static HeadlessHost StartDatabase(string? gameRecord = null, Action? notSaved = null)
     {
         var host = new HeadlessHost(TempFolder.Create());
         if (gameRecord != null)
             AtomicFile.WriteAllText(GameFile, gameRecord);
         UTCTimeStamp.Inst.Init();
-        DBService.Inst.Init(new LocalDBDriverJson(encryptFile: false), null, 15);
+        DBService.Inst.Init(new LocalDBDriverJson(encryptFile: false) { NotSaved = notSaved }, null, 15);
         host.Await(DBService.Inst.WaitUntilLocalFlush());
         return host;
     }

@@ -7,6 +7,9 @@ public sealed class GameEntry : Component
     public const string DebugConsoleName = "DebugConsole";
     public const int FailureExitCode = 1;
 
+    /// <summary>What the player is told when the saves cannot be written.</summary>
+    public const string NotSavedText = "SaveNotWritten";
+
     private const float AutoArchiveSeconds = 15;
     private const int TweenCapacity = 3500;
     private const int SequenceCapacity = 200;
@@ -131,8 +134,21 @@ public sealed class GameEntry : Component
     private static void RegisterGameDatabase()
     {
         UTCTimeStamp.Inst.Init();
-        DBService.Inst.Init(new LocalDBDriverJson(), new RemoteDBDriverGS(GameConst.DynamoDbTablePrefix), AutoArchiveSeconds);
+        DBService.Inst.Init(new LocalDBDriverJson { NotSaved = TellNotSaved }, new RemoteDBDriverGS(GameConst.DynamoDbTablePrefix), AutoArchiveSeconds);
         App.Quitting += () => App.HoldQuit(WriteSaves());
+    }
+
+    private static void TellNotSaved()
+    {
+        string message = Localization_UIProperty.Text(NotSavedText);
+        if (UIKit.Inst.Find<UI_Login>() is null && UIKit.Inst.Find<UI_GameTitle>() is null)
+        {
+            // The screens are not up yet, so the window says it.
+            App.Alert(message);
+            return;
+        }
+
+        TipsManager.OpenTips(message);
     }
 
     // A flush that is already under way makes the next one return at once, hence the wait before it.

@@ -17,6 +17,9 @@ public sealed class LocalDBDriverJson : IDBDriver
     private readonly ReaderWriterLockSlim _folderLock = new();
     private int _generation;
 
+    // The player hears once that the saves cannot be written, and again only after a write has worked in between.
+    private bool _hasToldOfTrouble;
+
     public LocalDBDriverJson() : this(AppSettings.Current.DevelopmentBuild)
     {
     }
@@ -26,6 +29,9 @@ public sealed class LocalDBDriverJson : IDBDriver
         _encryptFile = encryptFile;
         Directory.CreateDirectory(ModelFileDir);
     }
+
+    /// <summary>Tells the player that a save could not be written; once, until a write has worked again. Runs on the main thread.</summary>
+    public Action? NotSaved { get; init; }
 
     public static string ModelFileDir => Path.Combine(DBUtlis.PersistentDataPath, "uo");
 
@@ -177,11 +183,29 @@ public sealed class LocalDBDriverJson : IDBDriver
         {
             bool done = await Worker.Run(() => UnlessCleared(generation, () => work(path)));
             _unwritten.Remove(obj);
+            _hasToldOfTrouble = false;
             return done;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The record stays due, so the next flush tries again.
+            TellOfTrouble(path, error);
+            return false;
         }
         finally
         {
             obj.IsWriting = false;
+        }
+    }
+
+    /// <summary>A full disk or a folder without the right to write: the game goes on, but the player must know that it is not saved.</summary>
+    private void TellOfTrouble(string path, Exception error)
+    {
+        Log.Warning($"The save {path} could not be written: {error.Message}");
+        if (!_hasToldOfTrouble)
+        {
+            _hasToldOfTrouble = true;
+            ErrorSink.Guard(NotSaved);
         }
     }
 
