@@ -75,4 +75,36 @@ public sealed class WeakHintTests
         Assert.Equal((over.X, over.Y), (Finger()!.X, Finger()!.Y));
         Assert.True(Finger()!.ScaleX < 0);
     });
+
+    [Fact]
+    public void WithOneDishOfAnOrderInHandTheArrowFetchesTheOtherOnlyOnTheWayToTheGuest() => Isolated.Run(() =>
+    {
+        var kitchen = new PlayedKitchen(
+            "first_arrivals: [0], max_order: 1, pool_orders: [{ foods: ['FrenchFries', 'Cola'] }]", (Kitchen.TestKitchen.Soda, 1));
+        var seat = kitchen.AwaitOrder();
+        var screen = UIKit.Inst.Find<UI_GamingUI>()!;
+        View_guide_arrow? Arrow() => screen.View.Children.OfType<View_guide_arrow>().FirstOrDefault(arrow => arrow.Visible);
+
+        // Fries in the fryer, and a cola in the chef's hand at the fountain.
+        kitchen.Visit(PlayedKitchen.Potato, PlayedKitchen.Fryer, "cw3");
+        kitchen.Await("cw3", CW_STATE.GETFOOD);
+        kitchen.Await(PlayedKitchen.Fryer, CW_STATE.GETFOOD);
+        kitchen.Visit("cw3");
+        Assert.Equal(["Cola"], kitchen.Held);
+
+        // The fountain stands by the guest, the fryer far off: the cola is served first.
+        var fryer = kitchen.Machine(PlayedKitchen.Fryer);
+        void AssertArrowOver(ReachableItemController view)
+        {
+            kitchen.Host.StepSeconds(2.5);
+            var over = screen.View.ScreenToLocal(view.ItemPosition.XY());
+            Assert.NotNull(Arrow());
+            Assert.Equal((over.X, over.Y - 60), (Arrow()!.X, Arrow()!.Y));
+        }
+
+        AssertArrowOver(seat);
+        kitchen.Host.Click(UiStage.FlipY(seat.ItemPosition.XY()));
+        kitchen.Host.StepUntil(() => kitchen.Held.Length == 0, 10, "the cola to be served");
+        AssertArrowOver(fryer);
+    });
 }

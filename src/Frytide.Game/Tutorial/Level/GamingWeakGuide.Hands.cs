@@ -3,6 +3,10 @@ namespace Frytide.Game.Tutorial.Level;
 // What the chef carries: whether it serves the hinted order, where a full pair of hands can go, and the dishes already waiting.
 public partial class GamingWeakGuide
 {
+    // Squared distances on the floor: a machine this much further from the guest than the chef still lies on the way.
+    private const float OnTheWay = 0.8f;
+    private const float SamePlace = 1e-10f;
+
     private bool CheckCharHoldingOrder(GameCustomer customer)
     {
         foreach (var food in customer.WaitingFoodList)
@@ -130,14 +134,26 @@ public partial class GamingWeakGuide
         }
 
         if (missing is not [var dishKey, ..] || Foods.GetFood(dishKey) is not { } dish
-            || GetCwItemByType(dish.cookware_type, dishKey) is not { } machine)
+            || GetCwItemByType(dish.cookware_type, dishKey) is not { } machine
+            || _scene?.CharController.CurPoint is not { } chefPoint || SeatWayPoint(customer) is not { } seatPoint)
         {
             return null;
         }
 
-        if (machine.mCookingWareState == CW_STATE.GETFOOD && machine.CookFoodKey == dishKey)
+        // The dish is fetched first only where it lies on the way to the guest, or where the chef already stands.
+        var chefToSeat = chefPoint.DistanceTo(seatPoint);
+        if (machine.mCookingWareState == CW_STATE.GETFOOD && machine.CookFoodKey == dishKey
+            && Layout?.GetItemController(machine) is { } view)
         {
-            return machine;
+            foreach (var reach in view.ReachPoints)
+            {
+                var reachToSeat = reach.DistanceTo(seatPoint);
+                if (MathF.Abs(chefToSeat - reachToSeat) <= OnTheWay || chefToSeat >= reachToSeat
+                    || Vector3.DistanceSquared(reach.Position, chefPoint.Position) < SamePlace)
+                {
+                    return machine;
+                }
+            }
         }
 
         foreach (var plate in _gamePlay.CookwareItems.Values)
@@ -145,6 +161,19 @@ public partial class GamingWeakGuide
             if (plate.CWData.IsHoldingPlate() && plate.mAcceptMap.ContainsKey(dishKey))
             {
                 return machine;
+            }
+        }
+
+        return null;
+    }
+
+    private WayPoint? SeatWayPoint(GameCustomer customer)
+    {
+        foreach (var seat in Layout?.mSeatControllerList ?? [])
+        {
+            if (seat.CustomeItem == customer)
+            {
+                return seat.ReachPoints.FirstOrDefault();
             }
         }
 
