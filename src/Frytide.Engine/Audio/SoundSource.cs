@@ -64,15 +64,6 @@ public sealed class SoundSource : Component
 
     public bool IsPlaying => _isStarted && !IsPaused;
 
-    /// <summary>Plays a clip to its end with no source to control it, as button clicks do.</summary>
-    public static void PlayOnce(SoundClip clip, float volume = 1)
-    {
-        if (Mixer.IsOpen && volume > 0)
-        {
-            Mixer.Add(new MixerVoice(clip, 0) { Volume = Math.Min(volume, 1) });
-        }
-    }
-
     /// <summary>Starts the clip from its beginning.</summary>
     public void Play()
     {

@@ -27,8 +27,6 @@ public sealed partial class Painter
 
     public void FillEllipse(Rect rect, Color color) => StrokeEllipse(rect, color, 0);
 
-    public void FillPolygon(ReadOnlySpan<Vector2> points, Color color) => StrokePolygon(points, color, 0);
-
     /// <summary>Strokes are centred on the edge. Here and below, a width of 0 fills the shape.</summary>
     public void StrokeRoundRect(Rect rect, float radius, Color color, float width)
     {

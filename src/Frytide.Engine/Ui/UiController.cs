@@ -52,8 +52,6 @@ public sealed class UiController
     public string GetPageName(int index) => index < 0 ? "" : _pages[index];
 
     /// <summary>Changes the page without raising <see cref="Changed"/>.</summary>
-    public void SetIndexSilently(int index) => Select(index);
-
     public void SetPageSilently(string page) => Select(RequirePage(page));
 
     public override string ToString() => $"controller {Name} of {Owner}";

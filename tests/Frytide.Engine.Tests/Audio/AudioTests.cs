@@ -99,7 +99,7 @@ public class AudioTests
 
         for (int i = 0; i < 20; i++)
         {
-            SoundSource.PlayOnce(clip);
+            new SceneObject().AddComponent(new SoundSource { Clip = clip }).Play();
         }
 
         Assert.InRange(PeakOfNext(0.6), 0.9, 1);

@@ -76,7 +76,7 @@ public class SceneDrawingTests
         {
             painter.ClipRoundRect(new Rect(0, 0, 320, 180), 8);
             painter.FillRect(new Rect(300, 160, 20, 20), Color.Red);
-            painter.FillPolygon([Vector2.Zero, new Vector2(9, 0), new Vector2(0, 9)], Color.Red);
+            painter.StrokePolygon([Vector2.Zero, new Vector2(9, 0), new Vector2(0, 9)], Color.Red, 0);
             painter.DrawText(TextLayout.Of("Score 100", TextStyle.Default), Vector2.Zero);
         });
 

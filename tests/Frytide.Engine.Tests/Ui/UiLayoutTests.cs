@@ -75,7 +75,7 @@ public class UiLayoutTests
         Assert.Equal(("ad", "Free", 1010), (offer.c1.SelectedPage, offer.amount.Text, Middle()));
         Assert.True(offer.adTab.mark.IsShown && offer.Buy.Visible && !offer.Buy.IsShown);
 
-        offer.c1.SetIndexSilently(0);
+        offer.c1.SetPageSilently(offer.c1.GetPageName(0));
         Assert.Equal(("x1200", Color.White, 960), (offer.amount.Text, offer.amount.Color, Middle()));
         Assert.True(offer.Buy.IsShown && !offer.adTab.Selected);
         Assert.Equal(1, changes);
