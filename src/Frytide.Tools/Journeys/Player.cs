@@ -9,8 +9,11 @@ public sealed class Player : LoopDriver, IDisposable
     private readonly HeadlessHost? _headless;
     private readonly DesktopHost? _desktop;
     private readonly ScreenShots? _shots;
+    private System.Diagnostics.Stopwatch? _wall;
+    private long _framesOnTheWall;
 
-    internal Player(Sitting sitting, JourneySettings settings)
+    /// <param name="beforeLaunch">Runs once the host is up, before the game starts, such as to change the settings.</param>
+    internal Player(Sitting sitting, JourneySettings settings, Action? beforeLaunch = null)
     {
         Seed = settings.Seed;
         var options = new LaunchOptions { DataPath = settings.DataPath, Mode = sitting.Mode, Dev = sitting.Dev, Size = settings.Size };
@@ -26,6 +29,7 @@ public sealed class Player : LoopDriver, IDisposable
         }
 
         _shots = settings.ShotFolder == null ? null : new ScreenShots(settings.ShotFolder);
+        beforeLaunch?.Invoke();
         if (!Await(GameLauncher.Launch(options)))
             throw new InvalidOperationException("The game did not start.");
     }
@@ -60,6 +64,13 @@ public sealed class Player : LoopDriver, IDisposable
     public void StayAway(TimeSpan time) =>
         (_headless ?? throw new NotSupportedException("This journey skips time, so it cannot run in a window.")).Minimise(time.TotalSeconds);
 
+    /// <summary>From now on each frame waits for the wall clock, so that two games on one machine agree on how long a second is.</summary>
+    public void FollowTheWall()
+    {
+        _wall = System.Diagnostics.Stopwatch.StartNew();
+        _framesOnTheWall = 0;
+    }
+
     /// <summary>Saves the picture on screen under that name, if the run keeps pictures.</summary>
     public void Shoot(string name) => _shots?.Save(name);
 
@@ -70,6 +81,16 @@ public sealed class Player : LoopDriver, IDisposable
         _headless?.Step();
         _desktop?.RunFrame();
         _shots?.AfterFrame();
+        if (_wall != null)
+        {
+            // A frame that took long is not made up for with a burst of quick ones, as a window's clock would not either.
+            double due = ++_framesOnTheWall * Time.FrameSeconds;
+            if (_wall.Elapsed.TotalSeconds > due + Time.FrameSeconds)
+                _framesOnTheWall = (long)(_wall.Elapsed.TotalSeconds / Time.FrameSeconds);
+            while (_wall.Elapsed.TotalSeconds < due - 0.002)
+                Thread.Sleep(1);
+        }
+
         if (ErrorSink.Count > 0)
             throw new InvalidOperationException(string.Join('\n', ErrorSink.Drain().Distinct()));
     }

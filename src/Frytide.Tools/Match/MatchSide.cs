@@ -1,194 +1,292 @@
-using System.Diagnostics;
-using Frytide.Local;
+using Frytide.Tools.Autoplay;
+using Frytide.Tools.Journeys;
+using Frytide.Game.Views.Main;
 
 namespace Frytide.Tools.Match;
 
-/// <summary>One device of a match between two processes: it boots the game, finds or hosts the server, and plays as one role.</summary>
-/// <remarks>The frames follow the wall clock, so that the two processes and the network agree on how long a second is. The level's
-/// views are stood in for by <see cref="StandInScene"/>; everything from the match client down is the game's own.</remarks>
-internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int port)
+/// <summary>What a device of a two-process match does once the level runs.</summary>
+internal enum MatchPlan
 {
-    private const double LongestMatchSeconds = 240;
-    private readonly Stopwatch _wall = Stopwatch.StartNew();
-    private HeadlessHost _loop = null!;
-    private long _frames;
+    /// <summary>Play the match to its end; the waitress pauses a while at 20 s. Then both play again, and the guest quits.</summary>
+    ToTheEnd,
+
+    /// <summary>Play on until the partner's process is killed.</summary>
+    UntilKilled,
+}
+
+/// <summary>
+/// One device of a match between two game processes: a player who has reached the tenth level opens the hub's multiplayer menu,
+/// hosts or joins the server found on loopback, picks a job on the find-partner screen and plays it in the real dining room by
+/// pointer, as the autoplay bot would tap. It reports what it saw as lines that the tool compares between the two devices.
+/// </summary>
+internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int port, MatchPlan plan, string? shots)
+{
+    /// <summary>Frames between looks at the room, about as often as a quick player taps.</summary>
+    private const int FramesBetweenTaps = 4;
+
+    private const int TenthLevel = 10;
+    private const float PauseAt = 20;
+    private const double PauseSeconds = 2;
+
+    /// <summary>A step of the match clock this much longer than the wall's, between two looks, is a jump.</summary>
+    private const double LargestFairStep = 0.25;
+
+    private readonly List<int> _countDown = [];
+    private readonly QFEventListenerHelper _events = new();
+    private Player _player = null!;
 
     public int Run()
     {
-        _loop = new HeadlessHost(dataPath, seed: isHost ? 1 : 2);
-        AppSettings.Current = AppSettings.Current with { MatchDiscoveryAddress = "127.0.0.1", MatchPort = port };
-        if (!_loop.Await(GameLauncher.Launch(new LaunchOptions { DataPath = dataPath, Mode = PlayerMode.MULT_ONLINE, Scene = "empty" }), 60))
-            return Fail("the game did not start");
-
-        var net = HFNetwork.Inst;
-        var helper = new QFEventListenerHelper();
-        List<string> servers = [];
-        List<int> countDown = [];
-        bool loading = false;
-        helper.Listen<EventHFNWRefreshLocalServers>(e => servers = [.. e.ServerList]);
-        helper.Listen<EventHFNWMatchStartLoading>(_ => loading = true);
-        helper.Listen<EventHFNWMatchWillStartInSeconds>(e => countDown.Add(e.Seconds));
-
-        if (isHost)
+        var sitting = new Sitting(_ => { }) { Mode = PlayerMode.MULT_ONLINE, InWindow = false };
+        using var player = _player = new Player(sitting, new JourneySettings(dataPath, isHost ? 1 : 2, false, shots == null ? null : Path.Combine(shots, Side), null, null),
+            beforeLaunch: () => AppSettings.Current = AppSettings.Current with { MatchDiscoveryAddress = "127.0.0.1", MatchPort = port });
+        try
         {
-            net.CreateLocalHost();
-        }
-        else
-        {
-            net.FindLocalServers();
-            if (!Until(() => servers.Count > 0, 30))
-                return Fail("no server was found");
-            Say($"found a server at {servers[0]}");
-            net.StopSearchingLocalServers();
-            net.ConnectToServer(servers[0]);
-        }
-
-        if (!Until(() => net.IsConnected, 30))
-            return Fail("no connection");
-        Say(isHost ? "hosting" : "connected");
-
-        // The server gives each connection its player object just after the connection opens.
-        var match = net.CurrentMatch!;
-        if (!Until(() => match.IsConnected, 30))
-            return Fail("no player object came");
-        var join = match.JoinOrCreateMatch((int)role);
-        if (!Until(() => join.IsCompleted, 30) || !join.Result)
-            return Fail($"the join failed: {join.Status}, match {match.MatchId}, player {NWGamePlayer.LocalPlayer?.NetId} {NWGamePlayer.LocalPlayer?.Role}");
-        Say($"joined match {match.MatchId} as {match.LocalPlayer!.Role}");
-        if (!Until(() => match.Players.Count == 2, 60))
-            return Fail("no partner came");
-
-        match.SetReadyToLoad();
-        if (!Until(() => loading, 60))
-            return Fail("the match did not load");
-        match.SetReadyToStart().Forget();
-        if (!Until(() => countDown.Contains(0), 60))
-            return Fail("the count-down did not end");
-        Say($"count-down {string.Join(' ', countDown)}");
-
-        var scene = new StandInScene(role);
-        if (!match.StartGame(MatchLevel.Create(), [scene.Me, scene.Partner], scene, scene, scene))
-            return Fail("the game did not start");
-        return Play(match, scene);
-    }
-
-    private int Play(IHFMultiPlayerGame match, StandInScene scene)
-    {
-        var status = match.GameStatus!;
-        double started = _wall.Elapsed.TotalSeconds;
-        float lastClock = 0;
-        float biggestStep = 0;
-        bool paused = false;
-        int served = 0;
-        int put = 0;
-        var helper = new QFEventListenerHelper();
-        while (!scene.Calls.Exists(call => call.StartsWith("over", StringComparison.Ordinal)))
-        {
-            if (match.Players.Count < 2 || match.MatchId == 0)
+            _events.Listen<EventHFNWMatchWillStartInSeconds>(e => _countDown.Add(e.Seconds));
+            player.LogIn(prepare: () => ProgressionSteps.ReachLevel(TenthLevel));
+            player.ClearTheLobby();
+            player.FollowTheWall();
+            var menu = OpenTheMenu();
+            Connect(menu);
+            FindAPartner(menu);
+            var level = WaitForTheStart("first");
+            if (plan == MatchPlan.UntilKilled)
             {
-                Say($"the partner has gone at {status.GamePlayTime:0.0} s of play ({match.Players.Count} players, match {match.MatchId}, connected {HFNetwork.Inst.IsConnected}); the level ends");
+                PlayUntilThePartnerGoes(level);
                 return 0;
             }
 
-            if (_wall.Elapsed.TotalSeconds - started > LongestMatchSeconds)
-                return Fail($"the match did not end; its clock stands at {status.GamePlayTime:0.0} s");
+            PlayToTheEnd(level);
+            BackToTheLobby();
+            FindAPartner(OpenTheMenu());
+            level = WaitForTheStart("second");
+            PlayAndQuit(level);
+            Say("done");
+            return 0;
+        }
+        catch (Exception error)
+        {
+            Say($"FAILED at \"{player.CurrentStep}\" with [{string.Join(", ", UIKit.Inst.GetAllStack().Select(screen => screen.GetType().Name))}] open: {error}");
+            player.Shoot($"failed-{Side}");
+            return 1;
+        }
+    }
 
-            float clock = status.GamePlayTime;
-            biggestStep = Math.Max(biggestStep, clock - lastClock);
-            lastClock = clock;
-            Walk(scene.Me, clock);
-            if (role == GameRole.GameRoleChef)
-            {
-                scene.MachineProgress = (int)(clock * 10) % 1000;
-                foreach (var (id, dish) in scene.Dishes)
-                {
-                    if (dish.FoodId == 0 && clock > put * 2.5f)
-                    {
-                        scene.PutDish(id, 10 + id);
-                        put++;
-                    }
-                }
-            }
+    private string Side => isHost ? "host" : "guest";
+
+    private static GamePlayRK Level => (GamePlayRK)GamePlay.CurrentGamePlay!;
+
+    private static GamingSceneRK Scene => (GamingSceneRK)RestaurantController.I!.GetComponent<GamingSceneLoader>()!.HFGaming;
+
+    private UI_MultPlayerMenu OpenTheMenu()
+    {
+        UI_MultPlayerMenu? menu = null;
+        _player.Do("open the multiplayer menu", () =>
+        {
+            _player.StepUntil(() => !_player.AnswerPopUp() && UIKit.Inst.Find<UI_Main>() is { View.MultPlayer.IsClickable: true }, 60, "the hub's multiplayer button");
+            _player.Tap(UIKit.Inst.Find<UI_Main>()!.View.MultPlayer);
+            menu = _player.WaitFor<UI_MultPlayerMenu>();
+        });
+        return menu!;
+    }
+
+    private void Connect(UI_MultPlayerMenu menu) => _player.Do(isHost ? "host a server" : "join the server found", () =>
+    {
+        var view = menu.View;
+        if (isHost)
+        {
+            _player.Tap(view.CreateBtn);
+        }
+        else
+        {
+            _player.StepUntil(() => view.ServerList.Children.Count > 0, 30, "a server in the list");
+            var row = (View_ServerIPItem)view.ServerList.Children[0];
+            Say($"found the server, {row.IPDesc.Text}");
+            _player.Tap(row);
+            _player.Tap(view.JoinBtn);
+        }
+
+        _player.StepUntil(() => HFNetwork.Inst.IsConnected && view.JoinBtn.Text == "匹配游戏", 30, "the connection");
+        Say($"connected: {view.Desc.Text}");
+        _player.Shoot($"menu-{Side}");
+    });
+
+    private void FindAPartner(UI_MultPlayerMenu menu) => _player.Do($"find a partner as {role}", () =>
+    {
+        _countDown.Clear();
+        _player.StepUntil(() => menu.View.JoinBtn.Text == "匹配游戏", 30, "the find-match button");
+        _player.Tap(menu.View.JoinBtn);
+        var find = _player.WaitFor<UI_FindRKPlayer>();
+        _player.Tap(role == GameRole.GameRoleChef ? find.View.ChefBtn : find.View.WaiterBtn);
+        _player.Tap(find.View.OkBtn);
+        _player.StepUntil(() => HFNetwork.Inst.CurrentMatch!.MatchId > 0, 30, "a seat in a match");
+        Say($"joined match {HFNetwork.Inst.CurrentMatch!.MatchId} as {HFNetwork.Inst.CurrentMatch.LocalPlayer?.Role}");
+        _player.Shoot($"find-{Side}");
+    });
+
+    private GamePlayRK WaitForTheStart(string which)
+    {
+        _player.Do($"wait for the {which} match to start", () =>
+        {
+            _player.StepUntil(() => _countDown.Contains(0), 90, "the count-down to end");
+            _player.StepUntil(() => GamePlay.CurrentGamePlay is GamePlayRK { IsRunning: true, IsMultiPlayerGame: true }, 30, "the match's level to run");
+            Say($"count-down {string.Join(' ', _countDown)}; the level runs as {Level.MyRole}, {Level.LevData.total} s for {Level.LevData.score} coins");
+            _player.StepSeconds(1);
+            var hud = UIKit.Inst.Find<UI_GamingUIRK>()!;
+            _player.Expect(role == GameRole.GameRoleWaitress ? hud.IsWaiterWindow() : hud.IsChefWindow(), "the camera on this job's room");
+        });
+        return Level;
+    }
+
+    private void PlayToTheEnd(GamePlayRK level) => _player.Do("play the match to its end", () =>
+    {
+        var pointer = new PointerChefWaiter(Scene);
+        var status = HFNetwork.Inst.CurrentMatch!.GameStatus!;
+        float last = status.GamePlayTime;
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        double lastWall = 0;
+        double largest = 0;
+        float largestAt = 0;
+        bool paused = false;
+        bool shot = false;
+        var partner = role == GameRole.GameRoleChef ? (CharController)Scene.WaiterController! : Scene.CharController;
+        var partnerWas = partner.Movement;
+        int partnerMoves = 0;
+        for (int frame = 0; !level.IsGameOver; frame += FramesBetweenTaps)
+        {
+            _player.Expect(frame < 240 * 60, $"the match to end; its clock stands at {status.GamePlayTime:0.0} s");
+            _player.Expect(HFNetwork.Inst.CurrentMatch.Players.Count == 2, $"the partner to stay; gone at {status.GamePlayTime:0.0} s");
+            if (pointer.NextClick() is { } point)
+                _player.Click(point);
             else
-            {
-                foreach (var (id, dish) in scene.Dishes)
-                {
-                    if (dish.FoodId > 0 && clock > served * 0.5f)
-                    {
-                        scene.PutDish(id, 0);
-                        scene.Me.RightHoldingItems = [10 + id];
-                        scene.Add(CollectType.COIN, 100);
-                        scene.Add(CollectType.LIKE, 1);
-                        served++;
-                    }
-                }
+                _player.Step(FramesBetweenTaps);
 
-                if (!paused && clock > 20)
-                {
-                    paused = true;
-                    helper.DispatchEvent(GameEventPause.Create(true, [], false));
-                    Time.Scale = 0;
-                    Say($"paused at {clock:0.00} s");
-                    Frames(120);
-                    Say($"after 2 s of pause the clock reads {status.GamePlayTime:0.00} s");
-                    Time.Scale = 1;
-                    helper.DispatchEvent(GameEventResume.Create());
-                }
+            if (partner.Movement != partnerWas)
+            {
+                partnerMoves++;
+                partnerWas = partner.Movement;
             }
 
-            Frames(1);
+            // The clock may lag behind the wall, as a busy frame does, but it must never leap ahead of it.
+            float clock = status.GamePlayTime;
+            double ahead = clock - last - (wall.Elapsed.TotalSeconds - lastWall);
+            if (ahead > largest)
+                (largest, largestAt) = (ahead, clock);
+            (last, lastWall) = (clock, wall.Elapsed.TotalSeconds);
+            if (!shot && clock > (isHost ? 40 : 50))
+            {
+                shot = true;
+                _player.Shoot($"playing-{Side}");
+                Say($"at {clock:0.0} s: {Describe(level)}");
+            }
+
+            if (!paused && clock >= PauseAt)
+            {
+                paused = true;
+                if (role == GameRole.GameRoleWaitress)
+                    PauseAWhile(level);
+                else
+                    SeeThePartnerPause(level);
+                (last, lastWall) = (status.GamePlayTime, wall.Elapsed.TotalSeconds);
+            }
         }
 
-        Say($"the partner walked {scene.Partner.MovementsApplied} times and changed hands {scene.Partner.ItemsApplied} times");
-        Say($"calls from the partner and the server: {string.Join(", ", scene.Calls)}");
-        Say($"coins {scene.Scores.GetValueOrDefault((int)CollectType.COIN)}, likes {scene.Scores.GetValueOrDefault((int)CollectType.LIKE)}");
-        Say($"clock at the end {status.GamePlayTime:0.00} s, its largest step {biggestStep:0.000} s");
-        if (role == GameRole.GameRoleWaitress)
-            Say($"the kitchen machine seen at {scene.MachineProgressSeen}");
-        match.Quit(MatchEndReason.None);
-        Frames(30);
-        return 0;
-    }
+        var game = LinkNetworkManager.Current!.GetSpawnedNetworkBehaviour<NWMatchGame>();
+        Say($"the partner walked {partnerMoves} times; the clock leapt ahead of the wall by {largest:0.000} s at most, at {largestAt:0.0} s");
+        int coins = game?.GetScore((int)CollectType.COIN) ?? -1;
+        int likes = game?.GetScore((int)CollectType.LIKE) ?? -1;
+        bool earned = coins >= level.LevData.score && likes >= level.LevData.requirements.likeCount;
+        Say($"over at {status.GamePlayTime:0.00} s: {(level.mGameResult.isLevelComplete ? "won" : "lost")}, coins {coins}, likes {likes}; {Describe(level)}");
+        _player.ExpectEqual(earned, level.mGameResult.isLevelComplete, $"the result to follow the shared scores, {coins} coins and {likes} likes");
+        _player.Expect(largest < LargestFairStep, $"no jump of the clock, not {largest:0.000} s");
+    });
 
-    private static void Walk(StandInScene.Person me, float clock)
+    private static string Describe(GamePlayRK level) =>
+        $"tables {string.Join(' ', level.DiningTables.Select(table => table.Customer == null ? "-" : $"{table.Customer.Id}:{table.Customer.mCurrentState}"))}, "
+        + $"queue {level.WaitQueue.Count}, pass {string.Join(' ', level.DishItems.Select(slot => slot.DsItem?.Key ?? "-"))}, "
+        + $"chef holds {level.MCharacter.HoldingCount()}, waitress holds {level.Waiter.HoldingCount()}";
+
+    /// <summary>Pauses by the button, checks that the clock stands still on both devices, and plays on.</summary>
+    private void PauseAWhile(GamePlayRK level) => _player.Do("pause the match", () =>
     {
-        int leg = (int)(clock / 2);
-        var from = new Vector3(leg % 5, 0, 0);
-        me.Movement = new PlayerMovement(from, from + Vector3.UnitX, 2000, (int)(clock * 1000) % 2000, 10, 0, leg % 2 == 0);
-    }
+        var status = HFNetwork.Inst.CurrentMatch!.GameStatus!;
+        _player.TapWhenReady("GamingUI/pause");
+        var pause = _player.WaitFor<UI_GamePause>();
+        float clock = status.GamePlayTime;
+        Say($"paused at {clock:0.00} s");
 
-    private void Say(string line) => Console.WriteLine($"[{(isHost ? "host" : "guest")} {role}] {line}");
+        // The server's clock runs on until the pause has reached it.
+        _player.StepSeconds(PauseSeconds / 2);
+        float stood = status.GamePlayTime;
+        _player.StepSeconds(PauseSeconds / 2);
+        _player.Shoot($"paused-{Side}");
+        _player.Expect(status.GamePlayTime == stood, $"the clock to stand during the pause, not {stood:0.00} -> {status.GamePlayTime:0.00}");
+        _player.Tap(pause.View.back);
+        _player.WaitUntilClosed<UI_GamePause>();
+        float resumed = status.GamePlayTime;
+        _player.StepSeconds(1);
+        Say($"paused at {clock:0.00} s, the clock stood at {stood:0.00} s; after {PauseSeconds} s of pause it read {resumed:0.00} s, and a second later {status.GamePlayTime:0.00} s");
+    });
 
-    private int Fail(string why)
+    /// <summary>The partner's pause stops this level too, with the pause panel, and its resume closes it.</summary>
+    private void SeeThePartnerPause(GamePlayRK level) => _player.Do("see the partner pause", () =>
     {
-        Say($"FAILED: {why}");
-        foreach (string error in ErrorSink.Drain())
-            Say($"error: {error}");
-        return 1;
-    }
+        var status = HFNetwork.Inst.CurrentMatch!.GameStatus!;
+        _player.StepUntil(() => UIKit.Inst.Find<UI_GamePause>() != null, 20, "the partner's pause to show here");
+        float clock = status.GamePlayTime;
+        Say($"the partner paused at {clock:0.00} s");
+        _player.StepUntil(() => UIKit.Inst.Find<UI_GamePause>() == null, 20, "the partner's resume to close the pause here");
+        Say($"the partner resumed; the clock read {status.GamePlayTime:0.00} s");
+    });
 
-    private bool Until(Func<bool> condition, double seconds = 0)
+    private void BackToTheLobby() => _player.Do("go back to the lobby", () =>
     {
-        for (double waited = 0; !condition(); waited += Time.FrameSeconds)
+        _player.StepSeconds(2);
+        _player.Shoot($"result-{Side}");
+        _player.StepUntil(() => !_player.AnswerPopUp() && RestaurantController.I?.LocalType == LocalType.Lobby && UIKit.Inst.Find<UI_Main>() != null, 90, "the lobby");
+        Say($"back in the lobby; open level {PlayerManager.Inst.OpenLevel(1)}");
+    });
+
+    private void PlayAndQuit(GamePlayRK level) => _player.Do("play again, and quit", () =>
+    {
+        var pointer = new PointerChefWaiter(Scene);
+        var status = HFNetwork.Inst.CurrentMatch!.GameStatus!;
+        _player.StepUntil(() =>
         {
-            if (waited > seconds)
-                return false;
-            Frames(1);
-        }
-
-        return true;
-    }
-
-    private void Frames(int count)
-    {
-        for (int i = 0; i < count; i++)
+            if (pointer.NextClick() is { } point)
+                _player.Click(point);
+            return status.GamePlayTime > 8 || level.IsGameOver;
+        }, 30, "8 s of the second match");
+        if (!isHost)
         {
-            _loop.Step();
-            _frames++;
-            double due = _frames * Time.FrameSeconds;
-            SpinWait.SpinUntil(() => _wall.Elapsed.TotalSeconds >= due);
-            if (ErrorSink.Count > 0)
-                throw new InvalidOperationException(string.Join('\n', ErrorSink.Drain()));
+            _player.TapWhenReady("GamingUI/pause");
+            var pause = _player.WaitFor<UI_GamePause>();
+            _player.Tap(pause.View.Exit);
+            var confirm = _player.WaitFor<UI_GameQuit>();
+            _player.Tap(confirm.View.yes_quit);
+            Say($"quit at {status.GamePlayTime:0.00} s");
         }
-    }
+
+        _player.StepUntil(() => level.IsGameOver || GamePlay.CurrentGamePlay != level, 30, "the level to end");
+        Say($"the second match ended at {level.PlayTime:0.00} s, {level.mGameResult.faileReasonType}; in a match: {HFNetwork.Inst.IsInOnlineMatch}");
+        _player.StepSeconds(3);
+        _player.Shoot($"quit-{Side}");
+    });
+
+    private void PlayUntilThePartnerGoes(GamePlayRK level) => _player.Do("play until the partner goes", () =>
+    {
+        var pointer = new PointerChefWaiter(Scene);
+        var status = HFNetwork.Inst.CurrentMatch!.GameStatus!;
+        _player.StepUntil(() =>
+        {
+            if (!level.IsGameOver && pointer.NextClick() is { } point)
+                _player.Click(point);
+            return level.IsGameOver || GamePlay.CurrentGamePlay != level;
+        }, 120, "the level to end when the partner goes");
+        Say($"the partner has gone at {status.GamePlayTime:0.0} s; the level ended, {level.mGameResult.faileReasonType}");
+        _player.StepSeconds(2);
+        _player.Shoot($"partner-gone-{Side}");
+    });
+
+    private void Say(string line) => Console.WriteLine($"[{Side} {role}] {line}");
 }
