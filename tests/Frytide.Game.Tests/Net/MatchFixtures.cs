@@ -24,7 +24,8 @@ internal sealed class MatchFixtures
         helper.Listen<EventHFNWMatchStartLoading>(_ => fixtures.Heard.Add("loading"));
         helper.Listen<EventHFNWMatchWillStartInSeconds>(e => fixtures.Heard.Add($"count {e.Seconds}"));
         helper.Listen<EventHFNWQuitMatch>(_ => fixtures.Heard.Add("quit"));
-        helper.Listen<EventHFNWConnectionUpdate>(e => fixtures.Heard.Add($"connected {e.IsConnected}"));
+        helper.Listen<EventHFNWConnectionUpdate>(e =>
+            fixtures.Heard.Add($"connected {e.IsConnected}{(NWGamePlayer.LocalPlayer == null ? " before the player came" : "")}"));
         HFNetwork.Inst.CreateLocalHost();
         fixtures.Until(() => HFNetwork.Inst.IsConnected);
         return fixtures;

@@ -9,6 +9,7 @@ public sealed class MatchTests
     public void AChefAndAWaitressPlayAMatchToTheServersResult() => Isolated.Run(() =>
     {
         var net = MatchFixtures.Host();
+        Assert.Equal(["connected True"], net.Heard);
         var match = (LinkMPGameRK)HFNetwork.Inst.CurrentMatch!;
         var join = match.JoinOrCreateMatch(Chef);
         net.Until(() => join.IsCompleted);

@@ -97,6 +97,18 @@ public sealed class MatchWireTests
         Assert.Equal(same, NWGamePlayer.IsSameMovement(now, sent, 0.05f));
     }
 
+    [Theory]
+    [InlineData(0.0099f, 0, true)]
+    [InlineData(0.0101f, 0, false)]
+    [InlineData(0, 1, false)]
+    public void MovementsWhosePointsLieWithinAHundredthAreEqual(float shift, int rotation, bool equal)
+    {
+        var movement = new PlayerMovement(new Vector3(1, 1, 0), new Vector3(3, 1, 0), 2000, 100, 5, 0, false);
+        var near = movement with { MovingStartPoint = movement.MovingStartPoint + new Vector3(0, shift, 0), Rotation = rotation };
+        Assert.Equal(equal, movement.Equals(near));
+        Assert.Equal(equal, movement == near);
+    }
+
     [Fact]
     public void TheCallKeysAreTheHashesOfTheSignatures()
     {

@@ -11,6 +11,7 @@ public sealed class LinkNetworkManager : NetSession
 
     private readonly OrderedDictionary<long, FoundServer> _discoveredServers = [];
     private ServerFinder? _networkDiscovery;
+    private bool _connectionUntold;
 
     /// <summary>The manager of this process, which keeps itself across scene loads.</summary>
     public static LinkNetworkManager? Current { get; private set; }
@@ -90,11 +91,33 @@ public sealed class LinkNetworkManager : NetSession
         }
     }
 
-    protected override void OnConnected() => OnConnectedToServer?.Invoke(true);
+    /// <summary>The game hears of the connection once this device has its player, which everything it may do next needs.</summary>
+    protected override void OnConnected()
+    {
+        _connectionUntold = NWGamePlayer.LocalPlayer == null;
+        if (!_connectionUntold)
+        {
+            OnConnectedToServer?.Invoke(true);
+        }
+    }
+
+    /// <summary>Called when this device's player has arrived.</summary>
+    internal void OnLocalPlayerStarted()
+    {
+        if (_connectionUntold && IsConnected)
+        {
+            _connectionUntold = false;
+            OnConnectedToServer?.Invoke(true);
+        }
+    }
 
     protected override void OnNotReady() => OnConnectedToServer?.Invoke(false);
 
-    protected override void OnDisconnected() => OnDisconnectedFromServer?.Invoke();
+    protected override void OnDisconnected()
+    {
+        _connectionUntold = false;
+        OnDisconnectedFromServer?.Invoke();
+    }
 
     protected override void OnClientStarted() => RegisterTemplates();
 

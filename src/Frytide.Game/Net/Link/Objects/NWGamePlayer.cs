@@ -69,6 +69,10 @@ public sealed partial class NWGamePlayer : LinkBehaviour
         }
 
         _evtHelper.DispatchEvent(EventLinkPlayerSpawned.Create(this));
+        if (IsLocalPlayer)
+        {
+            LinkNetworkManager.Current?.OnLocalPlayerStarted();
+        }
     }
 
     protected override void OnClientStop()

@@ -3,11 +3,18 @@ namespace Frytide.Game.Net.Link.Objects;
 /// <summary>The server's side of the match object: the match clock and the end of a timed level.</summary>
 public sealed partial class NWMatchGame
 {
+    /// <summary>The longest that a guest's clock runs on by itself while the server's news is held up on the way.</summary>
+    private const float LongestRunOn = 2;
+
     private NetworkMatch? _match;
     private LevelData? _serverLevelData;
     private float _lastPlayTime;
     private bool _isRunning;
     private bool _isGameOver;
+    private float _clockHeard;
+    private float _clockHeardAt;
+    private bool _clockRunsOn;
+    private float _clockShown;
 
     /// <summary>Won when the coins, likes and hearts of the shared scores reach the level's targets.</summary>
     public MatchResult Result()
@@ -17,6 +24,30 @@ public sealed partial class NWMatchGame
             && GetScore((int)CollectType.LIKE) >= level.requirements.likeCount
             && GetScore((int)CollectType.HEART) >= level.requirements.heartCount;
         return new MatchResult(isWin, MatchEndReason.None);
+    }
+
+    /// <summary>
+    /// A packet lost on the way holds up all that follows it, so on a poor network the server's time arrives in bursts. Between
+    /// them a guest's clock runs on by this device's own game time, which a pause stops; it never goes back, and never passes the
+    /// level's end, which is the server's to call.
+    /// </summary>
+    private float GuestClock()
+    {
+        float heard = _gamePlayTime.Value;
+        float now = Time.Scaled;
+        if (heard != _clockHeard)
+        {
+            _clockRunsOn = heard > _clockHeard;
+            (_clockHeard, _clockHeardAt) = (heard, now);
+        }
+
+        float reckoned = _clockRunsOn ? heard + Math.Min(now - _clockHeardAt, LongestRunOn) : heard;
+        if (_levelData is { total: > 0 } level)
+        {
+            reckoned = Math.Min(reckoned, level.total);
+        }
+
+        return _clockShown = Math.Max(_clockShown, Math.Max(reckoned, heard));
     }
 
     private void UpdateClock()

@@ -61,7 +61,8 @@ public sealed partial class NWMatchGame : LinkBehaviour, IHFMultiPlayerGameStatu
 
     public string? LevelConfig => _levelConfig.Value;
 
-    public float GamePlayTime => _gamePlayTime.Value;
+    /// <summary>The server's clock; on a guest, as it reads it between the server's news.</summary>
+    public float GamePlayTime => Server != null || _updateStopped ? _gamePlayTime.Value : GuestClock();
 
     public SharedMap<TableCustomerParam?> SpawnedCustomers => _spawnedCustomers;
 
