@@ -177,6 +177,74 @@ public sealed class MatchTests
         Assert.Equal(2, NetworkMatchManager.Inst.GetMatch(1)!.Players.Count);
     });
 
+    [Fact]
+    public void AMatchOfTwoGuestsTakesEachStateFromItsOwnerAndEndsByTheServersLevel() => Isolated.Run(() =>
+    {
+        var net = MatchFixtures.Host();
+        var (chef, waitress) = (net.NewGuest(), net.NewGuest());
+        chef.Join(Chef);
+        net.Until(() => chef.Player.MatchId == 1);
+        waitress.Join(Waitress);
+        net.Until(() => waitress.Player.MatchId == 1);
+        var game = NetworkMatchManager.Inst!.GetMatch(1)!.MatchGame!;
+
+        // Each sends every command, the chef for id 1 and the waitress for id 2; a batch without ids or states is dropped.
+        foreach (var (guest, id) in new[] { (chef, 1), (waitress, 2) })
+        {
+            guest.Call(game, "CmdSendKitchenCookwareStates", Batch(StateFormats.Cookware, id, new CookwareState { Progress = id }));
+            guest.Call(game, "CmdSendWaitSeatStates", Batch(StateFormats.WaitSeat, id, new WaitSeatState { CustomerId = id }));
+            guest.Call(game, "CmdSendTableStates", Batch(StateFormats.Table, id, new DiningTableState { CustomerId = id }));
+            guest.Call(game, "CmdSendCustomerStates", Batch(StateFormats.Customer, id, new TableCustomerState()));
+            guest.Call(game, "CmdSendDiningCookwareStates", Batch(StateFormats.Cookware, id, new CookwareState { Progress = id }));
+            guest.Call(game, "CmdSendDishStates", Batch(StateFormats.Dish, id, new ServingDishState { FoodId = id }));
+            guest.Call(game, "CmdSpawnTableCustomer", [.. BitConverter.GetBytes(id), 0, 0, 0, 0, .. Absent, .. Absent, .. Absent, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0]);
+            guest.Call(game, "CmdAddGameScore", [.. BitConverter.GetBytes(1), .. BitConverter.GetBytes(id)]);
+        }
+
+        waitress.Call(game, "CmdSendTableStates", [.. Absent, .. Absent]);
+        waitress.Call(game, "CmdSendTableStates", [.. BitConverter.GetBytes(1), .. BitConverter.GetBytes(3), .. Absent]);
+        net.Until(() => game.GetScore(1) == 3);
+        net.Frames(10);
+        Assert.Equal([1], game.KitchenCookwareStates.Keys);
+        Assert.Equal([[2], [2], [2], [2]], new[] { game.WaitSeatStates.Keys, game.TableStates.Keys, game.CustomerStates.Keys, game.DiningCookwareStates.Keys });
+        Assert.Equal([1, 2], game.DishStates.Keys.Order());
+        Assert.Equal([2], game.SpawnedCustomers.Keys);
+        Assert.Equal(1, game.SpawnedCustomerCount);
+
+        // No device of this match has a level to give, yet the server's own ends it at its time.
+        foreach (var command in new[] { "CmdPlayerReadyToLoad", "CmdPlayerReadyToStart" })
+        {
+            chef.Call(chef.Player, command, []);
+            waitress.Call(waitress.Player, command, []);
+            net.Frames(5);
+        }
+
+        // Only a player's own role pauses and resumes the clock; none and the partner's role do nothing.
+        net.Until(() => game.GamePlayTime > 1, seconds: 10);
+        foreach (var (guest, command, source, runs) in new[]
+        {
+            (chef, "CmdPauseMatch", GameRole.GameRoleNone, true),
+            (chef, "CmdPauseMatch", GameRole.GameRoleWaitress, true),
+            (waitress, "CmdPauseMatch", GameRole.GameRoleWaitress, false),
+            (chef, "CmdResumeMatch", GameRole.GameRoleWaitress, false),
+            (waitress, "CmdResumeMatch", GameRole.GameRoleWaitress, true),
+        })
+        {
+            guest.Call(game, command, BitConverter.GetBytes((int)source));
+            net.Frames(10);
+            float clock = game.GamePlayTime;
+            net.Frames(10);
+            Assert.True(runs == game.GamePlayTime > clock, $"{command} {source}");
+        }
+
+        net.Until(() => game.GamePlayTime >= 150, seconds: 200);
+        net.Frames(60);
+        Assert.InRange(game.GamePlayTime, 150, 150.1f);
+        Assert.False(game.Result().IsWin);
+    });
+
+    private static byte[] Absent => [0xFF, 0xFF, 0xFF, 0xFF];
+
     private static (int, GameRole)[] Seats(params MatchFixtures.Guest[] guests) => [.. guests.Select(guest => (guest.Player.MatchId, guest.Player.Role))];
 
     private static byte[] Unpaired()

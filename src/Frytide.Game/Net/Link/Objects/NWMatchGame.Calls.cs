@@ -191,6 +191,9 @@ public sealed partial class NWMatchGame
         return role != GameRole.GameRoleNone && (needed == GameRole.GameRoleNone || role == needed);
     }
 
+    /// <summary>Whether the sender sits in this match under the role that its command names, which no one does as none.</summary>
+    private bool SitsAs(Participant sender, GameRole source) => source != GameRole.GameRoleNone && IsSeated(sender, source, out _);
+
     /// <summary>A present state is stored under its id, an absent one removes it. A batch that does not pair up is dropped whole.</summary>
     private void Store<T>(StateFamily<T> family, (IReadOnlyList<int>? Ids, IReadOnlyList<T?>? States) batch, Participant sender, GameRole sentBy)
         where T : class, IEquatable<T>
@@ -246,7 +249,7 @@ public sealed partial class NWMatchGame
 
     private void OnCmdPauseMatch(GameRole source, Participant sender)
     {
-        if (!IsSeated(sender, source, out _) || !_isRunning)
+        if (!SitsAs(sender, source) || !_isRunning)
         {
             return;
         }
@@ -257,7 +260,7 @@ public sealed partial class NWMatchGame
 
     private void OnCmdResumeMatch(GameRole source, Participant sender)
     {
-        if (!IsSeated(sender, source, out _) || _isRunning)
+        if (!SitsAs(sender, source) || _isRunning)
         {
             return;
         }
@@ -269,7 +272,7 @@ public sealed partial class NWMatchGame
 
     private void OnCmdQuitMatch(GameRole source, MatchEndReason reason, Participant sender)
     {
-        if (!IsSeated(sender, source, out _) || _isGameOver)
+        if (!SitsAs(sender, source) || _isGameOver)
         {
             return;
         }
