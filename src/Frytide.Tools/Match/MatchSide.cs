@@ -147,6 +147,7 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
         double lastWall = 0;
         double largest = 0;
         float largestAt = 0;
+        double changedAt = 0, longestStand = 0, frozenBefore = 0;
         bool paused = false;
         bool shot = false;
         var partner = role == GameRole.GameRoleChef ? (CharController)Scene.WaiterController! : Scene.CharController;
@@ -171,7 +172,13 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
             float clock = status.GamePlayTime;
             double ahead = clock - last - (wall.Elapsed.TotalSeconds - lastWall);
             if (ahead > largest)
-                (largest, largestAt) = (ahead, clock);
+                (largest, largestAt, frozenBefore) = (ahead, clock, wall.Elapsed.TotalSeconds - changedAt);
+            if (clock != last)
+            {
+                longestStand = Math.Max(longestStand, wall.Elapsed.TotalSeconds - changedAt);
+                changedAt = wall.Elapsed.TotalSeconds;
+            }
+
             (last, lastWall) = (clock, wall.Elapsed.TotalSeconds);
             if (!shot && clock > (isHost ? 40 : 50))
             {
@@ -187,12 +194,13 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
                     PauseAWhile(level);
                 else
                     SeeThePartnerPause(level);
-                (last, lastWall) = (status.GamePlayTime, wall.Elapsed.TotalSeconds);
+                (last, lastWall, changedAt) = (status.GamePlayTime, wall.Elapsed.TotalSeconds, wall.Elapsed.TotalSeconds);
             }
         }
 
         var game = LinkNetworkManager.Current!.GetSpawnedNetworkBehaviour<NWMatchGame>();
-        Say($"the partner walked {partnerMoves} times; the clock leapt ahead of the wall by {largest:0.000} s at most, at {largestAt:0.0} s");
+        Say($"the partner walked {partnerMoves} times; the clock leapt ahead of the wall by {largest:0.000} s at most, at {largestAt:0.0} s "
+            + $"after standing {frozenBefore:0.00} s; it stood {longestStand:0.00} s at most (pause aside)");
         int coins = game?.GetScore((int)CollectType.COIN) ?? -1;
         int likes = game?.GetScore((int)CollectType.LIKE) ?? -1;
         bool earned = coins >= level.LevData.score && likes >= level.LevData.requirements.likeCount;
@@ -243,9 +251,30 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
     {
         _player.StepSeconds(2);
         _player.Shoot($"result-{Side}");
-        _player.StepUntil(() => !_player.AnswerPopUp() && RestaurantController.I?.LocalType == LocalType.Lobby && UIKit.Inst.Find<UI_Main>() != null, 90, "the lobby");
+        _player.StepUntil(() => !_player.AnswerPopUp() && !TakeTheResult() && RestaurantController.I?.LocalType == LocalType.Lobby && UIKit.Inst.Find<UI_Main>() != null, 90, "the lobby");
         Say($"back in the lobby; open level {PlayerManager.Inst.OpenLevel(1)}");
     });
+
+    /// <summary>Goes on from the ranking and the win panel. True if it tapped.</summary>
+    private bool TakeTheResult()
+    {
+        if (Time.FrameCount % 10 != 0)
+            return false;
+        if (UiStage.FindVisible("Ranking/btnContinue") is { IsClickable: true } next)
+        {
+            _player.Tap(next);
+            return true;
+        }
+
+        if (UIKit.Inst.Find<UI_WinPanel>() is { Window.InAnimation: false } win && (win.View.no_thanks.IsShown ? (UiObject)win.View.no_thanks : win.View.nextLevel) is { IsClickable: true } button)
+        {
+            _player.Shoot($"win-{Side}");
+            _player.Tap(button);
+            return true;
+        }
+
+        return false;
+    }
 
     private void PlayAndQuit(GamePlayRK level) => _player.Do("play again, and quit", () =>
     {

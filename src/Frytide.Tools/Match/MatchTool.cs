@@ -95,6 +95,16 @@ public sealed class MatchTool : ITool
             Console.WriteLine("[tool] the guest's process is killed");
         }
 
+        List<string> intrusions = [];
+        if (!kill)
+        {
+            // Once the first match has played a while, a third device talks nonsense to the host.
+            SpinWait.SpinUntil(() => Has(lines, "] at ") >= 1 || host.HasExited, TimeSpan.FromMinutes(4));
+            intrusions = Intruder.Visit(port);
+            foreach (string line in intrusions)
+                Console.WriteLine($"[tool] {line}");
+        }
+
         bool ended = host.WaitForExit(LongestRun) & guest.WaitForExit(LongestRun);
         if (!ended)
         {
@@ -105,7 +115,8 @@ public sealed class MatchTool : ITool
         host.WaitForExit();
         if (relay != null)
             Console.WriteLine($"[tool] relay: {relay.Figures}");
-        bool passed = ended && host.ExitCode == 0 && (kill ? Has(lines, "the partner has gone at") == 1 : guest.ExitCode == 0 && SameResult(lines) && Has(lines, "] done") == 2);
+        bool passed = ended && host.ExitCode == 0 && (kill ? Has(lines, "the partner has gone at") == 1 : guest.ExitCode == 0 && SameResult(lines) && Has(lines, "] done") == 2
+            && intrusions.Count > 0 && intrusions.TrueForAll(line => line.Contains("dropped after", StringComparison.Ordinal)));
         Console.WriteLine($"{(passed ? "passed" : "FAILED")} in {watch.Elapsed.TotalSeconds:0} s");
         return passed ? 0 : 1;
     }

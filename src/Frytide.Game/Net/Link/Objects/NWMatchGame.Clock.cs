@@ -12,7 +12,8 @@ public sealed partial class NWMatchGame
     private bool _isRunning;
     private bool _isGameOver;
     private float _clockHeard;
-    private float _clockHeardAt;
+    private double _clockWallAt;
+    private double _clockRunOn;
     private bool _clockRunsOn;
     private float _clockShown;
 
@@ -28,20 +29,27 @@ public sealed partial class NWMatchGame
 
     /// <summary>
     /// A packet lost on the way holds up all that follows it, so on a poor network the server's time arrives in bursts. Between
-    /// them a guest's clock runs on by this device's own game time, which a pause stops; it never goes back, and never passes the
-    /// level's end, which is the server's to call.
+    /// them a guest's clock runs on by the wall, except while this device's level is paused; it never goes back, and never passes
+    /// the level's end, which is the server's to call. The wall rather than this device's frames, as a device that cannot keep up
+    /// plays in slow motion while the server's clock does not.
     /// </summary>
     private float GuestClock()
     {
         float heard = _gamePlayTime.Value;
-        float now = Time.Scaled;
+        double wall = Time.RealExact;
+        if (Time.Scale > 0)
+        {
+            _clockRunOn += wall - _clockWallAt;
+        }
+
+        _clockWallAt = wall;
         if (heard != _clockHeard)
         {
             _clockRunsOn = heard > _clockHeard;
-            (_clockHeard, _clockHeardAt) = (heard, now);
+            (_clockHeard, _clockRunOn) = (heard, 0);
         }
 
-        float reckoned = _clockRunsOn ? heard + Math.Min(now - _clockHeardAt, LongestRunOn) : heard;
+        float reckoned = _clockRunsOn ? heard + (float)Math.Min(_clockRunOn, LongestRunOn) : heard;
         if (_levelData is { total: > 0 } level)
         {
             reckoned = Math.Min(reckoned, level.total);
