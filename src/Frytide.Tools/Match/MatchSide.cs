@@ -19,7 +19,7 @@ internal enum MatchPlan
 /// hosts or joins the server found on loopback, picks a job on the find-partner screen and plays it in the real dining room by
 /// pointer, as the autoplay bot would tap. It reports what it saw as lines that the tool compares between the two devices.
 /// </summary>
-internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int port, MatchPlan plan, string? shots)
+internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int port, MatchPlan plan, string? shots, bool window)
 {
     /// <summary>Frames between looks at the room, about as often as a quick player taps.</summary>
     private const int FramesBetweenTaps = 4;
@@ -37,8 +37,8 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
 
     public int Run()
     {
-        var sitting = new Sitting(_ => { }) { Mode = PlayerMode.MULT_ONLINE, InWindow = false };
-        using var player = _player = new Player(sitting, new JourneySettings(dataPath, isHost ? 1 : 2, false, shots == null ? null : Path.Combine(shots, Side), null, null),
+        var sitting = new Sitting(_ => { }) { Mode = PlayerMode.MULT_ONLINE };
+        using var player = _player = new Player(sitting, new JourneySettings(dataPath, isHost ? 1 : 2, window, shots == null ? null : Path.Combine(shots, Side), window ? (960, 540) : null, null),
             beforeLaunch: () => AppSettings.Current = AppSettings.Current with { MatchDiscoveryAddress = "127.0.0.1", MatchPort = port });
         try
         {
@@ -297,8 +297,9 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
         }
 
         _player.StepUntil(() => level.IsGameOver || GamePlay.CurrentGamePlay != level, 30, "the level to end");
-        Say($"the second match ended at {level.PlayTime:0.00} s, {level.mGameResult.faileReasonType}; in a match: {HFNetwork.Inst.IsInOnlineMatch}");
+        Say($"the second match ended at {level.PlayTime:0.00} s, {level.mGameResult.faileReasonType}");
         _player.StepSeconds(3);
+        Say($"3 s later: in a match {HFNetwork.Inst.IsInOnlineMatch}, open screens [{string.Join(", ", UIKit.Inst.GetAllStack().Select(screen => screen.GetType().Name))}]");
         _player.Shoot($"quit-{Side}");
     });
 

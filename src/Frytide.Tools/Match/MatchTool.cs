@@ -16,17 +16,18 @@ public sealed class MatchTool : ITool
     private readonly Option<string?> _role = new("--role") { Hidden = true };
     private readonly Option<string?> _data = new("--data") { Hidden = true };
     private readonly Option<int> _port = new("--port") { Hidden = true };
+    private readonly Option<bool> _window = new("--window") { Description = "Play both devices in real windows, whose clocks are the wall's." };
     private readonly Option<string?> _shots = new("--shots") { Description = "Save pictures of both devices in this folder." };
 
     public Command CreateCommand()
     {
         var command = new Command("match", "Play an online match between two game processes on loopback.")
         {
-            _lossy, _kill, _hostServes, _side, _role, _data, _port, _shots,
+            _lossy, _kill, _hostServes, _side, _role, _data, _port, _shots, _window,
         };
         command.SetAction(options => options.GetValue(_side) is { } side
             ? new MatchSide(side == "host", Enum.Parse<GameRole>(options.GetValue(_role)!), options.GetValue(_data)!, options.GetValue(_port),
-                options.GetValue(_kill) ? MatchPlan.UntilKilled : MatchPlan.ToTheEnd, options.GetValue(_shots)).Run()
+                options.GetValue(_kill) ? MatchPlan.UntilKilled : MatchPlan.ToTheEnd, options.GetValue(_shots), options.GetValue(_window)).Run()
             : RunBoth(options));
         return command;
     }
@@ -39,7 +40,7 @@ public sealed class MatchTool : ITool
         return number;
     }
 
-    private static Process Start(string side, GameRole role, string data, int port, List<string> lines, bool kill, string? shots)
+    private static Process Start(string side, GameRole role, string data, int port, List<string> lines, bool kill, string? shots, bool window)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!)
         {
@@ -50,6 +51,8 @@ public sealed class MatchTool : ITool
             start.ArgumentList.Add(argument);
         if (kill)
             start.ArgumentList.Add("--kill");
+        if (window)
+            start.ArgumentList.Add("--window");
         if (shots != null)
         {
             start.ArgumentList.Add("--shots");
@@ -84,8 +87,8 @@ public sealed class MatchTool : ITool
         var watch = Stopwatch.StartNew();
         bool kill = options.GetValue(_kill);
         string? shots = options.GetValue(_shots) is { } folder ? Path.GetFullPath(folder) : null;
-        using var host = Start("host", hostServes ? GameRole.GameRoleWaitress : GameRole.GameRoleChef, hostData.Path, port, lines, kill, shots);
-        using var guest = Start("guest", hostServes ? GameRole.GameRoleChef : GameRole.GameRoleWaitress, guestData.Path, relay?.Port ?? port, lines, kill, shots);
+        using var host = Start("host", hostServes ? GameRole.GameRoleWaitress : GameRole.GameRoleChef, hostData.Path, port, lines, kill, shots, options.GetValue(_window));
+        using var guest = Start("guest", hostServes ? GameRole.GameRoleChef : GameRole.GameRoleWaitress, guestData.Path, relay?.Port ?? port, lines, kill, shots, options.GetValue(_window));
 
         if (kill)
         {
