@@ -1,12 +1,14 @@
 namespace Frytide.Game.Resources;
 
-/// <summary>One scope's pictures and skeletons by name, in front of its loader. All caches share the pools of templates.</summary>
+/// <summary>One scope's pictures, skeletons and pools of templates by name, in front of its loader.</summary>
 public sealed class CachedResource : IDisposable
 {
     public const string SkeletonSuffix = "_skeletondata";
 
-    private static readonly Dictionary<string, QFObjectPool> mPrefebInstanMap = [];
     private static int _sIndex = 1;
+
+    // Each scope's own: clearing a restaurant's scope must not destroy what the common one pooled, such as the web view.
+    private readonly Dictionary<string, QFObjectPool> mPrefebInstanMap = [];
 
     private readonly IResLoader _resLoader;
     private readonly SceneObject? _cahcerObj;
@@ -80,7 +82,7 @@ public sealed class CachedResource : IDisposable
         return skeleton;
     }
 
-    /// <summary>Forgets the names; the assets stay with the loader. Also destroys the pooled instances of every cache.</summary>
+    /// <summary>Forgets the names; the assets stay with the loader. Also destroys this cache's pooled instances.</summary>
     public void ClearAll()
     {
         ClearAtlas();
@@ -124,9 +126,9 @@ public sealed class CachedResource : IDisposable
     private static T? Keep<T>(Dictionary<string, T> cache, string name, T? found)
         where T : class => found == null ? null : cache[name] = found;
 
-    private static void ClearObject() => ClearInstantMap();
+    private void ClearObject() => ClearInstantMap();
 
-    private static void ClearInstantMap()
+    private void ClearInstantMap()
     {
         foreach (QFObjectPool pool in mPrefebInstanMap.Values)
         {

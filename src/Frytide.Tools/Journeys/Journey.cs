@@ -6,8 +6,11 @@ public abstract class Journey
     /// <summary>The name for tool.sh, such as "first-levels".</summary>
     public abstract string Name { get; }
 
-    /// <summary>Played by "all". A journey that hunts for faults at random is played only by its name.</summary>
+    /// <summary>Played by "all".</summary>
     public virtual bool InAll => true;
+
+    /// <summary>For a journey that plays for a while: the minutes of game time of each sitting when "all" plays it.</summary>
+    public virtual double? MinutesInAll => null;
 
     /// <summary>The runs of the program, in order. Each is a new process on the same data folder, and ends by closing the window.</summary>
     public abstract IEnumerable<Sitting> Sittings { get; }

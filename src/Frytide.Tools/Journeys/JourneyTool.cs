@@ -18,11 +18,12 @@ public sealed class JourneyTool : ITool
     private readonly Option<int> _seed = new("--seed") { Description = "The seed of all chance.", DefaultValueFactory = _ => 1 };
     private readonly Option<int?> _sitting = new("--sitting") { Description = "Play only this sitting (from 0), in this process." };
     private readonly Option<string?> _data = new("--data") { Description = "The data folder for --sitting; a new one without it." };
+    private readonly Option<double?> _minutes = new("--minutes") { Description = "Minutes of game time in each sitting of a journey that plays for a while, such as the monkey." };
 
     public Command CreateCommand()
     {
         _name.AcceptOnlyFromAmong([All, .. _journeys.Select(journey => journey.Name)]);
-        var command = new Command("journey", "Play the whole game by pointer and keys.") { _name, _shots, _window, _size, _locale, _seed, _sitting, _data };
+        var command = new Command("journey", "Play the whole game by pointer and keys.") { _name, _shots, _window, _size, _locale, _seed, _sitting, _data, _minutes };
         command.SetAction(options => options.GetValue(_sitting) is { } sitting ? PlaySitting(options, sitting) : RunAll(options));
         return command;
     }
@@ -49,13 +50,16 @@ public sealed class JourneyTool : ITool
             bool inWindow = options.GetValue(_window);
             bool hasPassed = journey.Sittings.Select((sitting, index) => (sitting, index))
                 .Where(entry => !inWindow || entry.sitting.InWindow)
-                .All(entry => RunProcess(["journey", journey.Name, .. passedOn, "--sitting", $"{entry.index}", "--data", data.Path]));
+                .All(entry => RunProcess(["journey", journey.Name, .. passedOn, .. ShortenedInAll(options, journey), "--sitting", $"{entry.index}", "--data", data.Path]));
             Console.WriteLine($"{journey.Name}: {(hasPassed ? "passed" : "FAILED")} in {watch.Elapsed.TotalSeconds:0} s");
             Interlocked.Add(ref passed, hasPassed ? 1 : 0);
         });
         Console.WriteLine($"{passed} passed, {chosen.Count - passed} failed");
         return passed == chosen.Count ? 0 : 1;
     }
+
+    private string[] ShortenedInAll(ParseResult options, Journey journey) =>
+        options.GetValue(_name) == All && options.GetValue(_minutes) is null && journey.MinutesInAll is { } minutes ? ["--minutes", $"{minutes}"] : [];
 
     private int PlaySitting(ParseResult options, int index)
     {
@@ -64,7 +68,8 @@ public sealed class JourneyTool : ITool
         using var scratch = new ScratchFolder();
         (int, int)? size = options.GetValue(_size)?.Split('x') is [var width, var height] ? (int.Parse(width), int.Parse(height)) : null;
         var settings = new JourneySettings(
-            options.GetValue(_data) ?? scratch.Path, options.GetValue(_seed), options.GetValue(_window), options.GetValue(_shots), size, options.GetValue(_locale));
+            options.GetValue(_data) ?? scratch.Path, options.GetValue(_seed), options.GetValue(_window), options.GetValue(_shots), size, options.GetValue(_locale),
+            options.GetValue(_minutes));
 
         using var player = new Player(sitting, settings);
         try

@@ -13,7 +13,7 @@ public static class LobbySteps
     private const int QuietBeforePlay = 150;
 
     /// <summary>Frames between looks at the screen, so that a tap lands on a screen that has settled.</summary>
-    private const int LookEvery = 10;
+    internal const int LookEvery = 10;
 
     /// <summary>Waits for the automatic login, accepts the terms if they are asked for and presses Play.</summary>
     /// <param name="prepare">Changes the save once it is loaded, before the restaurant opens.</param>
@@ -155,7 +155,7 @@ public static class LobbySteps
     });
 
     /// <summary>The button that a player presses to be done with a screen that comes between levels, or null.</summary>
-    private static UiObject? Answer(UIBase screen) => screen switch
+    internal static UiObject? Answer(UIBase screen) => screen switch
     {
         UI_PopRewardMult reward => reward.View.ok_btn.IsShown ? reward.View.ok_btn : reward.View.nothanks,
         UI_NormalRewards reward => reward.View,

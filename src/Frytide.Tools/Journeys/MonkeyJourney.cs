@@ -8,25 +8,27 @@ public sealed class MonkeyJourney : Journey
 {
     private const double Minutes = 30;
 
+    private const double ShortMinutes = 4;
+
     /// <summary>The middle save: the daily tasks and the achievements are open.</summary>
     private const int MiddleLevel = 15;
 
     public override string Name => "monkey";
 
-    /// <summary>Each seed plays a game of its own, so it is run by name to hunt for faults, not as a check of every change.</summary>
-    public override bool InAll => false;
+    /// <summary>Each seed plays a game of its own: by name it hunts for faults at length; "all" plays a few minutes of each sitting.</summary>
+    public override double? MinutesInAll => ShortMinutes;
 
     public override IEnumerable<Sitting> Sittings =>
     [
         new(player =>
         {
             player.LogIn();
-            player.Romp("a new save", Minutes);
+            player.Romp("a new save", player.Minutes ?? Minutes);
         }) { InWindow = false },
         new(player =>
         {
             player.LogIn(prepare: () => ProgressionSteps.ReachLevel(MiddleLevel, seenAll: true));
-            player.Romp($"level {MiddleLevel}", Minutes);
+            player.Romp($"level {MiddleLevel}", player.Minutes ?? Minutes);
         }) { InWindow = false },
         new(player =>
         {
@@ -37,7 +39,7 @@ public sealed class MonkeyJourney : Journey
                 DBGameRecord.Model.UnlockRestaurant(2);
                 DBGameRecord.Flush();
             });
-            player.Romp($"level {last} with the second restaurant open", Minutes);
+            player.Romp($"level {last} with the second restaurant open", player.Minutes ?? Minutes);
         }) { InWindow = false },
     ];
 }

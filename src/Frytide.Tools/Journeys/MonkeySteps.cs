@@ -57,6 +57,7 @@ public static class MonkeySteps
     public static void FindTheWayBack(this Player player) => player.Do("find the way back to the lobby", () =>
     {
         string? firstSeen = null;
+        List<string> tops = [];
         var follower = new GuideFollower(player);
         for (int tries = 0; ; tries++)
         {
@@ -64,13 +65,23 @@ public static class MonkeySteps
             if (IsInTheLobby())
                 return;
             firstSeen ??= Describe();
-            player.Expect(tries < 60, $"a way back to the lobby, first from {firstSeen}; at last from {Describe()}; after {string.Join("; ", Recent)}");
-            if (GuideManager.Inst.GuideState && player.FollowTheGuide(follower))
+            tops.Add(TopScreen?.GetType().Name ?? "nothing");
+            player.Expect(tries < 60, $"a way back to the lobby, first from {firstSeen}; at last from {Describe()}; on top in turn [{string.Join(" ", tops)}], after {string.Join("; ", Recent)}");
+            bool guided = GuideManager.Inst.GuideState;
+            if (guided && player.FollowTheGuide(follower))
                 continue;
 
-            if (App.IsQuitting || player.AnswerPopUp())
+            // A guide that waits under a window leaves that window to be answered or closed; the guide's own layers are not in the way.
+            var top = guided ? TopScreenOutsideTheGuide : TopScreen;
+            if (App.IsQuitting || (!guided && player.AnswerPopUp()))
                 continue;
-            switch (TopScreen)
+            if (guided && top is not null && LobbySteps.Answer(top) is { IsClickable: true } answer)
+            {
+                player.Do($"answer {top.GetType().Name}", () => player.Tap(answer));
+                continue;
+            }
+
+            switch (top)
             {
                 case UI_Login login:
                     if (!login.View.Accept.Selected && login.View.Accept.IsClickable)
@@ -84,8 +95,8 @@ public static class MonkeySteps
                 case UI_GameQuit question when question.View.yes_quit.IsClickable || question.View.yes_stud.IsClickable:
                     player.Tap(question.View.yes_quit.IsClickable ? question.View.yes_quit : question.View.yes_stud);
                     break;
-                case { } top when tries % 2 == 1 && WayOut(top) is { } button:
-                    player.Do($"leave {top.GetType().Name} by {button.Name}", () => player.Tap(button));
+                case { } shown when tries % 2 == 1 && WayOut(shown) is { } button:
+                    player.Do($"leave {shown.GetType().Name} by {button.Name}", () => player.Tap(button));
                     break;
                 case UI_Tips:
                     player.Press(Key.Escape);
@@ -102,12 +113,16 @@ public static class MonkeySteps
 
     /// <summary>
     /// A guide that shows itself holds the screen until it is done: this player does what it asks, or else cooks on, for a few
-    /// seconds. False when the guide is not on screen, as when it waits under another window, which is then to be closed.
+    /// seconds. False when the guide is not on screen, or its button is covered, as by a window opened before it, which is then
+    /// to be closed.
     /// </summary>
     private static bool FollowTheGuide(this Player player, GuideFollower follower)
     {
-        if (GuideManager.Inst.GuidePanel is not { Active: true, Visible: true })
+        if (GuideManager.Inst.GuidePanel is not { Active: true, Visible: true }
+            || GuideManager.Inst.CurrentStep?.targetInfo?.targetObj is { IsClickable: false })
+        {
             return false;
+        }
 
         bool tapped = false;
         player.Do($"follow the guide {GuideManager.Inst.GuideName}", () =>
@@ -133,6 +148,10 @@ public static class MonkeySteps
         player.StepSeconds(0.5);
         for (int frame = 0; frame < 300 && UiStage.Root.Children.Any(child => child is BaseWindow { InAnimation: true }); frame++)
             player.Step();
+
+        // The pop-ups are answered on the frames when a player looks at the screen.
+        while (Time.FrameCount % LobbySteps.LookEvery != 0)
+            player.Step();
     }
 
     private static string Guide() => GuideManager.Inst is { GuideState: true } guides
@@ -155,6 +174,9 @@ public static class MonkeySteps
     }
 
     private static UIBase? TopScreen => UIKit.Inst.GetAllStack().LastOrDefault(screen => screen.Active);
+
+    private static UIBase? TopScreenOutsideTheGuide =>
+        UIKit.Inst.GetAllStack().LastOrDefault(screen => screen is { Active: true } and not (UI_GuidePanel or UI_GuideMaskLayer or UI_GuideBlockLayer));
 
     private static string OpenScreens() => string.Join(", ", UIKit.Inst.GetAllStack().Select(screen =>
         $"{screen.GetType().Name}{(screen.Window is { } window ? $" moving {window.InAnimation}, scale {screen.UiComponent.Scale}" : "")}"));

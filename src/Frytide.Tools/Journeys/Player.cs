@@ -16,6 +16,7 @@ public sealed class Player : LoopDriver, IDisposable
     internal Player(Sitting sitting, JourneySettings settings, Action? beforeLaunch = null)
     {
         Seed = settings.Seed;
+        Minutes = settings.Minutes;
         var options = new LaunchOptions { DataPath = settings.DataPath, Mode = sitting.Mode, Dev = sitting.Dev, Size = settings.Size };
         if (settings.InWindow)
         {
@@ -35,6 +36,9 @@ public sealed class Player : LoopDriver, IDisposable
     }
 
     public int Seed { get; }
+
+    /// <summary>How long, in minutes of game time, a journey that plays for a while plays each sitting; null for its own length.</summary>
+    public double? Minutes { get; }
 
     /// <summary>Plays in a real window, whose clock runs at the speed of the wall.</summary>
     public bool InWindow => _desktop is not null;
@@ -97,4 +101,4 @@ public sealed class Player : LoopDriver, IDisposable
 }
 
 /// <summary>What the command line says about a journey's run.</summary>
-internal sealed record JourneySettings(string DataPath, int Seed, bool InWindow, string? ShotFolder, (int, int)? Size, string? Locale);
+internal sealed record JourneySettings(string DataPath, int Seed, bool InWindow, string? ShotFolder, (int, int)? Size, string? Locale, double? Minutes = null);

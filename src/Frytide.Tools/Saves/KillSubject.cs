@@ -14,6 +14,7 @@ internal sealed class KillSubject(string data, int seed, bool unwritable)
     public const string ChangedLine = "changed";
     public const string FlushedLine = "flushed";
     public const string ToldLine = "told the player";
+    public const string AskedLine = "asked which save to keep";
 
     public int Run()
     {
@@ -46,7 +47,7 @@ internal sealed class KillSubject(string data, int seed, bool unwritable)
         player.StepUntil(() => UIKit.Inst.Find<UI_Login>() is { } login && (login.View.ButtonUp.IsShown || UIKit.Inst.Find<UI_ChooseGame>() is { Window.InAnimation: false }), 60, "the login");
         if (UIKit.Inst.Find<UI_ChooseGame>() is not { } choice)
             return;
-        Console.WriteLine("asked which save to keep");
+        Console.WriteLine(AskedLine);
         var device = Enumerable.Range(0, choice.View.GameList.ChildCount)
             .Select(index => ((UiComponent)choice.View.GameList.GetChildAt(index)).GetChild("Choose")!)
             .First(button => (string?)button.Data == UI_ChooseGame.DeviceSaveId);

@@ -56,6 +56,7 @@ public sealed class KillTool : ITool
             if (lastFlushed is { } flushed && !loaded.IsOneOf([flushed, .. sinceThen]))
                 faults.Add($"run {run}: the game started with {loaded}, but it had written {flushed} before it was killed, and changed it only to [{string.Join(", ", sinceThen)}]");
             figures.Starts++;
+            figures.Asked += subject.Lines.Count(line => line.StartsWith(KillSubject.AskedLine, StringComparison.Ordinal));
             if (run == times)
             {
                 subject.Kill();
@@ -74,7 +75,7 @@ public sealed class KillTool : ITool
         }
 
         faults.AddRange(CheckUnwritable(data));
-        Console.WriteLine($"kill: {figures.Kills} kills, {figures.Starts} starts, {figures.Flushes} flushes seen, {figures.RecordsRead} records read whole, "
+        Console.WriteLine($"kill: {figures.Kills} kills, {figures.Starts} starts ({figures.Asked} asking which save to keep), {figures.Flushes} flushes seen, {figures.RecordsRead} records read whole, "
             + $"{figures.Leftovers} unfinished writes left beside them, in {watch.Elapsed.TotalSeconds:0} s");
         foreach (string fault in faults)
             Console.WriteLine($"FAULT {fault}");
@@ -151,6 +152,8 @@ public sealed class KillTool : ITool
         public int Kills { get; set; }
 
         public int Starts { get; set; }
+
+        public int Asked { get; set; }
 
         public int Flushes { get; set; }
 

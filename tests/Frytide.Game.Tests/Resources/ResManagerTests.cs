@@ -57,6 +57,26 @@ public class ResManagerTests
     });
 
     [Fact]
+    public void TheWebViewOutlivesASwitchOfRestaurant() => Isolated.Run(() =>
+    {
+        HeadlessHost host = Boot();
+        var web = QFSysUtils.GetInstance();
+        web.OpenWebview("/frytide/help/index.html", DisplayOrientation.LandscapeLeft);
+        host.Step();
+        Assert.True(web.IsOpenWebView());
+        host.Press(Key.Escape);
+        host.Step(2);
+        Assert.False(web.IsOpenWebView());
+
+        host.Await(Res.SwitchRestaurant(Dock));
+        host.Step(2);
+        web.OpenWebview("/frytide/help/index.html", DisplayOrientation.LandscapeLeft);
+        host.Step();
+        Assert.True(web.IsOpenWebView());
+        Assert.Equal(0, ErrorSink.Count);
+    });
+
+    [Fact]
     public void AVariantOverridesOnlyTheFilesItHolds() => Isolated.Run(() =>
     {
         HeadlessHost host = Boot(("group_common9/db/gamedata/levels/dock.json", """[{ "id": 1 }, { "id": 2 }]"""));
