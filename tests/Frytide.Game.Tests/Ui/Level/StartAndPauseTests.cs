@@ -54,6 +54,28 @@ public sealed class StartAndPauseTests
     });
 
     [Fact]
+    public void ABoostersIntroductionWaitsForTheBankOpenedOverThePanel() => Isolated.Run(() =>
+    {
+        var host = new TestLevelScreens(level: 16).Host;
+        Save.GameItems.Remove(PROP_KEY_FOOD_PRICE);
+        var panel = UIKit.Inst.Create<UI_GameBegins>()!;
+        host.Step(5);
+        host.Tap(UIKit.Inst.Find<UI_GameTitle>()!.View.GemBar.btnAdd);
+        var bank = host.WaitFor<UI_Bank>();
+        host.StepSeconds(3);
+        Assert.False(GuideManager.Inst.GuideState);
+
+        host.Tap(bank.View.GetChild("Close")!);
+        host.WaitUntilClosed<UI_Bank>();
+        host.StepSeconds(2);
+        var booster = (UiButton)Booster(panel.View.prop, PROP_KEY_FOOD_PRICE);
+        Assert.True(GuideManager.Inst.GuideState && booster.IsClickable);
+        host.Click(booster.ClickPoint);
+        host.StepUntil(() => panel.View.Play.IsClickable);
+        Assert.True(booster.Selected && !GuideManager.Inst.GuideState);
+    });
+
+    [Fact]
     public void TestersCanJumpToALevel() => Isolated.Run(() =>
     {
         var host = new TestLevelScreens(level: 14).Host;

@@ -14,15 +14,50 @@ public partial class UI_GameBegins
     private string _guideItemKey = "";
     private bool _guideAutoSave;
 
+    private bool _isGuideDue;
+
     protected override void OnShown()
     {
         base.OnShown();
-        if (_guideStepList.Count > 0)
+        _isGuideDue = _guideStepList.Count > 0;
+        StartGuideUncovered();
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        StartGuideUncovered();
+    }
+
+    /// <summary>
+    /// A window opened while the panel came in, such as the bank from the title bar, would lie over the guide's target and take the
+    /// taps meant for it; the guide waits until that window has closed.
+    /// </summary>
+    private void StartGuideUncovered()
+    {
+        if (!_isGuideDue || !Active || IsCoveredByAWindow())
         {
-            _guideMgr.StartGuide(_guideItemKey, true, _guideStepList, _guideAutoSave);
-            _guideMgr.ShowGuide();
-            mEvtHelper.AddEventListener(GuideEventComplete.EVENT_ID, OnFinishGuide);
+            return;
         }
+
+        _isGuideDue = false;
+        _guideMgr.StartGuide(_guideItemKey, true, _guideStepList, _guideAutoSave);
+        _guideMgr.ShowGuide();
+        mEvtHelper.AddEventListener(GuideEventComplete.EVENT_ID, OnFinishGuide);
+    }
+
+    private bool IsCoveredByAWindow()
+    {
+        var stage = UiStage.Root;
+        for (int i = stage.GetChildIndex(StageObject) + 1; i < stage.ChildCount; i++)
+        {
+            if (stage.GetChildAt(i) is BaseWindow { Modal: true, Visible: true, Base.Active: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     protected virtual void SetViewGuide(LevelData levelData)

@@ -111,6 +111,7 @@ public partial class UI_GameBegins : UIBase<View_GameBegins>
     protected override void OnDisable(bool refresh)
     {
         base.OnDisable(refresh);
+        _isGuideDue = false;
         mEvtHelper.Clear();
         LocalSettings.Flush();
     }
