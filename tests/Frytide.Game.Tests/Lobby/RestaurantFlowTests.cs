@@ -66,6 +66,28 @@ public sealed class RestaurantFlowTests
     });
 
     [Fact]
+    public void ATrucksKitchenIsWhollyInViewAfterARestaurantsLobby() => Isolated.Run(() =>
+    {
+        // The camera was made in the diner's larger lobby view, and clamps every view as if it were that large.
+        var lobby = new TestLobby();
+        var truck = lobby.Host.Await(QFResManager.Inst.RestaurantResLoader.InstantiateAsync(
+            $"{QFResManager.DIR_ACTIVITY}{QFResManager.NAME_TRUCK}10001/scene/layout_foodtruck")).GetOrAddComponent<Restaurant>();
+        var camera = Camera.Main!.GetComponent<RestaurantCameraController>()!;
+        camera.SetConfiner(truck.Confiner!);
+        camera.MoveToTarget(truck.KitchenFocusPoint, canFreeMove: false, 1, immediately: true, isReview: false);
+        lobby.Host.Step();
+
+        Assert.Equal(truck.KitchenFocusPoint!.Position.Y, CameraY, 3);
+        var (bottom, top) = (CameraY - Camera.Main.OrthographicSize, CameraY + Camera.Main.OrthographicSize);
+        string[] outOfView =
+        [
+            .. truck.SceneObject.Find("kitchen")!.GetComponentsInChildren<BoxCollider>()
+                .Where(box => box.WorldBounds.Y < bottom || box.WorldBounds.YMax > top).Select(box => box.SceneObject.Name),
+        ];
+        Assert.Empty(outOfView);
+    });
+
+    [Fact]
     public void QuittingByEscapeKeepsUnsavedChanges()
     {
         string folder = TempFolder.Create();
