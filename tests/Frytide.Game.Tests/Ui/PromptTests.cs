@@ -36,6 +36,27 @@ public sealed class PromptTests
     });
 
     [Fact]
+    public void A_guided_booster_purchase_reports_the_end_of_its_own_guide_once() => Isolated.Run(() =>
+    {
+        HeadlessHost host = RewardScreenTests.Start();
+        var shop = host.Open<UI_PopBuyBoost>();
+        shop.SetBuyMode(BoostsProperty.Read("item_neverBurn")!);
+        shop.SetPrice(new Price());
+        var ends = new List<string>();
+        shop.StartGuide("guide_buy_booster", payload => ends.Add((payload as GuideEventComplete)?.GuideName ?? "?"));
+        host.StepUntil(() => GuideManager.Inst.GuideState, 5, "the guide");
+        host.StepSeconds(1.5);
+        QFEventManager.GetInstance().DispatchEvent(GuideEventComplete.Create("guide_elsewhere"));
+        Assert.Empty(ends);
+
+        host.Tap(shop.View.buy);
+        host.StepSeconds(1);
+        Assert.False(GuideManager.Inst.GuideState);
+        QFEventManager.GetInstance().DispatchEvent(GuideEventComplete.Create("guide_buy_booster"));
+        Assert.Equal(["guide_buy_booster"], ends);
+    });
+
+    [Fact]
     public void A_refill_costs_twenty_gems_and_is_not_offered_to_a_full_pool() => Isolated.Run(() =>
     {
         HeadlessHost host = RewardScreenTests.Start();

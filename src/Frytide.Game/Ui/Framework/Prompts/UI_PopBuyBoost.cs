@@ -133,7 +133,18 @@ public sealed class UI_PopBuyBoost : UIBase<View_props_buy>, IGuideExecution
         GuideStep step = guides.CreatGuideStep(text, View.buy, isNeedTapRect: true, isNeedSkip: false);
         guides.StartGuide(guideName, isAutoDelPenl: true, [step], isAutoSave: true);
         guides.ShowGuide();
-        mEvtHelper.AddEventListener(GuideEventComplete.EVENT_ID, onComplete);
+
+        // The window is kept for later purchases, so the answer is given once, and only for this guide.
+        void OnGuideComplete(object? payload)
+        {
+            if (payload is GuideEventComplete { GuideName: var name } && name == guideName)
+            {
+                mEvtHelper.RemoveEventListener(GuideEventComplete.EVENT_ID, OnGuideComplete);
+                onComplete(payload);
+            }
+        }
+
+        mEvtHelper.AddEventListener(GuideEventComplete.EVENT_ID, OnGuideComplete);
     }
 
     private sealed record Purchase(string Key, int Count, bool IsInLevel);
