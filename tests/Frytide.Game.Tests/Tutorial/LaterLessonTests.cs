@@ -29,6 +29,26 @@ public sealed class LaterLessonTests
     });
 
     [Fact]
+    public void TheSausageMadeAheadIsServedWhileTheNextOneCooks() => Isolated.Run(() =>
+    {
+        var lesson = new LessonFollower(14, GuideDataType.GUIDE_TAKE_FOOD_PRE_MAKE);
+        var play = lesson.Scene.GamePlay;
+        var griddle = play.CookwareItems.Values.Single(machine => machine.CWData.typeName == "K1Griddle");
+
+        // A guest is seated with the order at the start, the griddle holds a sausage and the chef a raw one.
+        Assert.Equal(CW_STATE.GETFOOD, griddle.mCookingWareState);
+        Assert.Equal(["RawSausage"], play.MCharacter.HeldItems().Select(item => item.Key));
+        Assert.Single(play.CustomerSeatsInter!.CustomerQueue);
+
+        lesson.FollowToTheEnd();
+        lesson.Host.StepUntil(() => play.PlayData.totalServedCustomers >= 1, 30, "the guest to be served");
+        Assert.Empty(play.MCharacter.HeldItems());
+        Assert.Contains(griddle.mCookingWareState, new[] { CW_STATE.WORKING, CW_STATE.GETFOOD });
+        Assert.True(DBGameRecord.Model.GetGuide(GuideDataType.GUIDE_TAKE_FOOD_PRE_MAKE));
+        Assert.True(play.IsRunning);
+    });
+
+    [Fact]
     public void TheReminderToWorkOnTwoOrdersTipsThePlayerWhenTheSecondGuestWaitsTooLong() => Isolated.Run(() =>
     {
         var lesson = new LessonFollower(23, GuideDataType.GUIDE_REMIND_USE_MULT);
