@@ -29,21 +29,21 @@ public sealed class LaterLessonTests
     });
 
     [Fact]
-    public void TheSausageMadeAheadIsServedWhileTheNextOneCooks() => Isolated.Run(() =>
+    public void TheMuffinMadeAheadIsServedWhileTheNextOneBakes() => Isolated.Run(() =>
     {
-        var lesson = new LessonFollower(14, GuideDataType.GUIDE_TAKE_FOOD_PRE_MAKE);
+        var lesson = new LessonFollower(31, GuideDataType.GUIDE_TAKE_FOOD_PRE_MAKE);
         var play = lesson.Scene.GamePlay;
-        var griddle = play.CookwareItems.Values.Single(machine => machine.CWData.typeName == "K1Griddle");
+        var oven = play.CookwareItems.Values.Single(machine => machine.CWData.typeName == "K1Oven");
 
-        // A guest is seated with the order at the start, the griddle holds a sausage and the chef a raw one.
-        Assert.Equal(CW_STATE.GETFOOD, griddle.mCookingWareState);
-        Assert.Equal(["RawSausage"], play.MCharacter.HeldItems().Select(item => item.Key));
+        // A guest is seated with the order at the start, and the oven holds a muffin.
+        Assert.Equal(CW_STATE.GETFOOD, oven.mCookingWareState);
         Assert.Single(play.CustomerSeatsInter!.CustomerQueue);
 
-        lesson.FollowToTheEnd();
+        var shots = 0;
+        lesson.FollowToTheEnd(_ => lesson.Host.Screenshot($"lesson-made-ahead-{shots++}"));
         lesson.Host.StepUntil(() => play.PlayData.totalServedCustomers >= 1, 30, "the guest to be served");
         Assert.Empty(play.MCharacter.HeldItems());
-        Assert.Contains(griddle.mCookingWareState, new[] { CW_STATE.WORKING, CW_STATE.GETFOOD });
+        Assert.Contains(oven.mCookingWareState, new[] { CW_STATE.WORKING, CW_STATE.GETFOOD });
         Assert.True(DBGameRecord.Model.GetGuide(GuideDataType.GUIDE_TAKE_FOOD_PRE_MAKE));
         Assert.True(play.IsRunning);
     });
