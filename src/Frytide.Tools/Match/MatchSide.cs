@@ -148,6 +148,8 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
         double largest = 0;
         float largestAt = 0;
         double changedAt = 0, longestStand = 0, frozenBefore = 0;
+        Queue<string> looks = [];
+        string aroundTheLeap = "";
         bool paused = false;
         bool shot = false;
         var partner = role == GameRole.GameRoleChef ? (CharController)Scene.WaiterController! : Scene.CharController;
@@ -171,8 +173,17 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
             // The clock may lag behind the wall, as a busy frame does, but it must never leap ahead of it.
             float clock = status.GamePlayTime;
             double ahead = clock - last - (wall.Elapsed.TotalSeconds - lastWall);
+            var g = LinkNetworkManager.Current!.GetSpawnedNetworkBehaviour<NWMatchGame>()!;
+            object F(string name) => typeof(NWMatchGame).GetField(name, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(g)!;
+            looks.Enqueue($"{wall.Elapsed.TotalSeconds:0.000}:{clock:0.000}:{((SharedValue<float>)F("_gamePlayTime")).Value:0.000}:{Time.RealExact:0.000}");
+            if (looks.Count > 12)
+                looks.Dequeue();
             if (ahead > largest)
+            {
                 (largest, largestAt, frozenBefore) = (ahead, clock, wall.Elapsed.TotalSeconds - changedAt);
+                aroundTheLeap = string.Join(' ', looks);
+            }
+
             if (clock != last)
             {
                 longestStand = Math.Max(longestStand, wall.Elapsed.TotalSeconds - changedAt);
@@ -200,7 +211,8 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
 
         var game = LinkNetworkManager.Current!.GetSpawnedNetworkBehaviour<NWMatchGame>();
         Say($"the partner walked {partnerMoves} times; the clock leapt ahead of the wall by {largest:0.000} s at most, at {largestAt:0.0} s "
-            + $"after standing {frozenBefore:0.00} s; it stood {longestStand:0.00} s at most (pause aside)");
+            + $"after standing {frozenBefore:0.00} s; it stood {longestStand:0.00} s at most (pause aside); "
+            + $"the round trip is {LinkNetworkManager.Current?.Client?.RoundTripMilliseconds} ms; wall:clock before the leap {aroundTheLeap}");
         int coins = game?.GetScore((int)CollectType.COIN) ?? -1;
         int likes = game?.GetScore((int)CollectType.LIKE) ?? -1;
         bool earned = coins >= level.LevData.score && likes >= level.LevData.requirements.likeCount;

@@ -6,15 +6,18 @@ public sealed partial class NWMatchGame
     /// <summary>The longest that a guest's clock runs on by itself while the server's news is held up on the way.</summary>
     private const float LongestRunOn = 2;
 
+    /// <summary>How long a value heard keeps telling where the server's clock stands.</summary>
+    private const double LeadsKeptSeconds = 2;
+
     private NetworkMatch? _match;
     private LevelData? _serverLevelData;
     private float _lastPlayTime;
     private bool _isRunning;
     private bool _isGameOver;
     private float _clockHeard;
+    private readonly Queue<(double At, double Lead)> _clockLeads = new();
     private double _clockWallAt;
-    private double _clockRunOn;
-    private bool _clockRunsOn;
+    private double _clockPaused;
     private float _clockShown;
 
     /// <summary>Won when the coins, likes and hearts of the shared scores reach the level's targets.</summary>
@@ -28,28 +31,46 @@ public sealed partial class NWMatchGame
     }
 
     /// <summary>
-    /// A packet lost on the way holds up all that follows it, so on a poor network the server's time arrives in bursts. Between
-    /// them a guest's clock runs on by the wall, except while this device's level is paused; it never goes back, and never passes
-    /// the level's end, which is the server's to call. The wall rather than this device's frames, as a device that cannot keep up
-    /// plays in slow motion while the server's clock does not.
+    /// A packet lost on the way holds up all that follows it, so on a poor network the server's time arrives late and in bursts.
+    /// Each value heard tells how far the server's clock was at least ahead of this device's wall when it came; the best of the
+    /// last seconds, carried on by the wall, is the guest's clock. Pauses of this device's level do not count on the wall. The
+    /// clock never goes back, runs on at most a little past what was heard, and never passes the level's end, which is the
+    /// server's to call. The wall rather than this device's frames, as a device that cannot keep up plays in slow motion.
     /// </summary>
     private float GuestClock()
     {
         float heard = _gamePlayTime.Value;
         double wall = Time.RealExact;
-        if (Time.Scale > 0)
+        if (Time.Scale <= 0)
         {
-            _clockRunOn += wall - _clockWallAt;
+            _clockPaused += wall - _clockWallAt;
         }
 
         _clockWallAt = wall;
+        double running = wall - _clockPaused;
         if (heard != _clockHeard)
         {
-            _clockRunsOn = heard > _clockHeard;
-            (_clockHeard, _clockRunOn) = (heard, 0);
+            if (heard < _clockHeard)
+            {
+                _clockLeads.Clear();
+            }
+
+            _clockLeads.Enqueue((running, heard - running));
+            _clockHeard = heard;
         }
 
-        float reckoned = _clockRunsOn ? heard + (float)Math.Min(_clockRunOn, LongestRunOn) : heard;
+        while (_clockLeads.Count > 1 && _clockLeads.Peek().At < running - LeadsKeptSeconds)
+        {
+            _clockLeads.Dequeue();
+        }
+
+        double lead = double.MinValue;
+        foreach (var (_, seen) in _clockLeads)
+        {
+            lead = Math.Max(lead, seen);
+        }
+
+        float reckoned = _clockLeads.Count == 0 ? heard : (float)Math.Min(running + lead, heard + LongestRunOn);
         if (_levelData is { total: > 0 } level)
         {
             reckoned = Math.Min(reckoned, level.total);
