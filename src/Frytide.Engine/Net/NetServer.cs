@@ -6,12 +6,14 @@ public sealed class NetServer
 {
     private const byte Mine = 1;
     private const byte MyPlayer = 2;
+    private const double ChangesEverySeconds = 0.05;
 
     private readonly NetSession _session;
     private readonly List<Participant> _participants = [];
     private readonly OrderedDictionary<uint, Replica> _replicas = [];
     private readonly WireWriter _message = new();
     private uint _lastNetId;
+    private double _changesDue;
 
     internal NetServer(NetSession session, UdpPort port)
     {
@@ -139,13 +141,21 @@ public sealed class NetServer
 
     internal void Flush()
     {
-        SendChanges();
+        // Changes go out 20 times a second rather than with every frame: each packet is one more that a lost one can hold up.
+        // A spawn, despawn or call sends the changes before it all the same.
+        if (Time.RealExact >= _changesDue)
+        {
+            _changesDue = Time.RealExact + ChangesEverySeconds;
+            SendChanges();
+        }
+
         foreach (var participant in _participants)
             participant.Channel.Flush();
     }
 
     internal void Stop()
     {
+        _changesDue = 0;
         Flush();
         Port.Transmit();
         foreach (var participant in _participants.ToArray())

@@ -239,9 +239,10 @@ public sealed partial class NWMatchGame
         }
     }
 
+    /// <summary>The scores are final once the server has called the end, so that both devices show those that decided it.</summary>
     private void OnCmdAddGameScore(int type, int increment, Participant sender)
     {
-        if (IsSeated(sender, GameRole.GameRoleNone, out _))
+        if (IsSeated(sender, GameRole.GameRoleNone, out _) && !_isGameOver)
         {
             _gameScores[type] = (int)Math.Clamp((long)_gameScores[type] + increment, 0, int.MaxValue);
         }
