@@ -4,10 +4,10 @@ namespace Frytide.Game.Net.Link.Objects;
 public sealed partial class NWMatchGame
 {
     /// <summary>The longest that a guest's clock runs on by itself while the server's news is held up on the way.</summary>
-    private const float LongestRunOn = 2;
+    private const float LongestRunOn = 2.5f;
 
     /// <summary>How long a value heard keeps telling where the server's clock stands.</summary>
-    private const double LeadsKeptSeconds = 2;
+    private const double LeadsKeptSeconds = 5;
 
     private NetworkMatch? _match;
     private LevelData? _serverLevelData;
