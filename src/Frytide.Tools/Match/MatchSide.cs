@@ -173,9 +173,7 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
             // The clock may lag behind the wall, as a busy frame does, but it must never leap ahead of it.
             float clock = status.GamePlayTime;
             double ahead = clock - last - (wall.Elapsed.TotalSeconds - lastWall);
-            var g = LinkNetworkManager.Current!.GetSpawnedNetworkBehaviour<NWMatchGame>()!;
-            object F(string name) => typeof(NWMatchGame).GetField(name, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(g)!;
-            looks.Enqueue($"{wall.Elapsed.TotalSeconds:0.000}:{clock:0.000}:{((SharedValue<float>)F("_gamePlayTime")).Value:0.000}:{Time.RealExact:0.000}");
+            looks.Enqueue($"{wall.Elapsed.TotalSeconds:0.000}:{clock:0.000}");
             if (looks.Count > 12)
                 looks.Dequeue();
             if (ahead > largest)
