@@ -9,6 +9,7 @@ public sealed partial class UI_Fashion : UIBase<View_Fashion>, SuitDelegate, Fea
     public const string BTN_REVERT = "revert";
 
     private const float DesignWidth = 1920;
+    private const float SwitchGap = 20;
     private const float DesignHeight = 1080;
     private const float SlideSeconds = 0.5f;
     private const float InstantSeconds = 0.01f;
@@ -101,6 +102,9 @@ public sealed partial class UI_Fashion : UIBase<View_Fashion>, SuitDelegate, Fea
         _suitConHidePos = new Vector2(w + 100, _suitConShowPos.Y);
         features.Position = _featureConHidePos;
         suits.Position = _suitConHidePos;
+
+        // The page switch stands just left of the pages, which keep to the design's width on a wide screen.
+        View.btnFeature.X = View.btnSuit.X = _featureConShowPos.X - SwitchGap - View.btnSuit.Width;
 
         _viewRole.loading.Visible = false;
         _viewRole.Clicked.Set(() => TurnSuits(false));

@@ -17,20 +17,20 @@ public static partial class QuillfenCommands
             GameDef.MAX_DESIGN_REST_ID = Math.Max(GameDef.MAX_DESIGN_REST_ID, Preferences.GetInt(MaxSignRestKey));
     }
 
-    [ConsoleCommand("openSP", "打开剧情预览界面")]
+    [ConsoleCommand("openSP", "Opens the story preview")]
     public static void OpenStoryPreview() => UIKit.Inst.Create<UI_StoryPreview>();
 
-    [ConsoleCommand("exppkg", "提前所有物品的送达时间【秒数】")]
+    [ConsoleCommand("exppkg", "Brings every delivery forward [seconds]")]
     public static void ExpressPackage(int seconds) => ExpressPackageHelper.AddArrivedTime(seconds);
 
-    [ConsoleCommand("signrest", "设置最大游玩餐厅【餐厅id】")]
+    [ConsoleCommand("signrest", "Sets the last restaurant that can be played [restaurant id]")]
     public static void ChangeMaxSignRest(int id)
     {
         Preferences.SetInt(MaxSignRestKey, Math.Clamp(id, 1, RestaurantProperty.ReadList().Count));
         Preferences.Save();
     }
 
-    [ConsoleCommand("skipad", "设置跳过广告！【true/false】")]
+    [ConsoleCommand("skipad", "Skips adverts [true/false]")]
     public static void SkipAds(bool on)
     {
         SKIP_ADS = on;
@@ -38,14 +38,14 @@ public static partial class QuillfenCommands
         LocalSettings.Flush();
     }
 
-    [ConsoleCommand("playad", "播放奖励视频广告")]
+    [ConsoleCommand("playad", "Plays a rewarded advert")]
     public static void PlayRewardedAds()
     {
         if (AdsManager.Inst.IsVideoLoaded())
             AdsManager.Inst.PlayVideo(SourceType.LobbyR);
     }
 
-    [ConsoleCommand("tester", "开/关所有界面的测试功能按钮,可跳剧情，显示关卡列表【true/false】")]
+    [ConsoleCommand("tester", "Turns the testers' buttons on every screen on or off: skip the story, list the levels [true/false]")]
     public static void OpenTester(bool on = true)
     {
         TESTER_FOR_GAME = on;
@@ -53,14 +53,14 @@ public static partial class QuillfenCommands
         LocalSettings.Flush();
     }
 
-    [ConsoleCommand("spin", "抽奖次数 【多少次】")]
+    [ConsoleCommand("spin", "Sets the wheel's spins [how many]")]
     public static void SpinTimes(int times)
     {
         DBGameRecord.Model.SpinTimes = times;
         Log.Info($"抽奖次数{DBGameRecord.Model.SpinTimes}");
     }
 
-    [ConsoleCommand("clearadctu", "清除看广告延续关卡的记录")]
+    [ConsoleCommand("clearadctu", "Clears the record of levels played on after an advert")]
     public static void ClearContinueLevelAds()
     {
         DBGameRecord.Model.IsWatchedADForContinue = false;
@@ -68,14 +68,14 @@ public static partial class QuillfenCommands
         Log.Info("已经清除看广告延续关卡记录啦！");
     }
 
-    [ConsoleCommand("passlevel", "成功结束本关")]
+    [ConsoleCommand("passlevel", "Wins this level")]
     public static void passlevel()
     {
         if (GamePlay.CurrentGamePlay is { IsRunning: true, IsGameOver: false } play)
             play.ForceWin();
     }
 
-    [ConsoleCommand("modiFun", "开启/关闭优化功能")]
+    [ConsoleCommand("modiFun", "Sets which optimised feature is on [feature id]")]
     public static void modiFun(int id)
     {
         RemoteDbBundle.Inst.OptimizedFunId = id;

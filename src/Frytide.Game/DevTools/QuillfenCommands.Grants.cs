@@ -10,7 +10,7 @@ public static partial class QuillfenCommands
 
     private static PlayerManager Player => PlayerManager.Inst;
 
-    [ConsoleCommand("energy", "获得能量 【多少个】")]
+    [ConsoleCommand("energy", "Gives energy [how much]")]
     public static void GiveMeEnergy(int n = 100)
     {
         var pool = Player.CurRestMode == RestMode.Restaurant ? EnergyTypes.CommonEnergy : EnergyTypes.FoodTruckEnergy;
@@ -18,7 +18,7 @@ public static partial class QuillfenCommands
         Log.Info($"成功获得能量：{n}");
     }
 
-    [ConsoleCommand("recloth", "重新购买服装礼包")]
+    [ConsoleCommand("recloth", "Lets the outfit pack be bought again")]
     public static void RepurchaseClothBag()
     {
         ClothingBagHelper.ClearClothingBagPurchasedTag();
@@ -26,7 +26,7 @@ public static partial class QuillfenCommands
         Log.Info("成功重置服装礼包状态");
     }
 
-    [ConsoleCommand("gem", "获得钻石 【多少个】")]
+    [ConsoleCommand("gem", "Gives gems [how many]")]
     public static void GiveMeGem(int n = 50)
     {
         Player.GainGameGem(n, SourceType.Command);
@@ -34,7 +34,7 @@ public static partial class QuillfenCommands
         Log.Info($"成功获得钻石{n}");
     }
 
-    [ConsoleCommand("bd", "获得道具碎片 【多少个】")]
+    [ConsoleCommand("bd", "Gives booster pieces [how many]")]
     public static void GiveMeBD(int n = 50)
     {
         Player.GainBoosterDebris(n, SourceType.Command);
@@ -42,7 +42,7 @@ public static partial class QuillfenCommands
         Log.Info($"成功获得道具碎片：{n}");
     }
 
-    [ConsoleCommand("coin", "获得金币 【多少个】")]
+    [ConsoleCommand("coin", "Gives coins [how many]")]
     public static void GiveMeMoney(int n = 50)
     {
         Player.GainGameCoin(n, SourceType.Command);
@@ -50,7 +50,7 @@ public static partial class QuillfenCommands
         Log.Info($"成功获得金币{n}");
     }
 
-    [ConsoleCommand("voucher", "获得 服装券 【多少个】")]
+    [ConsoleCommand("voucher", "Gives outfit tickets [how many]")]
     public static void GiveMeVoucher(int n = 50)
     {
         Player.GainVoucher(n, SourceType.Command);
@@ -58,14 +58,14 @@ public static partial class QuillfenCommands
         Log.Info($"成功获得服装券{n}");
     }
 
-    [ConsoleCommand("refreshshop", "刷新商店售卖服装")]
+    [ConsoleCommand("refreshshop", "Puts new outfits on sale in the shop")]
     public static void RefreshFashionShop()
     {
         FashionManager.Inst.RefreshOnSaleSuits();
         Log.Info("成功刷新商店套装");
     }
 
-    [ConsoleCommand("level", "设置当前常规餐厅开启关卡 [多少关]")]
+    [ConsoleCommand("level", "Sets the level this restaurant has reached [level]")]
     public static void OPenLevel(int n = 1)
     {
         int restId = Player.CurRestId;
@@ -92,7 +92,7 @@ public static partial class QuillfenCommands
         DBGameRecord.Flush();
     }
 
-    [ConsoleCommand("MRT", "设置最大餐厅 id")]
+    [ConsoleCommand("MRT", "Sets the last restaurant id")]
     public static void MRT(int id)
     {
         var record = DBGameRecord.Model;
@@ -104,21 +104,21 @@ public static partial class QuillfenCommands
         DBGameRecord.Flush();
     }
 
-    [ConsoleCommand("Starter", "清除新手礼包!【true/false】")]
+    [ConsoleCommand("Starter", "Clears the starter pack [true/false]")]
     public static void Starter(bool bought)
     {
         DBGameRecord.Model.RecordBehavior("buy_noobpack", bought);
         DBGameRecord.Flush();
     }
 
-    [ConsoleCommand("da", "是否可以设计形象!【true/false】")]
+    [ConsoleCommand("da", "Whether the chef's look may be designed [true/false]")]
     public static void EnableDesignAppearance(bool on)
     {
         LocalSettings.Model.EnableDesignAppearance = on;
         LocalSettings.Flush();
     }
 
-    [ConsoleCommand("allsuits", "添加数据表中配置的所有服装")]
+    [ConsoleCommand("allsuits", "Adds every outfit of the outfit table")]
     public static void AddAllSuit()
     {
         foreach (var suit in FashionSuitProperty.ReadList())
@@ -126,7 +126,7 @@ public static partial class QuillfenCommands
         DBCharFormData.Flush();
     }
 
-    [ConsoleCommand("addsuit", "增加一套服装,比如增加第33套服装：addsuit 33")]
+    [ConsoleCommand("addsuit", "Adds an outfit, such as the 33rd: addsuit 33")]
     public static void AddSuit(int index)
     {
         string key = SuitKey(index);
@@ -136,7 +136,7 @@ public static partial class QuillfenCommands
         DBCharFormData.Flush();
     }
 
-    [ConsoleCommand("rmsuit", "删除一套服装,比如增加第33套服装：rmsuit 33")]
+    [ConsoleCommand("rmsuit", "Removes an outfit, such as the 33rd: rmsuit 33")]
     public static void RemoveSuit(int index)
     {
         string key = SuitKey(index);
@@ -144,14 +144,14 @@ public static partial class QuillfenCommands
             DBCharFormData.Flush();
     }
 
-    [ConsoleCommand("showsuitkey", "衣服商店和衣橱 是否显示服装key：showsuitkey [true/false]")]
+    [ConsoleCommand("showsuitkey", "Shows the outfit keys in the outfit shop and wardrobe [true/false]")]
     public static void ShowSuitKey(bool show)
     {
         LocalSettings.Model.ShowSuitKey = show;
         LocalSettings.Flush();
     }
 
-    [ConsoleCommand("Lan", "设置游戏语言： [en(english英语),zh-cn(简体中文),zh-tw(繁體中文),fr(French法语),it(Italian意大利语),de(German德语),es(Spanish西班牙语),pt(Portugese葡萄牙语)],th(Thai泰语),id(Indonesian印度尼西亚语),ar(Arabic阿拉伯语),hi(Hindi印地语)")]
+    [ConsoleCommand("Lan", "Sets the game's language [en, zh-cn, zh-tw, fr, it, de, es, pt, th, id, ar, hi]")]
     public static void SetLanguage(string code)
     {
         if (Array.IndexOf(LanguageCodes, code) < 0)
@@ -161,29 +161,29 @@ public static partial class QuillfenCommands
         LocalSettings.Flush();
     }
 
-    [ConsoleCommand("hres", "设置高分辨率")]
+    [ConsoleCommand("hres", "Sets the high picture quality")]
     public static void SetHighResolution() => DisplayAdaption.Inst.SetResolution(DisplayAdaption.DisplayResolution.HIGH);
 
-    [ConsoleCommand("mres", "设置中等分辨率")]
+    [ConsoleCommand("mres", "Sets the medium picture quality")]
     public static void SetMediumResolution() => DisplayAdaption.Inst.SetResolution(DisplayAdaption.DisplayResolution.MEDIUM);
 
-    [ConsoleCommand("lres", "设置低分辨率")]
+    [ConsoleCommand("lres", "Sets the low picture quality")]
     public static void SetLowResolution() => DisplayAdaption.Inst.SetResolution(DisplayAdaption.DisplayResolution.LOW);
 
-    [ConsoleCommand("anr", "测试ANR")]
+    [ConsoleCommand("anr", "Tries the watch for a frozen game")]
     public static void TestANR() => PreemptANR.Inst.TestAnr();
 
-    [ConsoleCommand("rank", "测试排行榜")]
+    [ConsoleCommand("rank", "Opens the ranking with its celebration")]
     public static void TestRank() => UIKit.Inst.Create<UI_RankingList>()?.PlayParticles(true);
 
-    [ConsoleCommand("FU", "上传本地游戏数据文件！")]
+    [ConsoleCommand("FU", "Uploads the game's data file from this device")]
     public static void FU()
     {
         if (ReportUpload.Send(Path.Combine(LocalDBDriverJson.ModelFileDir, "0")) is { } stamp)
             Log.Info($"关卡记录文件：‘{stamp}.zip’已经上传完毕,如果报告Bug的话.请把这个文件名也备注上");
     }
 
-    [ConsoleCommand("FULv", "上传本地关卡数据文件！")]
+    [ConsoleCommand("FULv", "Uploads the level data file from this device")]
     public static void FULv()
     {
         if (ReportUpload.Send(Path.Combine(App.DataPath, "leveldata"), "_lv") is { } stamp)

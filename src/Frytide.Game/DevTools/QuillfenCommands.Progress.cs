@@ -4,7 +4,7 @@ public static partial class QuillfenCommands
 {
     private const int HighestUpgradeLevel = 3;
 
-    [ConsoleCommand("RestAch", "完成/取消当前餐厅所有成就")]
+    [ConsoleCommand("RestAch", "Completes, or takes back, every achievement of this restaurant")]
     public static void FinishCurrentRestAchievement(int restId, bool finish)
     {
         foreach (var row in AchievementProperty.ReadList())
@@ -20,7 +20,7 @@ public static partial class QuillfenCommands
         }
     }
 
-    [ConsoleCommand("finishAch", "完成成就【成就id】")]
+    [ConsoleCommand("finishAch", "Completes an achievement [achievement id]")]
     public static void FinishAchievement(int achId, bool completely = false)
     {
         if (AchievementProperty.Read(achId, throwException: false) is not { } row
@@ -33,14 +33,14 @@ public static partial class QuillfenCommands
         UIKit.Inst.Find<UI_Achievement>()?.RefreshList();
     }
 
-    [ConsoleCommand("localtruck", "应用本地快餐车配置")]
+    [ConsoleCommand("localtruck", "Uses the food truck settings on this device")]
     public static void SwitchLocalFoodTruckConfig()
     {
         FoodTruckHelper.TestMode = !FoodTruckHelper.TestMode;
         Log.Info("切换快餐车配置成功");
     }
 
-    [ConsoleCommand("upall", "升级当前餐厅的所有食物和厨具")]
+    [ConsoleCommand("upall", "Upgrades every dish and machine of this restaurant")]
     public static void Upall()
     {
         var restaurant = RestaurantDataManager.GetInstance().GetRestaurant(PlayerManager.Inst.CurRestId);

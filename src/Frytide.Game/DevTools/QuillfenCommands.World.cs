@@ -4,17 +4,17 @@ namespace Frytide.Game.DevTools;
 
 public static partial class QuillfenCommands
 {
-    [ConsoleCommand("rr", "重新生成一批排行榜人物")]
+    [ConsoleCommand("rr", "Makes a new crowd of rivals for the ranking")]
     public static void RegenRankingRobots(bool flag)
     {
         int restId = DBGameRecord.Model.cur_rest_id;
         RankingManager.Inst.RegenForDebug(restId, DBGameRecord.Model.GetRestTitleGrade(restId));
     }
 
-    [ConsoleCommand("jc", "随机加入或创建一局游戏")]
+    [ConsoleCommand("jc", "Joins a match at random, or hosts one")]
     public static void JoinOrCreateMatch() => NWGamePlayer.LocalPlayer?.JoinOrCreateMatch(0);
 
-    [ConsoleCommand("NXD", "Next Day 设置服务器到下一天")]
+    [ConsoleCommand("NXD", "Moves the game service on to the next day")]
     public static void SetServerTime()
     {
         UTCTimeStamp.Inst.MoveBaseTo(UTCTimeStamp.ConvertDateTimeToStamp(UTCTimeStamp.GetDateTime(localTime: false).AddDays(1)));
@@ -23,7 +23,7 @@ public static partial class QuillfenCommands
         DBGameRecord.Flush();
     }
 
-    [ConsoleCommand("DbVer", "设置DB数据包版本号：0、1、2")]
+    [ConsoleCommand("DbVer", "Sets the version of the data package: 0, 1 or 2")]
     public static void DbVer(int id)
     {
         var bundles = RemoteDbBundle.Inst;
@@ -35,7 +35,7 @@ public static partial class QuillfenCommands
         DBGameRecord.Flush();
     }
 
-    [ConsoleCommand("dlall", "下载所有远程资源")]
+    [ConsoleCommand("dlall", "Downloads every remote asset")]
     public static async Task DownloadAllAssetBundles()
     {
         var result = await QFResManager.Inst.GlobalResLoader.DownloadAllRemoteAssets((isDone, downloaded, total, error) =>
@@ -50,7 +50,7 @@ public static partial class QuillfenCommands
         Log.Info($"所有资源下载完成，下载结果：{result}");
     }
 
-    [ConsoleCommand("cleardl", "清除所有下载缓存的资源")]
+    [ConsoleCommand("cleardl", "Clears every downloaded asset from the cache")]
     public static async Task ClearAllDownloadedBundles()
     {
         Log.Info("缓存路径列表：" + JsonConvert.SerializeObject(AssetStore.Delivery.CachePaths));

@@ -1,22 +1,22 @@
 namespace Frytide.Game.Net;
 
 /// <summary>Lists the servers on the local network, hosts or joins one, and leads to the find-partner screen or out of a match.</summary>
-/// <remarks>Its texts are fixed Chinese, as the other developer screens' are.</remarks>
+/// <remarks>A screen for developers: its texts are fixed English, as the developer console's are.</remarks>
 [UIWindow(Enter = WindowAnimType.ScaleToNormal, Exit = WindowAnimType.ScaleToZero, Pool = true)]
 public class UI_MultPlayerMenu : UIBase<View_MultPlayerMenu>
 {
-    public const string ButtonTextCreate = "创建";
-    public const string ButtonTextDisconnect = "断开";
-    public const string ButtonTextRefreshServers = "刷新网络";
-    public const string ButtonTextJoinServer = "加入";
-    public const string ButtonTextQuitMatch = "退出对局";
-    public const string ButtonTextFindMatch = "匹配游戏";
+    public const string ButtonTextCreate = "Host";
+    public const string ButtonTextDisconnect = "Disconnect";
+    public const string ButtonTextRefreshServers = "Refresh";
+    public const string ButtonTextJoinServer = "Join";
+    public const string ButtonTextQuitMatch = "Quit match";
+    public const string ButtonTextFindMatch = "Find a match";
 
-    private const string ThisDevice = "本机";
-    private const string NotConnected = "未连接";
-    private const string CurrentServer = "当前服务器：";
-    private const string HostAddress = "主机地址";
-    private const string AddressPrefix = "IP地址：";
+    private const string ThisDevice = "this device";
+    private const string NotConnected = "not connected";
+    private const string CurrentServer = "Server: ";
+    private const string HostAddress = "Host";
+    private const string AddressPrefix = "Address: ";
 
     private readonly QFEventListenerHelper _evtHelper = new();
     private readonly List<string> _allServers = [];
@@ -56,6 +56,7 @@ public class UI_MultPlayerMenu : UIBase<View_MultPlayerMenu>
     public void RefreshServerList()
     {
         View.ServerList.RemoveChildrenToPool();
+        View.Empty.Visible = _allServers.Count == 0;
         string? selected = _currentSelect?.IPDesc.Text;
         _currentSelect = null;
         if (_allServers.Count == 0)

@@ -2,7 +2,7 @@ namespace Frytide.Tools.Journeys;
 
 /// <summary>
 /// Saves a picture of each screen class as it opens, and again, for good, the first time it has stood a while with no later screen
-/// over it, so that the hub is not pictured under the pop-up that came with it.
+/// over it, so that the hub is not pictured under the pop-up that came with it. The kitchen's screen waits for its bars, the win for its button.
 /// </summary>
 internal sealed class ScreenShots(string folder)
 {
@@ -30,7 +30,7 @@ internal sealed class ScreenShots(string folder)
         {
             string name = screen.GetType().Name;
             // A screen that is soon gone keeps the picture of its opening, unless another run has pictured it already.
-            bool uncovered = screen.Active && !moving && !IsCovered(screen);
+            bool uncovered = screen.Active && !moving && !IsCovered(screen) && IsReady(screen);
             if (Time.FrameCount == watch.Opened + 1 && !File.Exists(PathOf(name)))
                 Save(name);
             if (Time.FrameCount == watch.Opened + SettlingFrames && uncovered)
@@ -48,9 +48,18 @@ internal sealed class ScreenShots(string folder)
 
     private string PathOf(string name) => Path.Combine(Directory.CreateDirectory(folder).FullName, name + ".png");
 
-    /// <summary>A screen is covered while a window or panel opened after it is still up.</summary>
+    /// <summary>Whether a screen has come to what a player looks at once it has opened.</summary>
+    private static bool IsReady(UIBase screen) => screen switch
+    {
+        UI_GamingUI kitchen => kitchen.BarsShown,
+        UI_WinPanel win => win.View.nextLevel.Touchable,
+        _ => true,
+    };
+
+    /// <summary>A screen is covered while a window or panel opened after it, on its layer or above, is still up.</summary>
     private bool IsCovered(UIBase screen) => _openedAt.Any(entry =>
-        entry.Key != screen && entry.Key.Active && entry.Value > _openedAt[screen] && IsOnTop(entry.Key));
+        entry.Key != screen && entry.Key.Active && entry.Value > _openedAt[screen] && entry.Key.Widget.Depth >= screen.Widget.Depth
+        && IsOnTop(entry.Key));
 
     /// <summary>Whether a screen hides what is under it; a thin bar or a guide's arrow does not.</summary>
     private static bool IsOnTop(UIBase screen) => screen.Window is { } window ? window.Modal : screen is not (UI_GameTitle or UI_TaskCompleteTips);

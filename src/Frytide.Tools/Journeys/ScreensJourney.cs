@@ -94,8 +94,8 @@ internal static class ScreenVisits
         player.TapPastGuides(pause.View.back);
         player.WaitUntilClosed<UI_GamePause>();
 
-        // The offer to play on, as the level makes it when time runs out short of the goal.
-        player.Visit<UI_ContinuePanel>(LevelSteps.Level.AskContinuePlay);
+        // The offer to play on, as the level ends when time runs out short of the goal.
+        player.Visit<UI_ContinuePanel>(LevelSteps.Level.PrepareQuit);
     });
 
     public static void VisitTheMatchMenus(this Player player) => player.Do("visit the match menus", () =>
@@ -132,7 +132,7 @@ internal static class ScreenVisits
     public static void OpenTheScreensWithoutAWay(this Player player) => player.Do("open the screens that no button leads to", () =>
     {
         player.Visit<UI_Block>(() => UIKit.Inst.Create<UI_Block>());
-        player.Visit<UI_FullLoading>(() => UIKit.Inst.Create<UI_FullLoading>());
+        player.Visit<UI_FullLoading>(() => UIKit.Inst.Create<UI_FullLoading>()?.SetContent(Localization_UIProperty.Text("pleaseWait")));
         player.Visit<UI_NetworkLoad>(() => UIKit.Inst.Create<UI_NetworkLoad>());
         player.Visit<UI_FirstGameLoading>(() => UIKit.Inst.Create<UI_FirstGameLoading>());
         player.Visit<UI_SystemTips>(() => UI_SystemTips.Open(Localization_UIProperty.Text("TaskNotReady")));

@@ -22,32 +22,34 @@ public sealed class MultPlayerMenuTests
         var view = menu.View;
         Until(host, () => menu.Servers.Count == 1);
         Assert.Equal(["127.0.0.1"], menu.Servers);
+        Assert.False(view.Empty.Visible);
         var row = (View_ServerIPItem)view.ServerList.Children[0];
-        Assert.Equal(("主机地址", "IP地址：127.0.0.1", "刷新网络"), (row.Title.Text, row.IPDesc.Text, view.JoinBtn.Text));
+        Assert.Equal(("Host", "Address: 127.0.0.1", "Refresh"), (row.Title.Text, row.IPDesc.Text, view.JoinBtn.Text));
 
         host.Tap(row);
-        Assert.Equal(("加入", "IP地址：127.0.0.1"), (view.JoinBtn.Text, view.Desc.Text));
+        Assert.Equal(("Join", "Address: 127.0.0.1"), (view.JoinBtn.Text, view.Desc.Text));
         Until(host, () => LinkNetworkManager.Current!.DiscoveredServers.Count == 1 && view.ServerList.Children.Count == 1);
         host.Step();
         Assert.True(((View_ServerIPItem)view.ServerList.Children[0]).Selected);
 
         host.Tap(view.JoinBtn);
-        Until(host, () => HFNetwork.Inst.IsConnected && view.Desc.Text == "当前服务器：127.0.0.1");
-        Assert.Equal(("断开", "匹配游戏"), (view.CreateBtn.Text, view.JoinBtn.Text));
+        Until(host, () => HFNetwork.Inst.IsConnected && view.Desc.Text == "Server: 127.0.0.1");
+        Assert.Equal(("Disconnect", "Find a match"), (view.CreateBtn.Text, view.JoinBtn.Text));
 
         // The server goes away: the list empties and the search begins again.
         other.Stop();
-        Until(host, () => !HFNetwork.Inst.IsConnected && view.Desc.Text == "当前服务器：未连接", seconds: 20);
+        Until(host, () => !HFNetwork.Inst.IsConnected && view.Desc.Text == "Server: not connected", seconds: 20);
         Assert.Empty(menu.Servers);
+        Assert.True(view.Empty.Visible);
         Assert.True(LinkNetworkManager.Current!.GetComponent<ServerFinder>()!.IsSearching);
 
         host.Tap(view.CreateBtn);
-        Until(host, () => view.Desc.Text == "当前服务器：本机");
-        Assert.Equal("断开", view.CreateBtn.Text);
+        Until(host, () => view.Desc.Text == "Server: this device");
+        Assert.Equal("Disconnect", view.CreateBtn.Text);
         var join = HFNetwork.Inst.CurrentMatch!.JoinOrCreateMatch(1);
-        Until(host, () => join.IsCompleted && view.JoinBtn.Text == "退出对局");
+        Until(host, () => join.IsCompleted && view.JoinBtn.Text == "Quit match");
         host.Tap(view.JoinBtn);
-        Until(host, () => view.JoinBtn.Text == "匹配游戏");
+        Until(host, () => view.JoinBtn.Text == "Find a match");
 
         host.Tap(view.Close);
         host.WaitUntilClosed<UI_MultPlayerMenu>();

@@ -51,7 +51,8 @@ public sealed class CurrencyPanel : UiComponent
                 tips?.SetButtonTwo(Localization_UIProperty.Text("UI_Confirm"));
                 break;
             case ResType.coin:
-                TipsManager.OpenLegacyTips(Localization_UIProperty.Text("NotEnoughCoin"))?.SetButtonOne("使用钻石购买");
+                // Its only button closes it, so it reads as the plain answer.
+                TipsManager.OpenLegacyTips(Localization_UIProperty.Text("NotEnoughCoin"))?.SetButtonOne(Localization_UIProperty.Text("UI_Confirm"));
                 break;
         }
     }

@@ -4,7 +4,7 @@ namespace Frytide.Game.Modes.FoodTruck;
 public sealed partial class UI_WinTruckPanel
 {
     private const float TitleDip = 5;
-    private const float BuyGoldGap = 520;
+    private const float BuyGoldGap = 440;
     private const int GlowRepeats = 99999;
     private const float IconScale = 2;
     private const float SuitScale = 3;

@@ -61,5 +61,5 @@ public sealed class UI_StoryPreview : UIBase<View_StoryPreview>
         ShowMode();
     }
 
-    private void ShowMode() => View.SwitchMode.Title = WritesRecord ? "写入到记录" : "仅预览";
+    private void ShowMode() => View.SwitchMode.Title = WritesRecord ? "Counts as watched" : "Preview only";
 }

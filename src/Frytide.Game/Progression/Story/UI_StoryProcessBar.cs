@@ -59,7 +59,7 @@ public sealed class UI_StoryProcessBar : UIBase<View_StoryProcessBar>
             var (marker, level) = (packageItemsCache[index], StoryGifts.LevelOf(index));
             marker.Visible = true;
             marker.SetPosition((View.bar.Width * level / lastLevel) - (marker.Width / 2), (View.bar.Height - marker.Height) / 2);
-            marker.title.Text = $"{StoryGifts.LevelsPassed}/{level}";
+            marker.title.Text = $"{Math.Min(StoryGifts.LevelsPassed, level)}/{level}";
             marker.c1.SelectedPage = StoryGifts.Watched >= need ? "reached" : "ahead";
         }
     }

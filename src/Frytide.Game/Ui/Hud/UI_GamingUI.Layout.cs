@@ -21,6 +21,9 @@ public partial class UI_GamingUI
         HIDE = 2,
     }
 
+    /// <summary>Whether the bars at the edges are in, as during play.</summary>
+    public bool BarsShown => mUIState == DisplayState.SHOW;
+
     private static float LeftInset => DeviceOrientationManager.Inst.LeftSafeAreaX;
 
     private static float RightInset => DeviceOrientationManager.Inst.RightSafeAreaX;

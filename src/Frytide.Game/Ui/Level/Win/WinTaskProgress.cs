@@ -26,7 +26,8 @@ public sealed class WinTaskProgress(View_WinPanelTaskProgress view)
                 var cell = (View_winPanelTaskCell)view.taskList.AddItemFromPool();
                 cell.title.Text = TaskTexts.Description(row);
                 cell.progress.Max = row.FinishCondition;
-                cell.progress.Value = before;
+                // A task counts on past its goal; its bar and figure stop at the goal.
+                cell.progress.Value = Math.Min(before, row.FinishCondition);
                 _cells.Add((cell, index + 1, before));
             }
         }
@@ -47,10 +48,10 @@ public sealed class WinTaskProgress(View_WinPanelTaskProgress view)
     {
         foreach (var (cell, slot, before) in _cells)
         {
-            if (TaskIn(slot) is { CurrentProgressValue: var now } && now != before)
+            if (TaskIn(slot) is { CurrentProgressValue: var now } && Math.Min(now, cell.progress.Max) is var shown && shown != cell.progress.Value)
             {
                 cell.progress.t0.Play();
-                _tweeners.Add(cell.progress.TweenValue(now, GrowSeconds));
+                _tweeners.Add(cell.progress.TweenValue(shown, GrowSeconds));
             }
         }
     }
