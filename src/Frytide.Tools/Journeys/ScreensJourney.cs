@@ -10,6 +10,9 @@ public sealed class ScreensJourney : Journey
 {
     private const int Level = 24;
 
+    /// <summary>The first level whose end, short of the goal, offers to play on.</summary>
+    private const int LevelThatOffersMore = 26;
+
     /// <summary>Energy left after the day's earlier levels: low enough for the title bar to offer more.</summary>
     private const int EnergyLeft = 40;
 
@@ -24,7 +27,7 @@ public sealed class ScreensJourney : Journey
         {
             player.LogIn(prepare: () =>
             {
-                ProgressionSteps.ReachLevel(Level, seenAll: true);
+                ProgressionSteps.ReachLevel(LevelThatOffersMore, seenAll: true);
                 var energy = EnergyManager.Inst;
                 energy.ConsumeEnergy(EnergyTypes.CommonEnergy, energy.CurrentEnergy(EnergyTypes.CommonEnergy) - EnergyLeft);
                 PlayerManager.Inst.GainGameGem(SavedGems, SourceType.Command);
@@ -156,12 +159,23 @@ internal static class ScreenVisits
         player.Visit<UI_HamburgChallengeHelp>(() => UIKit.Inst.Create<UI_HamburgChallengeHelp>());
     });
 
-    /// <summary>One of two saves offered at login, as the game describes the save it has loaded.</summary>
+    /// <summary>
+    /// One of two saves offered at login, as the game describes the save it has loaded; the cloud's is the same player two days
+    /// earlier, before the latest levels' coins and gems.
+    /// </summary>
     private static JObject SaveEntry(string id)
     {
+        const long TwoDays = 2 * 24 * 3600;
         var entry = UI_Login.GetPlayerDataFromGameRecord(DBGameRecord.Model);
+        bool older = id == UI_ChooseGame.CloudSaveId;
         entry["playerId"] = id;
-        entry["lastLoginTimeStamp"] = DBGameRecord.Model.FlushTime;
+        entry["lastLoginTimeStamp"] = DBGameRecord.Model.FlushTime - (older ? TwoDays : 0);
+        if (older)
+        {
+            entry["gem"] = Math.Max(0, (int)entry["gem"]! - 120);
+            entry["coin"] = Math.Max(0, (int)entry["coin"]! - 300);
+        }
+
         return entry;
     }
 

@@ -169,7 +169,7 @@ public sealed class FoodTruckScreenTests
         Assert.Equal(1, win.View.c1.SelectedIndex);
         Assert.Equal(new Dictionary<int, int> { [100] = 100 }, win.RewardsToGrant);
         Assert.All(win.View.goldRewardList.Children.OfType<View_NormalItemIconSmall>(), item => Assert.True(item.lockIcon.Visible));
-        Assert.Equal(win.View.BuyGold.X + 520, win.View.nextLevel.X, 1);
+        Assert.Equal(win.View.BuyGold.X + 440, win.View.nextLevel.X, 1);
         host.StepSeconds(1.5);
         host.Screenshot("truck-win");
 

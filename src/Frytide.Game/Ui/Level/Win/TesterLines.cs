@@ -9,17 +9,17 @@ internal static class TesterLines
     public static void Show(GameResult result, int revenue, UiText[] fields)
     {
         var boosters = result.mTotalUsedBoosters.Select(used =>
-            $"[{(BoostsProperty.Read(used.Key) is { } row ? PanelTexts.Kitchen(row.dis_name_key) : used.Key)}{used.Value}次] ");
+            $"[{(BoostsProperty.Read(used.Key) is { } row ? PanelTexts.Kitchen(row.dis_name_key) : used.Key)}x{used.Value}] ");
         string[] texts =
         [
-            $"总服务顾客:{result.totalServedCustomers}",
-            $"共挣小费:{result.earnedTips}",
-            $"连击奖励:{result.comboCoin}",
-            $"扣除连击奖励分数:{result.netincome}",
-            $"连击盘子数:{result.comboDishes}",
-            $"得分:{revenue}  失败:{result.failedCount}次  道具:{string.Concat(boosters)}",
-            $"菜品数量:{result.collectedAnyCount}",
-            $"集赞数量:{result.likeCount}",
+            $"Guests served: {result.totalServedCustomers}",
+            $"Tips earned: {result.earnedTips}",
+            $"Combo bonus: {result.comboCoin}",
+            $"Income less the combo bonus: {result.netincome}",
+            $"Combo dishes: {result.comboDishes}",
+            $"Score: {revenue}  Failures: {result.failedCount}  Boosters: {string.Concat(boosters)}",
+            $"Dishes: {result.collectedAnyCount}",
+            $"Likes: {result.likeCount}",
         ];
         foreach (var (field, text) in fields.Zip(texts))
         {
