@@ -46,9 +46,18 @@ internal sealed class BenchScene : IDisposable
         }
     }
 
+    /// <summary>Takes the sprites and their camera out of the world; the plain drawing stays.</summary>
+    public void RemoveSprites()
+    {
+        if (!_root.IsDestroyed)
+        {
+            _root.DestroyNow();
+        }
+    }
+
     public void Dispose()
     {
-        _root.DestroyNow();
+        RemoveSprites();
         _background.Dispose();
         _dish.Dispose();
     }

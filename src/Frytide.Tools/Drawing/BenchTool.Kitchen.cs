@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Frytide.Desktop;
 using Frytide.Tools.Autoplay;
+using Frytide.Tools.Journeys;
 
 namespace Frytide.Tools.Drawing;
 
@@ -10,27 +11,18 @@ public sealed partial class BenchTool
     private const int FramesToFillTheSeats = 900;
     private const int FramesBetweenClicks = 6;
     private const int BestMachines = 3;
-    private const int CurrentRestaurant = -1;
 
-    /// <summary>Plays the first restaurant's last level, which has every machine and seat in use.</summary>
-    private static void MeasureKitchen(DesktopHost host)
+    /// <summary>Plays the first restaurant's last level, which has every machine and seat in use, from the lobby's Play button.</summary>
+    private static void MeasureKitchen(Player player, GameWindow window, BenchScene bareScene, List<double> bare)
     {
-        var restaurant = RestaurantDataManager.GetInstance().GetRestaurant(1)!;
-        PointerChef.OwnAllMachines(restaurant.Key, BestMachines);
-
-        // A new player would be taken to the first level by the prologue.
-        DBGameRecord.Model.SetOpenLevelId(restaurant.Id, 2);
-        bool isLoaded = false;
-        SwitchRestaurantUtility.ChangePlayerRestaurant(CurrentRestaurant, () => isLoaded = true);
-        RunUntil(host, () => isLoaded);
-        RestaurantController.I!.PreviewKitchen(restaurant, restaurant.level_count, ExLevelMode.NORMAL);
-        RestaurantController.I.SwitchToKitchen();
-        var scene = RestaurantController.I.GetComponent<GamingSceneLoader>()!.HFGaming;
-        RunUntil(host, () => scene.GamePlay.IsRunning);
+        player.GoToTheNextLevel();
+        player.StartTheLevel();
+        var scene = RestaurantController.I!.GetComponent<GamingSceneLoader>()!.HFGaming;
 
         var chef = new PointerChef(scene);
         double[] logic = new double[KitchenFrames];
         double[] whole = new double[KitchenFrames];
+        double[] bareHere = new double[KitchenFrames];
         long allocated = 0;
         int collections = 0;
         for (int frame = -FramesToFillTheSeats; frame < KitchenFrames; frame++)
@@ -41,18 +33,19 @@ public sealed partial class BenchTool
                 InputQueue.PointerUp(point);
             }
 
+            double bareFrame = frame >= -WarmUpFrames ? DrawBare(window, bareScene) : 0;
             (long before, int collectionsBefore, long start) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2), Now);
             GameLoop.Step();
             double stepped = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             if (frame >= -WarmUpFrames)
             {
-                FrameDrawing.Draw(host.Window.Canvas);
-                host.Window.Present(finish: true);
+                FrameDrawing.Draw(window.Canvas);
+                window.Present(finish: true);
             }
 
             if (frame >= 0)
             {
-                (logic[frame], whole[frame]) = (stepped, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                (logic[frame], whole[frame], bareHere[frame]) = (stepped, Stopwatch.GetElapsedTime(start).TotalMilliseconds, bareFrame);
                 allocated += GC.GetAllocatedBytesForCurrentThread() - before;
                 collections += GC.CollectionCount(2) - collectionsBefore;
             }
@@ -60,25 +53,20 @@ public sealed partial class BenchTool
 
         if (!scene.GamePlay.IsRunning)
         {
-            throw new HostException("the level ended before it had been measured");
+            throw new HostException(
+                $"level {LevelSteps.LevelId} ended after {scene.GamePlay.PlayTime:0} s of play, before it had been measured"
+                + (scene.GamePlay.mGameResult.isLevelComplete ? ", with a win" : ", with a loss"));
         }
 
+        bare.AddRange(bareHere);
         Print("kitchen_frame_ms", Median(whole));
+        Print("kitchen_to_bare", Median(whole) / Median(bareHere));
+        Print("kitchen_worst_frame_ms", whole.Max());
+        Print("kitchen_worst_to_median", whole.Max() / Median(whole));
         Print("kitchen_logic_ms", logic.Average());
         Print("kitchen_alloc_bytes", (double)allocated / KitchenFrames);
         Print("kitchen_gen2", collections);
     }
 
     private static long Now => Stopwatch.GetTimestamp();
-
-    private static void RunUntil(DesktopHost host, Func<bool> isDone)
-    {
-        for (long start = Now; !isDone(); host.RunFrame())
-        {
-            if (Stopwatch.GetElapsedTime(start) > LongestBoot)
-            {
-                throw new HostException("the level did not start");
-            }
-        }
-    }
 }

@@ -2,36 +2,44 @@ using System.CommandLine;
 using System.Diagnostics;
 using Frytide.Desktop;
 using Frytide.Local;
+using Frytide.Tools.Autoplay;
+using Frytide.Tools.Journeys;
 
 namespace Frytide.Tools.Drawing;
 
-/// <summary>Measures drawing, start-up and memory in a real window, and prints one "name value" line for each.</summary>
+/// <summary>
+/// Measures drawing, start-up, loading and memory in a real window, and prints one "name value" line for each. Every frame of
+/// the game is measured against a frame of plain Skia calls drawn just before it, so that whatever else the machine is doing
+/// falls on both alike.
+/// </summary>
 public sealed partial class BenchTool : ITool
 {
     private const int WarmUpFrames = 40;
     private const int Frames = 200;
+    private const int LobbyFrames = 600;
     private const double Megabyte = 1 << 20;
-    private static readonly TimeSpan LongestBoot = TimeSpan.FromSeconds(60);
+    private const double LongestWait = 120;
 
     public Command CreateCommand()
     {
-        var command = new Command("bench", "Measure frame time, allocation, start-up and memory in a window.");
-        command.SetAction(_ => Run());
+        var command = new Command("bench", "Measure frame time, allocation, start-up, loading and memory in a window.");
+        var startOnly = new Option<bool>("--start-only")
+        {
+            Description = "Only start the game and say how long it took to offer the login screen.",
+            Hidden = true,
+        };
+        command.Options.Add(startOnly);
+        command.SetAction(result => Measure(result.GetValue(startOnly) ? MeasureStart : MeasureAll));
         return command;
     }
 
-    private static int Run()
+    private static int Measure(Func<string, LaunchOptions, bool> measure)
     {
         using var data = new ScratchFolder();
         var options = new LaunchOptions { DataPath = data.Path, Size = ((int)Screen.DesignWidth, (int)Screen.DesignHeight) };
         try
         {
-            long start = Stopwatch.GetTimestamp();
-            using var host = new DesktopHost(options);
-            Print("window_ms", Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            host.Window.SetWaitsForDisplay(false);
-            MeasureDrawing(host.Window);
-            return MeasureBoot(host, options) ? 0 : 1;
+            return measure(data.Path, options) ? 0 : 1;
         }
         catch (HostException error)
         {
@@ -40,64 +48,154 @@ public sealed partial class BenchTool : ITool
         }
     }
 
-    private static void MeasureDrawing(GameWindow window)
+    /// <summary>From the start of this process to a login screen that takes a tap, as a player who starts the game sees it.</summary>
+    private static bool MeasureStart(string dataPath, LaunchOptions options)
     {
-        using var scene = new BenchScene();
-        double[] bare = new double[Frames];
-        double[] throughScene = new double[Frames];
-        long allocated = 0;
+        using var host = new DesktopHost(options);
+        var player = new Player(host, options);
+        WaitForLogin(player);
+        Print("start_ms", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
+        GameLoop.Shutdown(host.RunFrame);
+        return true;
+    }
 
-        // Turn about, so that whatever else the machine is doing falls on both alike.
+    private static bool MeasureAll(string dataPath, LaunchOptions options)
+    {
+        // The start is measured first and in a process of its own, since this one has already loaded and drawn.
+        if (!RunStartInOwnProcess())
+        {
+            return false;
+        }
+
+        long start = Stopwatch.GetTimestamp();
+        using var host = new DesktopHost(options);
+        Print("window_ms", Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        host.Window.SetWaitsForDisplay(false);
+        using var scene = new BenchScene();
+        var bare = new List<double>();
+        MeasureSprites(host.Window, scene, bare);
+
+        var watch = Stopwatch.StartNew();
+        var player = new Player(host, options);
+        WaitForLogin(player);
+        Print("boot_ms", watch.Elapsed.TotalMilliseconds);
+        Print("managed_mb", GC.GetTotalMemory(forceFullCollection: true) / Megabyte);
+        Print("working_set_mb", Environment.WorkingSet / Megabyte);
+
+        MeasureLobby(player, host.Window, scene, bare);
+        MeasureKitchen(player, host.Window, scene, bare);
+        Print("bare_frame_ms", Median(bare));
+        GameLoop.Shutdown(host.RunFrame);
+        Print("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte);
+        return true;
+    }
+
+    private static bool RunStartInOwnProcess()
+    {
+        var child = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
+        foreach (string argument in new[] { typeof(BenchTool).Assembly.Location, "bench", "--start-only" })
+        {
+            child.ArgumentList.Add(argument);
+        }
+
+        using Process process = Process.Start(child)!;
+        string output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        Console.Write(output);
+        if (process.ExitCode != 0 || !output.StartsWith("start_ms ", StringComparison.Ordinal))
+        {
+            Console.Error.WriteLine("The game did not start in a process of its own.");
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>600 sprites through the scene against the same drawn straight through Skia.</summary>
+    private static void MeasureSprites(GameWindow window, BenchScene scene, List<double> bare)
+    {
+        double[] throughScene = new double[Frames];
+        double[] bareHere = new double[Frames];
+        long allocated = 0;
         for (int frame = -WarmUpFrames; frame < Frames; frame++)
         {
-            long start = Stopwatch.GetTimestamp();
-            scene.DrawBare(window.Canvas);
-            window.Present(finish: true);
-
-            long middle = Stopwatch.GetTimestamp();
+            double bareFrame = DrawBare(window, scene);
             long before = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
             GameLoop.Step();
             FrameDrawing.Draw(window.Canvas);
             window.Present(finish: true);
             if (frame >= 0)
             {
                 allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-                bare[frame] = Stopwatch.GetElapsedTime(start, middle).TotalMilliseconds;
-                throughScene[frame] = Stopwatch.GetElapsedTime(middle).TotalMilliseconds;
+                bareHere[frame] = bareFrame;
+                throughScene[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             }
         }
 
-        Print("bare_frame_ms", Median(bare));
+        bare.AddRange(bareHere);
         Print("scene_frame_ms", Median(throughScene));
-        Print("scene_to_bare", Median(throughScene) / Median(bare));
+        Print("scene_to_bare", Median(throughScene) / Median(bareHere));
         Print("scene_frame_bytes", (double)allocated / Frames);
         Print("scene_batches", FrameDrawing.Batches);
+        scene.RemoveSprites();
     }
 
-    private static bool MeasureBoot(DesktopHost host, LaunchOptions options)
+    /// <summary>Logs in as a player who has reached the diner's last level with the best machines, and waits in the lobby with nothing over it.</summary>
+    private static void MeasureLobby(Player player, GameWindow window, BenchScene scene, List<double> bare)
     {
-        var watch = Stopwatch.StartNew();
-        Task<bool> booted = GameLauncher.Launch(options);
-        while (!booted.IsCompleted && watch.Elapsed < LongestBoot)
+        var restaurant = RestaurantDataManager.GetInstance().GetRestaurant(1)!;
+        long start = 0;
+        player.LogIn(prepare: () =>
         {
-            host.RunFrame();
+            ProgressionSteps.ReachLevel(restaurant.level_count, seenAll: true);
+            PointerChef.OwnAllMachines(restaurant.Key, BestMachines);
+            ProgressionSteps.CountTheLessonsAsSeen();
+            start = Stopwatch.GetTimestamp();
+        });
+        Print("lobby_load_ms", Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        player.ClearTheLobby();
+
+        double[] whole = new double[LobbyFrames];
+        double[] bareHere = new double[LobbyFrames];
+        for (int frame = -WarmUpFrames; frame < LobbyFrames; frame++)
+        {
+            double bareFrame = DrawBare(window, scene);
+            long begin = Stopwatch.GetTimestamp();
+            GameLoop.Step();
+            FrameDrawing.Draw(window.Canvas);
+            window.Present(finish: true);
+            if (frame >= 0)
+            {
+                (whole[frame], bareHere[frame]) = (Stopwatch.GetElapsedTime(begin).TotalMilliseconds, bareFrame);
+            }
         }
 
-        if (booted is not { IsCompletedSuccessfully: true, Result: true })
-        {
-            Console.Error.WriteLine("The game did not start.");
-            return false;
-        }
-
-        Print("boot_ms", watch.Elapsed.TotalMilliseconds);
-        Print("managed_mb", GC.GetTotalMemory(forceFullCollection: true) / Megabyte);
-        Print("working_set_mb", Environment.WorkingSet / Megabyte);
-        MeasureKitchen(host);
-        GameLoop.Shutdown(host.RunFrame);
-        return true;
+        bare.AddRange(bareHere);
+        Print("lobby_frame_ms", Median(whole));
+        Print("lobby_to_bare", Median(whole) / Median(bareHere));
     }
 
-    private static double Median(double[] values) => values.Order().ElementAt(values.Length / 2);
+    private static double DrawBare(GameWindow window, BenchScene scene)
+    {
+        long start = Stopwatch.GetTimestamp();
+        scene.DrawBare(window.Canvas);
+        window.Present(finish: true);
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    private static void WaitForLogin(Player player)
+    {
+        var login = player.WaitFor<UI_Login>(LongestWait);
+        player.StepUntil(() => login.View.ButtonUp.IsShown, LongestWait, "the play button");
+        player.WaitUntilClosed<UI_FullScreenLoading>(LongestWait);
+    }
+
+    private static double Median(IEnumerable<double> values)
+    {
+        double[] sorted = [.. values.Order()];
+        return sorted[sorted.Length / 2];
+    }
 
     private static void Print(string name, double value) => Console.WriteLine(FormattableString.Invariant($"{name} {value:0.##}"));
 }

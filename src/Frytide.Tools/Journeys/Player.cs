@@ -31,8 +31,14 @@ public sealed class Player : LoopDriver, IDisposable
 
         _shots = settings.ShotFolder == null ? null : new ScreenShots(settings.ShotFolder);
         beforeLaunch?.Invoke();
-        if (!Await(GameLauncher.Launch(options)))
-            throw new InvalidOperationException("The game did not start.");
+        Launch(options);
+    }
+
+    /// <summary>Starts the game in a window that is already open, and plays it there.</summary>
+    internal Player(DesktopHost desktop, LaunchOptions options)
+    {
+        _desktop = desktop;
+        Launch(options);
     }
 
     public int Seed { get; }
@@ -79,6 +85,12 @@ public sealed class Player : LoopDriver, IDisposable
     public void Shoot(string name) => _shots?.Save(name);
 
     public void Dispose() => _desktop?.Dispose();
+
+    private void Launch(LaunchOptions options)
+    {
+        if (!Await(GameLauncher.Launch(options)))
+            throw new InvalidOperationException("The game did not start.");
+    }
 
     protected override void StepFrame()
     {

@@ -27,6 +27,19 @@ public static class ProgressionSteps
         DBGameRecord.Flush();
     }
 
+    /// <summary>Marks every lesson of the kitchen, of its upgrades and of each dish as had.</summary>
+    public static void CountTheLessonsAsSeen()
+    {
+        foreach (var lesson in GuideProperty.ReadList())
+            DBGameRecord.Model.SetGuide(lesson.Key);
+        DBGameRecord.Model.SetGuide(GuideDataType.GUIDE_ING_FOOD);
+        if (PlayerManager.Inst.DBUpgradeMapObj?.Model is { } upgrades)
+        {
+            upgrades.SetGuide(GuideDataType.TYPE_NAME_HOLDINGPLATE, true);
+            FoodProperty.ReadList().ForEach(food => upgrades.SetGuide(food.Key, true));
+        }
+    }
+
     /// <summary>Sets an achievement's tier, progress and state, as play would have left them.</summary>
     public static void SetAchievement(int id, int tier, int progress, TaskFinishTypes state)
     {
