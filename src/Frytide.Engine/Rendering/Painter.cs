@@ -82,7 +82,10 @@ public sealed partial class Painter : IDisposable
     public void MultiplyTint(Color color) => _state.Tint *= color;
 
     /// <summary>Whether any of a local rectangle lies inside the target and the clip.</summary>
-    public bool IsVisible(Rect rect) => ToTarget(rect).IntersectsWith(_state.Clip);
+    public bool IsVisible(Rect rect) => ToTarget(rect, _state.Matrix).IntersectsWith(_state.Clip);
+
+    /// <summary>Whether a rectangle given in a space that this matrix maps to the target shows inside the clip.</summary>
+    internal bool IsVisible(Rect rect, in Matrix3x2 matrix) => ToTarget(rect, matrix).IntersectsWith(_state.Clip);
 
     public void ClipRect(Rect rect)
     {
@@ -182,9 +185,10 @@ public sealed partial class Painter : IDisposable
         _state.Clip = SKRect.Intersect(_state.Clip, ToTarget(bounds));
     }
 
-    private SKRect ToTarget(Rect rect)
+    private SKRect ToTarget(Rect rect) => ToTarget(rect, _state.Matrix);
+
+    private static SKRect ToTarget(Rect rect, in Matrix3x2 m)
     {
-        ref Matrix3x2 m = ref _state.Matrix;
         var half = new Vector2(rect.Width, rect.Height) / 2;
         var center = Vector2.Transform(new Vector2(rect.X, rect.Y) + half, m);
         Vector2 extent = Vector2.Abs(new Vector2(m.M11, m.M12) * half.X) + Vector2.Abs(new Vector2(m.M21, m.M22) * half.Y);

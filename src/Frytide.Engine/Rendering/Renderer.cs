@@ -29,6 +29,12 @@ public abstract class Renderer : SortedComponent
     }
 
     /// <summary>
+    /// Where it draws, in the object's own space (units, y up), or null if that cannot be told. A renderer whose bounds lie
+    /// outside the view is not drawn at all.
+    /// </summary>
+    public virtual Rect? Bounds => null;
+
+    /// <summary>
     /// Draws in the object's own space (units, y up). Colour, blend and shift are already set, and are restored afterwards.
     /// </summary>
     public abstract void Draw(Painter painter);

@@ -118,6 +118,11 @@ public static class SceneDrawing
 
     private static void Draw(Painter painter, Renderer renderer, in Matrix3x2 matrix)
     {
+        if (IsOutOfView(painter, renderer, matrix))
+        {
+            return;
+        }
+
         int depth = painter.Depth;
         painter.Save();
         painter.Matrix = matrix;
@@ -142,6 +147,19 @@ public static class SceneDrawing
         }
 
         painter.RestoreTo(depth);
+    }
+
+    private static bool IsOutOfView(Painter painter, Renderer renderer, in Matrix3x2 matrix)
+    {
+        try
+        {
+            return renderer.Bounds is { } bounds && !painter.IsVisible(bounds, matrix);
+        }
+        catch (Exception error)
+        {
+            ErrorSink.Report(error);
+            return true;
+        }
     }
 
     private readonly struct Entry(SortedComponent component, Matrix3x2 matrix, int sequence) : IComparable<Entry>

@@ -19,6 +19,26 @@ public sealed class SpriteRenderer : Renderer
     [SceneField]
     public bool Tiled { get; set; }
 
+    public override Rect? Bounds
+    {
+        get
+        {
+            if (Sprite is not { } sprite)
+            {
+                return null;
+            }
+
+            Rect area = sprite.Bounds;
+            if (Size != Vector2.Zero)
+            {
+                Vector2 corner = -sprite.Pivot / sprite.Size * Size;
+                area = new Rect(corner.X, -corner.Y - Size.Y, Size.X, Size.Y);
+            }
+
+            return new Rect(FlipX ? -area.XMax : area.X, FlipY ? -area.YMax : area.Y, area.Width, area.Height);
+        }
+    }
+
     public override void Draw(Painter painter)
     {
         if (Sprite is not { } sprite)

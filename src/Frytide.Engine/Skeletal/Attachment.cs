@@ -47,8 +47,8 @@ public abstract class Attachment(string name, Sprite? sprite, float unitsPerPixe
         Path = path;
     }
 
-    /// <summary>The box around the picture in the skeleton's space, before any bending.</summary>
-    internal Rect? Measure(Bone bone) => Sprite == null ? null : PixelArea(Sprite).Transform(Placement * bone.Matrix);
+    /// <summary>The box around the picture as it is drawn now, in the skeleton's space.</summary>
+    internal virtual Rect? Measure(Skeleton skeleton, Bone bone) => Sprite == null ? null : PixelArea(Sprite).Transform(Placement * bone.Matrix);
 
     /// <param name="view">From the skeleton's space to the painter's target.</param>
     internal abstract void Draw(Painter painter, Sprite sprite, Skeleton skeleton, Bone bone, in Matrix3x2 view, Color color);

@@ -21,16 +21,41 @@ public sealed class BentAttachment(string name, Sprite? sprite, float unitsPerPi
 
     internal override void Draw(Painter painter, Sprite sprite, Skeleton skeleton, Bone bone, in Matrix3x2 view, Color color)
     {
+        Span<Vector2> points = stackalloc Vector2[Grid.Length];
+        Bend(sprite, skeleton, bone, points);
+        painter.Matrix = view;
+        painter.DrawTriangles(sprite, points, Grid, Triangles, color);
+    }
+
+    /// <summary>Around the bent mesh, whose points may lie beyond the picture's place on its own bone.</summary>
+    internal override Rect? Measure(Skeleton skeleton, Bone bone)
+    {
+        if (Sprite is not { } sprite)
+        {
+            return null;
+        }
+
+        Span<Vector2> points = stackalloc Vector2[Grid.Length];
+        Bend(sprite, skeleton, bone, points);
+        Vector2 min = points[0];
+        Vector2 max = points[0];
+        foreach (Vector2 point in points[1..])
+        {
+            min = Vector2.Min(min, point);
+            max = Vector2.Max(max, point);
+        }
+
+        return Rect.FromCorners(min, max);
+    }
+
+    private void Bend(Sprite sprite, Skeleton skeleton, Bone bone, Span<Vector2> points)
+    {
         var area = PixelArea(sprite);
         var toSetupPose = Placement * bone.SetupMatrix;
-        Span<Vector2> points = stackalloc Vector2[Grid.Length];
         for (int i = 0; i < points.Length; i++)
         {
             points[i] = Follow(skeleton, Vector2.Transform(area.Min + Grid[i] * area.Size, toSetupPose));
         }
-
-        painter.Matrix = view;
-        painter.DrawTriangles(sprite, points, Grid, Triangles, color);
     }
 
     private Vector2 Follow(Skeleton skeleton, Vector2 restingPoint)

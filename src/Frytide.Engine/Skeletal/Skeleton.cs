@@ -75,18 +75,29 @@ public sealed class Skeleton
     }
 
     /// <summary>The box around everything that is drawn at present, in the skeleton's space.</summary>
-    public Rect Measure()
+    public Rect Measure() => Measure(0, _slots.Length) ?? default;
+
+    /// <summary>
+    /// The box around what <see cref="Draw(Painter, Color, int, int)"/> would draw of those slots, bent pictures as they are
+    /// bent; null if nothing.
+    /// </summary>
+    internal Rect? Measure(int first, int end)
     {
         Rect? all = null;
-        foreach (var slot in _slots)
+        for (int i = first; i < end; i++)
         {
-            if (slot.IsSwitchedOn && slot.AnimatedColor.A > 0 && slot.Attachment?.Measure(slot.Bone) is { } box)
+            var slot = _slots[i];
+            if (slot.IsSwitchedOn && !slot.IsTaken)
             {
-                all = all is { } other ? Rect.FromCorners(Vector2.Min(box.Min, other.Min), Vector2.Max(box.Max, other.Max)) : box;
+                Include(ref all, slot);
+                foreach (var taken in _slots.AsSpan(slot.Setup.Takes))
+                {
+                    Include(ref all, taken);
+                }
             }
         }
 
-        return all ?? default;
+        return all;
     }
 
     /// <summary>Draws in the painter's space, taken as skeleton units with y up.</summary>
@@ -136,6 +147,14 @@ public sealed class Skeleton
             {
                 taken.IsTaken |= slot.IsSwitchedOn;
             }
+        }
+    }
+
+    private void Include(ref Rect? all, SkeletonSlot slot)
+    {
+        if (slot.IsSwitchedOn && slot.AnimatedColor.A > 0 && slot.Attachment?.Measure(this, slot.Bone) is { } box)
+        {
+            all = all is { } other ? Rect.FromCorners(Vector2.Min(box.Min, other.Min), Vector2.Max(box.Max, other.Max)) : box;
         }
     }
 

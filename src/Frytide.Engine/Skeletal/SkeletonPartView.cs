@@ -15,6 +15,8 @@ public sealed class SkeletonPartView : Renderer
     /// <summary>The order that its place among the parts gave it; any other was chosen by the game and is kept.</summary>
     internal int AutomaticOrder { get; set; }
 
+    public override Rect? Bounds => Owner is { HasSkeleton: true } ? Owner.Skeleton.Measure(First, End) : null;
+
     public override void Draw(Painter painter)
     {
         if (Owner is { Enabled: true, HasSkeleton: true })

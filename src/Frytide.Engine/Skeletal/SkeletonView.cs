@@ -128,6 +128,8 @@ public sealed class SkeletonView : Renderer
 
     public SkeletonPartView? FindPart(string slotName) => _parts.Find(part => part.SlotName == slotName);
 
+    public override Rect? Bounds => _parts.Count == 0 ? _skeleton?.Measure(0, _skeleton.Slots.Count) : null;
+
     public override void Draw(Painter painter)
     {
         if (_parts.Count == 0)

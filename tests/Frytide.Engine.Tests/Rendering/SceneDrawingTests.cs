@@ -94,8 +94,80 @@ public class SceneDrawingTests
         Assert.Equal(SKColors.Red, SKBitmap.FromImage(window.Snapshot()).GetPixel(308, 168));
     });
 
+    // The view is two units wide about the origin; the box reaches half a unit either way, and stands just right of the view.
+    [Theory]
+    [InlineData(1.6f, 0f, 1f, false)]
+    [InlineData(1.6f, 0f, 2f, true)]
+    [InlineData(1.6f, 45f, 1f, true)]
+    [InlineData(2.3f, 45f, 1f, false)]
+    [InlineData(-1.45f, 0f, 1f, true)]
+    public void ARendererWhoseBoundsMissTheViewIsNotDrawnWhateverTurnsOrScalesIt(float x, float degrees, float scale, bool isDrawn) =>
+        Isolated.Run(() =>
+        {
+            _ = new HeadlessHost(TempFolder.Create());
+            Screen.Resize(200, 200);
+            Camera.CreateMain().OrthographicSize = 1;
+            List<string> drawn = [];
+            var parent = new SceneObject("parent") { LocalScale = new Vector3(scale, scale, 1), LocalEuler = new Vector3(0, 0, degrees) };
+            var item = new SceneObject("box", parent) { Position = new Vector3(x, 0, 0) };
+            item.AddComponent(new Recorder(drawn) { Box = new Rect(-0.5f, -0.5f, 1, 1) });
+            new SceneObject("unbounded") { Position = new Vector3(50, -50, 0) }.AddComponent(new Recorder(drawn));
+
+            FrameDrawing.Capture();
+            Assert.Equal(isDrawn ? "box unbounded" : "unbounded", string.Join(' ', drawn));
+        });
+
+    [Fact]
+    public void ASpritesBoundsHoldWhatItDrawsWhenPivotedFlippedStretchedOrTiled() => Isolated.Run(() =>
+    {
+        _ = new HeadlessHost(TempFolder.Create());
+        var texture = Texture.Render(40, 20, painter => painter.FillRect(new Rect(0, 0, 40, 20), Color.Red));
+        var sprite = new Sprite(texture) { Pivot = new Vector2(5, 15), Border = new SliceBorder(4, 4, 4, 4) };
+        SpriteRenderer[] renderers =
+        [
+            new() { Sprite = sprite },
+            new() { Sprite = sprite, FlipX = true, FlipY = true },
+            new() { Sprite = sprite, Size = new Vector2(0.9f, 0.3f), FlipX = true },
+            new() { Sprite = sprite, Size = new Vector2(1.1f, 0.5f), Tiled = true, FlipY = true },
+        ];
+        foreach (var renderer in renderers)
+        {
+            var item = new SceneObject("sprite") { LocalEuler = new Vector3(0, 0, 30), LocalScale = new Vector3(2, 1.5f, 1) };
+            item.AddComponent(renderer);
+            ExpectBoundsAroundWhatIsDrawn(item, renderer);
+            item.DestroyNow();
+        }
+    });
+
+    /// <summary>Draws the object alone, a hundred pixels to the unit, and compares the inked box with its bounds.</summary>
+    internal static void ExpectBoundsAroundWhatIsDrawn(SceneObject item, Renderer renderer)
+    {
+        const float PixelsPerUnit = 100;
+        const int Margin = 20;
+        Rect told = renderer.Bounds!.Value.Transform(item.WorldMatrix);
+        int width = (int)(told.Width * PixelsPerUnit) + (2 * Margin);
+        int height = (int)(told.Height * PixelsPerUnit) + (2 * Margin);
+        var picture = Texture.Render(width, height, painter =>
+        {
+            painter.Translate(Margin - told.X * PixelsPerUnit, Margin + told.YMax * PixelsPerUnit);
+            painter.Scale(PixelsPerUnit, -PixelsPerUnit);
+            SceneDrawing.DrawBranch(painter, item);
+        });
+        Color[] colors = picture.ReadPixels();
+        var inked = Enumerable.Range(0, colors.Length).Where(i => colors[i].A > 0.5f).Select(i => new Vector2(i % width, i / width));
+        Assert.NotEmpty(inked);
+        Rect drawn = Rect.FromCorners(inked.Aggregate(Vector2.Min), inked.Aggregate(Vector2.Max) + Vector2.One);
+        var expected = new Rect(Margin, Margin, told.Width * PixelsPerUnit, told.Height * PixelsPerUnit);
+        float off = new[] { drawn.Min - expected.Min, drawn.Max - expected.Max }.Max(offset => Math.Max(Math.Abs(offset.X), Math.Abs(offset.Y)));
+        Assert.True(off <= 2, $"{renderer.GetType().Name} inks {drawn}, but its bounds say {expected}");
+    }
+
     private sealed class Recorder(List<string> drawn) : Renderer
     {
+        public Rect? Box { get; init; }
+
+        public override Rect? Bounds => Box;
+
         public override void Draw(Painter painter) => drawn.Add(SceneObject.Name);
     }
 }

@@ -129,6 +129,25 @@ public class SkeletonTests
     });
 
     [Fact]
+    public void ItsBoundsHoldWhatItDrawsAsItBendsAndWhenSplit() => Isolated.Run(() =>
+    {
+        // The arm stands at the picture's edge, so that its swing bends the picture well beyond its place at rest.
+        var view = Create("""{ "extends": "./base", "bones": { "arm": { "at": [8, 0] } } }""");
+        view.SceneObject.LocalScale = new Vector3(1.5f, -1, 1);
+        foreach (float seconds in new[] { 0, 0.5f, 1 })
+        {
+            view.Play("swing", loop: false);
+            view.Animator.Advance(seconds);
+            Rendering.SceneDrawingTests.ExpectBoundsAroundWhatIsDrawn(view.SceneObject, view);
+        }
+
+        var front = view.Split("_Split");
+        Assert.Null(view.Bounds);
+        view.Parts[0].Enabled = false;
+        Rendering.SceneDrawingTests.ExpectBoundsAroundWhatIsDrawn(view.SceneObject, front);
+    });
+
+    [Fact]
     public void ASteadyFrameAllocatesNothing() => Isolated.Run(() =>
     {
         var view = Create();
