@@ -9,6 +9,9 @@ public sealed class DeliveriesJourney : Journey
     private const int SecondsToArrive = 20;
     private const string OpenSound = "open_box";
 
+    /// <summary>How late a window may notice a parcel's sound, or the screen coming to rest, when it runs several frames at once.</summary>
+    private const double WindowSlackSeconds = 0.25;
+
     public override string Name => "deliveries";
 
     public override IEnumerable<Sitting> Sittings =>
@@ -54,7 +57,11 @@ public sealed class DeliveriesJourney : Journey
                 // Each parcel sounds at the point of its opening where the lid springs.
                 var screen = UIKit.Inst.Find<UI_ExpressPackage>()!;
                 double lid = Math.Round(((View_package)screen.View.PackageList.GetChildAt(0)).t0.GetLabelTime("playsound"), 1);
-                player.ExpectEqual($"{lid}, {lid + 1}, {lid + 2}", string.Join(", ", opened), "the seconds at which the parcels sound");
+                // A window runs several frames between two looks when the machine is busy, so there the looks may come late.
+                double slack = player.InWindow ? WindowSlackSeconds : 0;
+                player.Expect(
+                    opened.Count == 3 && opened.Select((seconds, parcel) => Math.Abs(seconds - (lid + parcel))).All(off => off <= slack + 1e-9),
+                    $"the parcels to sound at {lid}, {lid + 1}, {lid + 2} s (give or take {slack} s), not at {string.Join(", ", opened)}");
             });
             player.Do("sign for the parcels", () =>
             {

@@ -112,8 +112,24 @@ public static class LobbySteps
     /// <summary>Taps the object at that path once it is shown and uncovered, answering the pop-ups that come first.</summary>
     public static void TapAfterPopUps(this Player player, string path, double timeoutSeconds = 60)
     {
-        player.StepUntil(() => !player.AnswerPopUp() && UiStage.FindVisible(path)?.IsClickable == true, timeoutSeconds, path);
+        Vector2? last = null;
+        player.StepUntil(
+            () => !player.AnswerPopUp() && UiStage.FindVisible(path) is { IsClickable: true } target && IsAtRest(target, ref last),
+            timeoutSeconds,
+            path);
         player.Tap(path);
+    }
+
+    /// <summary>
+    /// True once the object stands where it stood at the last look and no window is moving: a player waits for a button that
+    /// slides back in to come to rest before tapping it. A busy window may run several frames between two looks.
+    /// </summary>
+    private static bool IsAtRest(UiObject target, ref Vector2? last)
+    {
+        Vector2 point = target.ClickPoint;
+        bool isAtRest = last == point && !UiStage.Root.Children.Any(child => child is BaseWindow { InAnimation: true });
+        last = point;
+        return isAtRest;
     }
 
     private static UIBase? TopScreen => UIKit.Inst.GetAllStack().LastOrDefault(screen => screen.Active);
