@@ -36,35 +36,36 @@ quick() {
   step journeys ./tool.sh journey all
 }
 
-# Every game test boots the game in a copy of its own that stays loaded until its process ends, so the game tests are split by
-# area over several processes, a few at a time, to keep the memory bounded. The longest come first; the last takes all the rest.
-shards=(Lobby Kitchen Ui Services Progression "Modes Net" "Foundation Config Resources PlayerData")
+# Every game test boots the game in a copy of its own that stays loaded until its process ends, so the game tests are spread
+# over several processes, a few at a time, to keep the memory bounded. The tests of a class run one after another, so whole
+# classes are dealt out, the largest first, each to the process with the fewest tests so far.
+processes=8
 at_once=4
 threads=4
-game_tests() {
-  local shard area filter covered=() running=0 failed=0
-  for shard in "${shards[@]}" rest; do
-    if [ "$shard" = rest ]; then
-      filter=$(printf '&FullyQualifiedName!~Frytide.Game.Tests.%s.' "${covered[@]}")
-      filter=${filter#&}
-    else
-      filter=
-      for area in $shard; do
-        filter+="|FullyQualifiedName~Frytide.Game.Tests.$area."
-        covered+=("$area")
-      done
-      filter=${filter#|}
-    fi
+game_test_classes() {
+  dotnet test tests/Frytide.Game.Tests -c Release --no-build --list-tests | sed -n 's/^    \(Frytide\.[^(]*\)\.[^.(]*\((.*)\)\?$/\1/p' | sort | uniq -c |
+    sort -rn | awk -v n=$processes '{
+      least = 0
+      for (i = 1; i < n; i++) if (load[i] < load[least]) least = i
+      load[least] += $1
+      filter[least] = filter[least] (filter[least] == "" ? "" : "|") "FullyQualifiedName~" $2 "."
+    } END { for (i = 0; i < n; i++) if (filter[i] != "") print filter[i] }'
+}
 
+game_tests() {
+  local filter index=0 running=0 failed=0 filters
+  filters=$(game_test_classes) || { echo "The game tests cannot be listed." >&2; return 1; }
+  while read -r filter; do
     if [ $running -ge $at_once ]; then
       wait -n || failed=1
       running=$((running - 1))
     fi
 
-    step "game-tests-${shard// /-}" dotnet test tests/Frytide.Game.Tests -c Release --no-build --filter "$filter" \
+    index=$((index + 1))
+    step "game-tests-$index" dotnet test tests/Frytide.Game.Tests -c Release --no-build --filter "$filter" \
       -- xUnit.MaxParallelThreads=$threads &
     running=$((running + 1))
-  done
+  done <<<"$filters"
 
   while [ $running -gt 0 ]; do
     wait -n || failed=1
