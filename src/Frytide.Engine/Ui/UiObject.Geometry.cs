@@ -84,10 +84,8 @@ public abstract partial class UiObject
     /// <summary>The centre as the pointer counts it (screen pixels, y up), ready to be clicked by a test.</summary>
     public Vector2 ClickPoint => UiStage.FlipY(Vector2.Transform(_size / 2, BoxToRoot) * UiStage.Scale);
 
-    /// <summary>Whether a click on its centre would reach it now. One that stands off the screen, as it slides in, cannot be clicked.</summary>
-    public bool IsClickable =>
-        ClickPoint is var point && new Rect(0, 0, Screen.Width, Screen.Height).Contains(point)
-        && (UiStage.HitTest(UiStage.FlipY(point))?.IsWithin(this) ?? false);
+    /// <summary>Whether a click on its centre would reach it now.</summary>
+    public bool IsClickable => UiStage.HitTest(UiStage.FlipY(ClickPoint))?.IsWithin(this) ?? false;
 
     internal Rect Box => new(0, 0, _size.X, _size.Y);
 

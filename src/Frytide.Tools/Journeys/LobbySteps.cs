@@ -121,13 +121,14 @@ public static class LobbySteps
     }
 
     /// <summary>
-    /// True once the object stands where it stood at the last look and no window is moving: a player waits for a button that
-    /// slides back in to come to rest before tapping it. A busy window may run several frames between two looks.
+    /// True once the object is on the screen, stands where it stood at the last look, and no window is moving: a player waits for
+    /// a button that slides back in to come to rest before tapping it. A busy window may run several frames between two looks.
     /// </summary>
     private static bool IsAtRest(UiObject target, ref Vector2? last)
     {
         Vector2 point = target.ClickPoint;
-        bool isAtRest = last == point && !UiStage.Root.Children.Any(child => child is BaseWindow { InAnimation: true });
+        bool isAtRest = last == point && new Rect(0, 0, Screen.Width, Screen.Height).Contains(point)
+            && !UiStage.Root.Children.Any(child => child is BaseWindow { InAnimation: true });
         last = point;
         return isAtRest;
     }
