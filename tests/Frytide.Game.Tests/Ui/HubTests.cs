@@ -50,6 +50,25 @@ public class HubTests
     });
 
     [Fact]
+    public void The_hub_slides_back_to_the_corners_of_a_window_resized_on_the_way() => Isolated.Run(() =>
+    {
+        var host = Start(2);
+        Screen.Resize(1440, 1080);
+        host.WaitForHub();
+        host.Tap("Main/Settings");
+        host.WaitFor<UI_Settings>();
+        host.Press(Key.Escape);
+        host.StepUntil(() => Hub.UIState == UIStates.StartShow, what: "the hub's slide");
+        host.Step(5);
+        Screen.Resize(1920, 1080);
+        host.StepUntil(() => Hub.UIState == UIStates.Showing, what: "the hub");
+        var play = Hub.View.Play;
+        var gap = UiStage.Size - play.LocalToRoot(play.Size);
+        Assert.True(play.IsClickable);
+        Assert.InRange(gap.Y, 0, 40);
+    });
+
+    [Fact]
     public void The_title_bar_follows_the_top_screen_and_counts_a_reward_up() => Isolated.Run(() =>
     {
         var host = Start(2);

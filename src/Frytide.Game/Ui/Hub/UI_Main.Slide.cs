@@ -65,6 +65,24 @@ public partial class UI_Main
         }
     }
 
+    // A slide under way was aimed at the old edges of the window, and would leave the bottom blocks off a shorter one.
+    private void AimSlideAtNewEdges()
+    {
+        if (!_isPlayingAnim)
+        {
+            return;
+        }
+
+        if (_isOut)
+        {
+            PlayHideAnimation(fromWhereTheyAre: true);
+        }
+        else
+        {
+            PlayShowAnimation(fromWhereTheyAre: true);
+        }
+    }
+
     private void CheckDisplay()
     {
         if (_displayFlag is not { } show || ++_stickyFrameTimer < StickFrame)
@@ -103,9 +121,9 @@ public partial class UI_Main
         }
     }
 
-    private void PlayShowAnimation()
+    private void PlayShowAnimation(bool fromWhereTheyAre = false)
     {
-        BeginSlide();
+        BeginSlide(fromWhereTheyAre);
         Slide(View.LeftList, LeftContentX, View.LeftList.Y);
         Slide(View.Right, RightContentX, View.Right.Y);
         Slide(View.RightBottom, RightBottomContentX, UiStage.Height + _originPosition_RightBottom.Y);
@@ -114,9 +132,9 @@ public partial class UI_Main
         ChangeState(UIStates.StartShow);
     }
 
-    private void PlayHideAnimation()
+    private void PlayHideAnimation(bool fromWhereTheyAre = false)
     {
-        BeginSlide();
+        BeginSlide(fromWhereTheyAre);
         Slide(View.LeftList, HiddenLeftX, View.LeftList.Y);
         Slide(View.Right, UiStage.Width + HiddenRightGap, View.Right.Y);
         Slide(View.RightBottom, View.RightBottom.X, UiStage.Height);
@@ -125,9 +143,9 @@ public partial class UI_Main
         ChangeState(UIStates.StartHide);
     }
 
-    private void BeginSlide()
+    private void BeginSlide(bool fromWhereTheyAre)
     {
-        ClearAnimationCache(complete: true);
+        ClearAnimationCache(complete: !fromWhereTheyAre);
         View.Touchable = false;
         _isPlayingAnim = true;
     }

@@ -108,6 +108,7 @@ public partial class UI_Main : UIBase<View_Main>, IGuideExecution
         _evtHelp.AddEventListener(TaskStateChangeEvent.EVENT_ID, _ => RefreshUI());
         _evtHelp.AddEventListener(AllDataLoadedEvent.EVENT_ID, _ => RefreshUI());
         _evtHelp.AddEventListener(SysEventDeviceOrientationChange.EVENT_ID, OnDeviceOrientationChange);
+        View.SizeChanged.Add(AimSlideAtNewEdges);
         _evtHelp.AddEventListener(FreeGemManager.Event_RefreshState, RefreshFreeAdsButtonDisplay);
         _evtHelp.AddEventListener(FreeBDManager.Event_Available, RefreshFreeAdsButtonDisplay);
         _evtHelp.AddEventListener(BillingEvent.TransactionSuccess, _ => RefreshButtonDisplay());
