@@ -23,7 +23,8 @@ public sealed record Venue(string Key)
     public static List<Venue> All() =>
     [
         .. RestaurantProperty.ReadList().Where(row => RestaurantDataManager.GetInstance().IsNormalRest(row.Id)).Select(row => new Venue(row.Key)),
-        .. AssetStore.Catalog.GroupFolders.Values.Where(folder => folder.StartsWith(TruckGroupPrefix + TruckPrefix, StringComparison.Ordinal))
+        // The catalogue finds each group under two names, so each folder comes twice.
+        .. AssetStore.Catalog.GroupFolders.Values.Distinct().Where(folder => folder.StartsWith(TruckGroupPrefix + TruckPrefix, StringComparison.Ordinal))
             .Select(folder => folder.TrimEnd('/')[TruckGroupPrefix.Length..])
             .Where(key => char.IsDigit(key[TruckPrefix.Length])).Order().Select(key => new Venue(key)),
     ];

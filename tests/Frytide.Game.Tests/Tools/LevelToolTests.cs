@@ -91,4 +91,13 @@ public class LevelToolTests
 
         Assert.Equal(Play(), Play());
     }
+
+    [Fact]
+    public void Every_restaurant_and_truck_is_played_once() => Isolated.Run(() =>
+    {
+        using var game = new ModelGame();
+        var keys = Venue.All().Select(venue => venue.Key).ToList();
+        Assert.Equal(keys.Distinct(), keys);
+        Assert.Contains(keys, key => new Venue(key).IsTruck);
+    });
 }
