@@ -50,6 +50,10 @@ public sealed class FoodTruckScreenTests
         Assert.False(entries[2].play.Touchable);
         Assert.False(entries[2].ticketButton.Touchable);
 
+        // The map's restaurants share this text, so it must not call the truck a restaurant.
+        Assert.Equal(Localization_UIProperty.Text("ComingSoon"), entries[2].comingSoon.Text);
+        Assert.DoesNotContain("restaurant", entries[2].comingSoon.Text, StringComparison.OrdinalIgnoreCase);
+
         // A completed truck shows all its levels played, and keeps that.
         Assert.Equal(Levels, entries[1].levelProgress.Value);
         Assert.True(entries[1].Completed.Visible);
