@@ -25,6 +25,21 @@ public class OverlayTests
     });
 
     [Fact]
+    public void The_version_label_stands_clear_of_the_frame_rate_rows() => Isolated.Run(() =>
+    {
+        var host = BootedGame.Start(atLogin: true);
+        var rates = new SceneObject("fps").AddComponent<FPSDisplay>();
+        var label = host.WaitFor<UI_VersionDesc>().View.Desc;
+        foreach (var (width, height) in new[] { (1280, 720), (2560, 1080) })
+        {
+            Screen.Resize(width, height);
+            host.StepSeconds(0.5);
+            Assert.True(label.LocalToScreen(new Vector2(0, label.Height)).Y <= rates.Rows.Free.Y, $"at {width}x{height}");
+            Assert.True(label.LocalToScreen().Y >= 0);
+        }
+    });
+
+    [Fact]
     public void The_debugger_box_averages_half_a_second() => Isolated.Run(() =>
     {
         var host = BootedGame.Start();

@@ -8,6 +8,9 @@ public abstract class DebugOverlay<T> : Component
 
     public static void RemoveFromParent() => _instance?.Remove();
 
+    /// <summary>The newest instance, while it lives.</summary>
+    public static T? Live => _instance as T;
+
     /// <summary>Draws in screen pixels, y down.</summary>
     protected abstract void Draw(Painter painter);
 

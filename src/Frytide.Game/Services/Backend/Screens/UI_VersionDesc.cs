@@ -4,6 +4,8 @@ namespace Frytide.Game.Services.Backend.Screens;
 [UIWidget(Depth = UIDeepEnum.UI_VersionDesc, IgnoreBack = true, GetControl = true)]
 public sealed class UI_VersionDesc : UIBase<View_VersionDesc>
 {
+    private const float RowGap = 4;
+
     protected override void OnEnable(IUIParams? p, bool refresh)
     {
         base.OnEnable(p, refresh);
@@ -16,6 +18,23 @@ public sealed class UI_VersionDesc : UIBase<View_VersionDesc>
     {
         base.OnDisable(refresh);
         mEvtHelper.Clear();
+    }
+
+    // The developers' frame-rate rows share the bottom left corner, so the label stands on top of them while they show.
+    protected override void Update()
+    {
+        base.Update();
+        if (FPSDisplay.Live is not { } rates)
+        {
+            return;
+        }
+
+        float clear = rates.Rows.Free.Y - RowGap;
+        float bottom = View.Desc.LocalToScreen(new Vector2(0, View.Desc.Height)).Y;
+        if (bottom > clear)
+        {
+            View.Desc.Y -= (bottom - clear) / UiStage.Scale;
+        }
     }
 
     private void SetVersionDesc()
