@@ -12,11 +12,12 @@ public static class LoginSteps
         return login;
     }
 
-    /// <summary>Accepts the terms, clicks Play and waits for the loading screen to go.</summary>
+    /// <summary>Accepts the terms unless they were accepted before, clicks Play and waits for the loading screen to go.</summary>
     public static void PressPlay(this HeadlessHost host)
     {
         var view = host.WaitForPlayButton().View;
-        host.Tap(view.Accept);
+        if (!view.Accept.Selected)
+            host.Tap(view.Accept);
         host.Tap(view.ButtonUp);
         host.WaitUntilClosed<UI_FullScreenLoading>();
     }

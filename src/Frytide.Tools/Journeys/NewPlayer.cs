@@ -43,7 +43,7 @@ public sealed class NewPlayer : Journey
     {
         var login = player.WaitFor<UI_Login>(120);
         player.StepUntil(() => login.View.ButtonUp.IsShown, 120, "the play button");
-        if (login.View.Accept.IsShown && login.View.Accept.IsClickable)
+        if (!login.View.Accept.Selected && login.View.Accept.IsShown && login.View.Accept.IsClickable)
         {
             player.Tap(login.View.Accept);
         }

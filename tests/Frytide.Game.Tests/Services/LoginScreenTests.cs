@@ -35,8 +35,13 @@ public class LoginScreenTests
         Isolated.Run(() =>
         {
             var host = BootedGame.Start(folder, secondsLater: 600, atLogin: true);
-            Assert.Same(host.WaitForPlayButton(), Assert.Single(UIKit.Inst.GetAllStack()));
+            var login = host.WaitForPlayButton();
+            Assert.Same(login, Assert.Single(UIKit.Inst.GetAllStack()));
             Assert.Equal((playerId, 7), (Login.PlayerId, DBGameRecord.Model.gem));
+
+            // The terms were accepted once: the box is still ticked and Play answers.
+            Assert.True(login.View.Accept.Selected);
+            Assert.True(login.View.ButtonUp.Enabled);
         });
     }
 

@@ -34,6 +34,9 @@ public class LocalSettings() : DBModel(nameof(LocalSettings))
     public string? UserName;
     public bool IsPlatformAuthChecked;
 
+    /// <summary>The player has ticked the terms and gone on to play; the login screen keeps the box ticked.</summary>
+    public bool PoliciesAccepted;
+
     // Rewards.
     public long RewardDailyStamp;
     public DBList<string> FreeDeliverys = [];

@@ -91,6 +91,11 @@ public sealed partial class UI_Login : UIBase<View_Login>
         View.ButtonUp.Visible = _loginProcessor.IsLoggedIn;
         InitAuthButtons();
         SetLoginLoadingState(false);
+        if (LocalSettings.Model.PoliciesAccepted)
+        {
+            View.Accept.Selected = true;
+        }
+
         OnAcceptStateChanged();
         UpdateLoginState(_loginProcessor.Status);
     }
@@ -220,6 +225,12 @@ public sealed partial class UI_Login : UIBase<View_Login>
 
     private void OnClickPlay()
     {
+        if (!LocalSettings.Model.PoliciesAccepted)
+        {
+            LocalSettings.Model.PoliciesAccepted = true;
+            LocalSettings.Flush();
+        }
+
         Manager.Destroy<UI_VersionDesc>();
         CloseMySelf();
         SwitchRestaurantUtility.ChangePlayerRestaurant(-1, () => RestaurantController.I?.ChangeControllerValid(true));
