@@ -253,6 +253,11 @@ public sealed class ShopTests
         Assert.False(GuideManager.Inst.GuideState);
         Assert.Equal(1, completed);
         Assert.True(DBGameRecord.Model.GetGuide(GuideDataType.GUIDE_SHOP_DECORATE));
+
+        // Later guides, wherever they run, are no longer the shop's to report.
+        QFEventManager.GetInstance().DispatchEvent(GuideEventComplete.Create("guide_elsewhere"));
+        QFEventManager.GetInstance().DispatchEvent(GuideEventComplete.Create(GuideDataType.GUIDE_SHOP_DECORATE));
+        Assert.Equal(1, completed);
     });
 
     [Theory]

@@ -226,7 +226,20 @@ public sealed class UI_Shop : UIBase<View_Shop>, IGuideExecution
     private async Task RunGuide(string guideName, Action<object?> onComplete)
     {
         await Wait.Until(() => UIState == UIStates.Showing);
-        if (guideName == GuideDataType.GUIDE_SHOP_DECORATE)
+        var ownGuide = guideName == GuideDataType.GUIDE_SHOP_DECORATE;
+
+        // The shop is kept for later visits, so the caller hears once: of the shop's own guide, or of whichever guide runs now.
+        void OnGuideComplete(object? payload)
+        {
+            if (!ownGuide || payload is GuideEventComplete { GuideName: var name } && name == guideName)
+            {
+                mEvtHelper.RemoveEventListener(GuideEventComplete.EVENT_ID, OnGuideComplete);
+                onComplete(payload);
+            }
+        }
+
+        mEvtHelper.AddEventListener(GuideEventComplete.EVENT_ID, OnGuideComplete);
+        if (ownGuide)
         {
             var guides = GuideManager.Inst;
             var panel = View.DecorateDetail.DeliveryPanel;
@@ -239,8 +252,6 @@ public sealed class UI_Shop : UIBase<View_Shop>, IGuideExecution
             guides.StartGuide(guideName, true, steps, true);
             guides.ShowGuide();
         }
-
-        mEvtHelper.AddEventListener(GuideEventComplete.EVENT_ID, onComplete);
     }
 
     /// <summary>What a tab is built with.</summary>
