@@ -230,6 +230,8 @@ public static class MonkeySteps
         else if (roll < 75)
         {
             var (from, to) = (Anywhere(), Anywhere());
+            if (new[] { from, to }.Any(point => UiStage.HitTest(UiStage.FlipY(point)) is { } under && QuitsTheGame(under)))
+                return;
             player.Act($"drag {from} to {to}", () => player.Drag(from, to, chance.Next(2, 40)));
         }
         else if (roll < 81)
