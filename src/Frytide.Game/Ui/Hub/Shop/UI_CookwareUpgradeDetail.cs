@@ -9,7 +9,6 @@ public sealed class UI_CookwareUpgradeDetail : UpgradeDetail
     private const string BurnTimeIcon = "ui://Shop/icon_cw_burn_speed";
     private const string MakeCountIcon = "ui://Shop/icon_cw_add_count";
     private const string OneTapHalf = "NoIngMakeDiff";
-    private const int UpgradeTaskType = 202;
     private const int GuideFrames = 2;
 
     private int _maxLev;
@@ -101,12 +100,9 @@ public sealed class UI_CookwareUpgradeDetail : UpgradeDetail
         var before = _config.CurrentLev;
         Spend(coin, gem, ItemType.Cookware, row.Id);
         MediaManager.Inst.PlayVoice(GameDef.SOUND_ITEM_UPGRADED).Forget();
-        TaskHelper.UpdateTaskData(UpgradeTaskType, 1, PlayerManager.Inst.CurRestId);
-        DBTaskBase.Flush(PlayerManager.Inst.CurRestId, true);
 
         // Counts the points of the level being left, as the saved values were built with.
-        DBGameRecord.Model.SetRestUpgradeValue(PlayerManager.Inst.CurRestId, row.point, true);
-        DBGameRecord.Flush();
+        CountUpgrade(PlayerManager.Inst.CurRestId, row.point);
         var arrival = Math.Min(before + 1, _maxLev);
         Record?.SetArrivalState(_cwTypeKey, UTCTimeStamp.Now + _deliveryItem.ArrivedTotalTime, arrival);
         ShopItems.FlushRecord();

@@ -5,7 +5,6 @@ namespace Frytide.Game.Ui.Hub.Shop;
 /// <summary>The detail of a decoration, bought once with coins and gems or with vouchers, and delivered like any upgrade.</summary>
 public sealed class UI_DecorateUpgradeDetail : UpgradeDetail
 {
-    private const int UpgradeTaskType = 202;
     private const int TwoWaysToPay = 1;
 
     private DecorateProperty? _currentDecorateConfig;
@@ -124,11 +123,7 @@ public sealed class UI_DecorateUpgradeDetail : UpgradeDetail
             return;
         }
 
-        var restId = PlayerManager.Inst.CurRestId;
-        TaskHelper.UpdateTaskData(UpgradeTaskType, 1, restId);
-        DBTaskBase.Flush(restId, true);
-        DBGameRecord.Model.SetRestUpgradeValue(restId, _detailItem.Point, true);
-        DBGameRecord.Flush();
+        CountUpgrade(PlayerManager.Inst.CurRestId, _detailItem.Point);
         MediaManager.Inst.PlayVoice(GameDef.SOUND_ITEM_UPGRADED).Forget();
         Record?.SetArrivalState(decoration.Key, UTCTimeStamp.Now + decoration.arrivedTime, 1);
         ShopItems.FlushRecord();

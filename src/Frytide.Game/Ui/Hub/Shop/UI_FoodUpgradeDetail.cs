@@ -5,7 +5,6 @@ namespace Frytide.Game.Ui.Hub.Shop;
 /// <summary>The detail of a dish, or a mould pair: its selling price now and at the next level, its upgrade and delivery.</summary>
 public sealed class UI_FoodUpgradeDetail : UpgradeDetail
 {
-    private const int UpgradeTaskType = 202;
 
     private int _restID;
 
@@ -101,10 +100,7 @@ public sealed class UI_FoodUpgradeDetail : UpgradeDetail
 
         Spend(coin, gem, ItemType.Food, dish.Id);
         MediaManager.Inst.PlayVoice(GameDef.SOUND_ITEM_UPGRADED).Forget();
-        TaskHelper.UpdateTaskData(UpgradeTaskType, 1, _restID);
-        DBTaskBase.Flush(_restID, true);
-        DBGameRecord.Model.SetRestUpgradeValue(_restID, _detailItem.Point, true);
-        DBGameRecord.Flush();
+        CountUpgrade(_restID, _detailItem.Point);
         var arrival = Math.Min(_config.CurrentLev + 1, dish.maxLevel);
         var stamp = UTCTimeStamp.Now + _deliveryItem.ArrivedTotalTime;
         foreach (var key in DeliveryKeys())

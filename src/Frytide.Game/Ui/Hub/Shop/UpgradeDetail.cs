@@ -175,7 +175,7 @@ public abstract class UpgradeDetail : IShopDetailPanel
 
     protected static void CountUpgrade(int restId, int points)
     {
-        TaskHelper.UpdateTaskData(202, 1, restId);
+        TaskHelper.UpdateTaskData(TaskTypes.Upgrades, 1, restId);
         DBTaskBase.Flush(restId, true);
         DBGameRecord.Model.SetRestUpgradeValue(restId, points, true);
         DBGameRecord.Flush();
