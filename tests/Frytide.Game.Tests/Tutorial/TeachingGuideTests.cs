@@ -119,4 +119,29 @@ public sealed class TeachingGuideTests
         Assert.True(record.GetGuide("Customer_forgetOrder"));
         Assert.True(kitchen.Play.IsRunning);
     });
+    [Fact]
+    public void TheStartsLessonWaitsWhileThePauseWindowIsUpAndComesWhenPlayGoesOn() => Isolated.Run(() =>
+    {
+        var kitchen = new PlayedKitchen("\"first_arrivals\": [0.5]");
+        DBGameRecord.Model.SetGuide(GuideDataType.GUIDE_TIMER_MODE, false);
+
+        // The player pauses as the HUD slides in, before it has finished showing.
+        kitchen.Host.TapWhenReady("GamingUI/pause");
+        var pause = kitchen.Host.WaitFor<UI_GamePause>();
+        kitchen.Play.MGamingGuide.Guide_Start();
+        kitchen.Host.Step(30);
+        Assert.False(Guides.GuideState);
+        Assert.False(UIKit.Inst.Find<UI_GuidePanel>() is { Active: true });
+
+        kitchen.Host.Tap(pause.View.back);
+        kitchen.Host.WaitUntilClosed<UI_GamePause>();
+        kitchen.Host.Step(2);
+        Assert.Equal((true, GuideDataType.GUIDE_TIMER_MODE), (Guides.GuideState, Guides.GuideName));
+        Assert.False(kitchen.Play.IsRunning);
+
+        LessonFollower.TapThrough(kitchen.Host);
+        kitchen.Host.Step(2);
+        Assert.True(kitchen.Play.IsRunning);
+        Assert.True(DBGameRecord.Model.GetGuide(GuideDataType.GUIDE_TIMER_MODE));
+    });
 }

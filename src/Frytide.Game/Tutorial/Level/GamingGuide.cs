@@ -16,6 +16,10 @@ public partial class GamingGuide
     // The guide manager's run of the lesson that paused the level.
     private int _pausingRun = -1;
 
+    // The start's lesson came due while the player had paused the level (a tap on pause as the HUD slid in, or the back key):
+    // it waits for play to go on rather than open over the pause window.
+    private bool _startLessonDue;
+
     public GamingGuide(GamePlay gamePlay)
     {
         _gamePlay = gamePlay;
@@ -88,6 +92,7 @@ public partial class GamingGuide
 
     public virtual void OnStart()
     {
+        _startLessonDue = false;
         if (IsGuideDisable)
         {
             return;
@@ -136,7 +141,14 @@ public partial class GamingGuide
 
         if (!_guideMgr.GuideState)
         {
-            ChooseTeachingGuide();
+            if (_gamePlay.IsRunning)
+            {
+                ChooseTeachingGuide();
+            }
+            else
+            {
+                _startLessonDue = true;
+            }
         }
         else if (_guideOrder.IsEnable())
         {
@@ -153,6 +165,11 @@ public partial class GamingGuide
 
         _weakGuide?.OnUpdate(dt);
         _guideOrder.Update(dt);
+        if (_startLessonDue && !_guideMgr.GuideState)
+        {
+            _startLessonDue = false;
+            ChooseTeachingGuide();
+        }
     }
 
     public virtual bool CanGenNewOrder(int leftCount) => GUIDE_DISABLE || _guideOrder.IsGenNewOrder(leftCount);
