@@ -2,7 +2,7 @@ namespace Frytide.Tools.Journeys;
 
 /// <summary>
 /// Saves a picture of each screen class as it opens, and again, for good, the first time it has stood a while with no later screen
-/// over it, so that the hub is not pictured under the pop-up that came with it. The kitchen's screen waits for its bars, the win for its button.
+/// over it, so that the hub is not pictured under the pop-up that came with it. The kitchen's screen waits for its bars, the win for its button, and a reward taken is no longer pictured.
 /// </summary>
 internal sealed class ScreenShots(string folder)
 {
@@ -53,6 +53,7 @@ internal sealed class ScreenShots(string folder)
     {
         UI_GamingUI kitchen => kitchen.BarsShown,
         UI_WinPanel win => win.View.nextLevel.Touchable,
+        UI_PopRewardMult reward => reward.View.ok_btn.Enabled,
         _ => true,
     };
 

@@ -18,11 +18,18 @@ public sealed class UI_FoodTruckMenu : UIBase<View_FoodTruckMenu>
     private const double CountdownSeconds = 0.5;
     private const string CountdownFormat = @"hh\:mm\:ss";
 
+    // The window is drawn for three trucks; with fewer it narrows to them, but stays wide enough for its ribbon.
+    private const float TruckWidth = 480;
+    private const float TruckGap = 36;
+    private const float TruckMargin = 120;
+    private const float NarrowestWindow = 900;
+
     private readonly OrderedDictionary<View_TruckEntryItem, FoodTruckClause> _truckEntryItems = [];
     private IDisposable? _timer;
     private View_TruckEntryItem? _truckCountdownItem;
     private int _isPlayTruckId = -1;
     private long? _fTruckEndTimeStamp;
+    private float? _widestWindow;
 
     public override TitleShowStates TitleShowState => TitleShowStates.Hide;
 
@@ -69,6 +76,17 @@ public sealed class UI_FoodTruckMenu : UIBase<View_FoodTruckMenu>
                 _truckCountdownItem = entry;
             }
         }
+
+        FitToTrucks(position - 1);
+    }
+
+    private void FitToTrucks(int count)
+    {
+        _widestWindow ??= View.group1.Width;
+        float width = Math.Clamp((count * TruckWidth) + (Math.Max(0, count - 1) * TruckGap) + TruckMargin, NarrowestWindow, _widestWindow.Value);
+        float growth = width - View.group1.Width;
+        View.group1.Width = width;
+        View.Close.X += growth / 2;
     }
 
     private void RefreshTruckEntryItem(View_TruckEntryItem item, FoodTruckClause clause, int activeState, int truckID)
