@@ -13,6 +13,7 @@ internal sealed class ScreenShots(string folder)
     private readonly Dictionary<UIBase, Watch> _watching = [];
     private readonly Dictionary<UIBase, int> _openedAt = [];
     private UIManager? _watched;
+    private Vector2? _size;
 
     public void Save(string name)
     {
@@ -24,6 +25,11 @@ internal sealed class ScreenShots(string folder)
     {
         if (_watched == null && UIKit.Inst is { } manager)
             (_watched = manager).ScreenOpened += OnOpened;
+
+        // A journey that resizes the screen is pictured only at the size it began with, which is the size the run asked for.
+        _size ??= Screen.Size;
+        if (Screen.Size != _size)
+            return;
 
         bool moving = UiStage.Root.Children.Any(child => child is BaseWindow { InAnimation: true });
         foreach (var (screen, watch) in _watching.ToList())
