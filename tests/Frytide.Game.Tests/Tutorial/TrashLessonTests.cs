@@ -35,4 +35,14 @@ public sealed class TrashLessonTests
         Assert.True(DBGameRecord.Model.GetGuide(GuideDataType.GUIDE_USE_TRASH));
         Assert.Empty(lesson.Scene.GamePlay.MCharacter.HeldItems());
     });
+
+    [Fact]
+    public void NoGuestWalksOutWhileASlowReaderLearnsTheBin() => Isolated.Run(() =>
+    {
+        var lesson = new LessonFollower(3, GuideDataType.GUIDE_USE_TRASH);
+
+        // The lesson waits for the fries to burn and then shows a new dish; someone who reads each step slowly still keeps every guest.
+        lesson.FollowToTheEnd(_ => lesson.Host.StepSeconds(12));
+        Assert.Equal(0, lesson.Scene.GamePlay.PlayData.lostCount);
+    });
 }
