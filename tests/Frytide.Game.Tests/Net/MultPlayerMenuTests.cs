@@ -56,6 +56,38 @@ public sealed class MultPlayerMenuTests
         Assert.Equal(LocalType.Lobby, RestaurantController.I?.LocalType ?? LocalType.Lobby);
     });
 
+    [Fact]
+    public void AMatchLoadsInItsLevelsRestaurantWhereverThePlayerStands() => Isolated.Run(() =>
+    {
+        var net = MatchFixtures.Host();
+        DBGameRecord.Model.UnlockRestaurant(2);
+        PlayerManager.Inst.CurRestId = 2;
+        bool shown = false;
+        Assert.True(SwitchRestaurantUtility.ChangePlayerRestaurant(-1, () => shown = true));
+        net.Until(() => shown, 120);
+        net.Loop.WaitUntilClosed<UI_FullScreenLoading>();
+        Assert.Null(RestaurantController.I!.CurrentRestaurant!.LobbyRKFocusPoint);
+
+        var menu = net.Loop.Open<UI_MultPlayerMenu>();
+        var match = (LinkMPGameRK)HFNetwork.Inst.CurrentMatch!;
+        var join = match.JoinOrCreateMatch((int)GameRole.GameRoleChef);
+        net.Until(() => join.IsCompleted);
+        var waitress = net.NewGuest();
+        waitress.Join((int)GameRole.GameRoleWaitress);
+        net.Until(() => match.Players.Count == 2);
+        match.SetReadyToLoad();
+        waitress.Call(waitress.Player, "CmdPlayerReadyToLoad", []);
+        net.Until(() => net.Heard.Contains("loading"));
+        net.Loop.WaitUntilClosed<UI_MultPlayerMenu>();
+
+        // The kitchen is restaurant 1's, with the dining room the match plays in.
+        var root = RestaurantController.I!;
+        net.Until(() => root.LocalType == LocalType.Kitchen && UIKit.Inst.Find<UI_FullScreenLoading>() == null, 120);
+        Assert.Equal((RestMode.Restaurant, 1), (PlayerManager.Inst.CurRestMode, PlayerManager.Inst.CurRestId));
+        Assert.NotNull(root.CurrentRestaurant!.LobbyRKFocusPoint);
+        Assert.NotNull(root.CurrentRestaurant.GetSceneObject("ChefOrderRK"));
+    });
+
     private static int FreePort()
     {
         var probe = UdpPort.Open(IPAddress.Loopback)!;
