@@ -1,22 +1,22 @@
 namespace Frytide.Game.Net;
 
 /// <summary>Lists the servers on the local network, hosts or joins one, and leads to the find-partner screen or out of a match.</summary>
-/// <remarks>A screen for developers: its texts are fixed English, as the developer console's are.</remarks>
+/// <remarks>The buttons' texts tell its state: a click does what the button reads.</remarks>
 [UIWindow(Enter = WindowAnimType.ScaleToNormal, Exit = WindowAnimType.ScaleToZero, Pool = true)]
 public class UI_MultPlayerMenu : UIBase<View_MultPlayerMenu>
 {
-    public const string ButtonTextCreate = "Host";
-    public const string ButtonTextDisconnect = "Disconnect";
-    public const string ButtonTextRefreshServers = "Refresh";
-    public const string ButtonTextJoinServer = "Join";
-    public const string ButtonTextQuitMatch = "Quit match";
-    public const string ButtonTextFindMatch = "Find a match";
+    public static string ButtonTextCreate => Localization_UIProperty.Text("MPMenuCreate");
+    public static string ButtonTextDisconnect => Localization_UIProperty.Text("MPMenuDisconnect");
+    public static string ButtonTextRefreshServers => Localization_UIProperty.Text("MPMenuRefresh");
+    public static string ButtonTextJoinServer => Localization_UIProperty.Text("MPMenuJoin");
+    public static string ButtonTextQuitMatch => Localization_UIProperty.Text("MPMenuQuitMatch");
+    public static string ButtonTextFindMatch => Localization_UIProperty.Text("MPMenuFindMatch");
 
-    private const string ThisDevice = "this device";
-    private const string NotConnected = "not connected";
-    private const string CurrentServer = "Server: ";
-    private const string HostAddress = "Host";
-    private const string AddressPrefix = "Address: ";
+    private static string ThisDevice => Localization_UIProperty.Text("MPMenuThisDevice");
+    private static string NotConnected => Localization_UIProperty.Text("MPMenuNotConnected");
+    private static string CurrentServer => Localization_UIProperty.Text("MPMenuCurrentServer");
+    private static string HostAddress => Localization_UIProperty.Text("MPMenuHostAddress");
+    private static string AddressPrefix => Localization_UIProperty.Text("MPMenuAddressPrefix");
 
     private readonly QFEventListenerHelper _evtHelper = new();
     private readonly List<string> _allServers = [];
@@ -180,25 +180,27 @@ public class UI_MultPlayerMenu : UIBase<View_MultPlayerMenu>
 
     private void OnClickConnectToServer()
     {
-        switch (View.JoinBtn.Text)
+        string action = View.JoinBtn.Text;
+        if (action == ButtonTextRefreshServers)
         {
-            case ButtonTextRefreshServers:
-                _network.FindLocalServers();
-                _allServers.Clear();
-                RefreshServerList();
-                break;
-            case ButtonTextJoinServer when _currentSelect != null:
-                _network.StopSearchingLocalServers();
-                _network.ConnectToServer(_allServers[(int)_currentSelect.Data!]);
-                _currentSelect.Selected = false;
-                _currentSelect = null;
-                break;
-            case ButtonTextFindMatch:
-                Manager.Create<UI_FindRKPlayer>();
-                break;
-            case ButtonTextQuitMatch:
-                _network.CurrentMatch?.Quit(MatchEndReason.None);
-                break;
+            _network.FindLocalServers();
+            _allServers.Clear();
+            RefreshServerList();
+        }
+        else if (action == ButtonTextJoinServer && _currentSelect != null)
+        {
+            _network.StopSearchingLocalServers();
+            _network.ConnectToServer(_allServers[(int)_currentSelect.Data!]);
+            _currentSelect.Selected = false;
+            _currentSelect = null;
+        }
+        else if (action == ButtonTextFindMatch)
+        {
+            Manager.Create<UI_FindRKPlayer>();
+        }
+        else if (action == ButtonTextQuitMatch)
+        {
+            _network.CurrentMatch?.Quit(MatchEndReason.None);
         }
     }
 

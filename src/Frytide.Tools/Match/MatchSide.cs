@@ -106,7 +106,7 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
             _player.Tap(view.JoinBtn);
         }
 
-        _player.StepUntil(() => HFNetwork.Inst.IsConnected && view.JoinBtn.Text == "匹配游戏", 30, "the connection");
+        _player.StepUntil(() => HFNetwork.Inst.IsConnected && view.JoinBtn.Text == UI_MultPlayerMenu.ButtonTextFindMatch, 30, "the connection");
         Say($"connected: {view.Desc.Text}");
         _player.Shoot($"menu-{Side}");
     });
@@ -114,7 +114,7 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
     private void FindAPartner(UI_MultPlayerMenu menu) => _player.Do($"find a partner as {role}", () =>
     {
         _countDown.Clear();
-        _player.StepUntil(() => menu.View.JoinBtn.Text == "匹配游戏", 30, "the find-match button");
+        _player.StepUntil(() => menu.View.JoinBtn.Text == UI_MultPlayerMenu.ButtonTextFindMatch, 30, "the find-match button");
         _player.Tap(menu.View.JoinBtn);
         var find = _player.WaitFor<UI_FindRKPlayer>();
         _player.Tap(role == GameRole.GameRoleChef ? find.View.ChefBtn : find.View.WaiterBtn);

@@ -88,6 +88,24 @@ public sealed class MultPlayerMenuTests
         Assert.NotNull(root.CurrentRestaurant.GetSceneObject("ChefOrderRK"));
     });
 
+    [Fact]
+    public void TheMenuSpeaksTheDevicesLanguageAndItsButtonsStillWork() => Isolated.Run(() =>
+    {
+        int port = FreePort();
+        var game = BootedGame.Start(locale: "zh-CN", beforeBoot: () =>
+            AppSettings.Current = AppSettings.Current with { MatchDiscoveryAddress = "127.0.0.1", MatchPort = port });
+
+        var view = game.Open<UI_MultPlayerMenu>().View;
+        Assert.Equal(("创建", "刷新网络"), (view.CreateBtn.Text, view.JoinBtn.Text));
+
+        // The buttons act on what they read, so they must still work in another language.
+        game.Tap(view.CreateBtn);
+        Until(game, () => view.Desc.Text == "当前服务器：本机");
+        Assert.Equal(("断开", "匹配游戏"), (view.CreateBtn.Text, view.JoinBtn.Text));
+        game.Tap(view.JoinBtn);
+        game.WaitFor<UI_FindRKPlayer>();
+    });
+
     private static int FreePort()
     {
         var probe = UdpPort.Open(IPAddress.Loopback)!;
