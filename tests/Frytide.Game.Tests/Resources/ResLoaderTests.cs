@@ -65,7 +65,7 @@ public class ResLoaderTests
     });
 
     [Fact]
-    public void PoolsAreSharedByAllCachesAndTheFirstAtlasWins() => Isolated.Run(() =>
+    public void EachCacheKeepsItsOwnPoolsAndTheFirstAtlasWins() => Isolated.Run(() =>
     {
         const string Sheet = """<svg><symbol id="dot" viewBox="0 0 8 8"><rect width="8" height="8"/></symbol></svg>""";
         var (host, owner) = Start(("t/one/sheet.svg", Sheet), ("t/two.svg", Sheet), ("t/thing.scene", "{}"));
@@ -84,6 +84,9 @@ public class ResLoaderTests
         Assert.Same(first, Take());
 
         new CachedResource().ClearAll();
+        host.Step();
+        Assert.False(second.IsDestroyed);
+        cache.ClearAll();
         host.Step();
         Assert.True(second.IsDestroyed);
         Assert.NotSame(first, Take());
