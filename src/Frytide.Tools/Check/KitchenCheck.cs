@@ -1,3 +1,5 @@
+using Frytide.Tools.Autoplay;
+
 namespace Frytide.Tools.Check;
 
 /// <summary>Checks that each restaurant's kitchen has the markers, paths, machines and pictures that its rows ask for.</summary>
@@ -27,7 +29,16 @@ public sealed class KitchenCheck : IContentCheck
             context.Try(_folder, () => CheckRestaurant(restaurant));
         }
 
-        context.Host.Await(QFResManager.Inst.LoadCurMapRest(PlayerManager.Inst.MapId));
+        var player = PlayerManager.Inst;
+        var (mapId, restId, mode) = (player.MapId, player.CurRestId, player.CurRestMode);
+        foreach (var truck in Venue.All().Where(venue => venue.IsTruck))
+        {
+            _folder = $"activity/group_{truck.Key}";
+            context.Try(_folder, () => CheckTruckIngredients(truck));
+        }
+
+        (player.MapId, player.CurRestId, player.CurRestMode) = (mapId, restId, mode);
+        context.Host.Await(QFResManager.Inst.LoadCurMapRest(mapId));
     }
 
     private void Expect(bool holds, string problem)
@@ -67,6 +78,15 @@ public sealed class KitchenCheck : IContentCheck
         CheckSkeleton(CookwareDataManager.GetInstance().GetTrash(restaurant.Key)!.animation[0], [CW_MOVIE.WORK], []);
         restaurant.customer_list.ForEach(CheckCustomer);
         restaurant.special_customer_list.ForEach(CheckCustomer);
+    }
+
+    /// <summary>A truck's ingredients are pictured from the truck's own atlas, on its recipe cards and in the chef's hands.</summary>
+    private void CheckTruckIngredients(Venue truck)
+    {
+        truck.Enter(_context.Host);
+        var ingredients = IngredientDataManager.GetInstance().GetAllIngList()
+            .Where(row => row.food_id < 1 && row.texture.StartsWith(QFResManager.DIR_ACTIVITY, StringComparison.Ordinal));
+        ExpectPictures($"{_folder}/icon/icon_atlas", ingredients.Select(row => row.textureName));
     }
 
     private static int MostSeats(RestaurantProperty restaurant) => Enumerable.Range(1, restaurant.level_count)
