@@ -263,6 +263,8 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
         _player.Shoot($"result-{Side}");
         _player.StepUntil(() => !_player.AnswerPopUp() && !TakeTheResult() && RestaurantController.I?.LocalType == LocalType.Lobby && UIKit.Inst.Find<UI_Main>() != null, 90, "the lobby");
         Say($"back in the lobby; open level {PlayerManager.Inst.OpenLevel(1)}");
+        _player.StepSeconds(1);
+        _player.Expect(UIKit.Inst.Find<UI_Shop>() == null, "no shop left open under the hub");
     });
 
     /// <summary>Goes on from the ranking and the win panel. True if it tapped.</summary>

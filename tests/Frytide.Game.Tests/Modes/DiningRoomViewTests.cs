@@ -27,6 +27,27 @@ public class DiningRoomViewTests
     });
 
     [Fact]
+    public void AGroupThatThePartnerSeatsLeavesTheQueueOfTheDeviceThatShowsIt() => Isolated.Run(() =>
+    {
+        var (host, scene) = EnterTheDiningRoom();
+        var play = scene.GamePlayRK!;
+        host.StepUntil(() => play.CustomerWaitSeats[0].Customer is { mHasArrived: true }, 60, "a group in the queue");
+        var group = play.CustomerWaitSeats[0].Customer!;
+        var seat = scene.WaiterRestLayout!.mWaitSeatControllerSet[0];
+        var table = scene.WaiterRestLayout.mDiningTableControllerSet.First(view => view.mDiningTable!.PersonCount >= group.CustomerList.Count);
+        Assert.Contains(group, play.WaitQueue);
+
+        // As the waitress's states reach the chef's device: the seat is empty and the group is at the table.
+        var seated = table.TableState.Clone();
+        seated.CustomerId = group.Id;
+        seat.SeatState = new WaitSeatState { CustomerId = 0 };
+        table.TableState = seated;
+        host.Step(3);
+        Assert.DoesNotContain(group, play.WaitQueue);
+        Assert.Equal(group.Id, table.CustomerId);
+    });
+
+    [Fact]
     public void TheWaitressWearsHerOwnDressAndHairNotThePlayersWhichTheChefWears() => Isolated.Run(() =>
     {
         var (host, scene) = EnterTheDiningRoom();

@@ -212,6 +212,7 @@ public class DiningTableController : ReachableItemController
         }
 
         customer.CurrentSeat = mDiningTable;
+        (_gamingScene as GamingSceneRK)?.GamePlayRK?.GameWaitSeats.SeatedAtTable(customer);
         if (TCustomersTemplate.GetTemplate(customerId) is { } group)
         {
             SetCustomerOnTable(group);

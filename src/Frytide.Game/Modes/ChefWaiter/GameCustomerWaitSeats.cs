@@ -40,6 +40,9 @@ public class GameCustomerWaitSeats
         _isLocked = true;
     }
 
+    /// <summary>A group at a table is out of the queue, also when the partner's device seated it and this one only shows it.</summary>
+    public void SeatedAtTable(TableCustomer group) => _params.waitQueue.Remove(group);
+
     public CustomerWaitSeat? GetWaitSeat(int seatId) => _params.waitSeats.Find(seat => seat.ID == seatId);
 
     public CustomerWaitSeat? GetWaitSeat(TableCustomer group) => group.CurrentSeat as CustomerWaitSeat;

@@ -141,6 +141,8 @@ public class UI_FailedPanel : UIBase<View_failure>
         mEvtHelper.DispatchEvent(GamingUIEventQuitKitchen.Create(this, mQuitType, mIsOpenedShop));
     }
 
+    private static bool IsMatch => GamePlay.CurrentGamePlay is GamePlayRK { IsMultiPlayerGame: true };
+
     protected virtual void CheckAddBackAction()
     {
         if (mQuitType != UIQuitType.QUIT)
@@ -148,7 +150,8 @@ public class UI_FailedPanel : UIBase<View_failure>
             return;
         }
 
-        if (!mIsOpenedShop)
+        // A match offers no shop on this panel, so none opens after it either.
+        if (!mIsOpenedShop && !IsMatch)
         {
             BackActionManager.I.AddBackAction(new PopUIBackAction(typeof(UI_Shop)));
         }
@@ -163,7 +166,7 @@ public class UI_FailedPanel : UIBase<View_failure>
     protected virtual void InitButtons()
     {
         Array.ForEach(Buttons, button => button.Scale = Vector2.Zero);
-        View.replay.Visible = View.shop.Visible = GamePlay.CurrentGamePlay is not GamePlayRK { IsMultiPlayerGame: true };
+        View.replay.Visible = View.shop.Visible = !IsMatch;
         View.replay.X = View.Width / 2 + _replayBtnX;
     }
 
