@@ -21,6 +21,7 @@ public sealed partial class UI_GuidePanel
 
     private bool _isRecheckTipBoardY;
     private Vector2 _laidOutFor;
+    private float? _skipHomeY;
 
     private float SpaceLeft => Mask.X;
 
@@ -41,6 +42,7 @@ public sealed partial class UI_GuidePanel
             SetArrowView();
         }
 
+        PlaceSkipButton();
         _isRecheckTipBoardY = false;
         SetRecipeView(step.MGuideFood, step.showStudyOk);
         var direction = step.tipDirect != Direct.AUTO ? step.tipDirect : SpaceLeft > SpaceRight ? Direct.LEFT : Direct.RIGHT;
@@ -78,6 +80,33 @@ public sealed partial class UI_GuidePanel
         Mask.Size = info.targetArea;
         Mask.Position = HolePosition(info);
         SetKuang(Mask);
+    }
+
+    /// <summary>
+    /// The skip button sits in the top right corner unless the hole is there, as over a screen's row of tabs; then it goes to the
+    /// bottom right corner, at the same distance from the edge, so that it never hides what the step asks the player to tap.
+    /// </summary>
+    private void PlaceSkipButton()
+    {
+        var skip = View.skipBtn;
+        _skipHomeY ??= skip.Y;
+        skip.Y = _skipHomeY.Value;
+        if (!HasHole || !CoversFrame(skip))
+        {
+            return;
+        }
+
+        skip.Y = UiStage.Height - _skipHomeY.Value - skip.Height;
+        if (CoversFrame(skip))
+        {
+            skip.Y = _skipHomeY.Value;
+        }
+    }
+
+    private bool CoversFrame(UiObject button)
+    {
+        var (low, high) = (Mask.Position - new Vector2(FrameWidth), Mask.Position + Mask.Size + new Vector2(FrameWidth));
+        return button.X < high.X && button.X + button.Width > low.X && button.Y < high.Y && button.Y + button.Height > low.Y;
     }
 
     private void SetKuang(UiObject hole)
