@@ -177,6 +177,40 @@ public class DressUpScreenTests
         return screen;
     }
 
+    [Fact]
+    public void TheGuidesSkipButtonStaysOffTheRowOfTabsItLightsUp() => Isolated.Run(() =>
+    {
+        var host = HubPlayer.Start(5);
+        var screen = OpenDressUp(host);
+        var guides = GuideManager.Inst;
+        UiObject Show(UiObject target)
+        {
+            guides.StartGuide("test_skip_place", true, [guides.CreatGuideStep("tabs", target, true, true), guides.CreateGuideWait()], false);
+            guides.ShowGuide();
+            host.StepSeconds(1);
+            return guides.GuidePanel!.View.skipBtn;
+        }
+
+        static bool Overlap(UiObject a, UiObject b)
+        {
+            var (at, bt) = (a.LocalToRoot(), b.LocalToRoot());
+            return at.X < bt.X + b.Width && at.X + a.Width > bt.X && at.Y < bt.Y + b.Height && at.Y + a.Height > bt.Y;
+        }
+
+        var skip = Show(screen.View.featureList);
+        Assert.True(skip.Visible);
+        Assert.False(Overlap(skip, screen.View.featureList), "Skip over the tabs");
+        Assert.InRange(skip.LocalToRoot().Y + skip.Height, 0, UiStage.Height);
+        host.Screenshot("dressup-guide-tabs");
+        guides.ForceGuideSkip();
+        host.Step(5);
+
+        // Away from the top right corner the button keeps its place there.
+        var top = Show(screen.View.itemList).LocalToRoot().Y;
+        Assert.True(top < UiStage.Height / 2, $"Skip at {top}");
+        guides.ForceGuideSkip();
+    });
+
     private static UI_Fashion OpenDressUp(HeadlessHost host)
     {
         host.WaitForHub();
