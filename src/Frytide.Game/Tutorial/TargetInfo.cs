@@ -22,4 +22,7 @@ public sealed class TargetInfo
 
     /// <summary>Gives <see cref="targetPos"/> anew, so that the hole stays on a world target when the window is resized.</summary>
     public Func<Vector2>? Locate { get; set; }
+
+    /// <summary>Gives <see cref="targetArea"/> anew, so that the hole keeps the size that a world target shows at.</summary>
+    public Func<Vector2>? Measure { get; set; }
 }

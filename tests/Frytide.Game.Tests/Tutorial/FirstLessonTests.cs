@@ -52,6 +52,63 @@ public sealed class FirstLessonTests
         Assert.True(DBGameRecord.Model.GetGuide(GuideDataType.GUIDE_MAKE_FOOD_STEP1));
     });
 
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(800, 600)]
+    [InlineData(2560, 1080)]
+    public void AfterAResizeTheHoleStillCoversItsKitchenTargetAndATapAnywhereInItReachesTheChef(int width, int height) => Isolated.Run(() =>
+    {
+        var (host, scene) = EnterTheFirstLevel();
+        var panel = Guides.GuidePanel!;
+        GuideStep? step = null;
+        for (var steps = 0; step is null; steps++)
+        {
+            Assert.True(steps < 60 && Guides.GuideName == GuideDataType.GUIDE_MAKE_FOOD_STEP1, "a step over a kitchen target");
+            host.StepUntil(() => panel.ShownStep is not null, 60, "the next step");
+            host.StepSeconds(ReadingSeconds);
+            if (panel.ShownStep is { targetInfo.targetObj: null, isNeedTapRect: true } shown)
+            {
+                step = shown;
+            }
+            else
+            {
+                host.Click(panel.ShownStep!.targetInfo?.targetObj is { } button ? button.ClickPoint
+                    : new Vector2(Screen.Width * 0.5f, Screen.Height * 0.12f));
+                host.Step();
+            }
+        }
+
+        try
+        {
+            Screen.Resize(width, height);
+            host.StepSeconds(0.5);
+
+            Assert.Same(step, panel.ShownStep);
+            Assert.True(panel.View.bkg.Visible && panel.View.normal.Alpha > 0.99f && panel.View.tipboard.Visible, "the guide and its tip on screen");
+            var tip = UiStage.FlipY(panel.View.tipboard.ClickPoint);
+            Assert.True(tip.X > 0 && tip.Y > 0 && tip.X < Screen.Width && tip.Y < Screen.Height, $"the tip at {tip} on the screen");
+
+            // The kitchen, not the guide, says what lies under a point: each corner of the hole lies on the target under its centre.
+            var mask = panel.View.bkg.Mask;
+            var camera = Camera.Main!;
+            var target = HitTest.First(camera.ScreenToWorld(mask.ClickPoint));
+            Assert.NotNull(target);
+            var half = mask.Size / 2 * UiStage.Scale * 0.8f;
+            Vector2[] corners = [mask.ClickPoint + half, mask.ClickPoint - half, mask.ClickPoint + (half * new Vector2(1, -1)), mask.ClickPoint - (half * new Vector2(1, -1))];
+            foreach (var corner in corners)
+            {
+                Assert.True(target.Contains(camera.ScreenToWorld(corner)), $"the hole's corner {corner} on its target, at {width}x{height}");
+            }
+
+            host.Click(corners[0]);
+            host.StepUntil(() => scene.CharController.IsWalking(), 2, "the chef to walk to the target tapped in the hole's corner");
+        }
+        finally
+        {
+            Screen.Resize(1920, 1080);
+        }
+    });
+
     [Fact]
     public void ASkippedLessonIsSavedAndStaysDoneAfterARestart()
     {

@@ -22,16 +22,18 @@ public partial class GamingGuide
             return null;
         }
 
-        var info = new TargetInfo { targetKey = item.Key, targetId = item.ID, targetArea = view.Size, offset = view.Offset };
+        var info = new TargetInfo { targetKey = item.Key, targetId = item.ID, offset = view.Offset };
         info.Locate = () => view.ItemPosition.XY();
+        info.Measure = () => view.Size * view.StageUnitsPerPixel;
         if (view is cw_NoIngMakeDiffController { Item: CookwareItem { mCookingWareState: CW_STATE.GETFOOD } machine } half
             && machine.CWData.tap_count == 1)
         {
-            info.targetArea = half.MainSize;
+            info.Measure = () => half.MainSize * half.StageUnitsPerPixel;
             info.Locate = () => half.MainTipPosition.XY();
         }
 
         info.targetPos = info.Locate();
+        info.targetArea = info.Measure();
         return info;
     }
 
@@ -77,9 +79,11 @@ public partial class GamingGuide
             return null;
         }
 
-        var info = new TargetInfo { targetKey = customer.Key, targetId = customer.Id, targetArea = seat.Size };
+        var info = new TargetInfo { targetKey = customer.Key, targetId = customer.Id };
         info.Locate = () => seat.ItemPosition.XY();
+        info.Measure = () => seat.Size * seat.StageUnitsPerPixel;
         info.targetPos = info.Locate();
+        info.targetArea = info.Measure();
         return info;
     }
 }

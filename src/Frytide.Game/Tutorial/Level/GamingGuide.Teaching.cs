@@ -268,9 +268,11 @@ public partial class GamingGuide
             return null;
         }
 
-        var info = new TargetInfo { targetArea = new Vector2(TruckIngredientWidth, view.Size.Y), offset = new Vector2(0, -10) };
+        var info = new TargetInfo { offset = new Vector2(0, -10) };
         info.Locate = () => view.ItemPosition.XY();
+        info.Measure = () => new Vector2(TruckIngredientWidth, view.Size.Y) * view.StageUnitsPerPixel;
         info.targetPos = info.Locate();
+        info.targetArea = info.Measure();
         return info;
     }
 

@@ -58,7 +58,13 @@ public sealed partial class UI_GuidePanel
             return;
         }
 
-        bool hasMoved = HasHole && HasPlace(step.targetInfo) && Vector2.DistanceSquared(HolePosition(step.targetInfo!), Mask.Position) > 1;
+        if (step.targetInfo is { Measure: { } measure } info)
+        {
+            info.targetArea = measure();
+        }
+
+        bool hasMoved = HasHole && HasPlace(step.targetInfo) && (Vector2.DistanceSquared(HolePosition(step.targetInfo!), Mask.Position) > 1
+            || Vector2.DistanceSquared(step.targetInfo!.targetArea, Mask.Size) > 1);
         if (hasMoved || _laidOutFor != UiStage.Size)
         {
             LayOut(step);

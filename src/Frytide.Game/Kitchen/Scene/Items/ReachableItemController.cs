@@ -74,6 +74,13 @@ public class ReachableItemController : QFEventComponent
         _originalPosition = SceneObject.Position;
     }
 
+    /// <summary>
+    /// Stage units for each design pixel, as the camera shows the kitchen now. The UI and the kitchen scale apart once the window's
+    /// shape changes, as the camera widens its view on a narrow window.
+    /// </summary>
+    public float StageUnitsPerPixel =>
+        (_camera is { IsDestroyed: false } ? _camera : Camera.Main) is { } camera ? camera.PixelsPerUnit / PixelsPerUnit / UiStage.Scale : 1;
+
     public Vector3 ScreenPos(Vector3 worldPosition)
     {
         var camera = _camera is { IsDestroyed: false } ? _camera : Camera.Main;
