@@ -27,7 +27,10 @@ public sealed class BentAttachment(string name, Sprite? sprite, float unitsPerPi
         painter.DrawTriangles(sprite, points, Grid, Triangles, color);
     }
 
-    /// <summary>Around the bent mesh, whose points may lie beyond the picture's place on its own bone.</summary>
+    /// <summary>
+    /// Around the bent mesh, whose points may lie beyond the picture's place on its own bone. Each point is a weighted mean of where
+    /// each of its bones has carried it since the setup pose, so the mesh lies within the boxes of the picture so carried.
+    /// </summary>
     internal override Rect? Measure(Skeleton skeleton, Bone bone)
     {
         if (Sprite is not { } sprite)
@@ -35,17 +38,17 @@ public sealed class BentAttachment(string name, Sprite? sprite, float unitsPerPi
             return null;
         }
 
-        Span<Vector2> points = stackalloc Vector2[Grid.Length];
-        Bend(sprite, skeleton, bone, points);
-        Vector2 min = points[0];
-        Vector2 max = points[0];
-        foreach (Vector2 point in points[1..])
+        Rect area = PixelArea(sprite);
+        Matrix3x2 atRest = Placement * bone.SetupMatrix;
+        Rect? all = null;
+        foreach (int index in bones)
         {
-            min = Vector2.Min(min, point);
-            max = Vector2.Max(max, point);
+            var carrier = skeleton.Bones[index];
+            Rect box = area.Transform(atRest * carrier.InverseSetupMatrix * carrier.Matrix);
+            all = all is { } other ? Rect.FromCorners(Vector2.Min(box.Min, other.Min), Vector2.Max(box.Max, other.Max)) : box;
         }
 
-        return Rect.FromCorners(min, max);
+        return all;
     }
 
     private void Bend(Sprite sprite, Skeleton skeleton, Bone bone, Span<Vector2> points)

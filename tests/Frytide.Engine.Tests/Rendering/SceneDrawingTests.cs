@@ -139,8 +139,11 @@ public class SceneDrawingTests
         }
     });
 
-    /// <summary>Draws the object alone, a hundred pixels to the unit, and compares the inked box with its bounds.</summary>
-    internal static void ExpectBoundsAroundWhatIsDrawn(SceneObject item, Renderer renderer)
+    /// <summary>
+    /// Draws the object alone, a hundred pixels to the unit, and compares the inked box with its bounds: they must hold it, and
+    /// if exact, fit it.
+    /// </summary>
+    internal static void ExpectBoundsAroundWhatIsDrawn(SceneObject item, Renderer renderer, bool exact = true)
     {
         const float PixelsPerUnit = 100;
         const int Margin = 20;
@@ -158,8 +161,10 @@ public class SceneDrawingTests
         Assert.NotEmpty(inked);
         Rect drawn = Rect.FromCorners(inked.Aggregate(Vector2.Min), inked.Aggregate(Vector2.Max) + Vector2.One);
         var expected = new Rect(Margin, Margin, told.Width * PixelsPerUnit, told.Height * PixelsPerUnit);
-        float off = new[] { drawn.Min - expected.Min, drawn.Max - expected.Max }.Max(offset => Math.Max(Math.Abs(offset.X), Math.Abs(offset.Y)));
-        Assert.True(off <= 2, $"{renderer.GetType().Name} inks {drawn}, but its bounds say {expected}");
+        Vector2 beyond = Vector2.Max(expected.Min - drawn.Min, drawn.Max - expected.Max);
+        Vector2 within = Vector2.Max(drawn.Min - expected.Min, expected.Max - drawn.Max);
+        Assert.True(Math.Max(beyond.X, beyond.Y) <= 2, $"{renderer.GetType().Name} inks {drawn}, beyond its bounds {expected}");
+        Assert.True(!exact || Math.Max(within.X, within.Y) <= 2, $"{renderer.GetType().Name} inks {drawn}, well within its bounds {expected}");
     }
 
     private sealed class Recorder(List<string> drawn) : Renderer

@@ -138,7 +138,7 @@ public class SkeletonTests
         {
             view.Play("swing", loop: false);
             view.Animator.Advance(seconds);
-            Rendering.SceneDrawingTests.ExpectBoundsAroundWhatIsDrawn(view.SceneObject, view);
+            Rendering.SceneDrawingTests.ExpectBoundsAroundWhatIsDrawn(view.SceneObject, view, exact: seconds == 0);
         }
 
         var front = view.Split("_Split");
