@@ -86,6 +86,10 @@ for lane in "${lanes[@]}"; do
 done
 
 echo "$((SECONDS - began)) s in all"
+# The engine's and the game's tests, added up over their processes.
+cat "$logs"/engine-tests.log "$logs"/game-tests-*.log 2>/dev/null |
+  sed -n 's/.*Failed: *\([0-9]*\), Passed: *\([0-9]*\),.*/\2 \1/p' |
+  awk '{ passed += $1; failed += $2 } END { printf "%d passed, %d failed\n", passed, failed }' || true
 if [ $failed != 0 ]; then
   grep -h FAILED "$logs/summary" | awk '{print $4}' | while read -r name; do
     echo "=== $name"
