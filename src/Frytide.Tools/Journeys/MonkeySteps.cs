@@ -187,7 +187,7 @@ public static class MonkeySteps
 
     /// <summary>A shown button that looks like the way out of a screen.</summary>
     private static UiObject? WayOut(UIBase screen) => Descendants(screen.UiComponent).FirstOrDefault(child =>
-        child.Name is "Close" or "close" or "back" or "btnBack" or "Back" or "btnClose" or "Exit" or "nothanks" && !child.Clicked.IsEmpty && child.IsClickable);
+        child.Name is "Close" or "close" or "back" or "btnBack" or "Back" or "btnClose" or "Exit" or "nothanks" or "no_thanks" or "nextLevel" or "btnContinue" && !child.Clicked.IsEmpty && child.IsClickable);
 
     private static IEnumerable<UiObject> Descendants(UiObject parent)
     {
