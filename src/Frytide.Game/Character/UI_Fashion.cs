@@ -83,28 +83,12 @@ public sealed partial class UI_Fashion : UIBase<View_Fashion>, SuitDelegate, Fea
     protected override void OnInit(IUIParams? p)
     {
         base.OnInit(p);
-        float w = UiStage.Width;
-        float h = UiStage.Height;
-        float a = (w - DesignWidth) * 0.5f;
         _viewRole = View.role;
         _viewRole.SetPivot(0.5f, 0.5f, true);
-        _roleOriginPos = new Vector2(a + 25 + (_viewRole.Width * 0.5f), h * 0.5f);
-        _viewRole.Position = _roleOriginPos;
-        _roleAmplifyPos = new Vector2((w / DesignWidth * 125) + _roleOriginPos.X, (h * 0.5f) + (h / DesignHeight * 378));
-        _roleLoadingPos = new Vector2(_roleAmplifyPos.X, h * 0.5f);
-        View.btnList.X = DeviceOrientationManager.Inst.LeftSafeAreaX + 15;
-
-        var features = View.featureContainer;
-        _featureConShowPos = new Vector2(w - features.Width - 20 - a, (h - features.Height) * 0.5f);
-        _featureConHidePos = new Vector2(w + 100, _featureConShowPos.Y);
-        var suits = View.suitContainer;
-        _suitConShowPos = new Vector2(w - suits.Width - 20 - a, ((h - suits.Height) * 0.5f) + 55);
-        _suitConHidePos = new Vector2(w + 100, _suitConShowPos.Y);
-        features.Position = _featureConHidePos;
-        suits.Position = _suitConHidePos;
-
-        // The page switch stands just left of the pages, which keep to the design's width on a wide screen.
-        View.btnFeature.X = View.btnSuit.X = _featureConShowPos.X - SwitchGap - View.btnSuit.Width;
+        LayOut();
+        View.featureContainer.Position = _featureConHidePos;
+        View.suitContainer.Position = _suitConHidePos;
+        View.SizeChanged.Add(OnStageResized);
 
         _viewRole.loading.Visible = false;
         _viewRole.Clicked.Set(() => TurnSuits(false));
@@ -133,7 +117,7 @@ public sealed partial class UI_Fashion : UIBase<View_Fashion>, SuitDelegate, Fea
     protected override void OnEnable(IUIParams? p, bool refresh)
     {
         base.OnEnable(p, refresh);
-        View.roleLoading.Position = _roleLoadingPos - (View.roleLoading.Size * 0.5f);
+        PlaceForShape();
         View.roleLoading.Visible = true;
         _viewRole.holder.Visible = false;
         _showGameBeginPanelOnClose = false;
@@ -148,7 +132,6 @@ public sealed partial class UI_Fashion : UIBase<View_Fashion>, SuitDelegate, Fea
 
         View.btnSuit.Visible = FirstOpenLevel > FashionManager.UNLOCK_FASHION_LEVEL && _crtType == FeaturePage;
         View.guideArrow.Visible = false;
-        View.btnBuy.Position = new Vector2(_roleOriginPos.X - (View.btnBuy.Width * 0.5f), _roleOriginPos.Y + 450 - (View.btnBuy.Height * 0.5f));
         mEvtHelper.AddEventListener(FashionManager.EVENT_REFRESH_SHOP, _ =>
         {
             if (_crtType == SuitPage)
@@ -195,6 +178,54 @@ public sealed partial class UI_Fashion : UIBase<View_Fashion>, SuitDelegate, Fea
         {
             UIKit.Inst.Create<UI_GameBegins>();
         }
+    }
+
+    // Every place on this screen hangs on the stage's size, and the screen is kept between visits,
+    // so the places are worked out again on each visit and whenever the window changes shape.
+    private void LayOut()
+    {
+        float w = UiStage.Width;
+        float h = UiStage.Height;
+        float a = (w - DesignWidth) * 0.5f;
+        _roleOriginPos = new Vector2(a + 25 + (_viewRole.Width * 0.5f), h * 0.5f);
+        _roleAmplifyPos = new Vector2((w / DesignWidth * 125) + _roleOriginPos.X, (h * 0.5f) + (h / DesignHeight * 378));
+        _roleLoadingPos = new Vector2(_roleAmplifyPos.X, h * 0.5f);
+        View.btnList.X = DeviceOrientationManager.Inst.LeftSafeAreaX + 15;
+
+        var features = View.featureContainer;
+        _featureConShowPos = new Vector2(w - features.Width - 20 - a, (h - features.Height) * 0.5f);
+        _featureConHidePos = new Vector2(w + 100, _featureConShowPos.Y);
+        var suits = View.suitContainer;
+        _suitConShowPos = new Vector2(w - suits.Width - 20 - a, ((h - suits.Height) * 0.5f) + 55);
+        _suitConHidePos = new Vector2(w + 100, _suitConShowPos.Y);
+
+        // The page switch stands just left of the pages, which keep to the design's width on a wide screen.
+        View.btnFeature.X = View.btnSuit.X = _featureConShowPos.X - SwitchGap - View.btnSuit.Width;
+    }
+
+    private void OnStageResized()
+    {
+        if (Active)
+        {
+            PlaceForShape();
+        }
+    }
+
+    // A slide under way is finished at once, then everything stands where the stage's shape puts it for the page on show.
+    private void PlaceForShape()
+    {
+        LayOut();
+        View.roleLoading.Position = _roleLoadingPos - (View.roleLoading.Size * 0.5f);
+        View.btnBuy.Position = new Vector2(_roleOriginPos.X - (View.btnBuy.Width * 0.5f), _roleOriginPos.Y + 450 - (View.btnBuy.Height * 0.5f));
+        bool onFeatures = _crtType == FeaturePage;
+        View.featureContainer.KillTweens(complete: true);
+        View.featureContainer.Position = onFeatures ? _featureConShowPos : _featureConHidePos;
+        View.suitContainer.KillTweens(complete: true);
+        View.suitContainer.Position = _crtType == SuitPage ? _suitConShowPos : _suitConHidePos;
+        _viewRole.KillTweens(complete: true);
+        _viewRole.Position = onFeatures ? _roleAmplifyPos : _roleOriginPos;
+        float scale = onFeatures ? Enlarged : 1;
+        _viewRole.Scale = new Vector2(scale, scale);
     }
 
     private async Task ShowHeroine()

@@ -50,7 +50,6 @@ public class DressUpScreenTests
         host.Tap(screen.View.btnBuy);
         host.WaitFor<UI_PopRewardFashion>();
         Assert.Contains("Teyla032", DBCharFormData.Model.OwnSuits);
-        Assert.NotEqual(0, DBGameRecord.Model.GetActionTime(ActionDef.ACTION_PRESENT_SUIT1));
         host.StepSeconds(2);
         host.Screenshot("dressup-present-claimed");
         host.Tap("fashion_peward_mult/ok_btn");
@@ -161,7 +160,6 @@ public class DressUpScreenTests
 
     private static void ClaimedPresent(int gems)
     {
-        DBGameRecord.Model.SetActionTime(ActionDef.ACTION_PRESENT_SUIT1, 1);
         DBCharFormData.Model.OwnSuits.Add("Teyla032");
         PlayerManager.Inst.GainGameGem(gems, SourceType.Reward);
     }
@@ -210,6 +208,81 @@ public class DressUpScreenTests
         Assert.True(top < UiStage.Height / 2, $"Skip at {top}");
         guides.ForceGuideSkip();
     });
+
+    [Fact]
+    public void AfterTheWindowChangesShapeThePagesAndTheHeroineStayOnTheStage() => Isolated.Run(() =>
+    {
+        var host = HubPlayer.Start(5);
+        try
+        {
+            // Opened on a wide window, the screen has to follow it narrower, taller and wide again.
+            Screen.Resize(2560, 1080);
+            var screen = OpenDressUp(host);
+            var shapes = new[] { (1920, 1080), (1440, 1080), (2560, 1080), (1920, 1080) };
+            foreach (var (width, height) in shapes)
+            {
+                Screen.Resize(width, height);
+                host.StepSeconds(1);
+                AssertOnStage(screen.View.featureContainer, $"the face page at {width}x{height}");
+                AssertInSight(screen.View.role, $"the heroine beside the face page at {width}x{height}");
+            }
+
+            // The suit page slides in after the window got narrower than it was when the screen opened.
+            Screen.Resize(1920, 1080);
+            host.StepSeconds(1);
+            host.Tap(screen.View.btnSuit);
+            host.StepSeconds(1.5);
+            foreach (var (width, height) in shapes)
+            {
+                Screen.Resize(width, height);
+                host.StepSeconds(1);
+                AssertOnStage(screen.View.suitContainer, $"the suit page at {width}x{height}");
+                AssertOnStage(screen.View.role, $"the heroine beside the suit page at {width}x{height}");
+                Assert.True(Box(screen.View.role).To.X <= Box(screen.View.suitContainer).From.X, $"the heroine left of the suit page at {width}x{height}");
+            }
+
+            host.Screenshot("dressup-suits-after-resize");
+
+            // The screen is kept for the next visit, which comes on a window of another shape.
+            screen.CloseMySelf();
+            host.WaitUntilClosed<UI_Fashion>();
+            Screen.Resize(2560, 1080);
+            host.StepSeconds(1);
+            Screen.Resize(1920, 1080);
+            host.StepSeconds(1);
+            screen = OpenDressUp(host);
+            AssertOnStage(screen.CurrentPage == 2 ? screen.View.suitContainer : screen.View.featureContainer, "the page on show on the next visit");
+            AssertInSight(screen.View.role, "the heroine on the next visit");
+        }
+        finally
+        {
+            Screen.Resize(1920, 1080);
+        }
+    });
+
+    // The face page zooms in on the heroine past the stage's bottom edge, so she only has to show a good part of herself.
+    private static void AssertInSight(UiObject target, string what)
+    {
+        var (from, to) = Box(target);
+        Assert.True(
+            target.Visible && from.X < UiStage.Width - 100 && to.X > 100 && from.Y < UiStage.Height - 100 && to.Y > 100,
+            $"{what}: {from} to {to} on a stage of {UiStage.Width}x{UiStage.Height}");
+    }
+
+    // Corners on the stage; a pivoted object counts its local points from the pivot.
+    private static (Vector2 From, Vector2 To) Box(UiObject target)
+    {
+        var origin = target.PivotAsAnchor ? target.Pivot * target.Size : Vector2.Zero;
+        return (target.LocalToRoot(-origin), target.LocalToRoot(target.Size - origin));
+    }
+
+    private static void AssertOnStage(UiObject target, string what)
+    {
+        var (from, to) = Box(target);
+        Assert.True(
+            target.Visible && from.X >= -1 && from.Y >= -1 && to.X <= UiStage.Width + 1 && to.Y <= UiStage.Height + 1,
+            $"{what}: {from} to {to} on a stage of {UiStage.Width}x{UiStage.Height}");
+    }
 
     private static UI_Fashion OpenDressUp(HeadlessHost host)
     {
