@@ -30,6 +30,8 @@ public sealed partial class UI_Fashion
             && !IsAnyGuideRunning;
         if (applies && startIt)
         {
+            // The guide points into the shop, so the shop is the tab on show even if the wardrobe was open.
+            SwitchSuitType(0);
             Guides.StartGuide(GuideFreeSuit, true, [Guides.CreatGuideStep(Text("intro_buy_suit"), View.shop, true, false)], true);
             Guides.ShowGuide();
             var arrow = View.guideArrow;

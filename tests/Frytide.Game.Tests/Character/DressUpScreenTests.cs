@@ -210,6 +210,23 @@ public class DressUpScreenTests
     });
 
     [Fact]
+    public void LeavingFromTheWardrobeBeforeThePresentIsClaimedLeadsBackToTheShop() => Isolated.Run(() =>
+    {
+        var host = HubPlayer.Start(5);
+        var screen = OpenDressUp(host);
+        host.Tap(screen.View.btnSuit);
+        host.StepSeconds(3.5);
+        screen.SwitchSuitType(1);
+        host.StepSeconds(0.5);
+        Assert.False(screen.View.shop.IsShown);
+        screen.KeyBack();
+        host.StepSeconds(1);
+        Assert.True(GuideManager.Inst.IsRunning("guide_claim_presentSuit"));
+        Assert.True(screen.View.shop.IsShown);
+        Assert.Equal(0, screen.View.suitState.SelectedIndex);
+    });
+
+    [Fact]
     public void AfterTheWindowChangesShapeThePagesAndTheHeroineStayOnTheStage() => Isolated.Run(() =>
     {
         var host = HubPlayer.Start(5);
