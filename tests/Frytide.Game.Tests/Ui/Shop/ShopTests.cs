@@ -65,14 +65,12 @@ public sealed class ShopTests
         host.Screenshot("kitchen_new_fryer");
     });
 
-    [Fact]
-    public void ADeliveryOfMoreThanADayArrivesWhenItsGemsArePaid() => Isolated.Run(() =>
+    /// <summary>A hub at level 8 whose restaurant has used its free deliveries and seen the video's lesson, with the shop open on the fryer.</summary>
+    private static (HeadlessHost Host, UI_Shop Shop, UI_ShopForKitchenware Tab) OpenTheFryerWithNoFreeDelivery(Action funds)
     {
         var host = HubPlayer.Start(8, () =>
         {
-            PlayerManager.Inst.GainGameGem(20000, SourceType.WatchVideo);
-
-            // The restaurant's first three deliveries are free, and the video's lesson has been seen.
+            funds();
             LocalSettings.Model.FreeDeliverys.AddRange(["a", "b", "c"]);
             DBGameRecord.Model.SetGuide(DeliveryItem.WatchADGuideName);
         });
@@ -82,6 +80,13 @@ public sealed class ShopTests
         var tab = shop.KitchenwareTab!;
         host.Tap(tab.AllItems.Find(item => item.Config.Keys[0] == "K1Fryer")!.Display);
         host.StepSeconds(0.5);
+        return (host, shop, tab);
+    }
+
+    [Fact]
+    public void ADeliveryOfMoreThanADayArrivesWhenItsGemsArePaid() => Isolated.Run(() =>
+    {
+        var (host, shop, tab) = OpenTheFryerWithNoFreeDelivery(() => PlayerManager.Inst.GainGameGem(20000, SourceType.WatchVideo));
         tab.Detail.ConfirmBuy(0, 0);
         Upgrades.SetArrivalTimeStamp("K1Fryer", UTCTimeStamp.Now + (2 * 86400));
         host.StepSeconds(0.5);
@@ -97,18 +102,7 @@ public sealed class ShopTests
     [Fact]
     public void AWatchedVideoBringsADeliveryAtOnce() => Isolated.Run(() =>
     {
-        var host = HubPlayer.Start(8, () =>
-        {
-            PlayerManager.Inst.GainGameCoin(5000, SourceType.WatchVideo);
-            LocalSettings.Model.FreeDeliverys.AddRange(["a", "b", "c"]);
-            DBGameRecord.Model.SetGuide(DeliveryItem.WatchADGuideName);
-        });
-        var shop = OpenFromHub(host);
-        host.Tap(shop.View.cookware);
-        host.StepSeconds(0.5);
-        var tab = shop.KitchenwareTab!;
-        host.Tap(tab.AllItems.Find(item => item.Config.Keys[0] == "K1Fryer")!.Display);
-        host.StepSeconds(0.5);
+        var (host, shop, tab) = OpenTheFryerWithNoFreeDelivery(() => PlayerManager.Inst.GainGameCoin(5000, SourceType.WatchVideo));
         var panel = shop.View.CWDetail.DeliveryPanel;
         host.Tap(panel.UpgradeButton);
         host.StepSeconds(0.5);
