@@ -150,6 +150,22 @@ public class DiningRoomViewTests
         host.StepUntil(() => seats.Exists(seat => seat.Customer is { } group && !before.Contains(group.Id)), 30, "a new group after going on");
     });
 
+    [Fact]
+    public void ARawIngredientThatTheChefLeavesOnThePassShowsItsPicture() => Isolated.Run(() =>
+    {
+        var (host, scene) = EnterTheDiningRoom();
+        var play = scene.GamePlayRK!;
+        var slot = scene.WaiterRestLayout!.mDishControllerSet[0];
+        var bun = IngredientDataManager.GetInstance().GetIngredient("Bun")!;
+        Assert.Equal(0, bun.food_id);
+
+        Assert.True(play.MCharacter.HandleIngredient(new IngredientItem(bun.Id)));
+        Assert.True(play.CharacterReached(slot.DishItem!));
+        host.Step(2);
+        Assert.Equal(bun.Id, slot.CurrentFoodId);
+        Assert.NotNull(slot.mUiLayout!.Display!.Icon.Sprite);
+    });
+
     private static bool TapWhenClickable(HeadlessHost host, UiObject button)
     {
         if (button.IsClickable)

@@ -92,7 +92,7 @@ public class DishController : ReachableItemController, IStatedObject
         {
             _currentFoodId = ingredient.Id;
             SetDishCollider(true);
-            mUiLayout?.SetFoodView(QFResManager.Inst.GetUiTexture(ingredient.texture));
+            mUiLayout?.SetFoodView(QFResManager.Inst.GetUiTexture(ingredient.textureName));
         }
     }
 

@@ -39,7 +39,7 @@ public class WaiterHoldingHand : HoldingController
             case IngredientItem { Data: { } data }:
                 SetFoodTexture(data.food_id != 0 && FoodProperty.Read(data.food_id) is { } food
                     ? resources.FoodAtlasSprite(food)
-                    : resources.AtlasSprite(data.texture));
+                    : resources.AtlasSprite(data.textureName));
                 break;
             case FoodItem { Data: { } dish }:
                 ShowFood();
