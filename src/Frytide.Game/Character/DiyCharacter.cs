@@ -29,7 +29,8 @@ public sealed partial class DiyCharacter : QFEventComponent
 
     private Skeleton Skeleton => _display.Skeleton;
 
-    public static HashSet<string> GetDependencyLabels(string suitKey) => [SuitLabelPrefix + suitKey];
+    /// <summary>A suit's group is named after its key in lower case, as every group is; labels are matched exactly.</summary>
+    public static HashSet<string> GetDependencyLabels(string suitKey) => [(SuitLabelPrefix + suitKey).ToLowerInvariant()];
 
     /// <summary>Draws the whole look. The old face stays on until the new one has loaded, so the figure never flickers.</summary>
     public async Task<bool> Refresh(bool force = false)

@@ -111,4 +111,34 @@ public class DressingTests
 
         static bool HasBlueHair(Texture picture) => picture.ReadPixels().Count(pixel => pixel == Color.Blue) > 500;
     });
+
+    [Fact]
+    public void PuttingOnASuitAsksForItsOwnGroupFirst() => Isolated.Run(() =>
+    {
+        var host = Wardrobe.Start();
+        var delivery = new AskedLabels();
+        AssetStore.Delivery = delivery;
+        var character = SkeletonView.Create(Wardrobe.Heroine).SceneObject.AddComponent<DiyCharacter>();
+        character.Appearance = CharacterAppearance.CopyChar();
+
+        Assert.True(host.Await(character.ReplaceSuit(Wardrobe.WigSuit)));
+        Assert.Equal(["remote-group_testwig"], delivery.Asked);
+    });
+
+    private sealed class AskedLabels : IContentDelivery
+    {
+        public List<string> Asked { get; } = [];
+
+        public IReadOnlyList<string> CachePaths => [];
+
+        public Task<long> GetDownloadSize(IReadOnlyList<string> labels)
+        {
+            Asked.AddRange(labels);
+            return Task.FromResult(0L);
+        }
+
+        public IContentDownload Download(IReadOnlyList<string> labels) => throw new InvalidOperationException("Nothing is left to fetch.");
+
+        public Task<bool> ClearCache() => Task.FromResult(true);
+    }
 }

@@ -103,7 +103,7 @@ public static partial class FoodTruckHelper
     {
         int key = SuitFlagKey(clothKey);
         _resDownloadedFlags[key] = false;
-        var result = await QFResManager.Inst.GlobalResLoader.DownloadAssetsWithLabels([$"remote-group_{clothKey}".ToLowerInvariant()]);
+        var result = await QFResManager.Inst.GlobalResLoader.DownloadAssetsWithLabels(DiyCharacter.GetDependencyLabels(clothKey));
         if (result == IResLoader.DownloadResult.SUCCESS)
         {
             _resDownloadedFlags[key] = true;
