@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Frytide.Desktop;
 
 namespace Frytide.Game.Tests.Desktop;
@@ -29,7 +30,7 @@ public class WindowTests
         display.Start("xdotool", "mousemove", $"{click[0]}", $"{Height - click[1]}", "click", "1");
         WaitForPicture(display, game, after);
 
-        display.Start("kill", "-TERM", $"{game.Id}");
+        Assert.Equal(0, Signal(game.Id, Terminate));
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)));
         Assert.Equal(0, game.ExitCode);
         Assert.Contains($"{Width}", File.ReadAllText(Path.Combine(data, "window.json")));
@@ -104,6 +105,13 @@ public class WindowTests
     }
 
     private const int Moving = -1;
+
+    /// <summary>What the desktop sends a program when the session ends.</summary>
+    private const int Terminate = 15;
+
+    // Straight to the system, since a machine need not have a kill program.
+    [DllImport("libc", EntryPoint = "kill")]
+    private static extern int Signal(int process, int signal);
 
     private static bool Differs(int[] first, int[] second, int i)
     {
