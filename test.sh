@@ -28,12 +28,15 @@ windows() {
   step journeys-in-a-window ./tool.sh journey all --window
 }
 
+# One after another, and all of them even when one fails, so that a run shows every fault at once.
 quick() {
-  step check ./tool.sh check
-  step autoplay ./tool.sh autoplay --beyond 20
-  step autoplay-idle ./tool.sh autoplay --idle
-  step engine-tests dotnet test tests/Frytide.Engine.Tests -c Release --no-build
-  step journeys ./tool.sh journey all
+  local failed=0
+  step check ./tool.sh check || failed=1
+  step autoplay ./tool.sh autoplay --beyond 20 || failed=1
+  step autoplay-idle ./tool.sh autoplay --idle || failed=1
+  step engine-tests dotnet test tests/Frytide.Engine.Tests -c Release --no-build || failed=1
+  step journeys ./tool.sh journey all || failed=1
+  return $failed
 }
 
 # Every game test boots the game in a copy of its own that stays loaded until its process ends, so the game tests are spread
@@ -43,8 +46,14 @@ processes=8
 at_once=4
 threads=4
 game_test_classes() {
-  dotnet test tests/Frytide.Game.Tests -c Release --no-build --list-tests | sed -n 's/^    \(Frytide\.[^(]*\)\.[^.(]*\((.*)\)\?$/\1/p' | sort | uniq -c |
-    sort -rn | awk -v n=$processes '{
+  local tests classes
+  tests=$(dotnet test tests/Frytide.Game.Tests -c Release --no-build --list-tests | sed -n 's/^    //p') || return 1
+  classes=$(sed -n 's/^\(Frytide\.[^(]*\)\.[^.(]*\((.*)\)\?$/\1/p' <<<"$tests")
+  [ -n "$tests" ] || { echo "No game tests are listed." >&2; return 1; }
+  # A test whose name does not show its class would be dealt to no process, and so would not run at all.
+  [ "$(wc -l <<<"$classes")" = "$(wc -l <<<"$tests")" ] ||
+    { echo "These game tests have names that do not show their class:" >&2; grep -v '^Frytide\.[^(]*\.[^.(]*\((.*)\)\?$' <<<"$tests" >&2; return 1; }
+  sort <<<"$classes" | uniq -c | sort -rn | awk -v n=$processes '{
       least = 0
       for (i = 1; i < n; i++) if (load[i] < load[least]) least = i
       load[least] += $1
