@@ -9,13 +9,19 @@ test_packages=("${play_packages[@]}" xvfb xauth xdotool)
 # Installs those of the named system packages that are missing. Only Debian-like systems; see the README for others.
 need_packages() {
   command -v dpkg-query >/dev/null && command -v apt-get >/dev/null || return 0
-  local package missing=() as_root=()
+  local package present missing=() as_root=()
+  # The names of the installed packages, and those they stand in for, as a renamed library does for its old name.
+  present=" $(dpkg-query -W -f '${db:Status-Abbrev} ${Package} ${Provides}\n' 2>/dev/null |
+    awk '/^ii/ { $1 = ""; gsub(/\([^)]*\)|,/, ""); printf "%s ", $0 }') "
   for package; do
-    dpkg-query -W -f '${Status}' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
+    [[ $present == *" $package "* ]] || missing+=("$package")
   done
   [ ${#missing[@]} -gt 0 ] || return 0
   echo "Installing missing system packages: ${missing[*]}"
-  [ "$(id -u)" = 0 ] || as_root=(sudo)
+  if [ "$(id -u)" != 0 ]; then
+    command -v sudo >/dev/null || { echo "Install them as root, then start again." >&2; return 1; }
+    as_root=(sudo)
+  fi
   "${as_root[@]}" apt-get update -qq
   "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
 }
