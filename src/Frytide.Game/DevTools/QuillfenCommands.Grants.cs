@@ -186,7 +186,7 @@ public static partial class QuillfenCommands
     [ConsoleCommand("FULv", "Uploads the level data file from this device")]
     public static void FULv()
     {
-        if (ReportUpload.Send(Path.Combine(App.DataPath, "leveldata"), "_lv") is { } stamp)
+        if (ReportUpload.Send(LevelDataMouldGenerator.ExLevFileDir, "_lv") is { } stamp)
             Log.Info($"关卡数据文件：‘{stamp}’已经上传完毕,如果报告Bug的话.请把这个文件名也备注上");
     }
 
