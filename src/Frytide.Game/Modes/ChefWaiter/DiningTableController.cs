@@ -28,9 +28,9 @@ public class DiningTableController : ReachableItemController
 
     public TCustomersTemplate? TableCustomersTemplate { get; set; }
 
-    public static string TableSetAddress(string restKey, int persons) => $"{QFResManager.DIR_REST}{restKey}/scene/RK/table_chair{persons}";
+    public static string TableSetAddress(string restKey, int persons) => $"{QFResManager.DIR_REST}{restKey}{QFResManager.PATH_MID_RK}/table_chair{persons}";
 
-    public static string TextureFolder(string restKey) => $"{QFResManager.DIR_REST}{restKey}/scene/RK/Textures/";
+    public static string TextureFolder(string restKey) => $"{QFResManager.DIR_REST}{restKey}{QFResManager.PATH_MID_RK}/Textures/";
 
     public int CustomerId => TableCustomersTemplate?.mTCustomerId ?? 0;
 

@@ -5,7 +5,7 @@ public static class TCustomerPrefebPool
 {
     private static QFObjectPool? mTCustomerPrefebPool;
 
-    public static string GroupAddress(string restKey) => $"{QFResManager.DIR_REST}{restKey}/scene/RK/table_customer_group";
+    public static string GroupAddress(string restKey) => $"{QFResManager.DIR_REST}{restKey}{QFResManager.PATH_MID_RK}/table_customer_group";
 
     public static void InitPool(GamingScene scene, int maxSeats)
     {
