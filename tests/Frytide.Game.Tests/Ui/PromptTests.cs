@@ -82,6 +82,22 @@ public sealed class PromptTests
         }
     });
 
+    [Fact]
+    public void For_a_tester_the_refill_button_gives_six_hours_of_endless_energy_and_costs_nothing() => Isolated.Run(() =>
+    {
+        HeadlessHost host = RewardScreenTests.Start();
+        GameEnergy energy = EnergyManager.Inst.GetGameEnergy(EnergyTypes.CommonEnergy)!;
+        energy.ConsumeEnergy(energy.Energy);
+        SetGems(25);
+        QuillfenCommands.OpenTester(true);
+
+        var prompt = host.Open<UI_NoEnergyTips>();
+        host.Tap(prompt.View.Buy);
+        host.WaitUntilClosed<UI_NoEnergyTips>();
+        Assert.Equal(25, Player.Gem);
+        Assert.InRange(energy.InfiniteRemainTimeStamp, 6 * 3600 - 60, 6 * 3600);
+    });
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
