@@ -95,6 +95,10 @@ public static class MonkeySteps
                 case UI_GameQuit question when question.View.yes_quit.IsClickable || question.View.yes_stud.IsClickable:
                     player.Tap(question.View.yes_quit.IsClickable ? question.View.yes_quit : question.View.yes_stud);
                     break;
+                case UI_TipsBoosterDebris tip when tip.View.IsClickable:
+                    // The back key passes over this panel to the lobby, which asks whether to quit; a touch on the start panel closes it.
+                    player.Do("close the booster pieces tip by touching it", () => player.Tap(tip.View));
+                    break;
                 case { } shown when tries % 2 == 1 && WayOut(shown) is { } button:
                     player.Do($"leave {shown.GetType().Name} by {button.Name}", () => player.Tap(button));
                     break;
