@@ -178,7 +178,8 @@ public static class LobbySteps
         UI_NormalRewards reward => reward.View,
         UI_BoxRewards chest => chest.View.Button,
         UI_PopRewardFashion fashion => fashion.View.ok_btn,
-        UI_Fashion wardrobe => wardrobe.View.btnBack,
+        // The suits page lets the player go only once a present is claimed, and then its arrow points at Receive.
+        UI_Fashion wardrobe => wardrobe.View.guideArrow.Visible && wardrobe.View.btnBuy.IsClickable ? wardrobe.View.btnBuy : wardrobe.View.btnBack,
         UI_ExpressPackage package => package.View.CheckButton,
         UI_DebrisPopup debris => debris.View.btnOk,
         UI_DrawBooster draw => draw.View.btn.IsClickable ? draw.View.btn : draw.Cards.FirstOrDefault(card => card.IsClickable),
