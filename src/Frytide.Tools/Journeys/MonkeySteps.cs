@@ -22,19 +22,28 @@ public static class MonkeySteps
         double Played() => (Time.FrameCount - start) * Time.FrameSeconds;
         double nextLook = LookBackEvery;
         int actions = 0, lookedBack = 0;
-        while (Played() < minutes * 60)
+        try
         {
-            player.DoSomething(chance, actions++);
-            player.ExpectNoDebt();
-            if (Played() >= nextLook)
+            while (Played() < minutes * 60)
             {
-                player.FindTheWayBack();
-                lookedBack++;
-                nextLook = Played() + LookBackEvery;
+                player.DoSomething(chance, actions++);
+                player.ExpectNoDebt();
+                if (Played() >= nextLook)
+                {
+                    player.FindTheWayBack();
+                    lookedBack++;
+                    nextLook = Played() + LookBackEvery;
+                }
             }
+
+            player.FindTheWayBack();
+        }
+        catch
+        {
+            Console.WriteLine($"monkey: {save}, stopped after {actions} actions in {Played() / 60:0.0} minutes of play");
+            throw;
         }
 
-        player.FindTheWayBack();
         Console.WriteLine($"monkey: {save}, {actions} actions and {lookedBack + 1} ways back in {Played() / 60:0} minutes of play");
     });
 
