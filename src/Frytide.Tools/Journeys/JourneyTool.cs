@@ -39,15 +39,23 @@ public sealed class JourneyTool : ITool
 
     private int RunAll(ParseResult options)
     {
-        var chosen = _journeys.FindAll(journey => options.GetValue(_name) is var name && ((name == All && journey.InAll) || name == journey.Name));
+        bool inWindow = options.GetValue(_window);
+        // A journey none of whose sittings plays in a window is left out there, rather than passing without having played.
+        var chosen = _journeys.FindAll(journey => options.GetValue(_name) is var name && ((name == All && journey.InAll) || name == journey.Name) &&
+            (!inWindow || journey.Sittings.Any(sitting => sitting.InWindow)));
+        if (chosen.Count == 0)
+        {
+            Console.Error.WriteLine($"{options.GetValue(_name)} has no sitting that plays in a window.");
+            return 1;
+        }
+
         string[] passedOn = [.. options.Tokens.Skip(1).Select(token => token.Value).Where(value => value != options.GetValue(_name))];
         int passed = 0;
-        var atOnce = new ParallelOptions { MaxDegreeOfParallelism = options.GetValue(_window) ? 1 : Environment.ProcessorCount };
+        var atOnce = new ParallelOptions { MaxDegreeOfParallelism = inWindow ? 1 : Environment.ProcessorCount };
         Parallel.ForEach(chosen, atOnce, journey =>
         {
             using var data = new ScratchFolder();
             var watch = Stopwatch.StartNew();
-            bool inWindow = options.GetValue(_window);
             bool hasPassed = journey.Sittings.Select((sitting, index) => (sitting, index))
                 .Where(entry => !inWindow || entry.sitting.InWindow)
                 .All(entry => RunProcess(["journey", journey.Name, .. passedOn, .. ShortenedInAll(options, journey), "--sitting", $"{entry.index}", "--data", data.Path]));
