@@ -2,28 +2,68 @@
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
+# "a|b" names one library packaged under either name (newer systems renamed the sound library); it is taken when the
+# package index has one of them, and the game plays silently without it.
 play_packages=(libfontconfig1 libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3
-  fonts-dosis fonts-noto-core fonts-noto-cjk)
+  fonts-dosis fonts-noto-core fonts-noto-cjk "libasound2t64|libasound2")
 test_packages=("${play_packages[@]}" xvfb xauth xdotool)
+
+# Whether the package index has something to install under this name: a renamed package's old name is left as a
+# virtual one, whose candidate is "(none)".
+package_installable() { apt-cache policy "$1" 2>/dev/null | grep -q 'Candidate: [^(]'; }
+# The first of "a|b|..." that the package index can install, or nothing.
+pick_installable() {
+  local name
+  for name in ${1//|/ }; do package_installable "$name" && { echo "$name"; return; }; done
+  return 0
+}
 
 # Installs those of the named system packages that are missing. Only Debian-like systems; see the README for others.
 need_packages() {
   command -v dpkg-query >/dev/null && command -v apt-get >/dev/null || return 0
-  local package present missing=() as_root=()
+  local package name choice present missing=() optional=() as_root=() updated=
   # The names of the installed packages, and those they stand in for, as a renamed library does for its old name.
   present=" $(dpkg-query -W -f '${db:Status-Abbrev} ${Package} ${Provides}\n' 2>/dev/null |
     awk '/^ii/ { $1 = ""; gsub(/\([^)]*\)|,/, ""); printf "%s ", $0 }') "
   for package; do
-    [[ $present == *" $package "* ]] || missing+=("$package")
+    if [[ $package == *"|"* ]]; then
+      for name in ${package//|/ }; do [[ $present == *" $name "* ]] && continue 2; done
+      optional+=("$package")
+    else
+      [[ $present == *" $package "* ]] || missing+=("$package")
+    fi
   done
-  [ ${#missing[@]} -gt 0 ] || return 0
-  echo "Installing missing system packages: ${missing[*]}"
+  [ ${#missing[@]} -gt 0 ] || [ ${#optional[@]} -gt 0 ] || return 0
   if [ "$(id -u)" != 0 ]; then
-    command -v sudo >/dev/null || { echo "Install them as root, then start again." >&2; return 1; }
+    if ! command -v sudo >/dev/null; then
+      [ ${#missing[@]} -eq 0 ] || { echo "Install these system packages as root, then start again: ${missing[*]}" >&2; return 1; }
+      echo "Going on without ${optional[*]//|/ or }, which needs root to install"
+      return 0
+    fi
     as_root=(sudo)
   fi
-  "${as_root[@]}" apt-get update -qq
-  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
+  if [ ${#missing[@]} -gt 0 ]; then
+    echo "Installing missing system packages: ${missing[*]}"
+    "${as_root[@]}" apt-get update -qq
+    updated=1
+    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
+  fi
+  # Whatever goes wrong with an optional package is said and passed over.
+  for package in "${optional[@]}"; do
+    choice=$(pick_installable "$package")
+    if [ -z "$choice" ] && [ -z "$updated" ]; then
+      "${as_root[@]}" apt-get update -qq || true
+      updated=1
+      choice=$(pick_installable "$package")
+    fi
+    if [ -z "$choice" ]; then
+      echo "The package index has no ${package//|/ or }; going on without it"
+    else
+      echo "Installing missing system package: $choice"
+      "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "$choice" >/dev/null ||
+        echo "Could not install $choice; going on without it"
+    fi
+  done
 }
 
 # Builds a project or the solution, and says nothing unless that fails.
