@@ -1,4 +1,5 @@
 using Frytide.Game.Tests.Lobby;
+using Frytide.Game.Views.Common;
 using static Frytide.Game.Tests.Lobby.HubPlayer;
 
 namespace Frytide.Game.Tests.Ui;
@@ -66,6 +67,30 @@ public class HubTests
         var gap = UiStage.Size - play.LocalToRoot(play.Size);
         Assert.True(play.IsClickable);
         Assert.InRange(gap.Y, 0, 40);
+    });
+
+    [Fact]
+    public void The_soft_arrow_over_Play_waits_while_a_guide_is_up() => Isolated.Run(() =>
+    {
+        var host = Start(4);
+        host.WaitForHub();
+        bool ArrowShown() => Hub.View.Children.OfType<View_guide_arrow>().Any(arrow => arrow.Visible);
+        host.StepUntil(ArrowShown, 12, "the soft arrow");
+
+        // The dress-up guide points at the avatar in the title bar, with the hub at rest below its mask.
+        DBGameRecord.Model.SetGuide(GuideDataType.GUIDE_INTRO_FASHIONS, false);
+        Title.StartGuide(GuideDataType.GUIDE_INTRO_FASHIONS, _ => { });
+        host.StepUntil(() => GuideManager.Inst.GuidePanel?.ShownStep is not null, 5, "the guide's first step");
+        for (int second = 0; second < 12; second++)
+        {
+            host.StepSeconds(1);
+            Assert.False(ArrowShown(), $"the soft arrow {second + 1} s into the guide");
+        }
+
+        host.Screenshot("hub-guide-without-soft-arrow");
+        GuideManager.Inst.ForceGuideSkip();
+        host.StepUntil(() => !GuideManager.Inst.GuideState, 5, "the guide to end");
+        host.StepUntil(ArrowShown, 12, "the soft arrow after the guide");
     });
 
     [Fact]

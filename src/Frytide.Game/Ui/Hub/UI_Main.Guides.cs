@@ -48,9 +48,10 @@ public partial class UI_Main
         _ => null,
     };
 
+    // While a guide's mask is up it shows the one arrow to follow, so the soft arrow waits, as it does in a level.
     private void CheckWakeGuide()
     {
-        if (_isOut || _isPlayingAnim)
+        if (_isOut || _isPlayingAnim || GuideManager.Inst.GuideState)
         {
             HideWeakGuideArrow();
             return;
