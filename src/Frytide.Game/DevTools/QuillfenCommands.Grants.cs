@@ -151,7 +151,8 @@ public static partial class QuillfenCommands
         LocalSettings.Flush();
     }
 
-    [ConsoleCommand("Lan", "Sets the game's language [en, zh-cn, zh-tw, fr, it, de, es, pt, th, id, ar, hi]")]
+    [ConsoleCommand("Lan", "Sets the game's language, one of:\n    en English, zh-cn 简体中文, zh-tw 繁體中文, fr Français, it Italiano, " +
+        "de Deutsch, es Español, pt Português, th ไทย, id Bahasa Indonesia, ar العربية, hi हिन्दी, jp 日本語")]
     public static void SetLanguage(string code)
     {
         if (Array.IndexOf(LanguageCodes, code) < 0)

@@ -41,6 +41,26 @@ public class CommandTests
     });
 
     [Fact]
+    public void TheLanguageCommandTakesEveryLanguageAndItsHelpNamesEachInItself() => Isolated.Run(() =>
+    {
+        BootedGame.Start();
+        Log.Enabled = true;
+        List<string> said = [];
+        void Hear(LogLevel level, string message) => said.Add(message);
+        Log.Written += Hear;
+        CommandTable.Help("Lan");
+        Log.Written -= Hear;
+        string help = Assert.Single(said, line => line.StartsWith("Lan ", StringComparison.Ordinal));
+
+        foreach (var language in Language.All)
+        {
+            Assert.Contains($"{language.Value} {language.Name}", help);
+            Assert.True(CommandTable.Execute($"Lan {language.Value}"));
+            Assert.Equal(language.Value, LocalSettings.Model.DefaultLan);
+        }
+    });
+
+    [Fact]
     public void PassLevelWinsTheRunningLevel() => Isolated.Run(() =>
     {
         var kitchen = new Kitchen.TestKitchen("first_arrivals: [0]");

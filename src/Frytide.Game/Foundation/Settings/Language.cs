@@ -3,24 +3,26 @@ using System.Diagnostics.CodeAnalysis;
 namespace Frytide.Game.Foundation.Settings;
 
 /// <summary>One language of the game. Entries that are not in <see cref="All"/> have no texts yet and carry the English code.</summary>
+/// <param name="name">The language's name in itself, as its speakers would look for it in a list.</param>
+/// <param name="displayName">The language's name in Chinese.</param>
 public sealed class Language(string value, string name, int id, string displayName)
 {
-    public static readonly Language English = new("en", "english", 1, "英语");
+    public static readonly Language English = new("en", "English", 1, "英语");
     public static readonly Language Chinese = new("zh-cn", "简体中文", 2, "简体中文");
     public static readonly Language Chinese_tw = new("zh-tw", "繁體中文", 3, "繁体中文");
-    public static readonly Language French = new("fr", "français", 4, "法语");
-    public static readonly Language Italian = new("it", "italiano", 5, "意大利语");
-    public static readonly Language German = new("de", "Deutsche", 6, "德语");
+    public static readonly Language French = new("fr", "Français", 4, "法语");
+    public static readonly Language Italian = new("it", "Italiano", 5, "意大利语");
+    public static readonly Language German = new("de", "Deutsch", 6, "德语");
     public static readonly Language Spanish = new("es", "Español", 7, "西班牙语");
-    public static readonly Language Dutch = new("en", "Dutch", 8, "无");
-    public static readonly Language Russian = new("en", "Russian", 9, "无");
-    public static readonly Language Korean = new("en", "Korean", 10, "无");
-    public static readonly Language Japanese = new("jp", "Japanese", 11, "日语");
-    public static readonly Language Hungarian = new("en", "Hungarian", 12, "无");
+    public static readonly Language Dutch = new("en", "Nederlands", 8, "无");
+    public static readonly Language Russian = new("en", "Русский", 9, "无");
+    public static readonly Language Korean = new("en", "한국어", 10, "无");
+    public static readonly Language Japanese = new("jp", "日本語", 11, "日语");
+    public static readonly Language Hungarian = new("en", "Magyar", 12, "无");
     public static readonly Language Portugese = new("pt", "Português", 13, "葡萄牙语");
     public static readonly Language Thai = new("th", "ไทย", 14, "泰语");
-    public static readonly Language Indonesian = new("id", "bahasa Indonesia", 15, "印度尼西亚语");
-    public static readonly Language Arabic = new("ar", "عربي", 16, "阿拉伯语");
+    public static readonly Language Indonesian = new("id", "Bahasa Indonesia", 15, "印度尼西亚语");
+    public static readonly Language Arabic = new("ar", "العربية", 16, "阿拉伯语");
     public static readonly Language Hindi = new("hi", "हिन्दी", 17, "印地语");
 
     public static readonly IReadOnlyList<Language> All =
