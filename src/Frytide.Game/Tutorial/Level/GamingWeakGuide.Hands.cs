@@ -28,19 +28,6 @@ public partial class GamingWeakGuide
         return _held;
     }
 
-    private bool HoldsRaw()
-    {
-        foreach (var item in Held())
-        {
-            if (IsRaw(item.Key))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
     private bool Holds(string key)
     {
         foreach (var item in Held())
@@ -173,7 +160,7 @@ public partial class GamingWeakGuide
         {
             if (seat.CustomeItem == customer)
             {
-                return seat.ReachPoints.FirstOrDefault();
+                return seat.CustomerDefaultWayPoint();
             }
         }
 

@@ -22,19 +22,6 @@ public partial class GamingWeakGuide
         return false;
     }
 
-    private bool HasOrderedGuest()
-    {
-        foreach (var customer in Queue)
-        {
-            if (customer.IsWaiting && customer.mSeat is not null)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
     private GameCustomer? FindHinted()
     {
         foreach (var customer in Queue)

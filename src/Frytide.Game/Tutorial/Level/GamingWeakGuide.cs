@@ -114,7 +114,7 @@ public sealed partial class GamingWeakGuide
 
     private void CheckFinger(float dt)
     {
-        if (!HasOrderedGuest())
+        if (_gamePlay.CustomerSeatsInter?.HasOrderCustomer() != true)
         {
             _weakGuideFinger.Reset();
             return;
@@ -149,35 +149,23 @@ public sealed partial class GamingWeakGuide
     private UiComponent? ChooseBooster()
     {
         var views = _gamingUI?.BoostBar.AllBoostViews();
-        if (views is null)
+        if (views is null || _gamePlay.CustomerSeatsInter is not { } seats)
         {
             return null;
         }
 
-        int low = 0;
-        var hasLongOrder = false;
-        foreach (var customer in Queue)
-        {
-            if (!customer.IsWaiting || customer.mSeat is null)
-            {
-                continue;
-            }
-
-            low += customer.PatienceValue < LowPatience ? 1 : 0;
-            hasLongOrder |= customer.WaitingFoodList.Count > 1 && customer.IsContain2StepFood();
-        }
-
-        if (low >= CrowdForTimeFreeze && views.GetValueOrDefault(BoostsName.PROP_KEY_TIME_FROZENED) is { } freeze)
+        if (seats.IsNeedUsePatientBoost(CrowdForTimeFreeze, LowPatience)
+            && views.GetValueOrDefault(BoostsName.PROP_KEY_TIME_FROZENED) is { } freeze)
         {
             return freeze.View;
         }
 
-        if (low >= 1 && views.GetValueOrDefault(BoostsName.PROP_KEY_FULL_ALL_PATIENT) is { } patience)
+        if (seats.IsNeedUsePatientBoost(1, LowPatience) && views.GetValueOrDefault(BoostsName.PROP_KEY_FULL_ALL_PATIENT) is { } patience)
         {
             return patience.View;
         }
 
-        return hasLongOrder && views.GetValueOrDefault(BoostsName.PROP_KEY_INSTADISH) is { } instant ? instant.View : null;
+        return seats.IsNeedUseInstantDish() && views.GetValueOrDefault(BoostsName.PROP_KEY_INSTADISH) is { } instant ? instant.View : null;
     }
 
     private void CheckArrow(float dt)
@@ -280,7 +268,7 @@ public sealed partial class GamingWeakGuide
 
     private void WeakIngredient(string key)
     {
-        if (Chef.HoldingCount() >= Chef.MaxHoldingCount() && !HoldsRaw())
+        if (Chef.HoldingCount() >= Chef.MaxHoldingCount() && !Chef.IsHoldingContainIng())
         {
             CharHoldingMaxPro();
             return;

@@ -40,7 +40,8 @@ public class GameCharacter
     /// <summary>A new list of everything held, the right hand first.</summary>
     public List<ReachableItem> HeldItems() => [.. mRightHoldingItems, .. mLeftHoldingItems];
 
-    public bool IsHoldingContainIng() => HeldItems().Exists(item => IngredientDataManager.GetInstance().IsIngredientId(item.ID));
+    // The soft hints may ask this on every frame, so it looks through both hands without gathering them into a new list.
+    public bool IsHoldingContainIng() => mRightHoldingItems.Exists(IsIngredient) || mLeftHoldingItems.Exists(IsIngredient);
 
     public static bool IsContainInstaDish(List<ReachableItem> items) => items.Exists(IsInstantDish);
 
@@ -220,6 +221,8 @@ public class GameCharacter
     }
 
     private static bool IsInstantDish(ReachableItem item) => item.Key == FoodDataManager.InstanDishKey;
+
+    private static bool IsIngredient(ReachableItem item) => IngredientDataManager.GetInstance().IsIngredientId(item.ID);
 
     private static bool IsServable(ReachableItem item) => item is FoodItem or IngredientItem { Data.food_id: not 0 };
 
