@@ -9,8 +9,9 @@ play_packages=(libfontconfig1 libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxe
 test_packages=("${play_packages[@]}" xvfb xauth xdotool)
 
 # Whether the package index has something to install under this name: a renamed package's old name is left as a
-# virtual one, whose candidate is "(none)".
-package_installable() { apt-cache policy "$1" 2>/dev/null | grep -q 'Candidate: [^(]'; }
+# virtual one, whose candidate is "(none)". The whole answer is read first: a grep that stopped at the first match could
+# leave apt-cache writing into a closed pipe, and so fail the check under pipefail.
+package_installable() { [[ $(apt-cache policy "$1" 2>/dev/null) == *"Candidate: "[^\(]* ]]; }
 # The first of "a|b|..." that the package index can install, or nothing.
 pick_installable() {
   local name
