@@ -76,6 +76,14 @@ public static class MonkeySteps
             firstSeen ??= Describe();
             tops.Add(TopScreen?.GetType().Name ?? "nothing");
             player.Expect(tries < 60, $"a way back to the lobby, first from {firstSeen}; at last from {Describe()}; on top in turn [{string.Join(" ", tops)}], after {string.Join("; ", Recent)}");
+
+            // A store's or a video's sheet lies over the whole game, guides included, and is left by Escape.
+            if (PlatformServices.IsGameCovered)
+            {
+                player.Do("leave the platform's sheet", () => player.Press(Key.Escape));
+                continue;
+            }
+
             bool guided = GuideManager.Inst.GuideState;
             if (guided && player.FollowTheGuide(follower))
                 continue;
