@@ -233,6 +233,7 @@ public class UI_GameTitle : UIBase<View_GameTitle>, IGuideExecution
         if (_panelHidden)
         {
             _panelHidden = false;
+            View.Touchable = true;
             ChangeState(UIStates.StartShow);
             View.Out.Stop();
             View.Out.PlayReverse(onComplete: () => ChangeState(UIStates.Showing));
@@ -245,7 +246,9 @@ public class UI_GameTitle : UIBase<View_GameTitle>, IGuideExecution
     {
         if (!_panelHidden)
         {
+            // A bar on its way out takes no taps: its bank button would otherwise open the bank over a level that plays on.
             _panelHidden = true;
+            View.Touchable = false;
             ChangeState(UIStates.StartHide);
             View.Out.Stop();
             View.Out.Play(() => ChangeState(UIStates.Hidden));

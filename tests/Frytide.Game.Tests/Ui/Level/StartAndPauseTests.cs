@@ -76,6 +76,22 @@ public sealed class StartAndPauseTests
     });
 
     [Fact]
+    public void TheTitleBarSlidingAwayAsPlayGoesOnOpensNoBankOverTheLevel() => Isolated.Run(() =>
+    {
+        var game = new TestLevelScreens(level: 21);
+        var host = game.Host;
+        game.StartLevel();
+        host.Tap(game.Pause().View.back);
+        var title = UIKit.Inst.Find<UI_GameTitle>()!;
+        host.StepUntil(() => title.UIState == UIStates.StartHide, what: "the title bar to slide away");
+        host.Step();
+        host.Click(title.View.GemBar.btnAdd.ClickPoint);
+        host.StepSeconds(1);
+        Assert.Null(UIKit.Inst.Find<UI_Bank>());
+        Assert.True(Play.IsRunning);
+    });
+
+    [Fact]
     public void TestersCanJumpToALevel() => Isolated.Run(() =>
     {
         var host = new TestLevelScreens(level: 14).Host;
