@@ -15,6 +15,8 @@ public sealed class TeachingGuideTests
         { GuideDataType.GUIDE_TIMER_MODE, "\"type\": 1", "start" },
         { GuideDataType.GUIDE_FIXED_CUSTOMER_MODE, "\"type\": 2, \"total\": 6", "start" },
         { GuideDataType.GUIDE_REQUIREMENT_NOBURN, "\"requirements\": { \"allowBurn\": false }", "start" },
+        // Combo dishes have no lesson of their own, so a coin goal beside them brings the lesson on having two goals.
+        { GuideDataType.GUIDE_COLLOCE_MULT_MODE, "\"score\": 50, \"requirements\": { \"comboDish\": 2 }", "start" },
         { "Customer_forgot", "", "forgot" },
         { "Customer_startAlter", "", "alter" },
         { "FrenchFries", "\"id\": 1", "order" },

@@ -315,20 +315,9 @@ public partial class GamingGuide
         return name is not null && StartTargetGuide(name, total, _gamingUI?.UIGamingColloctBar.GetColloctCom(type)?.View);
     }
 
-    private bool StartMultiTargetGuide()
-    {
-        var requirements = _gamePlay.LevData.requirements;
-        int[] targets = [_gamePlay.LevData.score, _playLevelMgr.GetTargetDishTotal(), _playLevelMgr.GetTargetCustomerTotal(),
-            requirements.likeCount, requirements.comboDish, requirements.heartCount, _playLevelMgr.GetTargetGenericTotal()];
-        var count = 0;
-        foreach (var target in targets)
-        {
-            count += target > 0 ? 1 : 0;
-        }
-
-        return count >= 2
+    private bool StartMultiTargetGuide() =>
+        _playLevelMgr.LevTargetCount() >= 2
             && StartTargetGuide(GuideDataType.GUIDE_COLLOCE_MULT_MODE, 0, _gamingUI?.UIGamingColloctBar.GetListView());
-    }
 
     private bool StartRuleGuide()
     {
