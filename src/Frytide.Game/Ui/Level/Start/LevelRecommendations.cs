@@ -29,7 +29,7 @@ public static class LevelRecommendations
         settings.RecommendItems.Clear();
         items.ForEach(settings.RecommendItems.Add);
         settings.RecommendProps.Clear();
-        boosters.ForEach(settings.RecommendProps.Add);
+        settings.RecommendProps.AddRangeExcept(boosters);
     }
 
     /// <summary>Food keys and cookware types worth upgrading, the most useful first.</summary>
