@@ -36,7 +36,8 @@ internal sealed class ScreenShots(string folder)
         {
             string name = screen.GetType().Name;
             // A screen that is soon gone keeps the picture of its opening, unless another run has pictured it already.
-            bool uncovered = screen.Active && !moving && !IsCovered(screen) && IsReady(screen);
+            // The platform's own sheets, such as an advert's film, lie over the whole game and are no screen of ours.
+            bool uncovered = screen.Active && !moving && !PlatformServices.IsGameCovered && !IsCovered(screen) && IsReady(screen);
             if (Time.FrameCount == watch.Opened + 1 && !File.Exists(PathOf(name)))
                 Save(name);
             if (Time.FrameCount == watch.Opened + SettlingFrames && uncovered)
@@ -60,6 +61,8 @@ internal sealed class ScreenShots(string folder)
         UI_GamingUI kitchen => kitchen.BarsShown,
         UI_WinPanel win => win.View.nextLevel.Touchable,
         UI_PopRewardMult reward => reward.View.ok_btn.Enabled,
+        UI_GameTitle title => title.UIState == UIStates.Showing,
+        UI_GuidePanel or UI_GuideMaskLayer or UI_GuideBlockLayer => UIKit.Inst.Find<UI_GuidePanel>() is not { Active: true, IsStillTelling: true },
         _ => true,
     };
 

@@ -83,6 +83,8 @@ internal static class ScreenVisits
         player.Visit<UI_Shop>(() => player.TapPastGuides(Hub.View.Shop), shop =>
             player.Visit<UI_NoCoinTip>(() => player.TapPastGuides(player.Named(shop, "UpgradeButton"))));
         player.Visit<UI_NoEnergyTips>(() => player.TapPastGuides(UIKit.Inst.Find<UI_GameTitle>()!.View.EnergyBar.AddHealth));
+        player.Visit<UI_Bank>(() => player.TapPastGuides(UIKit.Inst.Find<UI_GameTitle>()!.View.GemBar.btnAdd), _ =>
+            player.Expect(!PlatformServices.IsGameCovered, "no advert to start by itself when the bank opens"));
     });
 
     public static void VisitFromALevel(this Player player) => player.Do("visit the screens of a level", () =>

@@ -28,7 +28,8 @@ public sealed partial class UI_GuidePanel : UIBase<View_GuidePanel>
 
     private UiObject Mask => View.bkg.Mask;
 
-    private bool IsStillTelling => _typingEffect.IsTyping && !_isNeedTapRect;
+    /// <summary>Whether the step's words are still being typed out.</summary>
+    public bool IsStillTelling => _typingEffect.IsTyping && !_isNeedTapRect;
 
     public void SetPanel(GuideStep guideStep)
     {
