@@ -2,7 +2,8 @@ namespace Frytide.Tools.Journeys;
 
 /// <summary>
 /// Saves a picture of each screen class as it opens, and again, for good, the first time it has stood a while with no later screen
-/// over it, so that the hub is not pictured under the pop-up that came with it. The kitchen's screen waits for its bars, the win for its button, and a reward taken is no longer pictured.
+/// over it, so that the hub is not pictured under the pop-up that came with it. The kitchen's screen waits for its bars, the win
+/// for its button, the title bar for its slide back and any guide for its last word; a reward taken is no longer pictured.
 /// </summary>
 internal sealed class ScreenShots(string folder)
 {
@@ -62,9 +63,11 @@ internal sealed class ScreenShots(string folder)
         UI_WinPanel win => win.View.nextLevel.Touchable,
         UI_PopRewardMult reward => reward.View.ok_btn.Enabled,
         UI_GameTitle title => title.UIState == UIStates.Showing,
-        UI_GuidePanel or UI_GuideMaskLayer or UI_GuideBlockLayer => UIKit.Inst.Find<UI_GuidePanel>() is not { Active: true, IsStillTelling: true },
         _ => true,
-    };
+    } && !IsGuideTyping;
+
+    /// <summary>A guide over a screen is pictured with its words all out.</summary>
+    private static bool IsGuideTyping => UIKit.Inst.Find<UI_GuidePanel>() is { Active: true, IsStillTelling: true };
 
     /// <summary>A screen is covered while a window or panel opened after it, on its layer or above, is still up.</summary>
     private bool IsCovered(UIBase screen) => _openedAt.Any(entry =>
