@@ -33,6 +33,7 @@ public sealed class UI_FoodTruckTicket : UIBase<View_FoodTruckTicket>
 
         mEvtHelper.AddEventListener(BillingEvent.TransactionSuccess, OnTransactionSuccess);
         _panel.c1.SelectedIndex = Math.Clamp(FoodTruckHelper.GetClauseByTruckId(_truckId)?.StyleIndex ?? 0, 0, _panel.c1.PageCount - 1);
+        _panel.NewIcon.Url = DecorateItem.GetNewIconUrl();
         _panel.help.Clicked.Set(OnHelpButtonClick);
         _panel.buy.Clicked.Set(OnClickBuy);
         _panel.Close.Clicked.Set(CloseMySelf);

@@ -13,7 +13,7 @@ public sealed class DecorateItem(DishConfig config, DecorateProperty decoration,
 
     /// <summary>The language's "new" badge.</summary>
     public static string GetNewIconUrl() => "ui://Common/new_" + (Language.IsChinese() || Language.IsChineseTW() ? "cn"
-        : Language.CurrentLanguage.Value is "fr" or "id" or "it" or "pt" or "es" or "de" or "jp" or "ar" or "hi" ? Language.CurrentLanguage.Value
+        : Language.CurrentLanguage.Value is "fr" or "id" or "it" or "pt" or "es" or "de" or "jp" or "th" or "ar" or "hi" ? Language.CurrentLanguage.Value
         : "en");
 
     public override void Apply()
