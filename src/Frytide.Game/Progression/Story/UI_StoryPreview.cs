@@ -61,5 +61,5 @@ public sealed class UI_StoryPreview : UIBase<View_StoryPreview>
         ShowMode();
     }
 
-    private void ShowMode() => View.SwitchMode.Title = WritesRecord ? "Counts as watched" : "Preview only";
+    private void ShowMode() => View.SwitchMode.Title = PanelTexts.Ui(WritesRecord ? "StoryPreviewRecords" : "StoryPreviewOnly");
 }
