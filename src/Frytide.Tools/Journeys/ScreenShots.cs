@@ -67,7 +67,7 @@ internal sealed class ScreenShots(string folder)
     } && !IsGuideTyping;
 
     /// <summary>A guide over a screen is pictured with its words all out.</summary>
-    private static bool IsGuideTyping => UIKit.Inst.Find<UI_GuidePanel>() is { Active: true, IsStillTelling: true };
+    private static bool IsGuideTyping => UIKit.Inst.Find<UI_GuidePanel>() is { Active: true, IsTyping: true };
 
     /// <summary>A screen is covered while a window or panel opened after it, on its layer or above, is still up.</summary>
     private bool IsCovered(UIBase screen) => _openedAt.Any(entry =>

@@ -29,7 +29,9 @@ public sealed partial class UI_GuidePanel : UIBase<View_GuidePanel>
     private UiObject Mask => View.bkg.Mask;
 
     /// <summary>Whether the step's words are still being typed out.</summary>
-    public bool IsStillTelling => _typingEffect.IsTyping && !_isNeedTapRect;
+    public bool IsTyping => _typingEffect.IsTyping;
+
+    private bool IsStillTelling => _typingEffect.IsTyping && !_isNeedTapRect;
 
     public void SetPanel(GuideStep guideStep)
     {
