@@ -44,8 +44,9 @@ internal sealed class ScreenShots(string folder)
             if (Time.FrameCount == watch.Opened + SettlingFrames && uncovered)
                 Save(name);
 
+            // A guide's step is tapped through soon after its last word, so it is pictured as soon as that word is out.
             watch.QuietSince = uncovered ? watch.QuietSince ?? Time.FrameCount : null;
-            if (watch.QuietSince is { } since && Time.FrameCount - since >= SettlingFrames)
+            if (watch.QuietSince is { } since && Time.FrameCount - since >= (IsGuide(screen) ? 1 : SettlingFrames))
             {
                 Save(name);
                 _done.Add(name);
@@ -63,16 +64,35 @@ internal sealed class ScreenShots(string folder)
         UI_WinPanel win => win.View.nextLevel.Touchable,
         UI_PopRewardMult reward => reward.View.ok_btn.Enabled,
         UI_GameTitle title => title.UIState == UIStates.Showing,
+        _ when IsGuide(screen) => UIKit.Inst.Find<UI_GuidePanel>() is { Active: true, ShownStep: not null },
         _ => true,
     } && !IsGuideTyping;
+
+    private static bool IsGuide(UIBase screen) => screen is UI_GuidePanel or UI_GuideMaskLayer or UI_GuideBlockLayer;
 
     /// <summary>A guide over a screen is pictured with its words all out.</summary>
     private static bool IsGuideTyping => UIKit.Inst.Find<UI_GuidePanel>() is { Active: true, IsTyping: true };
 
     /// <summary>A screen is covered while a window or panel opened after it, on its layer or above, is still up.</summary>
-    private bool IsCovered(UIBase screen) => _openedAt.Any(entry =>
+    private bool IsCovered(UIBase screen) => HasWindowAbove(screen) || _openedAt.Any(entry =>
         entry.Key != screen && entry.Key.Active && entry.Value > _openedAt[screen] && entry.Key.Widget.Depth >= screen.Widget.Depth
         && IsOnTop(entry.Key));
+
+    /// <summary>Whether a shown modal window lies above the screen on the stage, whenever it opened.</summary>
+    private static bool HasWindowAbove(UIBase screen)
+    {
+        var stage = UiStage.Root;
+        int index = stage.GetChildIndex((UiComponent?)screen.Window ?? screen.UiComponent);
+        for (int i = index + 1; index >= 0 && i < stage.ChildCount; i++)
+        {
+            if (stage.GetChildAt(i) is BaseWindow { Modal: true, Visible: true, Base.Active: true } window && window != screen.Window)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Whether a screen hides what is under it; a thin bar or a guide's arrow does not.</summary>
     private static bool IsOnTop(UIBase screen) => screen.Window is { } window ? window.Modal : screen is not (UI_GameTitle or UI_TaskCompleteTips);
