@@ -3,7 +3,8 @@ namespace Frytide.Tools.Journeys;
 /// <summary>
 /// Saves a picture of each screen class as it opens, and again, for good, the first time it has stood a while with no later screen
 /// over it, so that the hub is not pictured under the pop-up that came with it. The kitchen's screen waits for its bars, the win
-/// for its button, the title bar for its slide back and any guide for its last word; a reward taken is no longer pictured.
+/// for its button, the title bar and the dress-up pages for their slides, and any guide for its last word; a reward taken is no
+/// longer pictured.
 /// </summary>
 internal sealed class ScreenShots(string folder)
 {
@@ -64,6 +65,7 @@ internal sealed class ScreenShots(string folder)
         UI_WinPanel win => win.View.nextLevel.Touchable,
         UI_PopRewardMult reward => reward.View.ok_btn.Enabled,
         UI_GameTitle title => title.UIState == UIStates.Showing,
+        UI_Fashion dress => !Tween.IsTweening(dress.View.featureContainer) && !Tween.IsTweening(dress.View.suitContainer),
         _ when IsGuide(screen) => UIKit.Inst.Find<UI_GuidePanel>() is { Active: true, ShownStep: not null },
         _ => true,
     } && !IsGuideTyping;
