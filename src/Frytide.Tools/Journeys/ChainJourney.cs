@@ -57,6 +57,7 @@ public sealed class ChainJourney : Journey
             player.Cook();
             player.Shoot("truck-played");
             player.TakeTheTruckWin(Truck);
+            player.LeaveTheTruckByEscape(Chain[^1]);
         }) { Dev = true, InWindow = false },
     ];
 }

@@ -53,6 +53,32 @@ public static class TruckSteps
         player.Shoot("truck-after-win");
     });
 
+    /// <summary>
+    /// Escape on the truck's map takes the player home: the restaurant's lobby, with the one restaurant in the scene and nothing of
+    /// the truck left, neither its map nor its scene.
+    /// </summary>
+    public static void LeaveTheTruckByEscape(this Player player, int restaurant) => player.Do("leave the truck by Escape", () =>
+    {
+        player.StepUntil(() => !player.AnswerPopUp() && UIKit.Inst.Find<UI_FoodTruckMap>() is { Active: true } && !UIKit.Inst.HasOverlayPanel(), 60, "the truck's map alone");
+        player.Press(Key.Escape);
+        player.StepUntil(() => PlayerManager.Inst.CurRestMode == RestMode.Restaurant && RestaurantController.I is { LocalType: LocalType.Lobby, CurrentRestaurant: not null }
+            && UIKit.Inst.Find<UI_FullScreenLoading>() is null, 120, "the restaurant's lobby");
+        player.ExpectEqual(restaurant, PlayerManager.Inst.CurRestId, "the restaurant after the truck");
+        player.ExpectEqual(1, World.Roots.Count(root => root.GetComponentInChildren<Restaurant>(true) is not null), "the restaurants in the scene");
+        player.Expect(UIKit.Inst.Find<UI_FoodTruckMap>() is null or { Active: false }, "the truck's map to be gone");
+
+        // The screens keep their pictures' holders under the stage; the scene is the rest.
+        string[] truckLeft =
+        [
+            .. World.Roots.Where(root => root.Layer != Layers.Ui
+                && (root.Name.Contains("truck", StringComparison.OrdinalIgnoreCase) || root.Name.StartsWith("MapResLoader", StringComparison.Ordinal)))
+                .Select(root => root.Name),
+        ];
+        player.Expect(truckLeft.Length == 0, $"nothing of the truck in the scene, not {string.Join(", ", truckLeft)}");
+        player.StepSeconds(1);
+        player.Shoot("truck-left");
+    });
+
     private static bool TapNow(this Player player, UiObject target)
     {
         player.Tap(target);

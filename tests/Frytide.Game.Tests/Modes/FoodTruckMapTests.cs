@@ -164,4 +164,42 @@ public sealed class FoodTruckMapTests
         host.Drag(Screen(spot), Screen(spot + new Vector2(300, 0)), frames: 10);
         Assert.True(map.ScrollValue < before - 250, $"{before} -> {map.ScrollValue}");
     });
+
+    [Fact]
+    public void EscapeOnTheTrucksMapTakesThePlayerBackToTheRestaurantAndLeavesNothingOfTheTruck() => Isolated.Run(() =>
+    {
+        // The truck that ships with the game, reached from the hub's truck button.
+        var host = HubPlayer.Start(41);
+        Serve(host, OneTruck);
+        var button = HubPlayer.Hub.View.TruckMode;
+        host.StepUntil(() => button.IsClickable, 10, "the truck button");
+        host.Tap(button);
+        var menu = host.WaitFor<UI_FoodTruckMenu>();
+        host.StepSeconds(1);
+        host.Tap(menu.View.trucksList.Children.OfType<View_TruckEntryItem>().First().play);
+        host.StepUntil(() => PlayerManager.Inst.CurRestMode == RestMode.FoodTruck && UIKit.Inst.Find<UI_FoodTruckMap>() is { Active: true }
+            && UIKit.Inst.Find<UI_FullScreenLoading>() is null, 60, "the truck's map");
+        host.StepSeconds(1);
+        Assert.Equal(Truck, PlayerManager.Inst.CurRestId);
+        Assert.Contains(World.Roots, IsOfTheTruck);
+
+        host.Press(Key.Escape);
+        host.StepUntil(() => PlayerManager.Inst.CurRestMode == RestMode.Restaurant && UIKit.Inst.Find<UI_FullScreenLoading>() is null
+            && TestLobby.Root is { LocalType: LocalType.Lobby, CurrentRestaurant: not null }, 60, "the restaurant");
+        host.StepSeconds(1);
+
+        Assert.Equal(1, PlayerManager.Inst.CurRestId);
+        Assert.Empty(World.Roots.Where(IsOfTheTruck).Select(root => root.Name));
+        Assert.Single(World.Roots, root => root.GetComponentInChildren<Restaurant>(true) is not null);
+        Assert.True(UIKit.Inst.Find<UI_FoodTruckMap>() is null or { Active: false });
+        Assert.Null(UIKit.Inst.Find<UI_Tips>());
+        Assert.True(HubPlayer.Hub.View.Shop.Visible);
+        Assert.True(button.Visible);
+        host.Screenshot("truck-left-by-escape");
+
+        // The truck's files, its map's pictures and the map's own scene holder.
+        static bool IsOfTheTruck(SceneObject root) =>
+            root.Name.Contains($"foodtruck{Truck}", StringComparison.Ordinal) || root.Name.Contains("FoodTruckMap", StringComparison.Ordinal)
+            || root.Name.StartsWith("MapResLoader", StringComparison.Ordinal);
+    });
 }
