@@ -83,6 +83,36 @@ public sealed class PromptTests
     });
 
     [Fact]
+    public void Endless_energy_keeps_the_prompt_on_its_full_page_with_a_video_ready_until_it_runs_out() => Isolated.Run(() =>
+    {
+        HeadlessHost host = RewardScreenTests.Start();
+        GameEnergy energy = EnergyManager.Inst.GetGameEnergy(EnergyTypes.CommonEnergy)!;
+
+        // Endless energy fills the pool as it begins; a save from another device can bring it with the pool low, and
+        // then nothing the prompt sells is of use either.
+        long now = TimeUtils.GetUtcTimeStamp();
+        DBGameRecord.Model.GameEnergyInfos[nameof(EnergyTypes.CommonEnergy)] =
+            new EnergyInfo { CurrentEnergy = 30, InfiniteEndTimeStamp = now + 30, LastUpdateTimeStamp = now };
+        energy.Refresh();
+        Assert.Equal((30, true), (energy.Energy, energy.IsInfinite));
+        Assert.True(AdsManager.Inst.IsVideoLoaded());
+
+        var prompt = host.Open<UI_NoEnergyTips>();
+        for (int second = 0; second < 4; second++)
+        {
+            Assert.Equal(("Full", false), (prompt.View.State.SelectedPage, prompt.View.Buy.IsShown));
+            host.StepSeconds(1);
+        }
+
+        host.Screenshot("energy_endless");
+        host.Clock.Advance(30);
+        host.StepSeconds(1.5);
+        Assert.False(energy.IsInfinite);
+        Assert.Equal("AD", prompt.View.State.SelectedPage);
+        Assert.True(prompt.View.SpGet.IsShown);
+    });
+
+    [Fact]
     public void For_a_tester_the_refill_button_gives_six_hours_of_endless_energy_and_costs_nothing() => Isolated.Run(() =>
     {
         HeadlessHost host = RewardScreenTests.Start();
