@@ -140,6 +140,7 @@ public partial class CookwareController
             HideFreshMarkIcon();
         }
 
+        DestoryFillLightView();
         if (evt.IsOnlyFresh)
         {
             HideProgressBar(false);

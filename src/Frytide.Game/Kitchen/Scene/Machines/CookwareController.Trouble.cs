@@ -87,6 +87,7 @@ public partial class CookwareController
 
     public void CreateFillLightView(string imageName) { }
 
+    // No machine of this game lights its food, so there is never a light to take away.
     public void DestoryFillLightView() { }
 
     public SceneObject? SetCookingWareEffect(Texture tex, string name) => null;
