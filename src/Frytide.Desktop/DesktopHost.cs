@@ -21,6 +21,7 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <exception cref="HostException">There is no display, no OpenGL or no usable data folder.</exception>
     public DesktopHost(LaunchOptions options)
     {
+        NativeHeap.Configure();
         CreateDataFolder(options.DataPath);
         GameLoop.Start(new HostEnvironment(_clock, Random.Shared.Next(), options.DataPath) { Locale = ReadLocale() });
         Task<Texture> icon = AppIcon.DrawOnWorker();
