@@ -11,12 +11,15 @@ public sealed unsafe class GameWindow : IDisposable
 
     private const int StencilBits = 8;
     private const float FirstShareOfDisplay = 0.85f;
+    private const int FramesBetweenCleanups = 60;
+    private const long UnusedMilliseconds = 5000;
 
     private readonly SDL_GLContextState* _glContext;
     private readonly GRContext _graphics;
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
     private (int Width, int Height) _plainSize;
+    private long _presented;
 
     internal GameWindow(WindowPlacement placement)
     {
@@ -80,6 +83,11 @@ public sealed unsafe class GameWindow : IDisposable
     {
         _graphics.Flush(submit: true, synchronous: finish);
         SDL_GL_SwapWindow(Handle);
+        if (++_presented % FramesBetweenCleanups == 0)
+        {
+            // Layers and masks leave textures behind for reuse, which with a software driver is main memory.
+            _graphics.PurgeUnusedResources(UnusedMilliseconds);
+        }
     }
 
     public void Dispose()
