@@ -138,12 +138,16 @@ public sealed class RestaurantLoader(int restId, string restKey, RestMode restMo
         BeginLoading();
         Log.Info($"CPU核心数量：{Environment.ProcessorCount}, 当前进度：0");
 
-        await InBatches(commonAssets, common.LoadAssetAsync<object>);
-        await InBatches(commonAnimations, key => LoadAndCacheAnimation("common", common, key));
+        await InParallel([
+            .. commonAssets.Select(key => Job(common.LoadAssetAsync<object>, key)),
+            .. commonAnimations.Select(key => Job(key => LoadAndCacheAnimation("common", common, key), key)),
+        ]);
         _isCommonAssetsLoaded = true;
-        await InBatches(assets, own.LoadAssetAsync<object>);
-        await InBatches(atlases, ResMgr.RestaurantCachedRes.AddAtlas);
-        await InBatches(animations, key => LoadAndCacheAnimation("rest", own, key));
+        await InParallel([
+            .. assets.Select(key => Job(own.LoadAssetAsync<object>, key)),
+            .. atlases.Select(key => Job(ResMgr.RestaurantCachedRes.AddAtlas, key)),
+            .. animations.Select(key => Job(key => LoadAndCacheAnimation("rest", own, key), key)),
+        ]);
         foreach (string kind in restaurant.customer_list)
         {
             CustomerModelPool.AddPool(kind, MaxSeat);
@@ -152,13 +156,46 @@ public sealed class RestaurantLoader(int restId, string restKey, RestMode restMo
         }
     }
 
-    private async Task InBatches(List<string> keys, Func<string, Task> load)
+    private static Func<Task> Job(Func<string, Task> load, string key) => () => load(key);
+
+    /// <summary>
+    /// Keeps as many loads going as there are workers, starting the next as soon as any one ends, so that no worker waits for the
+    /// slowest of a batch.
+    /// </summary>
+    private async Task InParallel(List<Func<Task>> jobs)
     {
-        foreach (string[] batch in keys.Chunk(BatchSize))
+        var running = new List<Task>(BatchSize);
+        try
         {
-            await Task.WhenAll(batch.Select(load));
-            Advance(batch.Length);
+            foreach (Func<Task> job in jobs)
+            {
+                if (running.Count == BatchSize)
+                {
+                    await EndOne(running);
+                }
+
+                running.Add(job());
+            }
+
+            while (running.Count > 0)
+            {
+                await EndOne(running);
+            }
         }
+        catch when (running.Count > 0)
+        {
+            // The others finish first, so that none of them fails unseen, or is still loading, once a retry has begun.
+            await Task.WhenAll(running).ContinueWith(_ => { }, TaskScheduler.Default);
+            throw;
+        }
+    }
+
+    private async Task EndOne(List<Task> running)
+    {
+        Task ended = await Task.WhenAny(running);
+        running.Remove(ended);
+        await ended;
+        Advance(1);
     }
 
     private void Advance(int count)
