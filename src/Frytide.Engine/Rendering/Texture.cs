@@ -163,6 +163,7 @@ public sealed class Texture : IDisposable
             {
                 if (raster.IsReady)
                 {
+                    ForgetUnplacedBesides(raster);
                     return raster;
                 }
 
@@ -188,6 +189,22 @@ public sealed class Texture : IDisposable
 
         wanted.Rasterise();
         return wanted;
+    }
+
+    /// <summary>
+    /// Gives up rasters that were made but never drawn, such as those for the steps of a zoom that has ended, once the raster that
+    /// suits is in use. Those on a page stay, since the texture may well be drawn at their scale again.
+    /// </summary>
+    private void ForgetUnplacedBesides(TextureRaster used)
+    {
+        // A loop rather than RemoveAll, whose closure would be allocated for every sprite drawn in every frame.
+        for (int i = _rasters.Count - 1; i >= 0 && _rasters.Count > 1; i--)
+        {
+            if (_rasters[i] != used && _rasters[i].TryForget())
+            {
+                _rasters.RemoveAt(i);
+            }
+        }
     }
 
     internal SKImage Rasterise(int width, int height)

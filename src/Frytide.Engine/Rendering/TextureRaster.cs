@@ -60,6 +60,28 @@ internal sealed class TextureRaster(Texture texture, float scale)
         }
     }
 
+    /// <summary>Gives up pixels that were never put on a page, unless a worker is still making them.</summary>
+    public bool TryForget()
+    {
+        // Most rasters are on a page; this is asked in every frame, so they are told apart without the lock.
+        if (_page is not null || _pixels is null)
+        {
+            return false;
+        }
+
+        lock (_gate)
+        {
+            if (_queued || _page is not null || _pixels is not { } pixels)
+            {
+                return false;
+            }
+
+            _pixels = null;
+            pixels.Dispose();
+            return true;
+        }
+    }
+
     public void Release()
     {
         _page?.ReleaseOne();
