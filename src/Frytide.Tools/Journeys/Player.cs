@@ -30,6 +30,9 @@ public sealed class Player : LoopDriver, IDisposable
         }
 
         _shots = settings.ShotFolder == null ? null : new ScreenShots(settings.ShotFolder);
+
+        // A screen that looks for a partner asks this machine only, so that a journey sends nothing onto the network.
+        AppSettings.Current = AppSettings.Current with { MatchDiscoveryAddress = "127.0.0.1" };
         beforeLaunch?.Invoke();
         Launch(options);
     }
