@@ -146,4 +146,27 @@ public sealed class TeachingGuideTests
         Assert.True(kitchen.Play.IsRunning);
         Assert.True(DBGameRecord.Model.GetGuide(GuideDataType.GUIDE_TIMER_MODE));
     });
+
+    [Fact]
+    public void TheStartsLessonWaitsWhileTheBankLiesOverThePlayingLevel() => Isolated.Run(() =>
+    {
+        var kitchen = new PlayedKitchen("\"first_arrivals\": [0.5]");
+        DBGameRecord.Model.SetGuide(GuideDataType.GUIDE_TIMER_MODE, false);
+
+        // The bank opened from the title bar as the level came in; the level runs on under it.
+        var bank = UIKit.Inst.Create<UI_Bank>()!;
+        kitchen.Host.StepUntil(() => bank.Window is { InAnimation: false }, what: "the bank to open");
+        kitchen.Play.MGamingGuide.Guide_Start();
+        kitchen.Host.Step(30);
+        Assert.Equal((false, true), (Guides.GuideState, kitchen.Play.IsRunning));
+
+        kitchen.Host.Tap(bank.View.GetChild("Close")!);
+        kitchen.Host.WaitUntilClosed<UI_Bank>();
+        kitchen.Host.Step(2);
+        Assert.Equal((true, GuideDataType.GUIDE_TIMER_MODE), (Guides.GuideState, Guides.GuideName));
+        LessonFollower.TapThrough(kitchen.Host);
+        kitchen.Host.Step(2);
+        Assert.True(kitchen.Play.IsRunning);
+        Assert.True(DBGameRecord.Model.GetGuide(GuideDataType.GUIDE_TIMER_MODE));
+    });
 }

@@ -16,8 +16,9 @@ public partial class GamingGuide
     // The guide manager's run of the lesson that paused the level.
     private int _pausingRun = -1;
 
-    // The start's lesson came due while the player had paused the level (a tap on pause as the HUD slid in, or the back key):
-    // it waits for play to go on rather than open over the pause window.
+    // The start's lesson came due while the player had paused the level (a tap on pause as the HUD slid in, or the back key),
+    // or while a window such as the bank lay over it: it waits for play to go on with nothing over the kitchen, rather than
+    // open over that window, whose buttons its mask would cover.
     private bool _startLessonDue;
 
     public GamingGuide(GamePlay gamePlay)
@@ -141,7 +142,7 @@ public partial class GamingGuide
 
         if (!_guideMgr.GuideState)
         {
-            if (_gamePlay.IsRunning)
+            if (_gamePlay.IsRunning && !UIKit.Inst.HasOverlayPanel())
             {
                 ChooseTeachingGuide();
             }
@@ -165,7 +166,7 @@ public partial class GamingGuide
 
         _weakGuide?.OnUpdate(dt);
         _guideOrder.Update(dt);
-        if (_startLessonDue && !_guideMgr.GuideState)
+        if (_startLessonDue && !_guideMgr.GuideState && !UIKit.Inst.HasOverlayPanel())
         {
             _startLessonDue = false;
             ChooseTeachingGuide();
