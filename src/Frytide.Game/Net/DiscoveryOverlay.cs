@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Frytide.Game.Net;
 
 /// <summary>Lists the servers that the local-network search has found, in a corner, while a search runs.</summary>
@@ -6,6 +8,9 @@ public sealed class DiscoveryOverlay : Component
     private const float Margin = 12;
     private const float TextSize = 20;
     private const float RowHeight = 26;
+
+    /// <summary>The dark brown of the game's own lettering.</summary>
+    private static readonly Color Outline = Color.Parse("#5a2a22");
 
     private readonly List<TextLayout> _rows = [];
     private int _shownCount = -1;
@@ -26,8 +31,9 @@ public sealed class DiscoveryOverlay : Component
         {
             _shownCount = servers.Count;
             _rows.Clear();
-            var style = new TextStyle { Size = TextSize, Color = Color.White }.Outlined(Color.Black);
-            _rows.Add(TextLayout.Of($"Servers found: {servers.Count}", style));
+            var style = new TextStyle { Size = TextSize, Color = Color.White }.Outlined(Outline);
+            string found = string.Format(CultureInfo.InvariantCulture, Localization_UIProperty.Text("MPServersFound"), servers.Count);
+            _rows.Add(TextLayout.Of(found, style));
             foreach (var server in servers)
             {
                 _rows.Add(TextLayout.Of(server.Uri.ToString(), style));

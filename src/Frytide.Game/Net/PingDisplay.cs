@@ -6,6 +6,9 @@ public sealed class PingDisplay : Component
     private const float Margin = 12;
     private const float TextSize = 22;
 
+    /// <summary>The dark brown of the game's own lettering.</summary>
+    private static readonly Color Outline = Color.Parse("#5a2a22");
+
     private int _shownMilliseconds = -1;
     private TextLayout? _row;
 
@@ -35,7 +38,7 @@ public sealed class PingDisplay : Component
         {
             _shownMilliseconds = milliseconds;
             string text = session.IsHost ? "Host" : $"RTT: {milliseconds} ms";
-            _row = TextLayout.Of(text, new TextStyle { Size = TextSize, Color = Color }.Outlined(Color.Black));
+            _row = TextLayout.Of(text, new TextStyle { Size = TextSize, Color = Color }.Outlined(Outline));
         }
 
         painter.DrawText(_row, new Vector2(Screen.Width - _row.Size.X - Margin, Margin));
