@@ -87,6 +87,33 @@ public class SharedServiceTests
     }
 
     [Fact]
+    public void SwitchingToThePlayerWhoOwnsAnIdentityFirstUploadsWhatWasNotYetSaved()
+    {
+        string store = TempFolder.Create();
+        Isolated.Run(() =>
+        {
+            using GameServiceHost server = Serve(store);
+            var first = new TestPlayer(serviceUrl: server.Url).LogIn();
+            Assert.Equal(LinkResult.Linked, first.Host.Await(Login.TryLink2Account(Authenticator.Facebook)));
+            first.Host.StepSeconds(15);
+        });
+        Isolated.Run(() =>
+        {
+            using GameServiceHost server = Serve(store);
+            var second = new TestPlayer(serviceUrl: server.Url).LogIn();
+            string ownId = Login.PlayerId!;
+            second.Host.StepSeconds(16);
+
+            // Changed in memory only, after the last periodic save; the switch wipes this device's store.
+            DBGameRecord.Model.gem = 33;
+            Assert.Equal(LinkResult.SwitchedPlayer, second.Host.Await(Login.TryLink2Account(Authenticator.Facebook)));
+            second.LogIn();
+            Assert.NotEqual(ownId, Login.PlayerId);
+            Assert.Equal(33, (int?)ServiceAt(store).ReadRecord(ownId, nameof(DBGameRecord))!["gem"]);
+        });
+    }
+
+    [Fact]
     public void NeitherEndAcceptsAnUnprotectedLine() => Isolated.Run(() =>
     {
         var host = new HeadlessHost(TempFolder.Create());
