@@ -38,6 +38,26 @@ public class CloudSaveTests
     });
 
     [Fact]
+    public void ASyncThatEndsWhileTheGameIsMinimisedStillSavesOnceItComesBack() => Isolated.Run(() =>
+    {
+        var player = new TestPlayer();
+        // Whether the sync had ended by the time the game came back; it began before the game went away.
+        bool? syncedAtReturn = null;
+        App.PauseChanged += paused => syncedAtReturn = paused ? syncedAtReturn : DataSyncManager.Inst.IsSyncComplete;
+        Login.InitLogin();
+        player.Host.StepUntil(() => DataSyncManager.Inst.IsSyncing, what: "the sync to begin");
+        player.Host.Minimise(5);
+        Assert.True(syncedAtReturn);
+        player.Host.StepUntil(() => Login.IsLoggedIn, what: "the login");
+        player.Host.StepSeconds(2);
+
+        // In memory only, after the upload that follows the sync: the periodic save has to take it up.
+        DBGameRecord.Model.gem = 44;
+        player.Host.StepSeconds(16);
+        Assert.Equal(44, TestPlayer.CloudGems());
+    });
+
+    [Fact]
     public void ChangesMadeWhileAnUploadIsUnderWayFollowItInOrder() => Isolated.Run(() =>
     {
         var player = new TestPlayer().LogIn();
