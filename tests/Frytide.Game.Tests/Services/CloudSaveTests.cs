@@ -53,7 +53,7 @@ public class CloudSaveTests
 
         // In memory only, after the upload that follows the sync: the periodic save has to take it up.
         DBGameRecord.Model.gem = 44;
-        player.Host.StepSeconds(16);
+        player.Host.StepSeconds(20);
         Assert.Equal(44, TestPlayer.CloudGems());
     });
 

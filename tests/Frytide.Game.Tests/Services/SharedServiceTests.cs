@@ -102,14 +102,22 @@ public class SharedServiceTests
             using GameServiceHost server = Serve(store);
             var second = new TestPlayer(serviceUrl: server.Url).LogIn();
             string ownId = Login.PlayerId!;
-            second.Host.StepSeconds(16);
+            second.Host.StepSeconds(2);
 
-            // Changed in memory only, after the last periodic save; the switch wipes this device's store.
+            // Just after a periodic save has taken one change up, the next is a good while off.
+            DBGameRecord.Model.gem = 11;
+            for (int turn = 0; turn < 80 && CloudGems() != 11; turn++)
+                second.Host.StepSeconds(0.25);
+            Assert.Equal(11, CloudGems());
+
+            // Changed in memory only; the switch wipes this device's store.
             DBGameRecord.Model.gem = 33;
             Assert.Equal(LinkResult.SwitchedPlayer, second.Host.Await(Login.TryLink2Account(Authenticator.Facebook)));
             second.LogIn();
             Assert.NotEqual(ownId, Login.PlayerId);
-            Assert.Equal(33, (int?)ServiceAt(store).ReadRecord(ownId, nameof(DBGameRecord))!["gem"]);
+            Assert.Equal(33, CloudGems());
+
+            int? CloudGems() => (int?)ServiceAt(store).ReadRecord(ownId, nameof(DBGameRecord))?["gem"];
         });
     }
 
