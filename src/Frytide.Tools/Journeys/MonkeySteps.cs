@@ -135,12 +135,12 @@ public static class MonkeySteps
     /// <summary>
     /// A guide that shows itself holds the screen until it is done: this player does what it asks, or else cooks on, for a few
     /// seconds. False when the guide is not on screen, or its button is covered, as by a window opened before it, which is then
-    /// to be closed.
+    /// to be closed. A button under the guide's own layers is not covered: a tap in the hole reaches the guide.
     /// </summary>
     private static bool FollowTheGuide(this Player player, GuideFollower follower)
     {
         if (GuideManager.Inst.GuidePanel is not { Active: true, Visible: true }
-            || GuideManager.Inst.CurrentStep?.targetInfo?.targetObj is { IsClickable: false })
+            || GuideManager.Inst.CurrentStep?.targetInfo?.targetObj is { IsClickable: false } target && !IsUnderTheGuide(target))
         {
             return false;
         }
@@ -162,6 +162,10 @@ public static class MonkeySteps
         });
         return tapped;
     }
+
+    private static bool IsUnderTheGuide(UiObject target) =>
+        UiStage.HitTest(UiStage.FlipY(target.ClickPoint)) is { } hit
+        && UIKit.Inst.GetAllStack().Any(screen => screen is UI_GuidePanel or UI_GuideMaskLayer or UI_GuideBlockLayer && hit.IsWithin(screen.UiComponent));
 
     /// <summary>Waits a little, and then until no window is opening or closing, for at most a few seconds.</summary>
     private static void Settle(this Player player)
