@@ -6,7 +6,9 @@ namespace Frytide.Engine.Assets;
 
 /// <summary>
 /// Joins the JSON fragments of one table. Lists are appended; objects are merged row by row, and a row that occurs again
-/// gains the later fragment's members, so a translation can live in a fragment of its own.
+/// gains the later fragment's members, so a translation can live in a fragment of its own. A list that is a member of the
+/// table itself, rather than of a row, is appended too, so that each restaurant can add its own entries to a table such as
+/// the dialogues; within a row a later list replaces the earlier one.
 /// </summary>
 public static class RowJoiner
 {
@@ -94,6 +96,21 @@ public static class RowJoiner
         foreach ((string name, List<Piece> pieces) in members)
         {
             writer.WritePropertyName(name);
+            if (place.Length == 0 && pieces.Count > 1 && pieces.TrueForAll(piece => piece.Value.ValueKind == JsonValueKind.Array))
+            {
+                writer.WriteStartArray();
+                foreach (Piece piece in pieces)
+                {
+                    foreach (JsonElement element in piece.Value.EnumerateArray())
+                    {
+                        element.WriteTo(writer);
+                    }
+                }
+
+                writer.WriteEndArray();
+                continue;
+            }
+
             if (pieces.Count > 1 && pieces.TrueForAll(piece => piece.Value.ValueKind == JsonValueKind.Object))
             {
                 var merged = new OrderedDictionary<string, List<Piece>>();

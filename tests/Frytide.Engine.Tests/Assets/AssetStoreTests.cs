@@ -32,12 +32,15 @@ public class AssetStoreTests
             ("t/list.rows/a.json", "[1]"),
             ("t/list.rows/b.json", "[2]"),
             ("t/whole.rows/a.json", "[1]"),
+            ("t/talks.rows/a.json", """{ "talks": [1], "rows": { "a": { "cells": [1] } } }"""),
+            ("t/talks.rows/b.json", """{ "talks": [2], "rows": { "a": { "cells": [2] } } }"""),
             ("t/broken.rows/bad.json", "{\n\"a\": }"));
         TestContent.Mount(("t/list.rows/a.json", "[0]"), ("t/list.rows/c.json", "[3]"), ("t/whole.json", "[9]"));
 
         Assert.Equal("""{"yes":{"en":"Yes","de":"Ja"},"no":{"en":"No"}}""", AssetStore.Load<TextFile>("t/texts").Text);
         Assert.Equal("[0,2,3]", AssetStore.Load<TextFile>("t/list").Text);
         Assert.Equal("[9]", AssetStore.Load<TextFile>("t/whole").Text);
+        Assert.Equal("""{"talks":[1,2],"rows":{"a":{"cells":[2]}}}""", AssetStore.Load<TextFile>("t/talks").Text);
         Assert.Contains("bad.json, line 2", Assert.Throws<ContentException>(() => AssetStore.Load<TextFile>("t/broken")).Message);
     });
 
