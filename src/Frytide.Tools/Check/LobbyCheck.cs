@@ -75,6 +75,7 @@ public sealed class LobbyCheck : IContentCheck
             ExpectSound($"lobby/{row.scene.doorSoundTag}_close");
         }
 
+        ExpectSound(restaurant.LobbyMusic);
         foreach (var car in LobbyCarProperty.ReadList().Where(car => restaurant.AllowCarTypes.Contains(car.CarType)))
         {
             ExpectSkeleton(car.AnimationPath, "animation");

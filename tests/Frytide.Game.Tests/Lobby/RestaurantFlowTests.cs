@@ -5,6 +5,26 @@ namespace Frytide.Game.Tests.Lobby;
 public sealed class RestaurantFlowTests
 {
     [Fact]
+    public void ALobbyPlaysTheTuneItsLayoutNamesAndReturnsToItFromTheKitchen() => Isolated.Run(() =>
+    {
+        var lobby = new TestLobby(prepare: () =>
+        {
+            const string layout = "restaurant/group_hamburger/scene/layout.scene";
+            string text = File.ReadAllText(Path.Combine(App.ContentPath, layout));
+            TestContent.Mount(
+                (layout, text.Replace("\"Restaurant\": { ", "\"Restaurant\": { \"Music\": \"harbour_tune\", ", StringComparison.Ordinal)),
+                ("group_common/sound/harbour_tune.sounds", "music harbour_tune tempo=120\n  track marimba\n    c5 e5 g5 c6 . . . . |\n"));
+        });
+        var music = World.Find("Music")!.GetComponent<SoundSource>()!;
+        lobby.Host.StepUntil(() => music.Clip?.Name == "harbour_tune", 60, "the lobby's own tune");
+
+        Root.SwitchToKitchen();
+        lobby.Host.StepSeconds(2);
+        Root.SwitchToLobby();
+        lobby.Host.StepUntil(() => music is { IsPlaying: true, Clip.Name: "harbour_tune" }, 60, "the tune again after the kitchen");
+    });
+
+    [Fact]
     public void LoadingTheSameRestaurantAgainReplacesIt() => Isolated.Run(() =>
     {
         var lobby = new TestLobby();

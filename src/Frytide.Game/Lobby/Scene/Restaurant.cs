@@ -77,6 +77,12 @@ public sealed partial class Restaurant : Component
     [SceneField]
     public List<RestaurantWeatherModify> WeatherModifies { get; set; } = [];
 
+    /// <summary>The sound key of the lobby's own tune; empty for the town's, which every restaurant of old shares.</summary>
+    [SceneField]
+    public string Music { get; set; } = "";
+
+    public string LobbyMusic => Music.Length > 0 ? Music : GameDef.MUSIC_TOWN;
+
     public WeatherTypes CurrentWeatherType { get; private set; }
 
     public static string TablesAddress(string restKey) => $"{QFResManager.DIR_REST}{restKey}/scene/tables";

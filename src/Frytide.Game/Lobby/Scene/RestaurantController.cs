@@ -71,6 +71,7 @@ public sealed partial class RestaurantController : Component
 
         // A switch may begin in a truck's kitchen, or in a level by logging out.
         LocalType = LocalType.Lobby;
+        MediaManager.Inst.PlayMusic(restaurant.LobbyMusic);
         PreviewKitchen(restData, -1, ExLevelMode.NORMAL);
         SetCamera();
         LobbyController ??= new LobbyController(restaurant);
@@ -168,7 +169,7 @@ public sealed partial class RestaurantController : Component
 
         LocalType = LocalType.Lobby;
         MediaManager.Inst.StopMusic();
-        MediaManager.Inst.PlayMusic(GameDef.MUSIC_TOWN);
+        MediaManager.Inst.PlayMusic(restaurant.LobbyMusic);
         restaurant.Show();
         restaurant.RandomShowUnsetDecoratePreviewIcon();
         CheckOnEnterLobby();
