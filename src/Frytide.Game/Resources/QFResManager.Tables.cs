@@ -30,6 +30,12 @@ public sealed partial class QFResManager
         var loads = new List<Task>();
         for (int restId = 1; restId <= PlayerManager.Inst.MaxRestId; restId++)
         {
+            // The world may be built out of order: a restaurant that is not in the table yet has no achievements to load.
+            if (!RestaurantProperty.IsExist(restId))
+            {
+                continue;
+            }
+
             int bundle = Math.Max(DBGameRecord.Model.GetDbBundleId(restId), 0);
             if (!keysByBundle.TryGetValue(bundle, out List<string>? keys))
             {

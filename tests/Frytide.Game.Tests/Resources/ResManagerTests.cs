@@ -129,6 +129,17 @@ public class ResManagerTests
     });
 
     [Fact]
+    public void AchievementsSkipTheRestaurantsThatAreNotBuiltYet() => Isolated.Run(() =>
+    {
+        HeadlessHost host = Boot(("group_common/db/restaurant/achievement_500.json", """{ "50001": { "TaskType": 209, "RestaurantId": 500 } }"""));
+        PlayerManager.Inst.MaxRestId = 500;
+
+        host.Await(Res.LoadDBAchievements());
+        Assert.NotNull(AchievementProperty.Read(50001));
+        Assert.Equal((1, 0, 1), (Res.IsReloadAchievements(1, 0), Res.IsReloadAchievements(499, 0), Res.IsReloadAchievements(500, 0)));
+    });
+
+    [Fact]
     public void AFoodsPictureFollowsItsUpgradeLevel() => Isolated.Run(() =>
     {
         const string Sheet = """<svg><symbol id="pie1" viewBox="0 0 8 8"/><symbol id="pie3" viewBox="0 0 8 8"/></svg>""";
