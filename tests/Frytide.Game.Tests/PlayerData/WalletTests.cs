@@ -44,7 +44,8 @@ public class WalletTests
 
         LevelRecordData record = Assert.Single(Ledger.levels);
         Assert.Equal((3, "100", "pack:499", $"{booster.Id}:1"), (record.levelId, record.energy, record.iapRecord, record.consumeProp));
-        Assert.Equal(("LIKE_LESS:Coin:800/1000,Like:3/5", 0), (record.playScore, record.CompleteRate));
+        // The rate sets the first target's reach against the last target's goal: 800 coins over 5 likes.
+        Assert.Equal(("LIKE_LESS:Coin:800/1000,Like:3/5", 16000), (record.playScore, record.CompleteRate));
         Assert.Equal(2, record.RewardsDict()[$"Buy_{booster.Id}"]);
         Assert.Equal(499, DBGameRecord.Model.IapSpendingCents);
 

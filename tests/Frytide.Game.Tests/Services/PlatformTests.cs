@@ -17,7 +17,8 @@ public class PlatformTests
 
         AdsManager.Inst.PlayVideo(SourceType.FreeGEM);
         var heard = Listen(
-            AdsEvents.RewardedAdOpening, AdsEvents.RewardedAdRewarded, AdsEvents.RewardedAdClosed, OnApplicationPause.EVENT_ID);
+            AdsEvents.RewardedAdOpening, AdsEvents.RewardedAdRewarded, AdsEvents.RewardedAdClosed, OnApplicationPause.EVENT_ID,
+            AdsEvents.InterstitialClosed, AdsEvents.InterstitialLoaded, AdsEvents.InterstitialOpening);
         host.StepSeconds(1);
         Assert.False(music.IsPlaying);
         host.Minimise(10);

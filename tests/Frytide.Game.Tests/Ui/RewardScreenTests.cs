@@ -54,6 +54,24 @@ public sealed class RewardScreenTests
         Assert.Equal(Plus(Plus(before)), Wealth);
     });
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_doubled_gift_counts_towards_the_video_limits_only_under_the_title_bar(bool withTitleBar) => Isolated.Run(() =>
+    {
+        HeadlessHost host = Start(withTitleBar);
+        int gems = Player.Gem;
+        List<RewardInfo> gift = [new(GameDef.URL_ICON_GEM, (int)ResType.gem, 5), new(GameDef.URL_ICON_VOUCHER, (int)ResType.voucher, 2)];
+        var popUp = host.Open<UI_PopRewardMult>(new UI_PopRewardMult.Args(gift, SourceType.Reward, adsMode: true));
+        host.StepUntil(AdsManager.Inst.IsVideoLoaded, what: "a video");
+        host.Tap(popUp.View.adsButton);
+        host.WaitUntilClosed<UI_PopRewardMult>();
+
+        int counted = withTitleBar ? 1 : 0;
+        Assert.Equal(gems + 10, Player.Gem);
+        Assert.Equal((counted, counted), (DBGameRecord.Model.GemAdsRewardTimes, DBGameRecord.Model.VoucherAdsRewardTimes));
+    });
+
     [Fact]
     public void Rewards_that_arrive_during_a_claim_stay_on_show() => Isolated.Run(() =>
     {

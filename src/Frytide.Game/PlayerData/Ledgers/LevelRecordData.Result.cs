@@ -36,9 +36,11 @@ public partial class LevelRecordData
     {
         List<Target> targets = TargetsOf(result);
         Target first = targets.FirstOrDefault(new Target("", -1, 0));
+        Target last = targets.LastOrDefault(new Target("", -1, 0));
         playScore = ConcatTarget(result.faileReasonType, TargetResultContent(targets));
         completed = result.isLevelComplete ? first.Reached : 0;
-        CompleteRate = first.Goal > 0 ? first.Reached / first.Goal * 100 : 0;
+        // The game log's rate sets the first target's reach against the last target's goal, truncated before it becomes a percentage.
+        CompleteRate = last.Goal > 0 ? first.Reached / last.Goal * 100 : 0;
 
         playTime = TimeUtils.TimerFormatStr(result.playTime);
         ServedOrders = result.totalServedOrders;

@@ -203,15 +203,17 @@ public sealed class UI_PopRewardMult : UIBase<View_props_reward>
 
     private Task PayOut(Args config)
     {
+        bool withTitleBar = RewardPayout.IsTitleBarOpen;
         var payout = new RewardPayout(config.SrcType, config.NeedSaveRes)
         {
-            FliesMoney = RewardPayout.IsTitleBarOpen,
-            FliesEnergy = RewardPayout.IsTitleBarOpen && RewardPayout.IsCommonEnergyShown,
+            FliesMoney = withTitleBar,
+            FliesEnergy = withTitleBar && RewardPayout.IsCommonEnergyShown,
             UsesUpEnergyGift = true,
         };
         foreach ((RewardInfo reward, View_p_reward_item item) in config.RewardsList.Zip(mItemViews))
         {
-            if (_doubleReward && config.RewardsList.Count <= MostRewardsOfAnAdGift)
+            // The daily limits of video gifts count only what the title bar saw arrive.
+            if (_doubleReward && withTitleBar && config.RewardsList.Count <= MostRewardsOfAnAdGift)
             {
                 CountAdReward((ResType)reward.Id);
             }
