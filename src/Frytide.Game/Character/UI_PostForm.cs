@@ -119,9 +119,5 @@ public sealed class UI_PostForm : UIBase<View_PostForm>
         string path = await CaptureScreenManager.Inst.CaptureScreenForUi(pixels, name);
         Log.Info($"The look was saved at {path}");
         QFSysUtils.GetInstance().PostImage(path);
-        if (Active)
-        {
-            TipsManager.OpenTips(string.Format(CultureInfo.InvariantCulture, Localization_UIProperty.Text("ShareSaved"), path));
-        }
     }
 }

@@ -73,8 +73,9 @@ public static class ClothingBagHelper
         return PurchasedAt > 0 && bought.Year == release.Year && bought.Month == release.Month;
     }
 
+    /// <summary>A bag whose start cannot be read counts as bought, so nothing is sold for a period nobody can tell.</summary>
     public static bool IsClothingBagPurchased(ClothBagConfig bag) =>
-        bag.StartDateTime is { } start && PurchasedAt > 0 && PurchasedAt >= UTCTimeStamp.ConvertDateTimeToStamp(start);
+        ClothBagConfig.ParseTime(bag.StartTime) is not { } start || (PurchasedAt > 0 && PurchasedAt >= UTCTimeStamp.ConvertDateTimeToStamp(start));
 
     public static void RecordPurchasedClothingBag()
     {

@@ -32,9 +32,24 @@ public class ShareAndBagTests
         host.StepSeconds(1);
         host.Screenshot("dressup-pose");
         host.Tap(poses.View.btnShare);
-        host.StepUntil(() => File.Exists(Path.Combine(folder, "captureImage2.png")), what: "the shared picture");
-        host.WaitFor<UI_NewTips>();
+        string picture = Path.Combine(folder, "captureImage2.png");
+        host.StepUntil(() => File.Exists(picture), what: "the shared picture");
+
+        // Where the picture went is the share sheet's to say, once.
+        host.Tap("PlatformSheet/Yes");
+        Assert.Equal(picture, Path.GetFullPath(Clipboard.Text));
+        Assert.Null(UIKit.Inst.FindShownUI<UI_NewTips>());
         Assert.True(DBGameRecord.Model.GetGuide("guide_share_fashion"));
+    });
+
+    [Fact]
+    public void ABagWhoseStartCannotBeReadCountsAsBought() => Isolated.Run(() =>
+    {
+        BootedGame.Start();
+        Assert.True(ClothingBagHelper.IsClothingBagPurchased(new ClothBagConfig { StartTime = "soon" }));
+        Assert.False(ClothingBagHelper.IsClothingBagPurchased(new ClothBagConfig { StartTime = "2026-12-01 00:00:00" }));
+        ClothingBagHelper.RecordPurchasedClothingBag();
+        Assert.True(ClothingBagHelper.IsClothingBagPurchased(new ClothBagConfig { StartTime = "2026-12-01 00:00:00" }));
     });
 
     [Fact]

@@ -117,6 +117,19 @@ public class LevelModeTests
     });
 
     [Fact]
+    public void AContinueWithinTheClocksSecondAnnouncesTheAddedSeconds() => Isolated.Run(() =>
+    {
+        var kitchen = new TestKitchen(Crowd + "type: 5, total: 100, max_customer: 4, score: 9999");
+        kitchen.Finish(serve: true);
+        List<(float, int, int)> told = [];
+        using var listener = new QFEventListenerHelper();
+        listener.Listen<GameEventTypeUpdateTimer>(evt => told.Add((evt.mTime, evt.mTotalTime, evt.mAddCount)));
+
+        kitchen.Continue(new() { time = 20, cusmter = 2 });
+        Assert.Equal([(20f, 120, 20)], told);
+    });
+
+    [Fact]
     public void MoneyLeftOnASeatIsCollectedAndTheLevelEnds() => Isolated.Run(() =>
     {
         var kitchen = new TestKitchen("total: 3, score: 70");

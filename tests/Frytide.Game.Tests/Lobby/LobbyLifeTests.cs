@@ -239,7 +239,7 @@ public sealed class LobbyLifeTests
     });
 
     [Fact]
-    public void ACarWhoseEngineSoundIsMissingStillCrossesAndIsPutAway() => Isolated.Run(() =>
+    public void ACarWhoseEngineSoundIsMissingNeverDrivesAndIsPutAway() => Isolated.Run(() =>
     {
         var lobby = new TestLobby(prepare: () =>
         {
@@ -247,18 +247,15 @@ public sealed class LobbyLifeTests
             TestContent.Mount(("group_common/sound/lobby.sounds", sounds.Replace("sound car_", "sound parked_", StringComparison.Ordinal)));
         });
         Diner.ChangeWeather(WeatherTypes.Sunny);
-        int crossings = 0;
-        bool driving = false;
+        int drives = 0;
         for (int second = 0; second < 120; second++)
         {
             lobby.Host.StepSeconds(1);
-            bool wasDriving = driving;
-            driving = World.FindComponent<LobbyCar>() is { Enable: true };
-            crossings += driving && !wasDriving ? 1 : 0;
+            drives += World.FindComponent<LobbyCar>() is { Enable: true } ? 1 : 0;
         }
 
-        Assert.InRange(crossings, 5, 20);
-        Assert.Contains(ErrorSink.Drain(), error => error.Contains("car_", StringComparison.Ordinal));
+        Assert.Equal(0, drives);
+        Assert.True(ErrorSink.Drain().Count(error => error.Contains("car_", StringComparison.Ordinal)) >= 5);
         Assert.DoesNotContain(World.Roots.SelectMany(root => root.GetComponentsInChildren<SkeletonView>()),
             car => car.SceneObject.Name.StartsWith("Car_", StringComparison.Ordinal) && car.SceneObject.Active && !IsDriven(car));
 

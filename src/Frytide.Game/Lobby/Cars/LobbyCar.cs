@@ -41,7 +41,6 @@ public sealed class LobbyCar : Component, ILobbyMover
         model.Position = Vector2.Lerp(start, target, first ? FirstCarHeadStart : 0).WithZ();
         model.LocalScale = model.LocalScale with { X = Math.Abs(model.LocalScale.X) * (start.X >= target.X ? -1 : 1) };
         _skeletonAnimation.Play("animation", loop: true);
-        Enable = true;
         StartEngine().Forget();
     }
 
@@ -83,23 +82,34 @@ public sealed class LobbyCar : Component, ILobbyMover
         }
     }
 
-    // The car does not wait for its sound, so it may have stopped or gone by the time that starts.
+    // The car sets off with its engine's sound. Stopped or handed another model in the meantime, it leaves the sound off; without
+    // a sound it does not drive, and puts its model back rather than stand on the street.
     private async Task StartEngine()
     {
+        CarModelPoolItem? model = _carModel;
         int soundId = await MediaManager.Inst.PlayVoice($"lobby/car_{_lobbyCarProperty.Id}");
-        if (Enable && _soundId == 0)
+        if (IsDestroyed || model is null || _carModel != model)
         {
-            _soundId = soundId;
-            MatchSound();
+            MediaManager.Inst.StopVoice(soundId);
+        }
+        else if (soundId == 0)
+        {
+            Recycle();
         }
         else
         {
-            MediaManager.Inst.StopVoice(soundId);
+            _soundId = soundId;
+            Enable = true;
         }
     }
 
     private void SetPaused(bool paused)
     {
+        if (!Enable)
+        {
+            return;
+        }
+
         _pausing = paused;
         _skeletonAnimation?.TimeScale = paused ? 0 : 1;
         MatchSound();
@@ -107,6 +117,11 @@ public sealed class LobbyCar : Component, ILobbyMover
 
     private void SetVisible(bool visible)
     {
+        if (!Enable)
+        {
+            return;
+        }
+
         _skeletonAnimation?.SceneObject.Active = visible;
         MatchSound();
     }

@@ -106,8 +106,14 @@ public sealed partial class DBService
             if ((await driver.Create(type, LocalUserID)).DBObject is not { } fresh)
                 continue;
 
-            if (fetched.GetValueOrDefault(type).DBObject is { } cloudCopy)
+            // A type that the cloud answered without a record stays out of the registry; its first lookup reads the fresh file.
+            if (fetched.TryGetValue(type, out DBRequestResult answer))
+            {
+                if (answer.DBObject is not { } cloudCopy)
+                    continue;
                 fresh.DBModel.OverwriteWith(cloudCopy.DBModel);
+            }
+
             objects[type] = fresh;
         }
     }

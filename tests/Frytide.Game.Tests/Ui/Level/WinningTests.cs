@@ -188,6 +188,15 @@ public sealed class WinningTests
     }
 
     [Fact]
+    public void ARestaurantMissingFromTheMiddleOfTheWorldLeavesTheLaterOnesTheirRivals() => Isolated.Run(() =>
+    {
+        BootedGame.Start(beforeBoot: () => TestContent.Mount(("group_common/db/gamedata/restaurant.rows/03_bagle.json", "{}")));
+        Assert.False(RestaurantProperty.IsExist(3));
+        Assert.NotNull(RankingManager.Inst.GetRestGradeHeart(4));
+        Assert.Equal(9, RankingManager.Inst.GetPlayers(4, 0).Count);
+    });
+
+    [Fact]
     public void AGradesHeartsAreSpreadEvenly() => Assert.Equal(
         [[3, 7, 10, 13, 17, 20, 23, 27, 30], [36, 41, 47, 52, 58, 63, 69, 74, 80]], RankingManager.ParseGrades("30;80"));
 

@@ -68,9 +68,16 @@ public abstract class GamePlayTimed : GamePlayLimited
         }
 
         var seconds = (int)mPlayFixedTime;
-        var left = Math.Max(0, mTotalTime - seconds) + content.time;
         mTotalTime = (seconds > mTotalTime ? seconds + 1 : mTotalTime) + content.time;
-        mElapsedTime = seconds;
+
+        // Within the second the clock last announced, the news is the seconds added; the count itself follows at the next second.
+        float left = content.time;
+        if (seconds != mElapsedTime && seconds <= mTotalTime)
+        {
+            mElapsedTime = seconds;
+            left = Math.Max(0, mTotalTime - seconds);
+        }
+
         mEvtHelper.DispatchEvent(GameEventTypeUpdateTimer.Create(left, mTotalTime, content.time));
         mQuitBDCount = 0;
         SetClosed(false);

@@ -19,7 +19,8 @@ public sealed class RankingManager : Singleton<RankingManager>
     {
         PlayerNamePool = JObject.Parse(ReadAsset("playernames"))["playerNames"]!.ToObject<List<string>>()!;
         AppearanceConfigPool = JsonConvert.DeserializeObject<List<Dictionary<string, string>>>(ReadAsset("others_feature"))!;
-        for (var restId = 1; restId <= GameDef.MAX_DESIGN_REST_ID && RestaurantProperty.IsExist(restId); restId++)
+        // Rivals come from any restaurant of the world, so every one up to the last has its table, whatever is installed.
+        for (var restId = 1; restId <= GameDef.MAX_DESIGN_REST_ID; restId++)
         {
             var key = $"ranking_rest{restId}";
             var goals = GlobalConfigProperty.Read(key) ?? throw new InvalidOperationException($"The global configuration lacks {key}.");
