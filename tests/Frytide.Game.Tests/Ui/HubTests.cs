@@ -178,7 +178,7 @@ public class HubTests
 
         UI_Main.ChangeMap(2);
         var harbour = WaitForMap();
-        Assert.Single(Buildings(harbour));
+        Assert.Equal(3, Buildings(harbour).Count);
         Assert.NotNull(QFResManager.Inst.MapResLoader);
         host.Tap("AreaMenu/SwitchButton");
         host.StepSeconds(1);
