@@ -7,6 +7,7 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 play_packages=(libfontconfig1 libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3
   fonts-dosis fonts-noto-core fonts-noto-cjk "libasound2t64|libasound2")
 test_packages=("${play_packages[@]}" xvfb xauth xdotool)
+windows_packages=(wine64 wine imagemagick)
 
 # Whether the package index has something to install under this name: a renamed package's old name is left as a
 # virtual one, whose candidate is "(none)". The whole answer is read first: a grep that stopped at the first match could
