@@ -197,6 +197,18 @@ public sealed class WinningTests
     });
 
     [Fact]
+    public void ARestaurantNotBuiltYetBeforeALaterOneHasNoRivalsAndStopsNothing() => Isolated.Run(() =>
+    {
+        BootedGame.Start(beforeBoot: () => TestContent.Mount(
+            ("group_common/db/gamedata/restaurant.rows/~far.json", """{ "27": { "Key": "far", "level_count": 1 } }"""),
+            ("group_common/db/restaurant/globalconfig.rows/~far.json", """{ "ranking_rest27": { "Value": "30;80" } }"""),
+            ("group_common/db/restaurant/achievement_27.json", "{}")));
+        Assert.Null(RankingManager.Inst.GetRestGradeHeart(26));
+        Assert.NotNull(RankingManager.Inst.GetRestGradeHeart(27));
+        Assert.NotNull(RankingManager.Inst.GetRestGradeHeart(1));
+    });
+
+    [Fact]
     public void AGradesHeartsAreSpreadEvenly() => Assert.Equal(
         [[3, 7, 10, 13, 17, 20, 23, 27, 30], [36, 41, 47, 52, 58, 63, 69, 74, 80]], RankingManager.ParseGrades("30;80"));
 

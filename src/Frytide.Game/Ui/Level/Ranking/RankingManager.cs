@@ -23,8 +23,14 @@ public sealed class RankingManager : Singleton<RankingManager>
         for (var restId = 1; restId <= GameDef.MAX_DESIGN_REST_ID; restId++)
         {
             var key = $"ranking_rest{restId}";
-            var goals = GlobalConfigProperty.Read(key) ?? throw new InvalidOperationException($"The global configuration lacks {key}.");
-            RestRankingHeartDict[restId] = ParseGrades(goals.Value);
+            var goals = GlobalConfigProperty.Read(key);
+            if (goals == null && !RestaurantProperty.IsExist(restId))
+            {
+                // A restaurant that is not built yet, between built ones, has neither a row nor rivals.
+                continue;
+            }
+
+            RestRankingHeartDict[restId] = ParseGrades((goals ?? throw new InvalidOperationException($"The global configuration lacks {key}.")).Value);
         }
     }
 
