@@ -28,6 +28,40 @@ public sealed class LaterLessonTests
         Assert.True(upgrades.GetGuide("Sprite") && upgrades.GetGuide("Cola"));
     });
 
+    /// <summary>The lessons that the pizzeria gives: two dishes cooking at once, and one thing in each hand for a guest.</summary>
+    [Theory]
+    [InlineData(2, GuideDataType.GUIDE_STUDY_MULT)]
+    [InlineData(3, GuideDataType.KEY_USE2_HAND)]
+    public void ThePizzeriasOpeningLessonsRunToTheirEnd(int level, string name) => Isolated.Run(() =>
+    {
+        var lesson = new LessonFollower(level, name, restaurant: 2);
+        var play = lesson.Scene.GamePlay;
+        List<string> cooking = [];
+        var events = new QFEventListenerHelper();
+        events.Listen<CookingwareEventWorkDone>(evt => cooking.Add(evt.FoodKey));
+        var (held, shots) = (0, 0);
+        lesson.FollowToTheEnd(_ =>
+        {
+            held = Math.Max(held, play.MCharacter.HeldItems().Count);
+            lesson.Host.Screenshot($"lesson-pizza-{level}-{shots++}");
+        });
+
+        Assert.True(DBGameRecord.Model.GetGuide(name));
+        if (name == GuideDataType.GUIDE_STUDY_MULT)
+        {
+            lesson.Host.StepUntil(() => cooking.Count >= 2, 30, "both dishes to be ready");
+            Assert.Equal(["Lemonade", "MozzarellaSticks"], cooking.Order());
+        }
+        else
+        {
+            lesson.Host.StepUntil(() => play.PlayData.totalServedCustomers >= 1, 60, "the guest to be served");
+            Assert.Equal(2, held);
+        }
+
+        events.Clear();
+        Assert.True(play.IsRunning);
+    });
+
     [Fact]
     public void TheMuffinMadeAheadIsServedWhileTheNextOneBakes() => Isolated.Run(() =>
     {

@@ -8,10 +8,15 @@ public sealed class LessonFollower
     // A step's text types out before a tap moves it on.
     private const double ReadingSeconds = 1.2;
 
-    public LessonFollower(int level, string lesson, string? folder = null)
+    /// <param name="restaurant">Opened in the save, and made the current one, before the lobby loads.</param>
+    public LessonFollower(int level, string lesson, string? folder = null, int restaurant = 1)
     {
-        Host = new TestLobby(folder: folder).Host;
-        PlayerLevelManager.Inst.SetLevelId(1, level, ExLevelMode.NORMAL);
+        Host = new TestLobby(folder: folder, prepare: () =>
+        {
+            DBGameRecord.Model.UnlockRestaurant(restaurant);
+            DBGameRecord.Model.cur_rest_id = restaurant;
+        }).Host;
+        PlayerLevelManager.Inst.SetLevelId(restaurant, level, ExLevelMode.NORMAL);
         TestLobby.Root.RefreshPreviewKitchen();
         TestLobby.Root.SwitchToKitchen();
         Host.StepUntil(() => Guides.GuideState && Guides.GuideName == lesson, 60, $"the lesson {lesson}");

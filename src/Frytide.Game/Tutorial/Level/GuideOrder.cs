@@ -77,8 +77,9 @@ public sealed partial class GuideOrder
 
     public bool IsAlwaysNoBurn() => MConfig?.cw_always_noburn == true;
 
+    /// <remarks>The two-hands lesson walks its guided order as these do: its opening ends in a wait that only that order ends.</remarks>
     public bool isMakeFoodGuide() => Name is GuideDataType.GUIDE_MAKE_FOOD_STEP1 or GuideDataType.GUIDE_MAKE_FOOD_STEP2
-        or GuideDataType.GUIDE_PUB_MAKE_FOOD_STEP or GuideDataType.GUIDE_MAKE_JUICE;
+        or GuideDataType.GUIDE_PUB_MAKE_FOOD_STEP or GuideDataType.GUIDE_MAKE_JUICE or GuideDataType.KEY_USE2_HAND;
 
     public void Start()
     {
