@@ -132,6 +132,27 @@ public class ChefWaiterTests
     });
 
     [Fact]
+    public void AMatchLevelCountsABurntDishAndPlaysOnPastItsTimeUntilTheMatchEndsIt() => Isolated.Run(() =>
+    {
+        var (kitchen, play) = Start(", total: 5, requirements: { allowBurn: false, allowUseTrash: false }");
+        play.IsMultiPlayerGame = true;
+        var fryer = kitchen.Machine(Fryer);
+        kitchen.Load(Fryer, "Potato");
+        kitchen.RunUntil(() => fryer.mCookingWareState == CW_STATE.BURN, timeout: 60);
+        play.HostPlayTime = 4;
+        kitchen.Run(1);
+        Assert.Equal((true, 1), (play.IsRunning, play.PlayData.burnCount));
+
+        // Past the level's length the device waits for the match's verdict: no end of its own, and no offer to buy more time.
+        play.HostPlayTime = 6;
+        kitchen.Run(2);
+        Assert.Equal((true, false, null), (play.IsRunning, play.IsGameOver, kitchen.Offer));
+        play.TakeMatchResult(new MatchResult(false, MatchEndReason.None), new Dictionary<int, int>());
+        play.QuitGame(true);
+        Assert.True(play.IsGameOver);
+    });
+
+    [Fact]
     public void ABillLeftOnATableIsBookedOnceAtTheEnd() => Isolated.Run(() =>
     {
         var (_, play) = Start();

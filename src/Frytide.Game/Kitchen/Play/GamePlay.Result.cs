@@ -203,9 +203,12 @@ public abstract partial class GamePlay
     {
     }
 
+    /// <summary>Whether a broken rule ends the level at once; a level that something else ends counts it and plays on.</summary>
+    protected virtual bool EndsOnBrokenRule => true;
+
     protected void FailIf(bool isRuleBroken, FailedReason.TYPE reason, ReachableItem? item)
     {
-        if (isRuleBroken && !IsGameOver)
+        if (isRuleBroken && !IsGameOver && EndsOnBrokenRule)
         {
             mFaileReason.SetReason(reason, item);
             PrepareQuit();

@@ -211,10 +211,6 @@ public abstract partial class GamePlayRK
 
         mPlayData.trashCount++;
         mPlayData.totalTrashCount++;
-        if (!mRequirements.allowUseTrash)
-        {
-            mFaileReason.SetReason(FailedReason.TYPE.TRASH_FOOD, bin);
-            PrepareQuit();
-        }
+        FailIf(!mRequirements.allowUseTrash, FailedReason.TYPE.TRASH_FOOD, bin);
     }
 }

@@ -125,9 +125,10 @@ public abstract partial class GamePlayRK
         mGameResult.isLevelComplete = result.IsWin;
     }
 
+    /// <summary>A match ends by the match's rules alone, on both devices at once, and is never continued for gems.</summary>
     public override void PrepareQuit()
     {
-        if (mIsRestarting)
+        if (mIsRestarting || IsMultiPlayerGame)
         {
             return;
         }
@@ -138,6 +139,11 @@ public abstract partial class GamePlayRK
 
     public override void AskContinuePlay()
     {
+        if (IsMultiPlayerGame)
+        {
+            return;
+        }
+
         base.AskContinuePlay();
         mEvtHelper.DispatchEvent(GameEventAskContinuePlay.Create(mGameResult, this, false, false));
     }
@@ -236,6 +242,8 @@ public abstract partial class GamePlayRK
     public override void BoostUpFoodPrice()
     {
     }
+
+    protected override bool EndsOnBrokenRule => !IsMultiPlayerGame;
 
     public override void CheckImpatienceFinish(GameCustomer customer)
     {
