@@ -29,9 +29,17 @@ internal readonly struct Packet : IDisposable
     public void Dispose() => ArrayPool<byte>.Shared.Return(_buffer);
 }
 
-/// <summary>One end of a connection. A frame's messages leave as one packet, each with its length in front.</summary>
+/// <summary>One end of a connection. A frame's messages leave as few packets as they fit in, each with its length in front.</summary>
 internal sealed class Channel(Channel.Carrier carry)
 {
+    /// <summary>A reliable packet travels in pieces, of which the other end puts only so many together; this stays well below.</summary>
+    internal const int MostPacketBytes = 32 * 1024;
+
+    /// <summary>An unreliable packet travels whole, so it fits in the smallest datagram that any network carries.</summary>
+    internal const int MostUnreliableBytes = 480;
+
+    private const int LengthBytes = 4;
+
     private readonly WireWriter _batch = new();
     private readonly WireWriter _single = new();
     private readonly WireReader _packet = new();
@@ -43,18 +51,32 @@ internal sealed class Channel(Channel.Carrier carry)
     /// <summary>Nothing more will be sent or handled.</summary>
     public bool IsClosed { get; set; }
 
+    /// <summary>Queues the message for the end of the frame. One too long to travel unreliably goes reliably; one too long for a
+    /// packet is left out, as a packet that the other end cannot take would end the connection.</summary>
     public void Send(WireWriter message, bool reliable = true)
     {
         if (IsClosed)
             return;
+        int size = LengthBytes + message.Length;
+        reliable |= size > MostUnreliableBytes;
+        if (size > MostPacketBytes)
+        {
+            Log.Warning($"A message of {message.Length} bytes is longer than a packet and is not sent.");
+            return;
+        }
+
         var packet = reliable ? _batch : _single;
+        if (packet.Length + size > (reliable ? MostPacketBytes : MostUnreliableBytes))
+            Flush(packet, reliable);
         packet.Int32(message.Length);
         packet.Bytes(message.Written);
-        if (!reliable)
-            Flush(packet, reliable);
     }
 
-    public void Flush() => Flush(_batch, true);
+    public void Flush()
+    {
+        Flush(_single, false);
+        Flush(_batch, true);
+    }
 
     public void Accept(ReadOnlySpan<byte> packet)
     {

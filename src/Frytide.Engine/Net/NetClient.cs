@@ -26,6 +26,9 @@ public sealed class NetClient
 
     public int RoundTripMilliseconds => _link?.RoundTripMilliseconds ?? 0;
 
+    /// <summary>How long the server has not been heard from; 0 on a host, whose server is in the same process.</summary>
+    public double SilentSeconds => _link?.SilentSeconds ?? 0;
+
     public IReadOnlyList<Replica> Replicas => _replicas.Values;
 
     internal void Send<TArgs>(Replica replica, RemoteCall<TArgs> command, TArgs args)

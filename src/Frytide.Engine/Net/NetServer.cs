@@ -113,7 +113,8 @@ public sealed class NetServer
 
     internal void Call<TArgs>(Replica replica, RemoteCall<TArgs> call, TArgs args, Participant? only)
     {
-        SendChanges();
+        // A call finds every value that was set before it, also those that otherwise travel unreliably.
+        SendChanges(withLatest: true);
         Begin(MessageKind.Call, replica.NetId).Int32(call.Key);
         call.Format.Write(_message, args);
         foreach (var watcher in replica.Watchers)
@@ -147,6 +148,7 @@ public sealed class NetServer
         {
             _changesDue = Time.RealExact + ChangesEverySeconds;
             SendChanges();
+            SendLatest();
         }
 
         foreach (var participant in _participants)
@@ -216,18 +218,35 @@ public sealed class NetServer
         watcher.Channel.Send(Begin(MessageKind.Despawn, replica.NetId));
     }
 
-    private void SendChanges()
+    private void SendChanges(bool withLatest = false)
     {
         foreach (var (netId, replica) in _replicas)
         {
-            if (!replica.HasChanges)
+            if (!replica.HasChanges && !(withLatest && replica.HasLatestChanges))
                 continue;
-            replica.WriteState(Begin(MessageKind.Changes, netId), all: false);
-            foreach (var watcher in replica.Watchers)
-            {
-                if (!watcher.IsLocal)
-                    watcher.Channel.Send(_message);
-            }
+            replica.WriteState(Begin(MessageKind.Changes, netId), all: false, withLatest);
+            SendToRemoteWatchers(replica, reliable: true);
+        }
+    }
+
+    /// <summary>The clock and the positions: the next ones replace them, so they must not wait behind a packet that was lost.</summary>
+    private void SendLatest()
+    {
+        foreach (var (netId, replica) in _replicas)
+        {
+            if (!replica.HasLatestChanges)
+                continue;
+            replica.WriteLatest(Begin(MessageKind.Changes, netId));
+            SendToRemoteWatchers(replica, reliable: false);
+        }
+    }
+
+    private void SendToRemoteWatchers(Replica replica, bool reliable)
+    {
+        foreach (var watcher in replica.Watchers)
+        {
+            if (!watcher.IsLocal)
+                watcher.Channel.Send(_message, reliable);
         }
     }
 

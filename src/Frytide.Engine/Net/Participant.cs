@@ -18,6 +18,9 @@ public sealed class Participant
     /// <summary>The host's own client.</summary>
     public bool IsLocal => Link == null;
 
+    /// <summary>How long this client has not been heard from.</summary>
+    public double SilentSeconds => Link?.SilentSeconds ?? 0;
+
     internal Channel Channel { get; }
 
     internal UdpLink? Link { get; }

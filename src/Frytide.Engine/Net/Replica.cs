@@ -34,7 +34,9 @@ public abstract class Replica : Component
 
     internal List<Participant> Watchers { get; } = [];
 
-    internal bool HasChanges => Mask(_values) != 0 || Mask(_collections) != 0;
+    internal bool HasChanges => Mask(_values, Parts.Reliable) != 0 || Mask(_collections, Parts.Reliable) != 0;
+
+    internal bool HasLatestChanges => Mask(_values, Parts.Latest) != 0;
 
     /// <summary>This device's client sees it, or will: on a host the spawn may still be on its way to the client end.</summary>
     private bool IsSeenHere
@@ -54,21 +56,29 @@ public abstract class Replica : Component
     }
 
     /// <summary>Every variable, in the order declared; or a 64-bit mask of the changed ones, and those.</summary>
-    public void WriteValues(WireWriter to, bool all) => Write(_values, to, all);
+    public void WriteValues(WireWriter to, bool all) => Write(_values, to, all, Parts.All);
 
-    internal void WriteState(WireWriter to, bool all)
+    /// <param name="withLatest">Also the changed values that otherwise travel on their own, unreliably.</param>
+    internal void WriteState(WireWriter to, bool all, bool withLatest = false)
     {
-        Write(_collections, to, all);
-        Write(_values, to, all);
+        Write(_collections, to, all, Parts.Reliable);
+        Write(_values, to, all, withLatest ? Parts.All : Parts.Reliable);
+    }
+
+    /// <summary>The changes of the values that the next change replaces, in the form of any other change.</summary>
+    internal void WriteLatest(WireWriter to)
+    {
+        to.UInt64(0);
+        Write(_values, to, all: false, Parts.Latest);
     }
 
     /// <summary>Drops the record of changes made before anyone could see them; the first state carries them.</summary>
     internal void ForgetChanges()
     {
-        if (!HasChanges)
+        if (!HasChanges && !HasLatestChanges)
             return;
         var scratch = new WireWriter();
-        WriteState(scratch, all: false);
+        WriteState(scratch, all: false, withLatest: true);
     }
 
     internal void ReadState(WireReader from, bool all)
@@ -96,13 +106,18 @@ public abstract class Replica : Component
     /// <summary>Declares a variable, whose bit in the mask follows from the order of these calls.</summary>
     /// <param name="changed">Runs wherever a client sees the change, the host's included, also when the host's server makes it.
     /// The first state is no change.</param>
-    protected SharedValue<T> Share<T>(WireFormat<T> format, Action<T, T>? changed = null)
+    /// <param name="latest">Each value replaces the one before, such as a clock or a position: its changes travel unreliably and
+    /// never wait for one that was lost. A call still finds every value that was set before it.</param>
+    protected SharedValue<T> Share<T>(WireFormat<T> format, Action<T, T>? changed = null, bool latest = false)
     {
         var value = new SharedValue<T>(format, (old, now) =>
         {
             if (IsSeenHere)
                 changed?.Invoke(old, now);
-        });
+        })
+        {
+            IsLatest = latest,
+        };
         return Declare(_values, value);
     }
 
@@ -139,25 +154,27 @@ public abstract class Replica : Component
         return part;
     }
 
-    private static ulong Mask(List<SharedPart> parts)
+    private static bool Takes(Parts which, SharedPart part) => which == Parts.All || (which == Parts.Latest) == part.IsLatest;
+
+    private static ulong Mask(List<SharedPart> parts, Parts which)
     {
         ulong mask = 0;
         for (int i = 0; i < parts.Count; i++)
-            mask |= parts[i].HasChanges ? 1UL << i : 0;
+            mask |= parts[i].HasChanges && Takes(which, parts[i]) ? 1UL << i : 0;
         return mask;
     }
 
-    private static void Write(List<SharedPart> parts, WireWriter to, bool all)
+    private static void Write(List<SharedPart> parts, WireWriter to, bool all, Parts which)
     {
         if (!all)
-            to.UInt64(Mask(parts));
+            to.UInt64(Mask(parts, which));
         foreach (var part in parts)
         {
             if (all)
             {
                 part.WriteAll(to);
             }
-            else if (part.HasChanges)
+            else if (part.HasChanges && Takes(which, part))
             {
                 part.WriteChanges(to);
                 part.HasChanges = false;
@@ -175,6 +192,13 @@ public abstract class Replica : Component
             else if ((mask & (1UL << i)) != 0)
                 parts[i].ReadChanges(from);
         }
+    }
+
+    private enum Parts : byte
+    {
+        Reliable,
+        Latest,
+        All,
     }
 
     private bool Refuse(string side, string operation)

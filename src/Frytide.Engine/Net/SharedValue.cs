@@ -5,6 +5,9 @@ public abstract class SharedPart
 {
     internal bool HasChanges { get; set; }
 
+    /// <summary>Each new value makes the one before it worthless, so the value travels without waiting for one that was lost.</summary>
+    internal bool IsLatest { get; init; }
+
     internal abstract void WriteAll(WireWriter to);
 
     internal abstract void ReadAll(WireReader from);

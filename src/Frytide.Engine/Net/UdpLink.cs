@@ -20,6 +20,9 @@ public sealed class UdpLink
 
     public int RoundTripMilliseconds => _peer.RoundTripTime;
 
+    /// <summary>How long nothing has come from the other end, not even the library's own pings.</summary>
+    public double SilentSeconds => _peer.TimeSinceLastPacket / 1000.0;
+
     internal Channel Channel { get; }
 
     public void Send(ReadOnlySpan<byte> packet, bool reliable)

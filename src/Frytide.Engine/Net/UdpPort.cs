@@ -12,6 +12,8 @@ public sealed class UdpPort : IDisposable
 
     private const string Protocol = "frytide-match-1";
 
+    private const int PingMilliseconds = 250;
+
     // About 128 KB, and so the most that a stranger can make us put together.
     private const ushort MostFragments = 128;
 
@@ -47,6 +49,9 @@ public sealed class UdpPort : IDisposable
             IPv6Enabled = false,
             UnconnectedMessagesEnabled = true,
             DisconnectTimeout = TimeoutSeconds * 1000,
+
+            // Often enough that a silence of a second or two tells of trouble, even on a link that loses some packets.
+            PingInterval = PingMilliseconds,
             MaxFragmentsCount = MostFragments,
         };
     }

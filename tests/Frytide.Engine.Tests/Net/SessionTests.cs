@@ -130,6 +130,38 @@ public class SessionTests
         }
     });
 
+    [Fact]
+    public void AFrameOfAnySizeArrivesTheLatestValueTravelsAndTheSeventeenthGuestIsTurnedAway() => Isolated.Run(() =>
+    {
+        var lan = new Lan();
+        var guest = lan.Join();
+        var cook = Player(guest);
+        var onHost = (Cook)lan.Host.Server!.Participants[1].Player!;
+
+        // 400 orders in one frame make about 330 KB, more than the other end would put together from one packet.
+        int[] dishes = [.. Enumerable.Range(0, 200)];
+        for (int i = 0; i < 400; i++)
+            cook.Order(dishes);
+        lan.Until(() => cook.Heard.Count(news => news == "served 200") == 400 || guest.Client == null);
+        Assert.Equal(400, cook.Heard.Count(news => news == "served 200"));
+
+        // A value that the next one replaces comes all the same, and a call finds the one set just before it.
+        onHost.Clock.Value = 12.5f;
+        lan.Until(() => cook.Clock.Value == 12.5f);
+        onHost.Clock.Value = 13;
+        onHost.Tell(7);
+        lan.Until(() => cook.Heard.Contains("served 7"));
+        Assert.Equal(13, cook.Clock.Value);
+
+        var guests = Enumerable.Range(0, 15).Select(_ => lan.Join()).ToList();
+        var extra = lan.NewSession();
+        extra.Join();
+        lan.Until(() => extra.News.Count > 0);
+        Assert.Equal(["disconnected"], extra.News);
+        Assert.Equal(17, lan.Host.Server.Participants.Count);
+        Assert.True(guests.TrueForAll(each => each.IsConnected));
+    });
+
     [Theory]
     [InlineData("0180", "32769")]
     [InlineData("0600414243", "5 bytes")]
@@ -209,6 +241,7 @@ public class SessionTests
         public Cook()
         {
             _count = Share(Wire.Int32, (old, now) => Heard.Add($"count {old} to {now}"));
+            Clock = Share(Wire.Float, latest: true);
             Dishes = ShareList(Wire.Int32);
             _prices = ShareMap(Wire.Int32);
             Dishes.Changed += (change, index, dish) => Heard.Add($"{change} {index} {dish}");
@@ -217,11 +250,15 @@ public class SessionTests
 
         public SharedList<int> Dishes { get; }
 
+        public SharedValue<float> Clock { get; }
+
         public List<string> Heard { get; } = [];
 
         public override CallTable Calls => Table;
 
         public void Order(IReadOnlyList<int> dishes) => Send(OrderCall, dishes);
+
+        public void Tell(int n) => CallOne(Owner!, ServedCall, n);
 
         private void Prepare(IReadOnlyList<int> dishes)
         {

@@ -152,6 +152,32 @@ public class ChefWaiterTests
         Assert.True(play.IsGameOver);
     });
 
+    [Theory]
+    [InlineData(true, 100, "UI_MatchPartnerGone")]
+    [InlineData(false, 80, "UI_MatchLost")]
+    public void APartnerWhoLeavesCostsTheOneWhoStaysNothingAndTellsThem(bool partnerGone, int energyLeft, string verdict) => Isolated.Run(() =>
+    {
+        var (_, play) = Start();
+        var host = Boot();
+        play.IsMultiPlayerGame = true;
+        play.SharedScores = new Dictionary<int, int> { [(int)CollectType.COIN] = 340, [(int)CollectType.LIKE] = 3 };
+        if (partnerGone)
+        {
+            play.EndAsPartnerGone();
+        }
+        else
+        {
+            play.TakeMatchResult(new MatchResult(false, MatchEndReason.None), play.SharedScores);
+            play.QuitGame(true);
+        }
+
+        Assert.Equal((true, partnerGone, 340), (play.IsGameOver, play.IsPartnerGone, play.mGameResult.score));
+        int coins = PlayerManager.Inst.GetCoin();
+        var view = host.Open<UI_FailedPanel>(new UI_FailedPanel.Args(null, play.mGameResult)).View;
+        Assert.Equal((energyLeft, coins + 340), (EnergyManager.Inst.CurrentEnergy(EnergyTypes.CommonEnergy), PlayerManager.Inst.GetCoin()));
+        Assert.Equal((Localization_UIProperty.Text(verdict), Localization_UIProperty.Text("MPMenuTitle")), (view.verdict.Text, view.Title.Text));
+    });
+
     [Fact]
     public void ABillLeftOnATableIsBookedOnceAtTheEnd() => Isolated.Run(() =>
     {

@@ -48,12 +48,18 @@ public sealed class MatchTests
         net.Frames(60);
         Assert.Empty(sent);
 
-        // The waitress serves from the pass and earns the coins and likes; the chef's device shows them.
+        // The waitress serves from the pass and a group pays her coins and a like; the chef's device shows them. What no level pays
+        // at once, likes beyond the groups that came, and coins taken away by the million are refused.
         waitress.Call(game, "CmdSendDishStates", Batch(StateFormats.Dish, 3, new ServingDishState { FoodId = 5 }));
-        waitress.Call(game, "CmdAddGameScore", [.. BitConverter.GetBytes(1), .. BitConverter.GetBytes(1200)]);
-        waitress.Call(game, "CmdAddGameScore", [.. BitConverter.GetBytes(8), .. BitConverter.GetBytes(12)]);
+        waitress.Call(game, "CmdSpawnTableCustomer", Group(7));
+        foreach (var (type, increment) in new[] { (1, 1_000_000_000), (8, 1000), (1, -1_000_000_000), (1, 120), (8, 1), (8, 1) })
+        {
+            waitress.Call(game, "CmdAddGameScore", [.. BitConverter.GetBytes(type), .. BitConverter.GetBytes(increment)]);
+        }
+
         net.Until(() => status.Scores.Count == 2 && dining.Dishes[3].FoodId == 5);
-        Assert.Equal(new Dictionary<int, int> { [1] = 1200, [8] = 12 }, status.Scores);
+        net.Frames(10);
+        Assert.Equal(new Dictionary<int, int> { [1] = 120, [8] = 1 }, status.Scores);
         Assert.True(dining.ChefOrderRefreshes > 0);
 
         // The waitress's "empty" reaches the server just after the chef has put a dish on slot 2, before the chef has sent it:
@@ -82,7 +88,7 @@ public sealed class MatchTests
         net.Frames(60);
         waitress.Call(game, "CmdQuitMatch", [.. BitConverter.GetBytes(Waitress), .. BitConverter.GetBytes(0u)]);
         net.Frames(30);
-        Assert.Equal(["pause GameRoleWaitress", "resume GameRoleWaitress", "over True None"], status.Calls);
+        Assert.Equal(["pause GameRoleWaitress", "resume GameRoleWaitress", "over False None"], status.Calls);
 
         match.Quit(MatchEndReason.None);
         net.Until(() => net.Heard.Contains("quit"));
@@ -194,10 +200,10 @@ public sealed class MatchTests
             guest.Call(game, "CmdSendKitchenCookwareStates", Batch(StateFormats.Cookware, id, new CookwareState { Progress = id }));
             guest.Call(game, "CmdSendWaitSeatStates", Batch(StateFormats.WaitSeat, id, new WaitSeatState { CustomerId = id }));
             guest.Call(game, "CmdSendTableStates", Batch(StateFormats.Table, id, new DiningTableState { CustomerId = id }));
+            guest.Call(game, "CmdSpawnTableCustomer", Group(id));
             guest.Call(game, "CmdSendCustomerStates", Batch(StateFormats.Customer, id, new TableCustomerState()));
             guest.Call(game, "CmdSendDiningCookwareStates", Batch(StateFormats.Cookware, id, new CookwareState { Progress = id }));
             guest.Call(game, "CmdSendDishStates", Batch(StateFormats.Dish, id, new ServingDishState { FoodId = id }));
-            guest.Call(game, "CmdSpawnTableCustomer", [.. BitConverter.GetBytes(id), 0, 0, 0, 0, .. Absent, .. Absent, .. Absent, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0]);
             guest.Call(game, "CmdAddGameScore", [.. BitConverter.GetBytes(1), .. BitConverter.GetBytes(id)]);
         }
 
@@ -244,6 +250,9 @@ public sealed class MatchTests
     });
 
     private static byte[] Absent => [0xFF, 0xFF, 0xFF, 0xFF];
+
+    /// <summary>The spawn of a group with no customers or foods.</summary>
+    private static byte[] Group(int id) => [.. BitConverter.GetBytes(id), 0, 0, 0, 0, .. Absent, .. Absent, .. Absent, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0];
 
     private static (int, GameRole)[] Seats(params MatchFixtures.Guest[] guests) => [.. guests.Select(guest => (guest.Player.MatchId, guest.Player.Role))];
 

@@ -210,14 +210,31 @@ public abstract partial class GamePlayRK
         base.Resume();
     }
 
-    /// <summary>A lost link ends a match at once.</summary>
+    /// <summary>A lost link ends a match at once, as a partner who leaves does.</summary>
     public void OnConnectionChanged(bool isConnected)
     {
-        if (IsMultiPlayerGame && !isConnected)
+        if (!isConnected)
         {
-            Resume();
-            Quit(true);
+            EndAsPartnerGone();
         }
+    }
+
+    /// <summary>Ends a match whose partner has gone, with the scores that the host had counted so far.</summary>
+    public void EndAsPartnerGone()
+    {
+        if (!IsMultiPlayerGame || IsGameOver)
+        {
+            return;
+        }
+
+        IsPartnerGone = true;
+        if (SharedScores != null)
+        {
+            TakeMatchResult(new MatchResult(false, MatchEndReason.PlayerQuit), SharedScores);
+        }
+
+        Resume();
+        Quit(true);
     }
 
     public override bool HasCustomer() => mGameWaitSeat.HasCustomer() || mGameDiningTable.HasCustomer();

@@ -55,6 +55,12 @@ public abstract partial class GamePlayRK : GamePlay
     /// <summary>The match's clock, which the online scene copies in before each frame; -1 when there is none.</summary>
     public float HostPlayTime { get; set; } = -1;
 
+    /// <summary>The scores that the host has counted for the match, as this device last heard them; null outside a match.</summary>
+    public IReadOnlyDictionary<int, int>? SharedScores { get; set; }
+
+    /// <summary>The match ended because the partner left or could no longer be reached; the one who stayed owes nothing for it.</summary>
+    public bool IsPartnerGone { get; private set; }
+
     public bool IsChef => !IsMultiPlayerGame || MyRole == GameRole.GameRoleChef;
 
     /// <summary>True on the device that runs the dining room.</summary>
@@ -97,6 +103,7 @@ public abstract partial class GamePlayRK : GamePlay
     public override bool Init(LevelData levelData, List<string>? usingItems, int seatCount, int maxSameOrder)
     {
         IsMultiPlayerGame = HFNetwork.Inst.IsInOnlineMatch;
+        IsPartnerGone = false;
         mCusWaitQueue.Clear();
         mTableCusQueue.Clear();
         MGamingGuide = new GamingRKGuide(this);

@@ -35,11 +35,8 @@ public class MultiPlayerGameStatusController : IGameStatusController, IDisposabl
 
     public void Resume(GameRole source) => _gamingSceneRK.GamePlayRK?.Resume();
 
-    public void Quit(GameRole source, MatchEndReason reason)
-    {
-        _gamingSceneRK.GamePlayRK?.Resume();
-        _gamingSceneRK.GamePlayRK?.Quit(true);
-    }
+    /// <summary>The partner has quit.</summary>
+    public void Quit(GameRole source, MatchEndReason reason) => _gamingSceneRK.GamePlayRK?.EndAsPartnerGone();
 
     /// <summary>The server's verdict decides: its shared scores are the level's, and its result whether the level was won.</summary>
     public void GameOver(MatchResult result)

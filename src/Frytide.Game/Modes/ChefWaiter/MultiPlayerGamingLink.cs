@@ -72,6 +72,7 @@ public class MultiPlayerGamingLink : GamingSceneRK
         }
 
         level.SetRole(local.Role);
+        level.SharedScores = SharedScores;
         List<IGamePlayerController> players = [CharController];
         if (WaiterController != null)
         {
@@ -138,7 +139,6 @@ public class MultiPlayerGamingLink : GamingSceneRK
         }
 
         match.Quit(MatchEndReason.PlayerQuit);
-        GamePlayRK?.Resume();
-        GamePlayRK?.Quit(true);
+        GamePlayRK?.EndAsPartnerGone();
     }
 }

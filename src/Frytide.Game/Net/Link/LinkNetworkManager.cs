@@ -64,6 +64,30 @@ public sealed class LinkNetworkManager : NetSession
 
     public IReadOnlyCollection<FoundServer> DiscoveredServers => _discoveredServers.Values;
 
+    /// <summary>How long the other device of this device's match has not been heard from: the server, seen from a guest, or the
+    /// guest, seen from a host. A device that stays silent for <see cref="UdpPort.TimeoutSeconds"/> is taken to have gone.</summary>
+    public double PartnerSilentSeconds
+    {
+        get
+        {
+            if (Server == null)
+            {
+                return Client?.SilentSeconds ?? 0;
+            }
+
+            double silent = 0;
+            if (NWGamePlayer.LocalPlayer is { MatchId: > 0 } local && NetworkMatchManager.Inst?.GetMatch(local.MatchId) is { } match)
+            {
+                foreach (var participant in match.Players.Values)
+                {
+                    silent = Math.Max(silent, participant.SilentSeconds);
+                }
+            }
+
+            return silent;
+        }
+    }
+
     private ServerFinder? Discovery => _networkDiscovery ??= GetComponent<ServerFinder>();
 
     protected override void OnCreate()

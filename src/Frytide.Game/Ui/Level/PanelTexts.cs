@@ -13,6 +13,10 @@ public static class PanelTexts
 
     public static string LevelName(int levelId) => Kitchen("txt_game_level", levelId);
 
+    /// <summary>The name of the level being played: a match plays a level of its own, which is not one of the player's.</summary>
+    public static string PlayedLevelName(int levelId) =>
+        GamePlay.CurrentGamePlay is GamePlayRK { IsMultiPlayerGame: true } ? Ui("MPMenuTitle") : LevelName(levelId);
+
     public static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>A hint for the chosen level: about its goal once the player has failed it, else a general one.</summary>

@@ -21,7 +21,7 @@ public sealed partial class NWGamePlayer : LinkBehaviour
     public NWGamePlayer()
     {
         _role = Share(MatchWire.Role, OnRoleChanged);
-        _movement = Share(MatchWire.Movement, OnMovementChanged);
+        _movement = Share(MatchWire.Movement, OnMovementChanged, latest: true);
         _animate = Share(Wire.Text, OnAnimateChanged);
         _matchId = Share(Wire.Int32, OnMatchChanged);
         _matchState = Share(MatchWire.PlayerState, OnPlayerMatchStateChanged);

@@ -194,7 +194,8 @@ public sealed partial class NWMatchGame
     /// <summary>Whether the sender sits in this match under the role that its command names, which no one does as none.</summary>
     private bool SitsAs(Participant sender, GameRole source) => source != GameRole.GameRoleNone && IsSeated(sender, source, out _);
 
-    /// <summary>A present state is stored under its id, an absent one removes it. A batch that does not pair up is dropped whole.</summary>
+    /// <summary>A present state is stored under its id, an absent one removes it. A batch that does not pair up is dropped whole.
+    /// A family holds at most as many ids as a restaurant has places for it, and a group's state only while the group is there.</summary>
     private void Store<T>(StateFamily<T> family, (IReadOnlyList<int>? Ids, IReadOnlyList<T?>? States) batch, Participant sender, GameRole sentBy)
         where T : class, IEquatable<T>
     {
@@ -209,43 +210,84 @@ public sealed partial class NWMatchGame
             return;
         }
 
+        int refused = 0;
         for (int i = 0; i < batch.Ids.Count; i++)
         {
-            if (batch.States[i] is { } state)
+            int id = batch.Ids[i];
+            if (batch.States[i] is not { } state)
             {
-                family.Synced[batch.Ids[i]] = state;
+                family.Synced.Remove(id);
+            }
+            else if (family.Synced.Contains(id) || (family.Synced.Count < MostIdsInAFamily && (!ReferenceEquals(family, _customers) || _spawnedCustomers.Contains(id))))
+            {
+                family.Synced[id] = state;
             }
             else
             {
-                family.Synced.Remove(batch.Ids[i]);
+                refused++;
             }
         }
-    }
 
-    private void OnCmdSpawnTableCustomer(TableCustomerParam param, Participant sender)
-    {
-        if (IsSeated(sender, GameRole.GameRoleWaitress, out _))
+        if (refused > 0)
         {
-            _spawnedCustomers[param.Id] = param;
-            _spawnedCustomerCount.Value++;
+            Log.Warning($"Match {MatchId} refused {refused} states of ids that it has no room or no group for.");
         }
     }
 
+    /// <summary>A dining room holds so many groups at once at most; a group that is there already only has its details replaced.</summary>
+    private void OnCmdSpawnTableCustomer(TableCustomerParam param, Participant sender)
+    {
+        if (!IsSeated(sender, GameRole.GameRoleWaitress, out _))
+        {
+            return;
+        }
+
+        if (!_spawnedCustomers.Contains(param.Id))
+        {
+            if (_spawnedCustomers.Count >= MostIdsInAFamily)
+            {
+                Log.Warning($"Match {MatchId} refused group {param.Id}: {MostIdsInAFamily} groups are in its dining room already.");
+                return;
+            }
+
+            _groupsCome++;
+        }
+
+        _spawnedCustomers[param.Id] = param;
+        _spawnedCustomerCount.Value++;
+    }
+
+    /// <summary>A group that has gone takes its state with it.</summary>
     private void OnCmdDestroyTableCustomer(int id, Participant sender)
     {
         if (IsSeated(sender, GameRole.GameRoleWaitress, out _))
         {
             _spawnedCustomers.Remove(id);
+            _customers.Synced.Remove(id);
         }
     }
 
-    /// <summary>The scores are final once the server has called the end, so that both devices show those that decided it.</summary>
+    /// <summary>A seat adds only what its job earns and the level can pay. The scores are final once the server has called the end,
+    /// so that both devices show those that decided it.</summary>
     private void OnCmdAddGameScore(int type, int increment, Participant sender)
     {
-        if (IsSeated(sender, GameRole.GameRoleNone, out _) && !_isGameOver)
+        if (!IsSeated(sender, GameRole.GameRoleNone, out var seat) || _isGameOver)
         {
-            _gameScores[type] = (int)Math.Clamp((long)_gameScores[type] + increment, 0, int.MaxValue);
+            return;
         }
+
+        _scoreRules ??= new MatchScoreRules(_serverLevelData);
+        if (!_scoreRules.Accept(seat, type, increment, _gamePlayTime.Value, _groupsCome))
+        {
+            if (_refusedScores++ == 0)
+            {
+                Log.Warning($"Match {MatchId} refused a score of {increment} of kind {type} from its {seat}, and will refuse any like it.");
+            }
+
+            return;
+        }
+
+        _gameScores[type] = (int)Math.Clamp((long)_gameScores[type] + increment, 0, int.MaxValue);
     }
 
     private void OnCmdPauseMatch(GameRole source, Participant sender)

@@ -9,7 +9,13 @@ public sealed partial class NWMatchGame
     /// <summary>How long a value heard keeps telling where the server's clock stands.</summary>
     private const double LeadsKeptSeconds = 5;
 
+    /// <summary>More ids than any dining room or kitchen has places, and more groups than ever come in at once.</summary>
+    private const int MostIdsInAFamily = 64;
+
     private NetworkMatch? _match;
+    private MatchScoreRules? _scoreRules;
+    private int _groupsCome;
+    private int _refusedScores;
     private LevelData? _serverLevelData;
     private float _lastPlayTime;
     private bool _isRunning;

@@ -38,7 +38,7 @@ public sealed partial class NWMatchGame : LinkBehaviour, IHFMultiPlayerGameStatu
     {
         _matchId = Share(Wire.Int32);
         _levelConfig = Share(Wire.Text);
-        _gamePlayTime = Share(Wire.Float);
+        _gamePlayTime = Share(Wire.Float, latest: true);
         _spawnedCustomerCount = Share(Wire.Int32);
         _rolesInMatch = ShareList(MatchWire.Role);
         _playerNetIds = ShareList(Wire.UInt32);

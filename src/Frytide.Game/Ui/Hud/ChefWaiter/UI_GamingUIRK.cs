@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Frytide.Game.Ui.Hud.ChefWaiter;
 
 /// <summary>The HUD of a chef-and-waiter level: a combo bar for each, a button to change rooms, and tables for seats.</summary>
@@ -6,10 +8,14 @@ public sealed class UI_GamingUIRK : UI_GamingUI
     private const int TableCount = 4;
     private const float CameraSeconds = 1;
 
+    /// <summary>A partner silent this long is likely held up rather than just between two packets.</summary>
+    private const double SilenceShownSeconds = 2;
+
     private readonly DiningTableController?[] _tableViews = new DiningTableController?[TableCount];
     private readonly WaitSeatController?[] _waitSeatViews = new WaitSeatController?[TableCount];
     private readonly DishController?[] _dishAreaViews = new DishController?[20];
     private UI_GamingServiceCombo _waiterServiceComboBar = null!;
+    private int _waitShown;
 
     // Looked up each time, as the screen is pooled and outlives a restaurant.
     private static RestaurantCameraController? mCameraController => Camera.Main?.GetComponent<RestaurantCameraController>();
@@ -36,6 +42,12 @@ public sealed class UI_GamingUIRK : UI_GamingUI
     public void InitWaitSeatViews() => CollectViews(ViewsInScene<WaitSeatController>(), _waitSeatViews);
 
     public override void OnMoveCameraCompleted() => ShowSwitchButton();
+
+    protected override void Update()
+    {
+        base.Update();
+        ShowPartnerWait();
+    }
 
     public override void OnShowPauseUI(bool isShowPanel, LevelData levData, List<string> props)
     {
@@ -222,6 +234,24 @@ public sealed class UI_GamingUIRK : UI_GamingUI
         {
             Vector2 table = GetTablePosition(evt.TableId);
             ShowEarnings(evt.LeftInfo, evt.TableId, evt.IsLosted ? 0 : evt.TotalCustomer, table, table, table);
+        }
+    }
+
+    /// <summary>The match waits for a partner who has not been heard from, until the link gives up on them.</summary>
+    private void ShowPartnerWait()
+    {
+        double silent = HFNetwork.Inst.IsInOnlineMatch && GamePlay.CurrentGamePlay is { IsGameOver: false } ? HFNetwork.Inst.Link?.PartnerSilentSeconds ?? 0 : 0;
+        int left = silent >= SilenceShownSeconds ? Math.Max(1, (int)Math.Ceiling(UdpPort.TimeoutSeconds - silent)) : 0;
+        if (left == _waitShown)
+        {
+            return;
+        }
+
+        _waitShown = left;
+        View.partner_wait.Visible = left > 0;
+        if (left > 0)
+        {
+            View.partner_wait.Title.Text = string.Format(CultureInfo.InvariantCulture, PanelTexts.Ui("RKWaitPartner"), left);
         }
     }
 }

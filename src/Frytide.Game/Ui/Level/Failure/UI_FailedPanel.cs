@@ -143,6 +143,9 @@ public class UI_FailedPanel : UIBase<View_failure>
 
     private static bool IsMatch => GamePlay.CurrentGamePlay is GamePlayRK { IsMultiPlayerGame: true };
 
+    /// <summary>The partner of a match has left, which costs the one who stayed nothing.</summary>
+    private static bool IsPartnerGone => GamePlay.CurrentGamePlay is GamePlayRK { IsMultiPlayerGame: true, IsPartnerGone: true };
+
     protected virtual void CheckAddBackAction()
     {
         if (mQuitType != UIQuitType.QUIT)
@@ -176,7 +179,7 @@ public class UI_FailedPanel : UIBase<View_failure>
 
     protected void ChargeEnergy(EnergyTypes type)
     {
-        View.enery_disappear.Visible = !EnergyManager.Inst.IsInfinite(type);
+        View.enery_disappear.Visible = !IsPartnerGone && !EnergyManager.Inst.IsInfinite(type);
         if (View.enery_disappear.Visible)
         {
             EnergyManager.Inst.ConsumeEnergy(type, EnergyManager.LevelCost);
@@ -238,7 +241,8 @@ public class UI_FailedPanel : UIBase<View_failure>
 
     private void SetViewPanel(GameResult result)
     {
-        View.Title.Text = PanelTexts.LevelName(_playerLevInst.mLevelData?.id ?? result.levelId);
+        View.Title.Text = PanelTexts.PlayedLevelName(_playerLevInst.mLevelData?.id ?? result.levelId);
+        View.verdict.Text = PanelTexts.Ui(IsPartnerGone ? "UI_MatchPartnerGone" : IsMatch ? "UI_MatchLost" : "UI_LevelLost");
         View.title.Url = PlayerManager.Inst.RestCoinUrl(result.resturantId);
         View.earned.Text = $"+{_earnings.TotalRevenue}";
         AddCoin();

@@ -17,7 +17,7 @@ public sealed class UI_GamePause : UIBase<View_pause>
     {
         mGamingUi = gamingUI;
         View.ui_style.SelectedPage = "normal";
-        View.title.Text = PanelTexts.LevelName(levID);
+        View.title.Text = PanelTexts.PlayedLevelName(levID);
         View.title_rest.Text = RestaurantDataManager.GetInstance().GetRestaurant(curRestID) is { } rest
             ? PanelTexts.Kitchen(rest.display_name)
             : "";
