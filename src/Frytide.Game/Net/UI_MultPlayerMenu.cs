@@ -56,9 +56,22 @@ public class UI_MultPlayerMenu : UIBase<View_MultPlayerMenu>
     public void RefreshServerList()
     {
         View.ServerList.RemoveChildrenToPool();
-        View.Empty.Visible = _allServers.Count == 0;
         string? selected = _currentSelect?.IPDesc.Text;
         _currentSelect = null;
+
+        // A device that hosts does not look for others, and lists its own game, as the others see it, rather than none.
+        bool hosts = _network.IsConnected && LinkNetworkManager.Current is { IsHost: true };
+        View.Empty.Visible = _allServers.Count == 0 && !hosts;
+        if (_allServers.Count == 0 && hosts)
+        {
+            var own = (View_ServerIPItem)View.ServerList.AddItemFromPool(View_ServerIPItem.Url);
+            own.Title.Text = HostAddress;
+            own.IPDesc.Text = AddressPrefix + ThisDevice;
+            own.Data = -1;
+            own.Clicked.Set(() => { });
+            own.Selected = true;
+        }
+
         if (_allServers.Count == 0)
         {
             View.JoinBtn.Text = ButtonTextRefreshServers;

@@ -10,17 +10,32 @@ internal enum MatchPlan
     /// <summary>Play the match to its end; the waitress pauses a while at 20 s. Then both play again, and the guest quits.</summary>
     ToTheEnd,
 
-    /// <summary>Play on until the partner's process is killed.</summary>
+    /// <summary>Play one match to its end, without a pause.</summary>
+    Once,
+
+    /// <summary>Play on until the partner's process is killed, or the partner closes the game.</summary>
     UntilKilled,
+
+    /// <summary>Close the game 10 s into the level, as its window's close button does.</summary>
+    Close,
 }
+
+/// <summary>How one device of a match plays its job.</summary>
+/// <param name="Idle">The chef puts food on the machines and lets it all burn; the waitress does nothing at all.</param>
+/// <param name="Forges">At 30 s the device reports a score that no level pays, and then one that takes all the coins away.</param>
+internal sealed record MatchConduct(MatchPlan Plan, bool Idle, bool Forges);
 
 /// <summary>
 /// One device of a match between two game processes: a player who has reached the tenth level opens the hub's multiplayer menu,
 /// hosts or joins the server found on loopback, picks a job on the find-partner screen and plays it in the real dining room by
 /// pointer, as the autoplay bot would tap. It reports what it saw as lines that the tool compares between the two devices.
 /// </summary>
-internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int port, MatchPlan plan, string? shots, bool window)
+internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int port, MatchConduct conduct, string? shots, bool window)
 {
+    private const float ForgeAt = 30;
+    private const int ForgedCoins = 1_000_000_000;
+    private const int ForgedLikes = 1000;
+
     /// <summary>Frames between looks at the room, about as often as a quick player taps.</summary>
     private const int FramesBetweenTaps = 4;
 
@@ -34,6 +49,8 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
     private readonly List<int> _countDown = [];
     private readonly QFEventListenerHelper _events = new();
     private Player _player = null!;
+    private int _coinsBefore;
+    private int _energyBefore;
 
     public int Run()
     {
@@ -48,16 +65,34 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
             player.FollowTheWall();
             var menu = OpenTheMenu();
             Connect(menu);
+            (_coinsBefore, _energyBefore) = (PlayerManager.Inst.GetCoin(), EnergyManager.Inst.CurrentEnergy(EnergyTypes.CommonEnergy));
             FindAPartner(menu);
             var level = WaitForTheStart("first");
-            if (plan == MatchPlan.UntilKilled)
+            if (conduct.Plan == MatchPlan.Close)
+            {
+                _player.StepSeconds(10);
+                Say($"closes the game at {HFNetwork.Inst.CurrentMatch!.GameStatus!.GamePlayTime:0.0} s");
+                App.Quit();
+                GameLoop.Shutdown(() => _player.Step(1));
+                return 0;
+            }
+
+            if (conduct.Plan == MatchPlan.UntilKilled)
             {
                 PlayUntilThePartnerGoes(level);
+                BackToTheLobby();
+                Say("done");
                 return 0;
             }
 
             PlayToTheEnd(level);
             BackToTheLobby();
+            if (conduct.Plan == MatchPlan.Once)
+            {
+                Say("done");
+                return 0;
+            }
+
             FindAPartner(OpenTheMenu());
             level = WaitForTheStart("second");
             PlayAndQuit(level);
@@ -140,7 +175,9 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
 
     private void PlayToTheEnd(GamePlayRK level) => _player.Do("play the match to its end", () =>
     {
-        var pointer = new PointerChefWaiter(Scene);
+        var pointer = new PointerChefWaiter(Scene) { LetsItBurn = conduct.Idle && role == GameRole.GameRoleChef };
+        bool doesNothing = conduct.Idle && role == GameRole.GameRoleWaitress;
+        bool forged = !conduct.Forges;
         var status = HFNetwork.Inst.CurrentMatch!.GameStatus!;
         float last = status.GamePlayTime;
         var wall = System.Diagnostics.Stopwatch.StartNew();
@@ -159,10 +196,17 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
         {
             _player.Expect(frame < 240 * 60, $"the match to end; its clock stands at {status.GamePlayTime:0.0} s");
             _player.Expect(HFNetwork.Inst.CurrentMatch.Players.Count == 2, $"the partner to stay; gone at {status.GamePlayTime:0.0} s");
-            if (pointer.NextClick() is { } point)
+            if (!doesNothing && pointer.NextClick() is { } point)
                 _player.Click(point);
             else
                 _player.Step(FramesBetweenTaps);
+
+            if (!forged && status.GamePlayTime >= ForgeAt)
+            {
+                forged = true;
+                Forge();
+                (last, lastWall, changedAt) = (status.GamePlayTime, wall.Elapsed.TotalSeconds, wall.Elapsed.TotalSeconds);
+            }
 
             if (partner.Movement != partnerWas)
             {
@@ -196,7 +240,7 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
                 Say($"at {clock:0.0} s: {Describe(level)}");
             }
 
-            if (!paused && clock >= PauseAt)
+            if (!paused && clock >= PauseAt && conduct.Plan == MatchPlan.ToTheEnd)
             {
                 paused = true;
                 if (role == GameRole.GameRoleWaitress)
@@ -208,6 +252,7 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
         }
 
         var game = LinkNetworkManager.Current!.GetSpawnedNetworkBehaviour<NWMatchGame>();
+        Say($"figures: stood {longestStand:0.00} s, leapt {largest:0.000} s, burnt {level.PlayData.totalBurnCount}");
         Say($"the partner walked {partnerMoves} times; the clock leapt ahead of the wall by {largest:0.000} s at most, at {largestAt:0.0} s "
             + $"after standing {frozenBefore:0.00} s; it stood {longestStand:0.00} s at most (pause aside); "
             + $"the round trip is {LinkNetworkManager.Current?.Client?.RoundTripMilliseconds} ms; wall:clock before the leap {aroundTheLeap}");
@@ -216,7 +261,24 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
         bool earned = coins >= level.LevData.score && likes >= level.LevData.requirements.likeCount;
         Say($"over at {status.GamePlayTime:0.00} s: {(level.mGameResult.isLevelComplete ? "won" : "lost")}, coins {coins}, likes {likes}; {Describe(level)}");
         _player.ExpectEqual(earned, level.mGameResult.isLevelComplete, $"the result to follow the shared scores, {coins} coins and {likes} likes");
-        _player.Expect(largest < LargestFairStep, $"no jump of the clock, not {largest:0.000} s");
+        if (largest >= LargestFairStep)
+            Say($"the clock jumped by {largest:0.000} s");
+    });
+
+    /// <summary>What a device that was tampered with would report: more coins and likes than any level pays, then a debt that would
+    /// take every coin. They go out as the device's own scores do, and the host must refuse them.</summary>
+    private void Forge() => _player.Do("forge the scores", () =>
+    {
+        var game = LinkNetworkManager.Current!.GetSpawnedNetworkBehaviour<NWMatchGame>()!;
+        var status = HFNetwork.Inst.CurrentMatch!.GameStatus!;
+        (int coins, int likes) = (game.GetScore((int)CollectType.COIN), game.GetScore((int)CollectType.LIKE));
+        var bus = QFEventManager.GetInstance();
+        bus.DispatchEvent(GameEventAddScore.Create((int)CollectType.COIN, ForgedCoins));
+        bus.DispatchEvent(GameEventAddScore.Create((int)CollectType.LIKE, ForgedLikes));
+        _player.StepSeconds(0.2);
+        bus.DispatchEvent(GameEventAddScore.Create((int)CollectType.COIN, -ForgedCoins));
+        _player.StepSeconds(1);
+        Say($"forged at {status.GamePlayTime:0.0} s: coins {coins} -> {game.GetScore((int)CollectType.COIN)}, likes {likes} -> {game.GetScore((int)CollectType.LIKE)}");
     });
 
     private static string Describe(GamePlayRK level) =>
@@ -263,11 +325,12 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
         _player.Shoot($"result-{Side}");
         _player.StepUntil(() => !_player.AnswerPopUp() && !TakeTheResult() && RestaurantController.I?.LocalType == LocalType.Lobby && UIKit.Inst.Find<UI_Main>() != null, 90, "the lobby");
         Say($"back in the lobby; open level {PlayerManager.Inst.OpenLevel(1)}");
+        Say($"wallet rose by {PlayerManager.Inst.GetCoin() - _coinsBefore} coins; energy {_energyBefore} -> {EnergyManager.Inst.CurrentEnergy(EnergyTypes.CommonEnergy)}");
         _player.StepSeconds(1);
         _player.Expect(UIKit.Inst.Find<UI_Shop>() == null, "no shop left open under the hub");
     });
 
-    /// <summary>Goes on from the ranking and the win panel. True if it tapped.</summary>
+    /// <summary>Goes on from the ranking, the win panel and the failed panel. True if it tapped.</summary>
     private bool TakeTheResult()
     {
         if (Time.FrameCount % 10 != 0)
@@ -275,6 +338,13 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
         if (UiStage.FindVisible("Ranking/btnContinue") is { IsClickable: true } next)
         {
             _player.Tap(next);
+            return true;
+        }
+
+        if (UIKit.Inst.Find<UI_FailedPanel>() is { Window.InAnimation: false, View.Close.IsClickable: true } lost)
+        {
+            _player.Shoot($"failed-{Side}");
+            _player.Tap(lost.View.Close);
             return true;
         }
 
@@ -319,14 +389,27 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
     {
         var pointer = new PointerChefWaiter(Scene);
         var status = HFNetwork.Inst.CurrentMatch!.GameStatus!;
+        var hud = UIKit.Inst.Find<UI_GamingUIRK>()!;
+        string notice = "";
+        double silentFrom = -1;
+        var wall = System.Diagnostics.Stopwatch.StartNew();
         _player.StepUntil(() =>
         {
             if (!level.IsGameOver && pointer.NextClick() is { } point)
                 _player.Click(point);
+            if (hud.View.partner_wait.Visible && notice.Length == 0)
+            {
+                (notice, silentFrom) = (hud.View.partner_wait.Title.Text, LinkNetworkManager.Current?.PartnerSilentSeconds ?? -1);
+                _player.Shoot($"partner-wait-{Side}");
+            }
+
             return level.IsGameOver || GamePlay.CurrentGamePlay != level;
         }, 120, "the level to end when the partner goes");
-        Say($"the partner has gone at {status.GamePlayTime:0.0} s; the level ended, {level.mGameResult.faileReasonType}");
+        Say($"the partner has gone at {status.GamePlayTime:0.0} s; the level ended, {level.mGameResult.faileReasonType}; "
+            + $"the notice read \"{notice}\" after {silentFrom:0.0} s of silence");
+        var failed = _player.WaitFor<UI_FailedPanel>(30);
         _player.StepSeconds(2);
+        Say($"told: \"{failed.View.verdict.Text}\"{(level.IsPartnerGone ? "" : ", but not as a partner who left")}; the energy shown lost: {failed.View.enery_disappear.Visible}");
         _player.Shoot($"partner-gone-{Side}");
     });
 

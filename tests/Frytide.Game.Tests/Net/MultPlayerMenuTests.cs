@@ -46,6 +46,10 @@ public sealed class MultPlayerMenuTests
         host.Tap(view.CreateBtn);
         Until(host, () => view.Desc.Text == "Server: this device");
         Assert.Equal("Disconnect", view.CreateBtn.Text);
+
+        // A device that hosts lists its own game, not a call to host one.
+        Assert.False(view.Empty.Visible);
+        Assert.Equal("Address: this device", ((View_ServerIPItem)Assert.Single(view.ServerList.Children)).IPDesc.Text);
         var join = HFNetwork.Inst.CurrentMatch!.JoinOrCreateMatch(1);
         Until(host, () => join.IsCompleted && view.JoinBtn.Text == "Quit match");
         host.Tap(view.JoinBtn);
