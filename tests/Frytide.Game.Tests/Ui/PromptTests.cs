@@ -21,7 +21,7 @@ public sealed class PromptTests
         host.Tap(shop.View.add);
         host.Tap(shop.View.add);
         host.Tap(shop.View.sub);
-        Assert.Equal(("x4", "x41 Buy"), (shop.View.num.Text, shop.View.buy.Text));
+        Assert.Equal(("X4", "X41 Buy"), (shop.View.num.Text, shop.View.buy.Text));
         host.Screenshot("buy_booster");
 
         host.Tap(shop.View.buy);

@@ -14,7 +14,7 @@ public sealed class StartAndPauseTests
         Own(PROP_KEY_COOK_SPEED, 0);
         var view = host.Open<UI_GameBegins>().View;
         var goals = view.target.List.Children;
-        Assert.Equal($"x{PlayerLevelManager.Inst.mLevelData!.score}", ((View_target_icon_num)goals[0]).Num.Text);
+        Assert.Equal($"X{PlayerLevelManager.Inst.mLevelData!.score}", ((View_target_icon_num)goals[0]).Num.Text);
         Assert.Equal(GameDef.URL_ICON_NO_BURN, ((View_target_not_allow)goals[^1]).Icon.Url);
         Assert.InRange(view.upgradeTip.list.ItemCount, 1, 3);
 

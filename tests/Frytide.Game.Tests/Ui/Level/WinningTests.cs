@@ -37,7 +37,7 @@ public sealed class WinningTests
         Assert.Equal(coins, Coins);
         host.Tap(win.nextLevel);
         game.AwaitLobby();
-        Assert.Equal((shown, 100, 2), ($"x{Coins - coins}", Energy, PlayerManager.Inst.OpenLevel(1)));
+        Assert.Equal((shown, 100, 2), ($"X{Coins - coins}", Energy, PlayerManager.Inst.OpenLevel(1)));
 
         // The story and the question for a name, which the first win also brings, come before the next level.
         for (var seconds = 0; UIKit.Inst.Find<UI_GameBegins>() is null; seconds++)
@@ -67,9 +67,9 @@ public sealed class WinningTests
         }
 
         var view = game.Host.Open<UI_WinPanel>(new UI_WinPanel.Args(null, result, [])).View;
-        Assert.Equal($"x{(doubled ? score / 2 : score)}", view.item0.num.Text);
+        Assert.Equal($"X{(doubled ? score / 2 : score)}", view.item0.num.Text);
         game.Host.TapWhenReady(page == "AD" ? "win/no_thanks" : "win/nextLevel");
-        Assert.Equal(($"x{score}", coins + score), (view.item0.num.Text, Coins));
+        Assert.Equal(($"X{score}", coins + score), (view.item0.num.Text, Coins));
     });
 
     [Theory]

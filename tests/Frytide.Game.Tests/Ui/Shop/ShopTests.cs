@@ -93,6 +93,7 @@ public sealed class ShopTests
         Assert.True(tab.Detail.Delivery.ArrivedCost > 0);
         var gems = PlayerManager.Inst.Gem;
         var cost = tab.Detail.Delivery.ArrivedCost;
+        Assert.Equal($"X{cost} {Localization_UIProperty.Text("ArrivedNow")}", shop.View.CWDetail.DeliveryPanel.ArrivedNow.Title);
         host.Tap(shop.View.CWDetail.DeliveryPanel.ArrivedNow);
         host.StepSeconds(2);
         Assert.Equal(gems - cost, PlayerManager.Inst.Gem);

@@ -87,8 +87,8 @@ public sealed class UI_PopBuyBoost : UIBase<View_props_buy>, IGuideExecution
         _price = new Price(_basePrice) { Gem = _basePrice.Gem + ((_count - _baseCount) * _gemsForEachMore) };
         View.sub.Enabled = _count > _baseCount;
         View.c1.SelectedIndex = _price.Gem != 0 ? 1 : 0;
-        View.num.Text = $"x{_count}";
-        View.buy.Text = $"x{_price.Gem} {Localization_UIProperty.Text("BankBuy")}";
+        View.num.Text = $"X{_count}";
+        View.buy.Text = $"X{_price.Gem} {Localization_UIProperty.Text("BankBuy")}";
         View.buy.Touchable = true;
     }
 

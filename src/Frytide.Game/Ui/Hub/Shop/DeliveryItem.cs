@@ -30,7 +30,7 @@ public class DeliveryItem
     {
         Display = view;
         _shopDetail = owner;
-        view.ArrivedNow.Title = "x0 " + ShopItems.UiText("ArrivedNow");
+        view.ArrivedNow.Title = "X0 " + ShopItems.UiText("ArrivedNow");
         view.SpeedUp.Clicked.Set(OnWatchADSpeedUp);
     }
 
@@ -285,7 +285,7 @@ public class DeliveryItem
         }
 
         ArrivedCost = CostLeft(remaining, ArrivedTotalTime, _arrivedTotalCost);
-        Display.ArrivedNow.Title = "x" + ArrivedCost + " " + ShopItems.UiText("ArrivedNow");
+        Display.ArrivedNow.Title = "X" + ArrivedCost + " " + ShopItems.UiText("ArrivedNow");
         Display.SpeedUp.Title = ShopItems.UiText("ArrivedNow");
         if (_waitingADS && !Display.SpeedUp.Enabled)
         {

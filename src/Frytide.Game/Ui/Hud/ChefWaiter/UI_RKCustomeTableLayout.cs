@@ -115,9 +115,9 @@ public sealed partial class UI_RKCustomeTableLayout : ITableLayoutBase
     public void ShowPayment(int payment, int dirtyDish, int heartCount, bool isHaveLike)
     {
         ChangePageState(PaymentPage);
-        Display.PatientNum.Text = "x" + HudArt.Number(heartCount);
-        Display.MoneyNum.Text = "x" + HudArt.Number(payment);
-        Display.DishesNum.Text = "x" + HudArt.Number(dirtyDish);
+        Display.PatientNum.Text = "X" + HudArt.Number(heartCount);
+        Display.MoneyNum.Text = "X" + HudArt.Number(payment);
+        Display.DishesNum.Text = "X" + HudArt.Number(dirtyDish);
         Display.smile.Url = HudArt.LikeIcon;
         Display.smile.Visible = isHaveLike;
         LastPayment = new Payment(payment, dirtyDish, heartCount, isHaveLike);

@@ -136,7 +136,7 @@ public sealed class UI_ContinuePanel : UIBase<View_continueNew>
         button.view.light.Visible = false;
         button.view.numgroup.Visible = !isAd;
         button.view.gemIcon.Url = GameDef.URL_ICON_GEM;
-        button.view.gemnum.Text = $"x{GameDef.COST_GEMS_COUNT}";
+        button.view.gemnum.Text = $"X{GameDef.COST_GEMS_COUNT}";
         if (isAd)
         {
             button.view.c1.SelectedIndex = 0;

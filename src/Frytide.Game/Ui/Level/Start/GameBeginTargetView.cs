@@ -52,7 +52,7 @@ public sealed class GameBeginTargetView
         {
             var row = (View_target_icon_num)list.AddItemFromPool(View_target_icon_num.Url);
             row.Icon.Url = icon;
-            row.Num.Text = $"x{number}";
+            row.Num.Text = $"X{number}";
         }
     }
 

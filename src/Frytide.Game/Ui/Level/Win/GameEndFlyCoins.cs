@@ -165,7 +165,13 @@ public sealed class GameEndFlyCoins
         DrawDigits();
     }
 
-    public void DisplayRollContent(string text) => mRollTextField?.Text = mRollTextField.Text?.StartsWith('x') == true ? $"x{text}" : text;
+    public void DisplayRollContent(string text)
+    {
+        if (mRollTextField is { } field)
+        {
+            field.Text = field.Text?.Contains('X', StringComparison.Ordinal) == true ? $"X{text}" : text;
+        }
+    }
 
     public void CheckFinish()
     {

@@ -30,7 +30,7 @@ public partial class UI_WinPanel
             slot.c1.SelectedIndex = 0;
             slot.addflytxt.Visible = slot.lockIcon.Visible = false;
             slot.icon.Url = icon;
-            slot.num.Text = $"x{count}";
+            slot.num.Text = $"X{count}";
             if (resource is { } type)
             {
                 mViewItems[type] = slot;
