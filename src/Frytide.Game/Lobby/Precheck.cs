@@ -202,7 +202,8 @@ public static partial class Precheck
 
     private static void CheckLockedRestaurant(int id, int maxRest)
     {
-        if (id <= maxRest || !RestaurantProperty.IsExist(id - 1))
+        // Only the first restaurant of the table opens without a predecessor: one built ahead of the restaurants before it waits for them.
+        if (id <= maxRest || !RestaurantProperty.ReadList().Exists(earlier => earlier.Id < id))
         {
             Record.UnlockRestaurant(id);
             Player.SetOpenLevel(id, 1);

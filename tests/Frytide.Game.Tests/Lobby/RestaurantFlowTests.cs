@@ -25,6 +25,15 @@ public sealed class RestaurantFlowTests
     });
 
     [Fact]
+    public void ARestaurantBuiltAheadOfThoseBeforeItStaysLockedForANewPlayer() => Isolated.Run(() =>
+    {
+        _ = new TestLobby(prepare: () => TestContent.Mount(
+            ("group_common/db/gamedata/restaurant.rows/~far.json", """{ "27": { "Key": "far", "level_count": 1 } }"""),
+            ("group_common/db/restaurant/globalconfig.rows/~far.json", """{ "ranking_rest27": { "Value": "30;80" } }""")));
+        Assert.Equal((true, false, 1), (DBGameRecord.Model.IsRestaurantUnlocked(1), DBGameRecord.Model.IsRestaurantUnlocked(27), PlayerManager.Inst.MaxRestId));
+    });
+
+    [Fact]
     public void LoadingTheSameRestaurantAgainReplacesIt() => Isolated.Run(() =>
     {
         var lobby = new TestLobby();
