@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Frytide.Tools.Journeys;
 
 namespace Frytide.Tools.Autoplay;
 
@@ -10,16 +11,23 @@ public sealed class AutoplayTool : ITool
     private readonly Option<int> _beyond = new("--beyond") { Description = "Also play this many generated levels after a restaurant's last." };
     private readonly Option<bool> _idle = new("--idle") { Description = "Never tap; succeeds if every level is lost." };
     private readonly Option<bool> _verbose = new("--verbose") { Description = "A line for every level." };
+    private readonly Option<string> _pace = new("--pace") { Description = "bot: the model at a quick player's pace; newcomer: the real game, a tap at a time after a look, guides followed.", DefaultValueFactory = _ => "bot" };
+    private readonly Option<int?> _to = new("--to") { Description = "With --pace newcomer: the last level to play." };
+    private readonly Option<bool> _window = new("--window") { Description = "With --pace newcomer: play in a real window, in real time." };
+    private readonly Option<string?> _shots = new("--shots") { Description = "With --pace newcomer: save a picture of each screen in this folder." };
 
     public Command CreateCommand()
     {
-        var command = new Command("autoplay", "Let a bot play the levels in the model.") { _restaurant, _seed, _beyond, _idle, _verbose };
+        var command = new Command("autoplay", "Let a bot play the levels in the model.") { _restaurant, _seed, _beyond, _idle, _verbose, _pace, _to, _window, _shots };
+        _pace.AcceptOnlyFromAmong("bot", "newcomer");
         command.SetAction(Run);
         return command;
     }
 
     private int Run(ParseResult options)
     {
+        if (options.GetValue(_pace) == "newcomer")
+            return RunNewcomer(options);
         using var game = new ModelGame();
         bool isIdle = options.GetValue(_idle);
         int? only = options.GetValue(_restaurant);
@@ -43,6 +51,39 @@ public sealed class AutoplayTool : ITool
         bool isClean = game.PrintErrors();
         Console.WriteLine($"won {won} of {played}");
         return isClean && played > 0 && won == (isIdle ? 0 : played) ? 0 : 1;
+    }
+
+    /// <summary>Plays the real game as a first-time player; every level's first try must be won, and a lesson's lose no guest.</summary>
+    private int RunNewcomer(ParseResult options)
+    {
+        int restaurant = options.GetValue(_restaurant) ?? 1;
+        int last = options.GetValue(_to) ?? Venue.All().First(venue => venue.Id == restaurant).Row.level_count;
+        using var data = new ScratchFolder();
+        var settings = new JourneySettings(data.Path, options.GetValue(_seed), options.GetValue(_window), options.GetValue(_shots), null, null);
+        using var player = new Player(new Sitting(_ => { }), settings);
+        var newcomer = new Newcomer(player, restaurant);
+        try
+        {
+            newcomer.PlayTo(last);
+        }
+        catch (Exception error)
+        {
+            Console.Error.WriteLine($"at \"{player.CurrentStep}\": {error.Message}");
+            player.Shoot("failed-newcomer");
+        }
+
+        int won = 0;
+        bool isFair = true;
+        foreach (var (level, first) in newcomer.FirstTries.OrderBy(entry => entry.Key))
+        {
+            won += first.IsWon ? 1 : 0;
+            isFair &= !first.IsLesson || first.LostGuests == 0;
+            if (options.GetValue(_verbose) || !first.IsWon || (first.IsLesson && first.LostGuests > 0))
+                Console.WriteLine($"level {level,3}: {(first.IsWon ? "won" : "lost")} at the first try in {first.Seconds:0} s, {first.LostGuests} lost{(first.IsLesson ? ", a lesson" : "")}");
+        }
+
+        Console.WriteLine($"won {won} of {last}");
+        return won == last && newcomer.FirstTries.Count == last && isFair ? 0 : 1;
     }
 
     private static string Describe(LevelData level, GameResult result) =>

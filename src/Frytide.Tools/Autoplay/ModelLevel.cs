@@ -6,6 +6,9 @@ public sealed class ModelLevel
     /// <summary>The pause between the chef's arrival and the next tap: a quick player who does not tap ahead.</summary>
     public const float TapPause = 0.35f;
 
+    /// <summary>The pause of a first-time player, who looks before each tap.</summary>
+    public const float NewcomerPause = 1.5f;
+
     private const float GestureSeconds = 1.2f;
     private const int FramesPerLanding = 20;
     private const float LongestLevel = 600;
@@ -14,16 +17,17 @@ public sealed class ModelLevel
     private readonly PriorityQueue<Action, (int Frame, int Order)> _later = new();
     private readonly KitchenFloor _floor;
     private readonly GamePlay _play;
+    private readonly float _tapPause;
     private int _frame;
     private int _scheduled;
     private bool _isChefBusy;
     private bool _isFinished;
 
-    private ModelLevel(KitchenFloor floor)
+    private ModelLevel(KitchenFloor floor, float tapPause)
     {
         var levels = PlayerLevelManager.Inst;
         var level = levels.mLevelData!;
-        _floor = floor;
+        (_floor, _tapPause) = (floor, tapPause);
         _play = GamePlayModes.Create(level.type, levels.mEXLevelMode)!;
 
         // Nobody reads the guides here; they would hold the chef and pause the level.
@@ -32,7 +36,9 @@ public sealed class ModelLevel
     }
 
     /// <param name="isIdle">Never taps anything.</param>
-    public static GameResult Play(HeadlessHost host, KitchenFloor floor, bool isIdle = false) => new ModelLevel(floor).Run(host, isIdle);
+    /// <param name="tapPause">The seconds between the chef's arrival and the next tap.</param>
+    public static GameResult Play(HeadlessHost host, KitchenFloor floor, bool isIdle = false, float tapPause = TapPause) =>
+        new ModelLevel(floor, tapPause).Run(host, isIdle);
 
     private static void Raise(QFGameEvent evt) => QFEventManager.GetInstance().DispatchEvent(evt);
 
@@ -69,7 +75,7 @@ public sealed class ModelLevel
         _isChefBusy = true;
         if (item != null)
             After(walk, () => Reach(item));
-        After(walk + TapPause, () => _isChefBusy = false);
+        After(walk + _tapPause, () => _isChefBusy = false);
     }
 
     private void Reach(ReachableItem item)

@@ -4,11 +4,9 @@ namespace Frytide.Tools.Journeys;
 
 /// <summary>Does what the screen asks of a newcomer, one tap at a time: what a guide points at, else the next useful tap in the
 /// kitchen, else the button that moves the game on.</summary>
-public sealed class GuideFollower(Player player)
+/// <param name="readingSeconds">How long each step is read before the tap; its text types out before a tap can move it on.</param>
+public sealed class GuideFollower(Player player, double readingSeconds = 1.2)
 {
-    // A guide's text types out before a tap can move it on.
-    private const double ReadingSeconds = 1.2;
-
     private int _shownRun = -1;
     private int _shownStep = -1;
     private double _shownFor;
@@ -38,7 +36,7 @@ public sealed class GuideFollower(Player player)
         }
 
         _shownFor += Time.FrameSeconds;
-        if (_shownFor < ReadingSeconds)
+        if (_shownFor < readingSeconds)
         {
             return false;
         }

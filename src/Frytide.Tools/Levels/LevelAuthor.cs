@@ -83,11 +83,16 @@ internal sealed class LevelAuthor(Campaign campaign, LevelRecipe recipe)
 
     private List<GameResult>? Trials(int id)
     {
-        List<GameResult> plays = [.. Enumerable.Range(1, TrialSeeds).Select(seed => campaign.Play(id, seed)).TakeWhile(IsComfortableWin)];
+        // A first-time player looks before every tap, and the first levels' goals are measured at that pace.
+        float pause = id <= recipe.NewcomerLevels ? ModelLevel.NewcomerPause : ModelLevel.TapPause;
+        int mostLost = id <= recipe.NewcomerLevels ? 0 : 1;
+        List<GameResult> plays = [.. Enumerable.Range(1, TrialSeeds).Select(seed => campaign.Play(id, seed, tapPause: pause))
+            .TakeWhile(play => IsComfortableWin(play, mostLost))];
         return plays.Count == TrialSeeds ? plays : null;
     }
 
-    /// <summary>A level in which even the bot loses customers would feel hopeless, unless that is its point.</summary>
-    private static bool IsComfortableWin(GameResult play) =>
-        play.isLevelComplete && (play.type == LevelType.LOST_CUSTOMER || play.totallostCustomerTimes <= 1);
+    /// <summary>A level in which even the bot loses customers would feel hopeless, unless that is its point; a newcomer's level
+    /// loses none.</summary>
+    private static bool IsComfortableWin(GameResult play, int mostLost) =>
+        play.isLevelComplete && (play.type == LevelType.LOST_CUSTOMER || play.totallostCustomerTimes <= mostLost);
 }

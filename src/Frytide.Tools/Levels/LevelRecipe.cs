@@ -40,6 +40,9 @@ public sealed class LevelRecipe
     /// <summary>The recipe of an earlier restaurant, whose features and special customers the player already knows.</summary>
     public string? Follows { get; set; }
 
+    /// <summary>The first levels, which are made for a player who looks before every tap.</summary>
+    public int NewcomerLevels { get; set; }
+
     /// <summary>The level at which each feature first appears.</summary>
     public OrderedDictionary<Feature, int> Features { get; set; } = [];
 

@@ -37,12 +37,22 @@ public sealed class TrashLessonTests
     });
 
     [Fact]
-    public void NoGuestWalksOutWhileASlowReaderLearnsTheBin() => Isolated.Run(() =>
+    public void TheGuestsWhoComeDuringTheLessonKeepTheirPatienceAndAskForNothingNew() => Isolated.Run(() =>
     {
         var lesson = new LessonFollower(3, GuideDataType.GUIDE_USE_TRASH);
 
-        // The lesson waits for the fries to burn and then shows a new dish; someone who reads each step slowly still keeps every guest.
-        lesson.FollowToTheEnd(_ => lesson.Host.StepSeconds(12));
-        Assert.Equal(0, lesson.Scene.GamePlay.PlayData.lostCount);
+        // Someone who reads each step slowly meets every guest of the lesson, and none of them has lost a heart when it lets go.
+        lesson.FollowToTheEnd(_ => lesson.Host.StepSeconds(5));
+        var play = lesson.Scene.GamePlay;
+        var guests = play.CustomerSeatList.Select(seat => seat.Customer).OfType<GameCustomer>().ToList();
+        Assert.Equal(3, guests.Count);
+        Assert.All(guests, guest => Assert.Equal(1, guest.PatienceValue, 2));
+        Assert.Equal(0, play.PlayData.lostCount);
+
+        // The burger is taught when a guest first asks for it, so nobody may ask for it while the lesson holds the chef.
+        Assert.DoesNotContain(guests, guest => guest.WaitingFoodKeys().Contains("Hamburger"));
+
+        // Afterwards patience runs again, and a guest left unserved walks out in the end.
+        lesson.Host.StepUntil(() => play.PlayData.lostCount > 0, 120, "an unserved guest to leave");
     });
 }

@@ -1,0 +1,121 @@
+namespace Frytide.Tools.Journeys;
+
+/// <summary>
+/// A first-time player in the real game, from a new save: every guide is read and followed, and in the kitchen one tap at a time,
+/// each only after a pause to look, with the bot choosing what a person would. Each level's first try is what counts.
+/// </summary>
+public sealed class Newcomer(Player player, int restaurant)
+{
+    /// <summary>How long a newcomer looks before each tap, in the kitchen and on a guide.</summary>
+    public const double LookSeconds = 1.5;
+
+    // A step that changes nothing for so long is stuck.
+    private const double StuckSeconds = 240;
+
+    private readonly Dictionary<int, Try> _firstTries = [];
+    private double _chefIdle;
+    private double _quiet;
+
+    /// <summary>The first try of each level played so far, by level.</summary>
+    public IReadOnlyDictionary<int, Try> FirstTries => _firstTries;
+
+    private static int Reached(int restaurant) => PlayerManager.Inst.OpenLevel(restaurant);
+
+    /// <summary>Logs in, reads the opening story and plays until the level after <paramref name="last"/> is open.</summary>
+    public void PlayTo(int last)
+    {
+        player.LogIn();
+        foreach (var guide in GuideFollower.ScreensToCome)
+            DBGameRecord.Model.SetGuide(guide);
+        var follower = new GuideFollower(player, LookSeconds);
+        var (lastGuide, lastLevel, stuck) = ((-1, -1), Reached(restaurant), 0.0);
+        while (Reached(restaurant) <= last)
+        {
+            Watch();
+            if (!follower.TapGuide() && !TapKitchen() && !TapScreens() && UIKit.Inst.Find<UI_Story>() is { } story
+                && _quiet > LookSeconds && story.View.NextTap.IsClickable)
+            {
+                player.Tap(story.View.NextTap);
+                _quiet = 0;
+            }
+
+            player.Step();
+            Watch();
+            (_quiet, stuck) = (_quiet + Time.FrameSeconds, stuck + Time.FrameSeconds);
+
+            // Progress is a guide that moves on, a level that opens, or play in the kitchen.
+            var guide = GuideManager.Inst.GuideState ? (GuideManager.Inst.Run, GuideManager.Inst.StepIdx) : (-1, -1);
+            if (guide != lastGuide)
+                (lastGuide, _quiet) = (guide, 0);
+            if (guide != lastGuide || Reached(restaurant) != lastLevel || GamePlay.CurrentGamePlay is { IsRunning: true })
+                (lastLevel, stuck) = (Reached(restaurant), 0);
+            player.Expect(stuck < StuckSeconds, $"progress at level {Reached(restaurant)} within {StuckSeconds} s");
+        }
+    }
+
+    /// <summary>Notes the end of each level's first try.</summary>
+    private void Watch()
+    {
+        if (GamePlay.CurrentGamePlay is not { IsGameOver: true } play)
+            return;
+        int level = play.LevData.id;
+        if (!_firstTries.ContainsKey(level))
+        {
+            bool isLesson = play.MGamingGuide.GuideOrder.MConfig is not null;
+            _firstTries[level] = new Try(play.mGameResult.isLevelComplete, play.PlayData.lostCount, isLesson, play.PlayTime);
+        }
+    }
+
+    /// <summary>One tap in the kitchen, once the chef has stood still for a look; true if it tapped.</summary>
+    private bool TapKitchen()
+    {
+        if (World.FindComponent<GamingScene>() is not { GamePlay.IsRunning: true } scene || GuideManager.Inst.GuideState)
+            return false;
+        if (scene.CharController.HasErrands)
+        {
+            _chefIdle = 0;
+            return false;
+        }
+
+        _chefIdle += Time.FrameSeconds;
+        if (_chefIdle < LookSeconds || new Autoplay.PointerChef(scene).NextClick() is not { } point)
+            return false;
+        player.Click(point);
+        _chefIdle = 0;
+        return true;
+    }
+
+    /// <summary>The button that moves the game on: the results, the replay after a loss, Play.</summary>
+    private bool TapScreens()
+    {
+        if (GuideManager.Inst.GuideState || _quiet < LookSeconds)
+            return false;
+        UiObject?[] buttons =
+        [
+            UIKit.Inst.Find<UI_ContinuePanel>() is { Window.InAnimation: false } offer ? offer.View.Close : null,
+            UIKit.Inst.Find<UI_RankingList>()?.View.btnContinue,
+            UIKit.Inst.Find<UI_WinPanel>() is { } win ? (win.View.no_thanks.IsShown ? win.View.no_thanks : win.View.nextLevel) : null,
+            UIKit.Inst.Find<UI_FailedPanel>()?.View.replay,
+            UIKit.Inst.Find<UI_GameBegins>()?.View.Play,
+            UIKit.Inst.Find<UI_Main>() is { UIState: UIStates.Showing } hub && !UIKit.Inst.HasOverlayPanel() ? hub.View.Play : null,
+        ];
+        foreach (var button in buttons)
+        {
+            if (button is { IsClickable: true })
+            {
+                player.Click(button.ClickPoint);
+                _quiet = 0;
+                return true;
+            }
+        }
+
+        if (!player.AnswerPopUp())
+            return false;
+        _quiet = 0;
+        return true;
+    }
+
+    /// <summary>How a level's first try went.</summary>
+    /// <param name="IsLesson">The level runs a scripted lesson.</param>
+    public sealed record Try(bool IsWon, int LostGuests, bool IsLesson, float Seconds);
+}
