@@ -83,15 +83,25 @@ public partial class UI_GamingUI
                 part.TweenAlpha(0, SlideSeconds);
             }
 
-            View.Top.TweenMoveY(-View.Top.Height, SlideSeconds).Ease(Ease.Linear);
+            // The goals keep what was reached while they slide away; emptied at once, the last thing seen would be 0.
+            View.Top.TweenMoveY(-View.Top.Height, SlideSeconds).Ease(Ease.Linear).OnComplete(() =>
+            {
+                if (mUIState == DisplayState.HIDE)
+                {
+                    UIGamingColloctBar.Stop();
+                }
+            });
             View.Left.TweenMoveX(-LeftHiddenGap - View.Left.Width, SlideSeconds).Ease(Ease.InBack);
             View.Right.TweenMoveX(UiStage.Width + View.Right.Width, SlideSeconds).Ease(Ease.InBack);
             View.pause.TweenMoveX(UiStage.Width + (View.pause.Width / 2), SlideSeconds).OnComplete(() => EnableTouch(true));
         }
+        else
+        {
+            UIGamingColloctBar.Stop();
+        }
 
         UIGamingCondition.Stop();
         BoostBar.Stop();
-        UIGamingColloctBar.Stop();
         ServiceComboBar.Stop();
         ShowClosingSign(false);
         onFinish();

@@ -89,6 +89,19 @@ public sealed class HudPlayTests
         kitchen.Host.StepUntil(() => stopped > 0, what: "the level's end");
         Assert.InRange(stopped - landed, 0, 2);
         Assert.InRange(stopped - paid, 30, 120);
+
+        // While the bar slides away, it still shows what was earned.
+        int leastShown = int.MaxValue;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            kitchen.Host.Step();
+            if (Hud.View.Top.Y > -Hud.View.Top.Height)
+            {
+                leastShown = Math.Min(leastShown, (int)bar.Value);
+            }
+        }
+
+        Assert.Equal(kitchen.Play.PlayData.earnedTotalCoins, leastShown);
     });
 
     [Theory]
