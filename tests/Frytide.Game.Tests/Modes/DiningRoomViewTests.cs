@@ -27,6 +27,25 @@ public class DiningRoomViewTests
     });
 
     [Fact]
+    public void TheStartPanelPromisesTheGoalsOfTheLevelThatIsPlayed() => Isolated.Run(() =>
+    {
+        var host = new TestLobby(prepare: () =>
+        {
+            DBGameRecord.Model.SetOpenLevelId(1, 4);
+            Lessons.MarkAllSeen();
+            PlayerManager.Inst.mPlayerMode = PlayerMode.MULT_LOCAL;
+        }).Host;
+        var goals = host.Open<UI_GameBegins>().View.target.List.Children;
+        Assert.Equal($"{GamingSceneRK.LocalScore}", ((Views.GameBegins.View_target_icon_num)goals[0]).Num.Text[1..]);
+        Assert.Equal(
+            [GameDef.URL_ICON_NO_BURN, GameDef.URL_ICON_NO_TRASH],
+            goals.OfType<Views.GameBegins.View_target_not_allow>().Select(ban => ban.Icon.Url));
+
+        // The level itself is not changed by being shown.
+        Assert.NotEqual(GamingSceneRK.LocalScore, LevelDataManager.GetInstance().GetLevelData("hamburger", 4)!.score);
+    });
+
+    [Fact]
     public void AGroupThatThePartnerSeatsLeavesTheQueueOfTheDeviceThatShowsIt() => Isolated.Run(() =>
     {
         var (host, scene) = EnterTheDiningRoom();

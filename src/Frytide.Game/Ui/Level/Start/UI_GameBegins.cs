@@ -75,7 +75,7 @@ public partial class UI_GameBegins : UIBase<View_GameBegins>
             LevelRecommendations.SetRecommendList();
         }
 
-        mTargetViewPanel.init(this, levelData, View.target);
+        mTargetViewPanel.init(this, GoalsToPlay(levelData), View.target);
         mTargetViewPanel.SetTargetList();
         mBoostViewPanel.Init(View.prop, levelData.id, levelData.restaurant_id);
         SetShopBtnTip(true);
@@ -83,6 +83,20 @@ public partial class UI_GameBegins : UIBase<View_GameBegins>
         SetBoosterDebrisPanel();
         SetViewGuide(levelData);
         PanelTexts.ShowTip(View.tipCom);
+    }
+
+    /// <summary>One player working both jobs plays the level in a form of its own, whose goals are the ones to show.</summary>
+    private static LevelData GoalsToPlay(LevelData level)
+    {
+        if (HFNetwork.Inst.IsInOnlineMatch || PlayerManager.Inst.mPlayerMode != PlayerMode.MULT_LOCAL
+            || !GamingSceneRK.HasDiningRoom(RestaurantController.I?.CurrentRestaurant))
+        {
+            return level;
+        }
+
+        var copy = Newtonsoft.Json.JsonConvert.DeserializeObject<LevelData>(Newtonsoft.Json.JsonConvert.SerializeObject(level))!;
+        GamingSceneRK.RewriteLocalLevel(copy, null);
+        return copy;
     }
 
     protected override void OnInit(IUIParams? p)
