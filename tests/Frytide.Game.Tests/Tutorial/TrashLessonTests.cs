@@ -52,7 +52,14 @@ public sealed class TrashLessonTests
         // The burger is taught when a guest first asks for it, so nobody may ask for it while the lesson holds the chef.
         Assert.DoesNotContain(guests, guest => guest.WaitingFoodKeys().Contains("Hamburger"));
 
-        // Afterwards patience runs again, and a guest left unserved walks out in the end.
-        lesson.Host.StepUntil(() => play.PlayData.lostCount > 0, 120, "an unserved guest to leave");
+        // Afterwards patience runs again, and a guest left unserved walks out in the end; a hint that comes meanwhile is read.
+        lesson.Host.StepUntil(
+            () =>
+            {
+                LessonFollower.TapThrough(lesson.Host);
+                return play.PlayData.lostCount > 0;
+            },
+            120,
+            "an unserved guest to leave");
     });
 }
