@@ -229,15 +229,18 @@ public sealed class NetServer
         }
     }
 
-    /// <summary>The clock and the positions: the next ones replace them, so they must not wait behind a packet that was lost.</summary>
+    /// <summary>The clock and the positions: the next ones replace them, so they must not wait behind a packet that was lost. Once
+    /// they rest, where they came to rest goes once more, reliably.</summary>
     private void SendLatest()
     {
         foreach (var (netId, replica) in _replicas)
         {
-            if (!replica.HasLatestChanges)
+            bool moving = replica.HasLatestChanges;
+            if (!moving && !replica.IsLatestMoving)
                 continue;
-            replica.WriteLatest(Begin(MessageKind.Changes, netId));
-            SendToRemoteWatchers(replica, reliable: false);
+            replica.WriteLatest(Begin(MessageKind.Changes, netId), resting: !moving);
+            SendToRemoteWatchers(replica, reliable: !moving);
+            replica.IsLatestMoving = moving;
         }
     }
 

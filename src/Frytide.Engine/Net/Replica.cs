@@ -38,6 +38,10 @@ public abstract class Replica : Component
 
     internal bool HasLatestChanges => Mask(_values, Parts.Latest) != 0;
 
+    /// <summary>Values that travel unreliably have changed of late; once they rest, they are sent once more, reliably, so that the
+    /// last of them arrives even if the packet that carried it was lost.</summary>
+    internal bool IsLatestMoving { get; set; }
+
     /// <summary>This device's client sees it, or will: on a host the spawn may still be on its way to the client end.</summary>
     private bool IsSeenHere
     {
@@ -66,9 +70,16 @@ public abstract class Replica : Component
     }
 
     /// <summary>The changes of the values that the next change replaces, in the form of any other change.</summary>
-    internal void WriteLatest(WireWriter to)
+    /// <param name="resting">All of them, as they stand, rather than the changed ones.</param>
+    internal void WriteLatest(WireWriter to, bool resting = false)
     {
         to.UInt64(0);
+        if (resting)
+        {
+            foreach (var part in _values)
+                part.HasChanges |= part.IsLatest;
+        }
+
         Write(_values, to, all: false, Parts.Latest);
     }
 

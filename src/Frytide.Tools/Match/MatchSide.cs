@@ -42,6 +42,7 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
     private const int TenthLevel = 10;
     private const float PauseAt = 20;
     private const double PauseSeconds = 2;
+    private const double LongestPauseOnTheWay = 4;
 
     /// <summary>A step of the match clock this much longer than the wall's, between two looks, is a jump.</summary>
     private const double LargestFairStep = 0.25;
@@ -295,9 +296,17 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
         float clock = status.GamePlayTime;
         Say($"paused at {clock:0.00} s");
 
-        // The server's clock runs on until the pause has reached it.
-        _player.StepSeconds(PauseSeconds / 2);
-        float stood = status.GamePlayTime;
+        // The server's clock runs on until the pause has reached it, which a lossy network may take a while to carry.
+        float stood;
+        double waited = 0;
+        do
+        {
+            stood = status.GamePlayTime;
+            _player.StepSeconds(PauseSeconds / 4);
+            waited += PauseSeconds / 4;
+        }
+        while (status.GamePlayTime != stood && waited < LongestPauseOnTheWay);
+
         _player.StepSeconds(PauseSeconds / 2);
         _player.Shoot($"paused-{Side}");
         _player.Expect(status.GamePlayTime == stood, $"the clock to stand during the pause, not {stood:0.00} -> {status.GamePlayTime:0.00}");
