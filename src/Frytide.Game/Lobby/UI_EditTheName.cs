@@ -23,7 +23,7 @@ public sealed class UI_EditTheName : UIBase<View_EditTheName>
         View.btnRandom.Clicked.Set(OnRandomName);
         View.btnSure.Clicked.Set(OnSure);
         View.cancel.Clicked.Set(CloseMySelf);
-        View.txtName.Prompt = $"[color=#a9bac9]{Localization_UIProperty.Text("playerName")}[/color]";
+        View.txtName.Prompt = $"[color=#a9bac9][{Localization_UIProperty.Text("playerName")}][/color]";
         View.txtName.Changed.Set(RefreshState);
         View.txtName.Submitted.Set(OnSure);
     }

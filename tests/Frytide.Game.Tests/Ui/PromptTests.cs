@@ -5,6 +5,32 @@ public sealed class PromptTests
     private static PlayerManager Player => PlayerManager.Inst;
 
     [Fact]
+    public void A_chefs_name_is_kept_as_typed_and_a_roll_never_repeats_itself() => Isolated.Run(() =>
+    {
+        HeadlessHost host = RewardScreenTests.Start();
+        var naming = host.Open<UI_EditTheName>();
+        Assert.Equal($"[color=#a9bac9][{Localization_UIProperty.Text("playerName")}][/color]", naming.View.txtName.Prompt);
+
+        naming.View.txtName.Text = "   ";
+        naming.View.txtName.Changed.Call();
+        Assert.False(naming.View.btnSure.Enabled);
+
+        string shown = naming.View.txtName.Text;
+        for (int roll = 0; roll < 20; roll++)
+        {
+            host.Tap(naming.View.btnRandom);
+            Assert.NotEqual(shown, naming.View.txtName.Text);
+            shown = naming.View.txtName.Text;
+        }
+
+        naming.View.txtName.Text = " Olive ";
+        naming.View.txtName.Changed.Call();
+        host.Tap(naming.View.btnSure);
+        host.WaitUntilClosed<UI_EditTheName>();
+        Assert.Equal(" Olive ", DBGameRecord.Model.playerName);
+    });
+
+    [Fact]
     public void A_booster_purchase_delivers_what_was_paid_for_though_its_window_is_reused() => Isolated.Run(() =>
     {
         HeadlessHost host = RewardScreenTests.Start();
