@@ -48,6 +48,12 @@ public partial class UI_GamingUI
     /// <param name="screenPos">A point of the screen, y down.</param>
     public void RoleTrashed(int price, Vector3 screenPos)
     {
+        // The level takes the price from all that was earned, coins in flight included, and never more than that.
+        if (GamePlay.CurrentGamePlay is { } play)
+        {
+            price = Math.Min(price, play.PlayData.earnedTotalCoins);
+        }
+
         if (price >= 1)
         {
             UIGamingColloctBar.GetColloctCom(CollectType.COIN)?.Land(-price);

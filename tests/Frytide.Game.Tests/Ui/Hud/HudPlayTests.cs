@@ -104,6 +104,26 @@ public sealed class HudPlayTests
         Assert.Equal(kitchen.Play.PlayData.earnedTotalCoins, leastShown);
     });
 
+    [Fact]
+    public void WhatIsThrownAwayWhileCoinsAreStillFlyingIsTakenFromThemAsTheLevelTakesIt() => Isolated.Run(() =>
+    {
+        var kitchen = new PlayedKitchen("type: 2, total: 2, score: 100, first_arrivals: [0, 40]");
+        var bar = (View_score_bar)Hud.UIGamingColloctBar.GetColloctCom(CollectType.COIN)!.View;
+        var seat = kitchen.AwaitOrder();
+        kitchen.Visit(Potato, Fryer);
+        kitchen.Await(Fryer, CW_STATE.GETFOOD);
+        kitchen.Visit(Fryer, seat.Key);
+
+        // A potato goes in the bin while the guest's coins are on their way to the bar.
+        kitchen.Tap(Potato, "trash");
+        kitchen.Host.StepUntil(() => kitchen.Play.PlayData.trashCount > 0, what: "the potato in the bin");
+        double shownAtTheBin = bar.Value;
+        kitchen.Host.StepUntil(() => bar.Value > 0, what: "the coins to land");
+        kitchen.Host.StepSeconds(1);
+        Assert.Equal(0, shownAtTheBin);
+        Assert.Equal(kitchen.Play.PlayData.earnedTotalCoins, (int)bar.Value);
+    });
+
     [Theory]
     [InlineData("score: 9000", CollectType.COIN)]
     [InlineData("score: 9000, requirements: { comboCoin: 900 }", CollectType.COIN)]

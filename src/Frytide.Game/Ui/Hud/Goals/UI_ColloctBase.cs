@@ -9,6 +9,9 @@ public abstract class UI_ColloctBase
 
     private readonly Queue<int> mScoreList = [];
 
+    /// <summary>What a deduction took beyond the count shown, from coins that were still on their way; the next landings pay it.</summary>
+    private int _owed;
+
     protected UI_ColloctBase(int type, UiComponent display, UiComponent view)
     {
         Type = type;
@@ -38,7 +41,7 @@ public abstract class UI_ColloctBase
     public void Start()
     {
         mScoreList.Clear();
-        CurrentScore = 0;
+        CurrentScore = _owed = 0;
     }
 
     public void Stop()
@@ -61,7 +64,8 @@ public abstract class UI_ColloctBase
     {
         if (mScoreList.Count > 0)
         {
-            CurrentScore = Math.Max(0, CurrentScore + PopScore());
+            int sum = CurrentScore + PopScore() - _owed;
+            (CurrentScore, _owed) = (Math.Max(0, sum), Math.Max(0, -sum));
             PlayEffect(true);
         }
     }
