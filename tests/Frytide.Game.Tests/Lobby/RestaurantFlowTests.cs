@@ -34,6 +34,31 @@ public sealed class RestaurantFlowTests
     });
 
     [Fact]
+    public void ARestaurantsRegularsComeWithItAndGoWithIt() => Isolated.Run(() =>
+    {
+        var lobby = new TestLobby(prepare: () => DBGameRecord.Model.UnlockRestaurant(2));
+        const string Regular = "customer/pizza_fisherman_skeletondata";
+        Assert.Contains("pizza_fisherman", RestaurantProperty.Read(2)!.customer_list);
+        Assert.DoesNotContain("pizza_fisherman", RestaurantProperty.Read(1)!.customer_list);
+
+        void MoveTo(int restaurant)
+        {
+            Assert.True(SwitchRestaurantUtility.ChangeRestaurant(restaurant));
+            lobby.Host.StepUntil(() => PlayerManager.Inst.CurRestId == restaurant && Root.CurrentRestaurant is not null, 120, $"restaurant {restaurant}");
+            lobby.Host.WaitUntilClosed<UI_FullScreenLoading>();
+        }
+
+        MoveTo(2);
+        var skeleton = AssetStore.Load<SkeletonAsset>(Regular);
+        AssetStore.Release(skeleton);
+        Assert.True(AssetStore.IsLoaded(skeleton), "the pizzeria's regular is held while the pizzeria is open");
+
+        MoveTo(1);
+        Assert.False(AssetStore.IsLoaded(skeleton), "the pizzeria's regular is let go with the pizzeria");
+        Assert.Single(World.Roots, root => root.GetComponent<Restaurant>() != null);
+    });
+
+    [Fact]
     public void LoadingTheSameRestaurantAgainReplacesIt() => Isolated.Run(() =>
     {
         var lobby = new TestLobby();

@@ -85,7 +85,9 @@ public sealed class RestaurantLoader(int restId, string restKey, RestMode restMo
     private static (List<string> Assets, List<string> Animations) GetCommonAssets()
     {
         var loader = ResMgr.GlobalResLoader;
-        var customers = loader.GetAssetKeysInResFolder(QFResManager.DIR_CUSTOMER, true).ToLookup(IsSkeleton);
+        var listed = ListedModels(RestaurantProperty.ReadList());
+        var customers = loader.GetAssetKeysInResFolder(QFResManager.DIR_CUSTOMER, true)
+            .Where(key => !listed.Contains(ModelOf(key))).ToLookup(IsSkeleton);
         List<string> assets = [.. loader.GetAssetKeysInResFolder("group_common/sound/", true), .. customers[false]];
         List<string> animations =
         [
@@ -99,6 +101,18 @@ public sealed class RestaurantLoader(int restId, string restKey, RestMode restMo
     }
 
     private static bool IsSkeleton(string key) => key.EndsWith(CachedResource.SkeletonSuffix, StringComparison.Ordinal);
+
+    /// <summary>
+    /// The people whom the restaurants list, as regulars or special guests. Each comes with a restaurant that lists them and goes
+    /// with it, so that the chain's regulars are not all held at once; only those whom no restaurant lists, such as the courier, are common.
+    /// </summary>
+    private static HashSet<string> ListedModels(IEnumerable<RestaurantProperty> restaurants) =>
+    [
+        .. restaurants.SelectMany(row => row.customer_list.Concat(row.special_customer_list))
+            .Select(key => CustomerProperty.Read(key)?.model.ToLowerInvariant()).OfType<string>(),
+    ];
+
+    private static string ModelOf(string key) => IsSkeleton(key) ? key[..^CachedResource.SkeletonSuffix.Length] : key;
 
     private static async Task LoadAndCacheAnimation(string scope, IResLoader loader, string assetKey)
     {
@@ -122,9 +136,13 @@ public sealed class RestaurantLoader(int restId, string restKey, RestMode restMo
             .SelectMany(row => row.AnimationPath ?? []).Where(path => path.Length > 0)
             .Select(path => LobbyDecorateController.GetDecorateAnimationPath(restId, path));
         var cookware = CookwareDataManager.GetInstance().GetRestCookwareAnis(restKey) ?? [];
+        var row = RestaurantDataManager.GetInstance().GetRestaurant(restKey);
+        var people = row is null ? [] : ListedModels([row]);
+        var sheets = ResMgr.RestaurantResLoader.GetAssetKeysInResFolder(QFResManager.DIR_CUSTOMER, true)
+            .Where(key => !IsSkeleton(key) && people.Contains(key));
         return (
-            [.. folders.SelectMany(folder => ResMgr.RestaurantResLoader.GetAssetKeysInResFolder(directory + restKey + folder, true))],
-            [.. decorations.Concat(cookware).Select(path => directory + path)],
+            [.. folders.SelectMany(folder => ResMgr.RestaurantResLoader.GetAssetKeysInResFolder(directory + restKey + folder, true)), .. sheets],
+            [.. decorations.Concat(cookware).Select(path => directory + path), .. people],
             [.. atlases.Select(atlas => directory + restKey + atlas)]);
     }
 
@@ -148,6 +166,8 @@ public sealed class RestaurantLoader(int restId, string restKey, RestMode restMo
             .. atlases.Select(key => Job(ResMgr.RestaurantCachedRes.AddAtlas, key)),
             .. animations.Select(key => Job(key => LoadAndCacheAnimation("rest", own, key), key)),
         ]);
+        // The pools of the last restaurant hold its people's skeletons, which went with its loader.
+        CustomerModelPool.DestroyCustomerPool();
         foreach (string kind in restaurant.customer_list)
         {
             CustomerModelPool.AddPool(kind, MaxSeat);

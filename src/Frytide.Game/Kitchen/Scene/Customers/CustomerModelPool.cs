@@ -27,7 +27,8 @@ public static class CustomerModelPool
             return;
         }
 
-        var skeleton = QFResManager.Inst.CommonSkeletonDataAsset(customer.model)
+        // Through the restaurant's loader, which brought the people it lists and lets them go when the restaurant goes.
+        var skeleton = QFResManager.Inst.RestSkeletonDataAsset(customer.model)
             ?? throw new InvalidOperationException($"The customer {cust} has no skeleton {customer.model}.");
         mCustomerPoolMap[cust] = new QFObjectPool(cust == GameDef.KEY_MIRELLE_CUSOMTER ? 1 : maxSeats, () => Build(cust, skeleton));
     }
