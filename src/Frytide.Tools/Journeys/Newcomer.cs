@@ -45,9 +45,10 @@ public sealed class Newcomer(Player player, int restaurant)
 
             // Progress is a guide that moves on, a level that opens, or play in the kitchen.
             var guide = GuideManager.Inst.GuideState ? (GuideManager.Inst.Run, GuideManager.Inst.StepIdx) : (-1, -1);
-            if (guide != lastGuide)
+            bool hasMoved = guide != lastGuide;
+            if (hasMoved)
                 (lastGuide, _quiet) = (guide, 0);
-            if (guide != lastGuide || Reached(restaurant) != lastLevel || GamePlay.CurrentGamePlay is { IsRunning: true })
+            if (hasMoved || Reached(restaurant) != lastLevel || GamePlay.CurrentGamePlay is { IsRunning: true })
                 (lastLevel, stuck) = (Reached(restaurant), 0);
             player.Expect(stuck < StuckSeconds, $"progress at level {Reached(restaurant)} within {StuckSeconds} s");
         }
