@@ -22,7 +22,8 @@ public static class LocalServices
         AppSettings settings = AppSettings.Current;
         if (settings.GameServiceUrl.Length == 0)
         {
-            Service = new LocalGameService(Path.Combine(App.DataPath, "service"), Convert.FromBase64String(settings.ServiceCipherKey));
+            Service = new LocalGameService(
+                Path.Combine(App.DataPath, "service"), Convert.FromBase64String(settings.ServiceCipherKey), playOnWhenUnwritable: true);
             PlatformServices.GameServiceHandler = new InProcessServiceHandler(Service);
             AppSettings.Current = settings with { GameServiceUrl = InProcessServiceHandler.Address };
         }

@@ -7,14 +7,26 @@ public static class AtomicFile
 {
     public const string TemporarySuffix = ".tmp";
 
-    public static void WriteAllText(string path, string text) => WriteAllBytes(path, Encoding.UTF8.GetBytes(text));
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-    /// <summary>Creates the folder when it is missing. Safe on any thread, but one path takes one writer at a time.</summary>
-    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
+    public static void WriteAllText(string path, string text, bool ownerOnly = false) =>
+        WriteAllBytes(path, Encoding.UTF8.GetBytes(text), ownerOnly);
+
+    /// <summary>
+    /// Creates the folder when it is missing. Safe on any thread, but one path takes one writer at a time. A file that holds a
+    /// secret is written <paramref name="ownerOnly"/>, so that it is never readable by others, not even for a moment.
+    /// </summary>
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         string temporary = path + TemporarySuffix;
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+        if (ownerOnly && File.Exists(temporary))
+            File.Delete(temporary);
+
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (ownerOnly && !OperatingSystem.IsWindows())
+            options.UnixCreateMode = OwnerOnly;
+        using (var stream = new FileStream(temporary, options))
         {
             stream.Write(bytes);
             // Without this a power cut can leave the new name on an empty file.
@@ -22,6 +34,13 @@ public static class AtomicFile
         }
 
         File.Move(temporary, path, overwrite: true);
+    }
+
+    /// <summary>Takes the rights of everybody but the owner away from a file that holds a secret.</summary>
+    public static void MakeOwnerOnly(string path)
+    {
+        if (!OperatingSystem.IsWindows() && File.Exists(path) && (File.GetUnixFileMode(path) & ~(OwnerOnly | UnixFileMode.UserExecute)) != 0)
+            File.SetUnixFileMode(path, OwnerOnly);
     }
 
     /// <summary>Moves an unreadable file to a free side name and returns that name.</summary>

@@ -10,6 +10,9 @@ internal sealed class AccessTokens(byte[] secret)
     // Long, because the game keeps its own time after login: a machine that slept must not wake to a token the game thinks is good.
     public static readonly TimeSpan Life = TimeSpan.FromDays(30);
 
+    /// <summary>How long after its end a token may still be swapped, for a request that was on its way. Later, log in again.</summary>
+    public static readonly TimeSpan Grace = TimeSpan.FromMinutes(10);
+
     private readonly JsonWebTokenHandler _handler = new() { SetDefaultTimesOnTokenCreation = false };
     private readonly SymmetricSecurityKey _key = new(secret);
 
@@ -27,8 +30,14 @@ internal sealed class AccessTokens(byte[] secret)
         return utcNow < expires ? playerId : throw new ServiceRefusal("The token has expired.", HttpStatusCode.Unauthorized);
     }
 
-    /// <summary>Takes an expired token too: the game never logs in again by itself.</summary>
-    public string Refresh(string? token, DateTime utcNow) => Issue(Verify(token).PlayerId, utcNow);
+    /// <summary>A new token for a genuine one that is still good, or only just ended.</summary>
+    public string Refresh(string? token, DateTime utcNow)
+    {
+        var (playerId, expires) = Verify(token);
+        return utcNow < expires + Grace
+            ? Issue(playerId, utcNow)
+            : throw new ServiceRefusal("The token has expired; log in again.", HttpStatusCode.Unauthorized);
+    }
 
     private (string PlayerId, DateTime Expires) Verify(string? token)
     {

@@ -18,20 +18,35 @@ public sealed class LocalGameService
 
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
+    private const int SqliteReadOnly = 8;
+    private const int SqliteCannotOpen = 14;
 
     private readonly Lock _gate = new();
-    private readonly string _folder;
+    private readonly bool _playOnWhenUnwritable;
+    private string _folder;
     private readonly byte[] _cipherKey;
     private readonly HashSet<string> _tables;
+    private DateTime? _lastGoodCopy;
 
-    public LocalGameService(string folder, byte[] cipherKey)
+    /// <param name="folder">Where the store is kept.</param>
+    /// <param name="cipherKey">The key of the envelopes.</param>
+    /// <param name="playOnWhenUnwritable">
+    /// For the service inside the game: when the folder cannot be written, keep the store in a temporary folder for this run
+    /// rather than let nobody log in. The player hears from the saves that nothing is kept.
+    /// </param>
+    public LocalGameService(string folder, byte[] cipherKey, bool playOnWhenUnwritable = false)
     {
         _folder = folder;
+        _playOnWhenUnwritable = playOnWhenUnwritable;
         _cipherKey = cipherKey;
         _tables = [.. DBService.CloudRecordTypes.Select(type => GameConst.DynamoDbTablePrefix + RemoteDBDriverGS.GetModelName(type))];
     }
 
+    private static readonly TimeSpan GoodCopyInterval = TimeSpan.FromMinutes(10);
+
     private string StorePath => Path.Combine(_folder, FileName);
+
+    private string GoodCopyPath => StorePath + ".good";
 
     /// <summary>Answers one request, which either takes effect as a whole or not at all.</summary>
     public ServiceReply Handle(ServiceRequest request)
@@ -70,25 +85,116 @@ public sealed class LocalGameService
     {
         lock (_gate)
         {
-            // The file holds the signing secret and every player's ids.
-            if (OperatingSystem.IsWindows())
-                Directory.CreateDirectory(_folder);
-            else
-                Directory.CreateDirectory(_folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-
             try
             {
-                using var store = new ServiceStore(StorePath);
-                T result = work(store);
-                store.Commit();
-                return result;
+                return TransactOnce(work);
             }
             catch (SqliteException error) when (error.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
             {
-                // Nobody can play without a login. With a fresh file the next try succeeds, and each device uploads its save again.
-                throw new InvalidDataException($"The damaged store was kept as {AtomicFile.SetAside(StorePath)}.", error);
+                Recover(error);
+                return TransactOnce(work);
+            }
+            catch (Exception error) when (_playOnWhenUnwritable && IsUnwritable(error))
+            {
+                _folder = Directory.CreateTempSubdirectory("frytide-service-").FullName;
+                _lastGoodCopy = null;
+                ErrorSink.Report(error, $"The game service's folder cannot be written; this run keeps its store in {_folder}");
+                return TransactOnce(work);
             }
         }
+    }
+
+    private T TransactOnce<T>(Func<ServiceStore, T> work)
+    {
+        PrepareFolder();
+        T result;
+        using (var store = new ServiceStore(StorePath))
+        {
+            result = work(store);
+            store.Commit();
+        }
+
+        if (_lastGoodCopy is not { } taken || WallClock.UtcNow - taken > GoodCopyInterval)
+        {
+            try
+            {
+                KeepGoodCopy();
+            }
+            catch (SqliteException error) when (error.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
+            {
+                Recover(error);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException or SqliteException)
+            {
+                // The request has been answered; the copy is tried again later.
+                Log.Warning($"The game service could not copy its store: {error.Message}");
+            }
+        }
+
+        return result;
+    }
+
+    private static bool IsUnwritable(Exception error) =>
+        error is UnauthorizedAccessException or IOException
+        || error is SqliteException { SqliteErrorCode: SqliteReadOnly or SqliteCannotOpen };
+
+    // The file holds the signing secret and every player's ids: the folder and the file are the owner's only, whoever made them.
+    private void PrepareFolder()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(_folder);
+            return;
+        }
+
+        Directory.CreateDirectory(_folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        if (!File.Exists(StorePath))
+        {
+            using var created = new FileStream(StorePath, new FileStreamOptions
+            {
+                Mode = FileMode.CreateNew,
+                Access = FileAccess.Write,
+                UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite,
+            });
+        }
+
+        AtomicFile.MakeOwnerOnly(StorePath);
+    }
+
+    /// <summary>A copy of the store as it stands, to fall back on when a page of the file is damaged later.</summary>
+    private void KeepGoodCopy()
+    {
+        _lastGoodCopy = WallClock.UtcNow;
+        string temporary = GoodCopyPath + AtomicFile.TemporarySuffix;
+        if (File.Exists(temporary))
+            File.Delete(temporary);
+
+        using (var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = StorePath, Pooling = false }.ToString()))
+        {
+            connection.Open();
+            using var command = new SqliteCommand("VACUUM INTO $path", connection);
+            command.Parameters.AddWithValue("$path", temporary);
+            command.ExecuteNonQuery();
+        }
+
+        AtomicFile.MakeOwnerOnly(temporary);
+        File.Move(temporary, GoodCopyPath, overwrite: true);
+    }
+
+    /// <summary>Rebuilds the store from what still reads of it and from the last good copy; the damaged file is kept aside.</summary>
+    private void Recover(SqliteException damage)
+    {
+        string rebuilt = StorePath + ".rebuilt";
+        if (File.Exists(rebuilt))
+            File.Delete(rebuilt);
+
+        string summary = StoreSalvage.Rebuild(StorePath, GoodCopyPath, rebuilt);
+        string aside = AtomicFile.SetAside(StorePath);
+        File.Move(rebuilt, StorePath);
+        AtomicFile.MakeOwnerOnly(StorePath);
+        _lastGoodCopy = null;
+        ErrorSink.Report(new InvalidDataException($"The store was damaged and rebuilt: {summary}. The damaged file is {aside}.", damage),
+            "The game service's store was damaged");
     }
 
     private JObject Decode(byte[] body)

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Security.Cryptography;
 using Newtonsoft.Json;
+using Frytide.Local.SignIn;
 using Newtonsoft.Json.Linq;
 
 namespace Frytide.Local.GameService;
@@ -13,15 +14,20 @@ internal sealed class ServiceOperations(ServiceStore store, IReadOnlySet<string>
 
     private const string PlayerIdKey = "playerId";
     private const string CreateTimeKey = "createTime";
-    private const int LongestId = 200;
+    // Room for a sign-in's proof, which carries a key and a signature.
+    private const int LongestId = 400;
     private const int LargestRecord = 1024 * 1024;
     private const int LongestLogRecord = 32 * 1024;
 
-    // A player id is all it takes to log in, so it must be hard to guess; and it is shown, so easy to read out.
+    // Shown to the player, so easy to read out; hard to guess all the same, though it opens nothing.
     private const string PlayerIdLetters = "23456789ABCDEFGHJKLMNPQRSTUVWXYZ";
     private const int PlayerIdLength = 14;
 
-    private static readonly string[] IdentityKeys = ["deviceId", "gpgsId", "appleId", "facebookId"];
+    private const string DeviceIdKey = "deviceId";
+    private const int ShortestDeviceId = 32;
+
+    private static readonly string[] IdentityKeys = [DeviceIdKey, "gpgsId", "appleId", "facebookId"];
+    private static readonly string[] PlatformKeys = ["gpgsId", "appleId", "facebookId"];
 
     private AccessTokens Tokens => field ??= new AccessTokens(store.Secret());
     private string Now => ServiceWire.DateText(utcNow);
@@ -55,7 +61,7 @@ internal sealed class ServiceOperations(ServiceStore store, IReadOnlySet<string>
         record[CreateTimeKey] = created;
         record["updateTime"] = Now;
         string json = record.ToString(Formatting.None);
-        if (json.Length > LargestRecord || (table == AccountTable && !ClaimIdentities(playerId, record)))
+        if (json.Length > LargestRecord || (table == AccountTable && !ClaimIdentities(playerId, fields)))
             return false;
 
         store.PutRecord(playerId, table, json);
@@ -92,29 +98,64 @@ internal sealed class ServiceOperations(ServiceStore store, IReadOnlySet<string>
         if (IdentityKeys.Append(PlayerIdKey).Where(args.ContainsKey).ToList() is not [var kind])
             throw new ServiceRefusal("A login names exactly one id.");
 
+        // A player id is shown to the player and to whoever they play with; it names an account, it does not open one.
+        if (kind == PlayerIdKey)
+            throw new ServiceRefusal("A player id alone logs nobody in: log in with the device or a linked sign-in.", HttpStatusCode.Forbidden);
+
         string id = RequireId(args[kind]);
-        string? playerId = kind == PlayerIdKey ? id : store.OwnerOf(kind, id);
+        string? playerId = store.OwnerOf(kind, IdentityOf(kind, id));
         bool isNewUser = playerId == null || store.GetRecord(playerId, AccountTable) == null;
         if (isNewUser && args["autoCreate"] is not JValue { Value: true })
             throw new ServiceRefusal("No such player.", HttpStatusCode.NotFound);
 
-        // An unknown player id is created as it is: under a new one the device would take its own save for a stranger's and wipe it.
         playerId ??= RandomNumberGenerator.GetString(PlayerIdLetters, PlayerIdLength);
         JObject fields = isNewUser
             ? new JObject { [kind] = id, ["gem"] = 0, ["coin"] = 0, ["voucher"] = 0, ["maxRestLevel"] = 0, ["curRestLevel"] = 0 }
             : [];
         fields["lastLoginTime"] = Now;
-        Merge(playerId, AccountTable, fields);
+        if (!Merge(playerId, AccountTable, fields))
+            throw new ServiceRefusal("The account cannot be written.", HttpStatusCode.Conflict);
 
         JObject account = store.GetRecord(playerId, AccountTable)!;
         return new JObject
         {
             ["token"] = Tokens.Issue(playerId, utcNow),
-            ["account"] = account,
+            ["account"] = Shown(account),
             ["timeStamp"] = (utcNow - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerSecond,
             ["isNewUser"] = isNewUser,
             ["firstLoginTime"] = account[CreateTimeKey],
         };
+    }
+
+    /// <summary>
+    /// The identity that a login value stands for. A device id is a secret, so knowing it is the proof; a platform's sign-in
+    /// must hand over a proof that it signed, since its identities are seen by others.
+    /// </summary>
+    private static string IdentityOf(string kind, string value)
+    {
+        if (kind == DeviceIdKey)
+        {
+            return value.Length >= ShortestDeviceId
+                ? value
+                : throw new ServiceRefusal("A device id must be a long random secret.", HttpStatusCode.Forbidden);
+        }
+
+        return IdentityProof.Check(PlatformOf(kind), value)
+            ?? throw new ServiceRefusal("The sign-in's proof is not genuine.", HttpStatusCode.Forbidden);
+    }
+
+    private static string PlatformOf(string kind) => kind switch
+    {
+        "gpgsId" => "games",
+        "facebookId" => "social",
+        _ => "apple",
+    };
+
+    /// <summary>An account as it may be shown: the device ids stay with the service.</summary>
+    private static JObject Shown(JObject account)
+    {
+        account.Remove(DeviceIdKey);
+        return account;
     }
 
     private JObject Get(string playerId, JObject args) => new()
@@ -139,19 +180,20 @@ internal sealed class ServiceOperations(ServiceStore store, IReadOnlySet<string>
         foreach (string table in names)
             store.DeleteRecord(playerId, table);
         if (names.Contains(AccountTable))
-            store.SetIdentities(playerId, []);
+            store.RemoveIdentities(playerId);
         return new JObject { [PlayerIdKey] = playerId, ["result"] = ByTable(names, _ => true) };
     }
 
+    /// <summary>The account that holds an identity, for a caller who proves that identity: a bare id finds nothing.</summary>
     private JObject Query(string? token, JObject args)
     {
         Tokens.Authorize(token, utcNow);
         string kind = RequireId(args["key"]);
-        if (RequireId(args["table"]) != AccountTable || !IdentityKeys.Contains(kind))
-            throw new ServiceRefusal("Only accounts can be looked up, and only by an identity.");
+        if (RequireId(args["table"]) != AccountTable || !PlatformKeys.Contains(kind))
+            throw new ServiceRefusal("Only accounts can be looked up, and only by a sign-in.");
 
-        string? owner = store.OwnerOf(kind, RequireId(args["key_val"]));
-        return new JObject { ["record"] = owner == null ? null : store.GetRecord(owner, AccountTable) };
+        string? owner = store.OwnerOf(kind, IdentityOf(kind, RequireId(args["key_val"])));
+        return new JObject { ["record"] = owner == null ? null : store.GetRecord(owner, AccountTable) is { } account ? Shown(account) : null };
     }
 
     private JObject PutLogs(string playerId, JObject args)
@@ -166,15 +208,38 @@ internal sealed class ServiceOperations(ServiceStore store, IReadOnlySet<string>
         return new JObject { ["successRecords"] = new JArray(Enumerable.Range(0, records.Count)) };
     }
 
-    /// <summary>Makes the account's identities lead to it; false, and no change, if one of them is another player's.</summary>
-    private bool ClaimIdentities(string playerId, JObject account)
+    /// <summary>
+    /// Makes the identities that a change to the account names lead to it, and a null unlinks one; false, and no change, if one is
+    /// another player's or a platform's is not proven.
+    /// </summary>
+    private bool ClaimIdentities(string playerId, JObject changes)
     {
-        List<(string Kind, string Id)> identities =
-            [.. IdentityKeys.Where(account.ContainsKey).Select(kind => (kind, RequireId(account[kind])))];
-        if (identities.Any(identity => store.OwnerOf(identity.Kind, identity.Id) is { } owner && owner != playerId))
-            return false;
+        var claims = new List<(string Kind, string? Id)>();
+        foreach (string kind in IdentityKeys.Where(changes.ContainsKey))
+        {
+            if (changes[kind]!.Type == JTokenType.Null)
+            {
+                claims.Add((kind, null));
+                continue;
+            }
 
-        store.SetIdentities(playerId, identities);
+            string id;
+            try
+            {
+                id = IdentityOf(kind, RequireId(changes[kind]));
+            }
+            catch (ServiceRefusal)
+            {
+                return false;
+            }
+
+            if (store.OwnerOf(kind, id) is { } owner && owner != playerId)
+                return false;
+            claims.Add((kind, id));
+        }
+
+        foreach (var (kind, id) in claims)
+            store.SetIdentity(playerId, kind, id);
         return true;
     }
 }

@@ -57,13 +57,15 @@ internal sealed class ServiceStore : IDisposable
 
     public string? OwnerOf(string kind, string id) => Run("SELECT player FROM identities WHERE kind = $1 AND id = $2", kind, id) as string;
 
-    /// <summary>Replaces all the identities that lead to the player.</summary>
-    public void SetIdentities(string playerId, IEnumerable<(string Kind, string Id)> identities)
+    /// <summary>Makes the one identity of a kind that leads to the player this one, or none.</summary>
+    public void SetIdentity(string playerId, string kind, string? id)
     {
-        Run("DELETE FROM identities WHERE player = $1", playerId);
-        foreach (var (kind, id) in identities)
+        Run("DELETE FROM identities WHERE player = $1 AND kind = $2", playerId, kind);
+        if (id != null)
             Run("INSERT INTO identities VALUES ($1, $2, $3)", kind, id, playerId);
     }
+
+    public void RemoveIdentities(string playerId) => Run("DELETE FROM identities WHERE player = $1", playerId);
 
     /// <summary>Appends to the log, from which the oldest records drop out.</summary>
     public void AddLogs(string stream, string playerId, IEnumerable<string> records)
@@ -76,6 +78,10 @@ internal sealed class ServiceStore : IDisposable
     public List<string> GetLogs(string stream) =>
         JsonConvert.DeserializeObject<List<string>>(
             (string)Run("SELECT json_group_array(text ORDER BY id) FROM logs WHERE stream = $1", stream)!)!;
+
+    /// <summary>Puts back a row that was read from another copy of the store, unless the row is there already.</summary>
+    public void Insert(string table, object[] row) =>
+        Run($"INSERT OR IGNORE INTO {table} VALUES ({string.Join(", ", Enumerable.Range(1, row.Length).Select(i => $"${i}"))})", row);
 
     public void Commit() => _transaction.Commit();
 

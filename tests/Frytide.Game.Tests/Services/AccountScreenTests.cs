@@ -88,10 +88,12 @@ public class AccountScreenTests
     public void ALinkedAccountBringsItsSaveToASecondDeviceAndCanBeUnlinked(bool fromLoginScreen)
     {
         var store = TempFolder.Create();
+        var firstDevice = TempFolder.Create();
+        var secondDevice = TempFolder.Create();
         var firstId = Isolated.Get(() =>
         {
             using var server = SharedServiceTests.Serve(store);
-            var host = new TestPlayer(serviceUrl: server.Url).LogIn().Host;
+            var host = new TestPlayer(firstDevice, server.Url).LogIn().Host;
             TestPlayer.GainGems(40);
             var view = OpenAccount(host).View;
             host.Tap(view.facebook);
@@ -100,10 +102,11 @@ public class AccountScreenTests
             host.Close();
             return Login.PlayerId!;
         });
+        TestPlayer.CarrySignIns(firstDevice, secondDevice);
         Isolated.Run(() =>
         {
             using var server = SharedServiceTests.Serve(store);
-            var host = new TestPlayer(serviceUrl: server.Url, atLogin: true).Host;
+            var host = new TestPlayer(secondDevice, server.Url, atLogin: true).Host;
             if (fromLoginScreen)
             {
                 host.Tap(host.WaitForPlayButton().View.FacebookButton);

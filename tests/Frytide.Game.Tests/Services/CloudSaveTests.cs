@@ -108,13 +108,15 @@ public class CloudSaveTests
     public void ADamagedServiceStoreIsRefilledFromTheDevice()
     {
         string folder = TempFolder.Create();
-        string playerId = PlayAndQuit(folder, gems: 40);
+        PlayAndQuit(folder, gems: 40);
+        // The store and its last good copy are both gone, so the device's save is all there is; it comes back as a new player.
         File.WriteAllText(Path.Combine(folder, "service", LocalGameService.FileName), new string('?', 5000));
+        File.Delete(Path.Combine(folder, "service", LocalGameService.FileName + ".good"));
         Isolated.Run(() =>
         {
             var player = new TestPlayer(folder).LogIn();
-            Assert.Equal((playerId, 0, 40, 40), (Login.PlayerId, player.TimesAsked, Gems, TestPlayer.CloudGems()));
-            Assert.Contains("damaged store", Assert.Single(ErrorSink.Drain()));
+            Assert.Equal((Login.PlayerId, 0, 40, 40), (LocalSettings.Model.PlayerId, player.TimesAsked, Gems, TestPlayer.CloudGems()));
+            Assert.Contains("store was damaged", Assert.Single(ErrorSink.Drain()));
         });
     }
 

@@ -45,10 +45,12 @@ public class SharedServiceTests
     public void ALinkedIdentityBringsTheSaveToASecondDeviceUntilItIsUnlinked()
     {
         string store = TempFolder.Create();
+        string firstDevice = TempFolder.Create();
+        string secondDevice = TempFolder.Create();
         string firstId = Isolated.Get(() =>
         {
             using GameServiceHost server = Serve(store);
-            var first = new TestPlayer(serviceUrl: server.Url).LogIn();
+            var first = new TestPlayer(firstDevice, server.Url).LogIn();
             TestPlayer.GainGems(40);
             DBUpgradeMapBase.Model(1)!.SetLevel("Oven", 3);
             Assert.Equal(LinkResult.Linked, first.Host.Await(Login.TryLink2Account(Authenticator.Facebook)));
@@ -56,10 +58,11 @@ public class SharedServiceTests
             Assert.Equal(LinkResult.AlreadyLinked, first.Host.Await(Login.TryLink2Account(Authenticator.Facebook)));
             return Login.PlayerId!;
         });
+        TestPlayer.CarrySignIns(firstDevice, secondDevice);
         Isolated.Run(() =>
         {
             using GameServiceHost server = Serve(store);
-            var second = new TestPlayer(serviceUrl: server.Url).LogIn();
+            var second = new TestPlayer(secondDevice, server.Url).LogIn();
             string ownId = Login.PlayerId!;
             TestPlayer.GainGems(5);
 
@@ -90,17 +93,20 @@ public class SharedServiceTests
     public void SwitchingToThePlayerWhoOwnsAnIdentityFirstUploadsWhatWasNotYetSaved()
     {
         string store = TempFolder.Create();
+        string firstDevice = TempFolder.Create();
+        string secondDevice = TempFolder.Create();
         Isolated.Run(() =>
         {
             using GameServiceHost server = Serve(store);
-            var first = new TestPlayer(serviceUrl: server.Url).LogIn();
+            var first = new TestPlayer(firstDevice, server.Url).LogIn();
             Assert.Equal(LinkResult.Linked, first.Host.Await(Login.TryLink2Account(Authenticator.Facebook)));
             first.Host.StepSeconds(15);
         });
+        TestPlayer.CarrySignIns(firstDevice, secondDevice);
         Isolated.Run(() =>
         {
             using GameServiceHost server = Serve(store);
-            var second = new TestPlayer(serviceUrl: server.Url).LogIn();
+            var second = new TestPlayer(secondDevice, server.Url).LogIn();
             string ownId = Login.PlayerId!;
             second.Host.StepSeconds(2);
 
@@ -134,7 +140,7 @@ public class SharedServiceTests
         using X509Certificate2 untrusted = new CertificateRequest("CN=localhost", rsa, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1)
             .CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
         using var server = new GameServiceHost(service, new Uri("https://127.0.0.1:0"), untrusted);
-        Assert.Equal("Network error", host.Await(new ApiWrapper(server.Url, null, Key).Login("deviceId", "a", true)).Error);
+        Assert.Equal("Network error", host.Await(new ApiWrapper(server.Url, null, Key).Login("deviceId", LocalGameServiceTests.Line.DeviceOf("a"), true)).Error);
 
         // The same server does answer a client that trusts its certificate.
         PlatformServices.GameServiceHandler = new HttpClientHandler
@@ -142,7 +148,7 @@ public class SharedServiceTests
             UseProxy = false,
             ServerCertificateCustomValidationCallback = (_, certificate, _, _) => untrusted.Equals(certificate),
         };
-        Assert.True(host.Await(new ApiWrapper(server.Url, null, Key).Login("deviceId", "a", true)).IsNewUser);
+        Assert.True(host.Await(new ApiWrapper(server.Url, null, Key).Login("deviceId", LocalGameServiceTests.Line.DeviceOf("a"), true)).IsNewUser);
     });
 
     private static byte[] Key =>

@@ -38,6 +38,14 @@ internal sealed class TestPlayer
 
     public static int CloudGems() => (int?)Service.ReadRecord(Login.PlayerId!, nameof(DBGameRecord))?["gem"] ?? 0;
 
+    /// <summary>Signs a second device in to the platform accounts of the first, as a player does by entering them there.</summary>
+    public static void CarrySignIns(string fromFolder, string toFolder)
+    {
+        Directory.CreateDirectory(Path.Combine(toFolder, "platform"));
+        foreach (string account in Directory.GetFiles(Path.Combine(fromFolder, "platform"), "*-account"))
+            File.Copy(account, Path.Combine(toFolder, "platform", Path.GetFileName(account)), overwrite: true);
+    }
+
     public static void GainGems(int count) => PlayerManager.Inst.GainGameGem(count, SourceType.Reward);
 
     public TestPlayer LogIn()

@@ -10,6 +10,9 @@ public sealed class QFGameService : Singleton<QFGameService>
     private ServiceCredential? _credential;
     private ApiWrapper? _apiWrapper;
 
+    // What the held credential was logged in with, to log in again when its token can no longer be renewed.
+    private (string Key, string Id)? _loggedInWith;
+
     private QFGameService()
     {
     }
@@ -52,11 +55,9 @@ public sealed class QFGameService : Singleton<QFGameService>
 
             var credential = new ServiceCredential(response.Token, response.Account, response.TimeStamp);
             if (await ShouldSwitchTo(credential, choosePlayer))
-            {
-                _credential = credential;
-                _apiWrapper.SetAccessToken(credential.AccessToken);
-                UTCTimeStamp.Inst.SetTime(response.TimeStamp);
-            }
+                Accept(credential, response, (idType.Key, authedUserId!));
+            else if (credential.PlayerId == PlayerId)
+                _loggedInWith = (idType.Key, authedUserId!);
 
             IsNewUser = response.IsNewUser;
             FirstLoginTime = response.FirstLoginTime;
@@ -73,12 +74,54 @@ public sealed class QFGameService : Singleton<QFGameService>
         }
     }
 
+    /// <summary>
+    /// Logs in to a known player with the first of the ids that this device holds that leads there, since a player id alone
+    /// opens nothing. When none does, logs in with <paramref name="fallback"/>, creating its player if need be. True for the
+    /// known player, false for the fallback's, null when neither login went through.
+    /// </summary>
+    public async Task<bool?> LoginAsPlayer(
+        string playerId, IReadOnlyList<(LoginUserIdType Type, string Id)> proofs, (LoginUserIdType Type, string Id) fallback)
+    {
+        if (_apiWrapper == null)
+            return null;
+
+        IsLoggingIn = true;
+        try
+        {
+            foreach (var (type, id) in proofs)
+            {
+                ApiWrapper.LoginResponse response = await _apiWrapper.Login(type.Key!, id, autoCreate: false);
+                if (response.IsSuccess && !string.IsNullOrEmpty(response.Token)
+                    && new ServiceCredential(response.Token, response.Account, response.TimeStamp) is { } credential
+                    && credential.PlayerId == playerId)
+                {
+                    Accept(credential, response, (type.Key!, id));
+                    IsNewUser = response.IsNewUser;
+                    FirstLoginTime = response.FirstLoginTime;
+                    return true;
+                }
+            }
+        }
+        catch (Exception error)
+        {
+            ErrorSink.Report(error, "The login failed");
+            return null;
+        }
+        finally
+        {
+            IsLoggingIn = false;
+        }
+
+        return await Login(fallback.Type, fallback.Id, null) ? false : null;
+    }
+
     /// <summary>Forgets the player and wipes this device's save. The service is not told.</summary>
     public async Task Logout()
     {
         PlayerManager.Inst.Reset();
         await DBService.Inst.Clear();
         _credential = null;
+        _loggedInWith = null;
         _apiWrapper?.SetAccessToken(null);
         IsLoggingIn = false;
         IsNewUser = false;
@@ -87,6 +130,7 @@ public sealed class QFGameService : Singleton<QFGameService>
         LocalSettings.Flush();
     }
 
+    /// <summary>Renews the token; one that has run out is replaced by logging in again with what the player logged in with.</summary>
     public async Task<bool> RefreshAccessToken()
     {
         if (_credential is not { } credential || _apiWrapper == null)
@@ -97,7 +141,9 @@ public sealed class QFGameService : Singleton<QFGameService>
             ApiWrapper.RefreshTokenResponse response = await _apiWrapper.RefreshAccessToken(credential.AccessToken);
             if (response.IsSuccess)
                 credential.AccessToken = response.Token;
-            return response.IsSuccess && credential == _credential;
+            else if (!await LoginAgain(credential))
+                return false;
+            return credential == _credential;
         }
         finally
         {
@@ -143,6 +189,28 @@ public sealed class QFGameService : Singleton<QFGameService>
         if (_apiWrapper == null || string.IsNullOrEmpty(streamName) || records is not { Count: > 0 })
             return null;
         return await _apiWrapper.PutRecords(streamName, records);
+    }
+
+    private void Accept(ServiceCredential credential, ApiWrapper.LoginResponse response, (string Key, string Id) loggedInWith)
+    {
+        _credential = credential;
+        _loggedInWith = loggedInWith;
+        _apiWrapper!.SetAccessToken(credential.AccessToken);
+        UTCTimeStamp.Inst.SetTime(response.TimeStamp);
+    }
+
+    /// <summary>A new token for the same player, from a login with the id that the credential came from.</summary>
+    private async Task<bool> LoginAgain(ServiceCredential credential)
+    {
+        if (_loggedInWith is not var (key, id))
+            return false;
+
+        ApiWrapper.LoginResponse response = await _apiWrapper!.Login(key, id, autoCreate: false);
+        if (!response.IsSuccess || string.IsNullOrEmpty(response.Token) || new ServiceCredential(response.Token, null, 0).PlayerId != credential.PlayerId)
+            return false;
+
+        credential.AccessToken = response.Token;
+        return true;
     }
 
     private static Dictionary<string, bool>? ResultOf(ApiWrapper.WriteRecordResponse response) =>

@@ -56,7 +56,7 @@ public abstract partial class LoginProcessor
     public bool IsAuthed => !string.IsNullOrEmpty(_authedUserId);
     public string? PlayerId => _gameService.PlayerId;
 
-    /// <summary>The first call logs in with the stored player id. False when nothing is logged in or under way.</summary>
+    /// <summary>The first call logs in again to the stored player. False when nothing is logged in or under way.</summary>
     public virtual bool InitLogin()
     {
         if (_hasInitialized)
@@ -145,13 +145,45 @@ public abstract partial class LoginProcessor
         Status = LoginStatus.LoggingIn;
         string? previousId = oldPlayerId ?? LocalSettings.Model.PlayerId;
 
-        bool success = await _gameService.Login(idType, userId, ChoosePlayerCallback);
+        bool success;
+        if (idType == LoginUserIdType.PlayerId)
+        {
+            bool? reached = await LoginAsStoredPlayer(userId);
+            success = reached != null;
+            if (reached == false && attempt == _attempt)
+            {
+                // Nothing here opens the stored player's account any more. The device's own player is logged in instead, and
+                // the sync weighs this device's save against that player's, as for a device that comes new to it.
+                Log.Warning("Nothing on this device opens the stored player's account any more; the device's own player logs in.");
+                UserIdType = LoginUserIdType.DeviceId;
+                _authedUserId = AuthDeviceId.Inst.UserId;
+                previousId = null;
+            }
+        }
+        else
+        {
+            success = await _gameService.Login(idType, userId, ChoosePlayerCallback);
+        }
+
         if (attempt != _attempt)
             return;
 
         if (success)
             LocalSettings.Model.PlayerId = PlayerId;
         LoginResult(success, PlayerId, previousId, _gameService.IsNewUser).Forget();
+    }
+
+    /// <summary>The player id names the account to return to; the device, or a sign-in that is still on, has to open it.</summary>
+    private Task<bool?> LoginAsStoredPlayer(string? playerId)
+    {
+        List<(LoginUserIdType Type, string Id)> proofs = [];
+        foreach (IAuthenticator authenticator in SupportedAuthenticators())
+        {
+            if (authenticator.UserId is { Length: > 0 } id)
+                proofs.Add((authenticator.IdType, id));
+        }
+
+        return _gameService.LoginAsPlayer(playerId ?? "", proofs, (LoginUserIdType.DeviceId, AuthDeviceId.Inst.UserId ?? ""));
     }
 
     private async Task LoginResult(bool success, string? playerId, string? previousId, bool isNewUser)

@@ -31,7 +31,11 @@ public partial class QFGameAnalytics
 
     public void TrackSignUp(string? method) => Forward(provider => provider.TrackSignUp(method));
 
-    public void TrackLogin(string? method, string? userId) => Forward(provider => provider.TrackLogin(method, userId));
+    /// <summary>
+    /// The user id of a sign-in is what logs in to the account, the device's above all, so it never leaves for analytics: the
+    /// services hear that a login happened, and how, but not as whom.
+    /// </summary>
+    public void TrackLogin(string? method, string? userId) => Forward(provider => provider.TrackLogin(method, null));
 
     public void TrackLogout(string? method) => Forward(provider => provider.TrackLogout(method));
 
