@@ -12,6 +12,7 @@ public static class GameLauncher
             ErrorLogFile.Attach(App.DataPath);
             var settings = AppSettings.Current;
             AppSettings.Current = settings with { DevelopmentBuild = settings.DevelopmentBuild || options.Dev };
+            AppSettings.Current.RequireUsableSaveKey();
             LocalServices.Install();
             GameComponents.Register();
             return BuildFirstScene(options).Booted;

@@ -20,7 +20,8 @@ public static class LocalServices
         PlatformServices.Facebook = new LocalSocialNetwork(platformFolder);
 
         AppSettings settings = AppSettings.Current;
-        if (settings.GameServiceUrl.Length == 0)
+        // With a key that cannot work there is no service to start; the login screen names the setting.
+        if (settings.GameServiceUrl.Length == 0 && AppSettings.IsCipherKey(settings.ServiceCipherKey))
         {
             Service = new LocalGameService(
                 Path.Combine(App.DataPath, "service"), Convert.FromBase64String(settings.ServiceCipherKey), playOnWhenUnwritable: true);

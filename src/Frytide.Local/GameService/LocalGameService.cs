@@ -76,6 +76,10 @@ public sealed class LocalGameService
     public JObject? ReadRecord(string playerId, string modelName) =>
         Transact(store => store.GetRecord(playerId, GameConst.DynamoDbTablePrefix + modelName));
 
+    /// <summary>The copies of a record that the first write after a login replaced, newest first, for an operator to put back.</summary>
+    public List<JObject> ReadReplaced(string playerId, string modelName) =>
+        Transact(store => store.GetReplaced(playerId, GameConst.DynamoDbTablePrefix + modelName));
+
     /// <summary>The records that are kept of a log stream, oldest first.</summary>
     public List<string> ReadLogs(string stream) => Transact(store => store.GetLogs(stream));
 

@@ -48,6 +48,7 @@ internal sealed class ServiceOperations(ServiceStore store, IReadOnlySet<string>
     public bool Merge(string playerId, string table, JObject fields)
     {
         JObject record = store.GetRecord(playerId, table) ?? [];
+        string? replaced = IsFirstWriteOfSession(playerId, table, record) ? record.ToString(Formatting.None) : null;
         JToken created = record[CreateTimeKey] ?? Now;
         foreach (JProperty change in fields.Properties())
         {
@@ -64,9 +65,22 @@ internal sealed class ServiceOperations(ServiceStore store, IReadOnlySet<string>
         if (json.Length > LargestRecord || (table == AccountTable && !ClaimIdentities(playerId, fields)))
             return false;
 
+        if (replaced != null)
+            store.KeepReplaced(playerId, table, replaced);
         store.PutRecord(playerId, table, json);
         return true;
     }
+
+    /// <summary>
+    /// Whether a write would replace a save from before the player's last login. That is where a choice between two saves writes
+    /// over the one not chosen, so the service keeps that one, and a wrong choice can be undone.
+    /// </summary>
+    private bool IsFirstWriteOfSession(string playerId, string table, JObject record) =>
+        table is not (AccountTable or RestoreTable)
+        && record.HasValues
+        && ServiceWire.TextOf(record["updateTime"]) is { } written
+        && ServiceWire.TextOf(store.GetRecord(playerId, AccountTable)?["lastLoginTime"]) is { } loggedIn
+        && string.CompareOrdinal(written, loggedIn) < 0;
 
     private static string RequireId(JToken? value) =>
         value is JValue { Value: string { Length: > 0 and <= LongestId } id } && !id.Any(char.IsControl)
@@ -180,7 +194,10 @@ internal sealed class ServiceOperations(ServiceStore store, IReadOnlySet<string>
         foreach (string table in names)
             store.DeleteRecord(playerId, table);
         if (names.Contains(AccountTable))
+        {
             store.RemoveIdentities(playerId);
+            store.RemoveReplaced(playerId);
+        }
         return new JObject { [PlayerIdKey] = playerId, ["result"] = ByTable(names, _ => true) };
     }
 

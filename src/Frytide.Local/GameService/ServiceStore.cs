@@ -10,6 +10,7 @@ internal sealed class ServiceStore : IDisposable
 {
     private const int SecretSize = 32;
     private const int LogRecordsKept = 5000;
+    private const int ReplacedCopiesKept = 3;
 
     private const string Schema = """
         CREATE TABLE IF NOT EXISTS secret (id INTEGER PRIMARY KEY CHECK (id = 1), bytes BLOB NOT NULL);
@@ -17,6 +18,7 @@ internal sealed class ServiceStore : IDisposable
         CREATE TABLE IF NOT EXISTS identities (kind TEXT NOT NULL, id TEXT NOT NULL, player TEXT NOT NULL, PRIMARY KEY (kind, id));
         CREATE INDEX IF NOT EXISTS identities_by_player ON identities (player);
         CREATE TABLE IF NOT EXISTS logs (id INTEGER PRIMARY KEY, stream TEXT NOT NULL, player TEXT NOT NULL, text TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS replaced (id INTEGER PRIMARY KEY, player TEXT NOT NULL, name TEXT NOT NULL, json TEXT NOT NULL);
         """;
 
     private readonly SqliteConnection _connection;
@@ -66,6 +68,24 @@ internal sealed class ServiceStore : IDisposable
     }
 
     public void RemoveIdentities(string playerId) => Run("DELETE FROM identities WHERE player = $1", playerId);
+
+    /// <summary>Keeps a record as it was before a session wrote over it; the oldest of its copies drop out.</summary>
+    public void KeepReplaced(string playerId, string table, string json)
+    {
+        Run("INSERT INTO replaced (player, name, json) VALUES ($1, $2, $3)", playerId, table, json);
+        Run("""
+            DELETE FROM replaced WHERE player = $1 AND name = $2
+            AND id NOT IN (SELECT id FROM replaced WHERE player = $1 AND name = $2 ORDER BY id DESC LIMIT $3)
+            """, playerId, table, ReplacedCopiesKept);
+    }
+
+    /// <summary>The copies that a record replaced, newest first.</summary>
+    public List<JObject> GetReplaced(string playerId, string table) =>
+        [.. JsonConvert.DeserializeObject<List<string>>((string)Run(
+            "SELECT json_group_array(json) FROM (SELECT json FROM replaced WHERE player = $1 AND name = $2 ORDER BY id DESC)", playerId, table)!)!
+            .Select(json => (JObject)ServiceWire.Parse(json))];
+
+    public void RemoveReplaced(string playerId) => Run("DELETE FROM replaced WHERE player = $1", playerId);
 
     /// <summary>Appends to the log, from which the oldest records drop out.</summary>
     public void AddLogs(string stream, string playerId, IEnumerable<string> records)

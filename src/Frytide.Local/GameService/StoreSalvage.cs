@@ -9,10 +9,10 @@ namespace Frytide.Local.GameService;
 /// </summary>
 internal static class StoreSalvage
 {
-    private const string Columns = "secret:id, bytes|records:player, name, json|identities:kind, id, player|logs:id, stream, player, text";
+    private const string Columns = "secret:id, bytes|records:player, name, json|identities:kind, id, player|logs:id, stream, player, text|replaced:id, player, name, json";
 
     // The columns of each table that make a row the same row in two copies.
-    private static readonly Dictionary<string, int> KeyWidth = new() { ["secret"] = 1, ["records"] = 2, ["identities"] = 2, ["logs"] = 1 };
+    private static readonly Dictionary<string, int> KeyWidth = new() { ["secret"] = 1, ["records"] = 2, ["identities"] = 2, ["logs"] = 1, ["replaced"] = 1 };
 
     /// <summary>Writes the rebuilt store to <paramref name="target"/> and says what it could not bring back.</summary>
     public static string Rebuild(string damaged, string? lastGood, string target)
@@ -27,8 +27,8 @@ internal static class StoreSalvage
                 foreach (object[] row in tableRows.Values)
                     store.Insert(table, row);
 
-            // Logs are appended, never replaced, so an old copy would only repeat them.
-            foreach (var (table, tableRows) in goodRows.Where(table => table.Key != "logs"))
+            // Logs and replaced copies are appended, never changed, so an old copy would only repeat them.
+            foreach (var (table, tableRows) in goodRows.Where(table => table.Key is not ("logs" or "replaced")))
             {
                 foreach (var (key, row) in tableRows)
                 {

@@ -134,7 +134,7 @@ public sealed class GameEntry : Component
     private static void RegisterGameDatabase()
     {
         UTCTimeStamp.Inst.Init();
-        DBService.Inst.Init(new LocalDBDriverJson { NotSaved = TellNotSaved }, new RemoteDBDriverGS(GameConst.DynamoDbTablePrefix), AutoArchiveSeconds);
+        DBService.Inst.Init(new LocalDBDriverJson { NotSaved = TellNotSaved, Damaged = DataSyncManager.Inst.NoteDamaged }, new RemoteDBDriverGS(GameConst.DynamoDbTablePrefix), AutoArchiveSeconds);
         App.Quitting += () => App.HoldQuit(WriteSaves());
     }
 

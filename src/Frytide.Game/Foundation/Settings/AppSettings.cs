@@ -57,6 +57,41 @@ public sealed record AppSettings
 
     public string SupportEmail { get; init; } = "";
 
+    /// <summary>Whether a setting holds a key that both ciphers of the envelope can use: 16, 24 or 32 bytes as base64.</summary>
+    public static bool IsCipherKey(string base64)
+    {
+        try
+        {
+            return Convert.FromBase64String(base64).Length is 16 or 24 or 32;
+        }
+        catch (FormatException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>A development build enciphers every save, and a key of the wrong size would lose some of them without a word.</summary>
+    /// <exception cref="InvalidDataException">The save key cannot be used.</exception>
+    public void RequireUsableSaveKey()
+    {
+        if ((DevelopmentBuild || SaveCipherKey.Length > 0) && !IsCipherKey(SaveCipherKey))
+            throw new InvalidDataException($"The setting {nameof(SaveCipherKey)} in {FileName} must be 16, 24 or 32 bytes written as base64.");
+    }
+
+    /// <summary>The name of the setting that keeps the game service out of reach, or null when both can work.</summary>
+    public string? GameServiceFault()
+    {
+        if (!IsCipherKey(ServiceCipherKey))
+            return nameof(ServiceCipherKey);
+        if (GameServiceUrl.Length > 0
+            && !(Uri.TryCreate(GameServiceUrl, UriKind.Absolute, out Uri? address) && address.Scheme is "http" or "https" && address.Host.Length > 0))
+        {
+            return nameof(GameServiceUrl);
+        }
+
+        return null;
+    }
+
     public static AppSettings Load(string path)
     {
         var strict = new JsonSerializerSettings { MissingMemberHandling = MissingMemberHandling.Error };

@@ -124,6 +124,12 @@ public abstract partial class DBModel
         return escaped;
     }
 
+    /// <summary>
+    /// What makes the record, as it was read, not to be trusted: a value out of its bounds or an entry of the wrong shape. Null when
+    /// there is nothing. A record with damage is treated as a file that could not be read.
+    /// </summary>
+    public virtual string? FindDamage() => null;
+
     protected virtual void SerializingCallback()
     {
     }

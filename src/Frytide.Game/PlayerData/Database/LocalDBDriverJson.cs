@@ -1,3 +1,4 @@
+using System.Reflection;
 using Newtonsoft.Json;
 
 namespace Frytide.Game.PlayerData.Database;
@@ -32,6 +33,9 @@ public sealed class LocalDBDriverJson : IDBDriver
 
     /// <summary>Tells the player that a save could not be written; once, until a write has worked again. Runs on the main thread.</summary>
     public Action? NotSaved { get; init; }
+
+    /// <summary>Hears the type of each record whose file was damaged and set aside.</summary>
+    public Action<Type>? Damaged { get; init; }
 
     public static string ModelFileDir => Path.Combine(DBUtlis.PersistentDataPath, "uo");
 
@@ -135,14 +139,17 @@ public sealed class LocalDBDriverJson : IDBDriver
         }
     }
 
-    private static DBModel? ParseObjectFromPath(string filePath, Type modelType)
+    private static DBModel? ParseObjectFromPath(string filePath, Type modelType, out string? damage)
     {
+        damage = null;
         if (LocalDBEncryptor.ReadAllText(filePath) is not { Length: > 0 } json)
             return null;
 
         try
         {
-            return JsonUtils.DeserializeObject(json, modelType, DBUtlis.JsonSettings) as DBModel;
+            var model = JsonUtils.DeserializeObject(json, modelType, DBUtlis.JsonSettings) as DBModel;
+            damage = model?.FindDamage();
+            return damage == null ? model : null;
         }
         catch (Exception)
         {
@@ -157,12 +164,25 @@ public sealed class LocalDBDriverJson : IDBDriver
             return new DBRequestResult(DBError.InternalError);
 
         string path = GetModelFilePath(modelType, userId);
-        if (ParseObjectFromPath(path, modelType) is { } model)
+        if (ParseObjectFromPath(path, modelType, out string? damage) is { } model)
             return new DBRequestResult(DBError.Success, NewHandle(model, userId, isNewCreated: false));
 
         // The default record that follows would write over what someone may still be able to rescue.
-        if (File.Exists(path))
-            ErrorSink.Report($"A save file could not be read and was kept as {AtomicFile.SetAside(path)}.");
+        if (!File.Exists(path))
+            return new DBRequestResult(DBError.NotFound);
+
+        string? text = LocalDBEncryptor.ReadAllText(path);
+        ErrorSink.Report($"A save file could not be read{(damage == null ? "" : $" ({damage})")} and was kept as {AtomicFile.SetAside(path)}.");
+        Damaged?.Invoke(modelType);
+
+        // A record that lives on this device only has no other copy, so the choices that can still be read out of it are kept.
+        if (modelType.GetCustomAttribute<RemoteDBModelAttribute>() == null && text != null && RecordSalvage.Recover(text, modelType) is { } kept)
+        {
+            IDBObject handle = NewHandle(kept, userId, isNewCreated: false);
+            handle.Flush().Forget();
+            return new DBRequestResult(DBError.Success, handle);
+        }
+
         return new DBRequestResult(DBError.NotFound);
     }
 

@@ -74,7 +74,7 @@ public partial class PlayerManager
         if (count == 0)
             return;
 
-        Gem += count;
+        Gem = Counts.Add(Gem, count, Counts.MostCurrency);
         WriteLedger(ledger => ledger.TrackGainGem(count, type));
         Announce(sendEvent, Event_ChangeGem, count);
     }
@@ -92,7 +92,7 @@ public partial class PlayerManager
 
     public void GainVoucher(int amount, SourceType type, bool sendEvent = true)
     {
-        Voucher += amount;
+        Voucher = Counts.Add(Voucher, amount, Counts.MostCurrency);
         WriteLedger(ledger => ledger.TrackGainVoucher(amount, type));
         Announce(sendEvent, Event_ChangeVoucher, amount);
     }
@@ -171,7 +171,7 @@ public partial class PlayerManager
         if (restId < 1)
             restId = _curRestMode.DisRestId;
 
-        DBGameRecord.Model.SetCoin(restId, GetCoin(restId) + value);
+        DBGameRecord.Model.SetCoin(restId, Counts.Add(GetCoin(restId), value, Counts.MostCurrency));
         if (MapDataManager.GetInstance().MapId(restId) == MaxMapId && DBAccount.Model is { } account)
         {
             account.Coin = GetCoin(restId);

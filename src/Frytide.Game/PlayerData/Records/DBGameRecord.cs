@@ -99,7 +99,7 @@ public partial class DBGameRecord : DBModel
 
     public void SetCoin(int restId, int coin) => SetCoinByMapId(MapDataManager.GetInstance().MapId(restId), coin);
 
-    public void SetCoinByMapId(int mapId, int coin) => GetDBWorldMapData(mapId).Coin = Math.Max(coin, 0);
+    public void SetCoinByMapId(int mapId, int coin) => GetDBWorldMapData(mapId).Coin = Math.Clamp(coin, 0, Counts.MostCurrency);
 
     public void AddCoinSpend(int amount, string type) => AddToLedger(coin_spend, ref sum_coin_spend, amount, type);
 
@@ -161,10 +161,46 @@ public partial class DBGameRecord : DBModel
         : key.Contains(WorldMapDataHead) ? typeof(DBWorldMapData)
         : null);
 
+    public override string? FindDamage()
+    {
+        (string Name, bool IsWithin)[] checks =
+        [
+            (nameof(gem), Counts.IsCurrency(gem)),
+            (nameof(Voucher), Counts.IsCurrency(Voucher)),
+            (nameof(max_rest_id), max_rest_id >= 1),
+            (nameof(cur_rest_id), cur_rest_id >= 1),
+            (nameof(energy_ad_count), energy_ad_count >= 0),
+            (nameof(lobbyRewarded), lobbyRewarded >= 0),
+            (nameof(CheckInTimes), CheckInTimes >= 0),
+            (nameof(iap_spending), float.IsFinite(iap_spending) && iap_spending >= 0),
+            (nameof(sum_coin_spend), sum_coin_spend >= 0),
+            (nameof(sum_coin_gain), sum_coin_gain >= 0),
+            (nameof(sum_gem_spend), sum_gem_spend >= 0),
+            (nameof(sum_gem_gain), sum_gem_gain >= 0),
+            (nameof(coin_spend), coin_spend.Values.All(amount => amount >= 0)),
+            (nameof(coin_gain), coin_gain.Values.All(amount => amount >= 0)),
+            (nameof(gem_spend), gem_spend.Values.All(amount => amount >= 0)),
+            (nameof(gem_gain), gem_gain.Values.All(amount => amount >= 0)),
+        ];
+        foreach (var (name, isWithin) in checks)
+        {
+            if (!isWithin)
+                return $"{name} is out of bounds";
+        }
+
+        foreach (string key in ExtKeys.Where(key => key.StartsWith(WorldMapDataHead, StringComparison.Ordinal)))
+        {
+            if (this[key] is DBWorldMapData { Coin: var coins } && !Counts.IsCurrency(coins))
+                return $"the coins of {key} are out of bounds";
+        }
+
+        return null;
+    }
+
     private static void AddToLedger(DBDictionary<string, int> ledger, ref int total, int amount, string type)
     {
-        ledger[type] = ledger.GetValueOrDefault(type) + amount;
-        total += amount;
+        ledger[type] = Counts.Add(ledger.GetValueOrDefault(type), amount);
+        total = Counts.Add(total, amount);
     }
 
     private DBWorldMapData GetDBWorldMapData(int mapId)

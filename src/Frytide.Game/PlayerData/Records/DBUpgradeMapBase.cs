@@ -92,6 +92,24 @@ public abstract class DBUpgradeMapBase : DBModel
 
     public void SetTryFinish(string type, bool isEnd) => ItemTryData(type).try_finish = isEnd;
 
+    public override string? FindDamage()
+    {
+        foreach (string key in ExtKeys)
+        {
+            switch (this[key])
+            {
+                case DBUpgradeMapData { level: < 0 } or DBUpgradeMapData { arrivalLev: < 0 } or DBMapTryData { try_lv: < 0 }:
+                    return $"the level of {key} is out of bounds";
+                case DBUpgradeMapData or DBMapTryData:
+                    break;
+                default:
+                    return $"{key} is not an item's upgrade";
+            }
+        }
+
+        return null;
+    }
+
     protected override void DeserializedCallback() =>
         ConvertEntries<JObject>((key, entry) => IsTrial(key, entry) ? typeof(DBMapTryData) : typeof(DBUpgradeMapData));
 

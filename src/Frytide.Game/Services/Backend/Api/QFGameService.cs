@@ -31,9 +31,13 @@ public sealed class QFGameService : Singleton<QFGameService>
 
     public static string? DecryptString(byte[] data, byte[] key) => ServiceWire.Open(data, key);
 
+    /// <summary>The setting that keeps the service out of reach, found by <see cref="Init"/>; null when the settings can work.</summary>
+    public string? SettingFault { get; private set; }
+
     public void Init()
     {
-        if (_apiWrapper == null && GameConst.QFGameServiceURL.Length > 0 && GameConst.CipherKeyBase64.Length > 0)
+        SettingFault ??= AppSettings.Current.GameServiceFault();
+        if (_apiWrapper == null && SettingFault == null && GameConst.QFGameServiceURL.Length > 0 && GameConst.CipherKeyBase64.Length > 0)
         {
             byte[] key = Convert.FromBase64String(GameConst.CipherKeyBase64);
             _apiWrapper = new ApiWrapper(GameConst.QFGameServiceURL.TrimEnd('/'), null, key);

@@ -9,7 +9,13 @@ public sealed class DataSyncManager : Singleton<DataSyncManager>
     /// <summary>How the keys of offer-wall gem rewards begin in a restoration.</summary>
     public const string OfferWallGemHead = "tapjoy_gem_";
 
+    /// <summary>What the player is told once a damaged record has been set aside and replaced.</summary>
+    public const string ReplacedText = "SaveReplaced";
+
     private const double FlushDelaySeconds = 1;
+
+    // Records whose file was damaged since the last sync that ended well.
+    private readonly HashSet<Type> _damaged = [];
 
     private readonly QFGameService _gameService = QFGameService.Inst;
 
@@ -82,6 +88,9 @@ public sealed class DataSyncManager : Singleton<DataSyncManager>
             return false;
         }
     }
+
+    /// <summary>Notes a record whose file was damaged; the player hears of it once the sync has put something in its place.</summary>
+    public void NoteDamaged(Type modelType) => _damaged.Add(modelType);
 
     /// <summary>Applies the restoration that waits in the cloud, if any. It is deleted first, so that it is never applied twice.</summary>
     public async Task<bool> ApplyRestoration()
@@ -195,6 +204,12 @@ public sealed class DataSyncManager : Singleton<DataSyncManager>
         }
 
         IsSyncing = false;
+        if (IsSyncComplete && _damaged.Count > 0)
+        {
+            _damaged.Clear();
+            TipsManager.OpenTips(Localization_UIProperty.Text(ReplacedText));
+        }
+
         return Database.EnableAutoArchive = IsSyncComplete;
     }
 

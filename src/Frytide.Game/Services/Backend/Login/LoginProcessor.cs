@@ -1,8 +1,12 @@
+using System.Globalization;
+
 namespace Frytide.Game.Services.Backend.Login;
 
 /// <summary>Turns a platform identity, or the stored player id, into a logged-in player whose save is in step with the cloud.</summary>
 public abstract partial class LoginProcessor
 {
+    public const string SettingFaultText = "ServiceSettingWrong";
+
     private const double LoginRetrySeconds = 1;
     private const double SyncRetrySeconds = 0.5;
 
@@ -269,5 +273,8 @@ public abstract partial class LoginProcessor
 
     private void AnnounceFailure() => _evtHelper.DispatchEvent(GSEventLogin.Create(false, null, null, false));
 
-    private void ReportError(string textId) => OnLoginError?.Invoke(Localization_UIProperty.Text(textId));
+    /// <summary>A setting that cannot work is named, since trying again will not mend it.</summary>
+    private void ReportError(string textId) => OnLoginError?.Invoke(_gameService.SettingFault is { } setting
+        ? string.Format(CultureInfo.InvariantCulture, Localization_UIProperty.Text(SettingFaultText), setting, AppSettings.FileName)
+        : Localization_UIProperty.Text(textId));
 }
