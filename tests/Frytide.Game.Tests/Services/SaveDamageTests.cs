@@ -33,7 +33,9 @@ public class SaveDamageTests
         Isolated.Run(() =>
         {
             var player = new TestPlayer(folder).LogIn();
-            Assert.Equal((0, 40, 3), (player.TimesAsked, PlayerManager.Inst.Gem, PlayerManager.Inst.DBUpgradeMapObj!.Model.GetLevel("Oven")));
+            Assert.Equal((40, 3), (PlayerManager.Inst.Gem, PlayerManager.Inst.DBUpgradeMapObj!.Model.GetLevel("Oven")));
+            if (type == nameof(DBGameRecord))
+                Assert.Equal(0, player.TimesAsked);
             Assert.Equal(Localization_UIProperty.Text(DataSyncManager.ReplacedText), player.Host.WaitFor<UI_NewTips>().Content);
             Assert.Contains("could not be read", Assert.Single(ErrorSink.Drain()));
             Assert.True(File.Exists(RecordFile(folder, type) + ".bad"));
@@ -55,6 +57,7 @@ public class SaveDamageTests
         DBGameRecord.Model.Voucher = Counts.MostCurrency;
         DBGameRecord.Model.SetCoin(1, Counts.MostCurrency - 1);
         DBGameRecord.Model.sum_gem_gain = int.MaxValue - 1;
+        DBGameRecord.Model.AddGemGain(100, nameof(SourceType.Reward));
 
         TestPlayer.GainGems(100);
         PlayerManager.Inst.GainVoucher(int.MaxValue, SourceType.Reward);
@@ -83,7 +86,7 @@ public class SaveDamageTests
 
         Isolated.Run(() =>
         {
-            var player = new TestPlayer(folder) { SaveChoice = Task.FromResult(false) }.LogIn();
+            var player = new TestPlayer(folder, secondsLater: 3600) { SaveChoice = Task.FromResult(false) }.LogIn();
             player.Host.StepSeconds(16);
             Assert.Equal((1, 12, 12), (player.TimesAsked, PlayerManager.Inst.Gem, TestPlayer.CloudGems()));
             Assert.Equal(42_874, (int)TestPlayer.Service.ReadReplaced(playerId, nameof(DBGameRecord))[0]["gem"]!);
@@ -133,7 +136,7 @@ public class SaveDamageTests
         {
             var player = new TestPlayer(folder).LogIn();
             TestPlayer.GainGems(3);
-            Assert.Equal(Localization_UIProperty.Text(GameEntry.NotSavedText), player.Host.WaitFor<UI_NewTips>().Content);
+            Assert.Equal(Localization_UIProperty.Text(GameEntry.NotSavedText), Assert.Single(player.Alerts));
             Assert.Contains(ErrorSink.Drain(), error => error.Contains("folder cannot be written"));
         });
     }

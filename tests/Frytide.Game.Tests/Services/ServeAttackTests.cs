@@ -161,12 +161,13 @@ public class ServeAttackTests
         return result;
     });
 
-    /// <summary>Writes over one page in the middle of a store's file.</summary>
+    /// <summary>Writes over the page of a store's file that holds the record of the middle player.</summary>
     private static void Damage(string path)
     {
         byte[] file = File.ReadAllBytes(path);
         int pageSize = (file[16] << 8) | file[17];
-        int page = file.Length / pageSize / 2;
+        int page = file.AsSpan().IndexOf("\"gem\":1030,"u8) / pageSize;
+        Assert.True(page > 0);
         Array.Fill(file, (byte)0xA5, page * pageSize, pageSize);
         File.WriteAllBytes(path, file);
     }

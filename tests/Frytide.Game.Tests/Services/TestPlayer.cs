@@ -6,12 +6,13 @@ namespace Frytide.Game.Tests.Services;
 /// <summary>A booted game driven through the login processor, as the login screen would, or else by that screen itself.</summary>
 internal sealed class TestPlayer
 {
-    public TestPlayer(string? folder = null, string serviceUrl = "", string signInName = "Tess", bool atLogin = false)
+    public TestPlayer(string? folder = null, string serviceUrl = "", string signInName = "Tess", bool atLogin = false, double secondsLater = 0)
     {
-        Host = BootedGame.Start(folder, atLogin: atLogin, beforeBoot: () =>
+        Host = BootedGame.Start(folder, secondsLater, atLogin: atLogin, beforeBoot: () =>
         {
             AppSettings.Current = AppSettings.Current with { GameServiceUrl = serviceUrl, SignInName = signInName };
             Wire.Attach().Forget();
+            App.AlertRequested += Alerts.Add;
         });
         Login.OnLoginError += Errors.Add;
         if (atLogin)
@@ -31,6 +32,9 @@ internal sealed class TestPlayer
     public HeadlessHost Host { get; }
     public WireTap Wire { get; } = new();
     public List<string> Errors { get; } = [];
+
+    /// <summary>What the window was asked to say, from the boot on.</summary>
+    public List<string> Alerts { get; } = [];
     public int TimesAsked { get; private set; }
 
     /// <summary>True takes the cloud's save.</summary>
