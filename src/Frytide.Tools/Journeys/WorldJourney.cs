@@ -53,6 +53,7 @@ public sealed class WorldJourney : Journey
                 player.ClearTheLobby();
                 player.Shoot($"lobby-{row.Key}");
                 player.OpenLevelFromConsole(row.level_count);
+                player.UpgradeEverythingFromConsole();
                 player.GoToTheNextLevel();
                 player.ExpectEqual(row.level_count, LevelSteps.LevelId, "the level on the start panel");
                 player.StartTheLevel();

@@ -3,6 +3,15 @@ namespace Frytide.Tools.Journeys;
 /// <summary>The world map as a player opens it from the hub.</summary>
 internal static class WorldMapSteps
 {
+    /// <summary>Upgrades every dish and machine of the restaurant from the console, as a player who has come this far would have.</summary>
+    public static void UpgradeEverythingFromConsole(this Player player) => player.Do("upgrade everything from the console", () =>
+    {
+        player.Press(Key.BackQuote);
+        player.Type("upall");
+        player.Press(Key.Enter);
+        player.Press(Key.BackQuote);
+    });
+
     /// <summary>Looks at the map when the hub's button for it is open; false when it is not yet.</summary>
     public static bool LookAtTheMapIfItIsOpen(this Player player, int map)
     {
