@@ -191,15 +191,18 @@ public class CloudSaveTests
     });
 
     [Fact]
-    public void AnExpiredTokenIsRefreshedBeforeTheNextUpload() => Isolated.Run(() =>
+    public void AnExpiredTokenIsReplacedByLoggingInAgainBeforeTheNextUpload() => Isolated.Run(() =>
     {
         var player = new TestPlayer().LogIn();
+        string playerId = Login.PlayerId!;
         player.Host.Minimise(TimeSpan.FromDays(31).TotalSeconds);
+        player.Wire.Requests.Clear();
         TestPlayer.GainGems(3);
         player.Host.StepSeconds(15);
 
-        Assert.Equal(3, TestPlayer.CloudGems());
-        Assert.Single(player.Wire.Requests, request => request.ContainsKey("token"));
+        // The service renews no token that ended a day ago; the game logs in again as the same player, with no question asked.
+        Assert.Equal((3, playerId, 0), (TestPlayer.CloudGems(), Login.PlayerId, player.TimesAsked));
+        Assert.Equal(["token", "deviceId"], player.Wire.Requests.Select(request => request.Properties().First().Name).Take(2));
     });
 
     [Fact]

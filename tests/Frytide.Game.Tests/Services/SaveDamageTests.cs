@@ -37,6 +37,8 @@ public class SaveDamageTests
             if (type == nameof(DBGameRecord))
                 Assert.Equal(0, player.TimesAsked);
             Assert.Equal(Localization_UIProperty.Text(DataSyncManager.ReplacedText), player.Host.WaitFor<UI_NewTips>().Content);
+            player.Host.StepSeconds(1);
+            player.Host.Screenshot("save-replaced");
             Assert.Contains("could not be read", Assert.Single(ErrorSink.Drain()));
             Assert.True(File.Exists(RecordFile(folder, type) + ".bad"));
 
@@ -152,6 +154,7 @@ public class SaveDamageTests
         List<string> errors = [];
         Login.OnLoginError += errors.Add;
         host.StepSeconds(3);
+        host.Screenshot($"setting-wrong-{setting}");
 
         Assert.False(Login.IsLoggedIn);
         string expected = string.Format(Localization_UIProperty.Text(LoginProcessor.SettingFaultText), setting, AppSettings.FileName);
