@@ -48,13 +48,19 @@ public sealed class RestaurantFlowTests
             lobby.Host.WaitUntilClosed<UI_FullScreenLoading>();
         }
 
+        SkeletonAsset Held(string address)
+        {
+            var asset = AssetStore.Load<SkeletonAsset>(address);
+            AssetStore.Release(asset);
+            return asset;
+        }
+
         MoveTo(2);
-        var skeleton = AssetStore.Load<SkeletonAsset>(Regular);
-        AssetStore.Release(skeleton);
-        Assert.True(AssetStore.IsLoaded(skeleton), "the pizzeria's regular is held while the pizzeria is open");
+        var regular = Held(Regular);
+        Assert.True(AssetStore.IsLoaded(regular), "the pizzeria's regular is held while the pizzeria is open");
 
         MoveTo(1);
-        Assert.False(AssetStore.IsLoaded(skeleton), "the pizzeria's regular is let go with the pizzeria");
+        Assert.False(AssetStore.IsLoaded(regular), "the pizzeria's regular is let go with the pizzeria");
         Assert.Single(World.Roots, root => root.GetComponent<Restaurant>() != null);
     });
 
