@@ -227,6 +227,12 @@ public class ChefWaiterTests
         Assert.Equal((TABLE_COLOR.red, 3, 0, 4), (level.team_orders[7].color, level.team_orders[7].customer_count,
             level.team_orders[7].dessert_count, level.team_orders[7].food_count));
         Assert.Null(GamingSceneRK.ParseFoodList("1,3,{0}"));
+
+        // A level of another restaurant takes that restaurant's own waiter dishes, never the diner's.
+        var shack = LevelData.ParseFromJson("""{ "id": 3, "restaurant_id": 6, "type": 2, "pool_orders": [{ "foods": ["SfLobsterRoll"] }] }""")!;
+        GamingSceneRK.RewriteLocalLevel(shack, null);
+        Assert.Equal(["SfWaiterTaffy", "SfWaiterSorbet", "SfLobsterRoll", "SfWaiterShake"], shack.food_pool.Select(food => food.food));
+        Assert.Equal(["SfWaiterTaffy", "SfWaiterSorbet"], shack.dessert_pool.Select(food => food.food));
     });
 
     [Theory]

@@ -21,6 +21,14 @@ public partial class GamingSceneRK
         return new TeamOrderData { color = (TABLE_COLOR)color, customer_count = guests, dessert_count = desserts, food_count = foods };
     }
 
+    /// <summary>The foods of the waiter's category among a restaurant's own (its ids 10000 + 100 r to + 99), in id order.</summary>
+    public static List<string> WaiterDishes(int restaurantId)
+    {
+        int first = 10000 + (100 * restaurantId);
+        var ids = FoodProperty.ReadDict().Keys.Where(id => id >= first && id < first + 100).Order();
+        return [.. ids.Select(id => FoodProperty.ReadDict()[id]).Where(food => food.category == WaiterCategory).Select(food => food.Key)];
+    }
+
     /// <summary>Rewrites the current level into the mode's own: five minutes, four tables of set colours and the eight group patterns.</summary>
     public virtual void InitLevelData()
     {
@@ -57,9 +65,11 @@ public partial class GamingSceneRK
             level.TalbelDefaults.Add(new TableDefault(color, person));
         }
 
-        List<string> foods = ["WaiterCandy", "Waiterstrawberry"];
+        // The waiter's own dishes come from the level's restaurant: all but the last are the desserts that groups may ask for.
+        var waiter = WaiterDishes(level.restaurant_id > 0 ? level.restaurant_id : 1);
+        List<string> foods = [.. waiter.Take(Math.Max(waiter.Count - 1, 0))];
         level.dessert_pool.Clear();
-        foods.Where(key => FoodProperty.Read(key) != null).ToList().ForEach(key => level.dessert_pool.Add(new FoodAndWeight(key, DessertWeight)));
+        foods.ForEach(key => level.dessert_pool.Add(new FoodAndWeight(key, DessertWeight)));
         foreach (var key in level.pool_orders.SelectMany(order => order.foods))
         {
             if (FoodProperty.Read(key) != null && !foods.Contains(key))
@@ -68,10 +78,7 @@ public partial class GamingSceneRK
             }
         }
 
-        if (!foods.Contains("WaiterMilkshake"))
-        {
-            foods.Add("WaiterMilkshake");
-        }
+        foods.AddRange(waiter.Where(key => !foods.Contains(key)));
 
         level.food_pool.Clear();
         foods.Where(key => FoodProperty.Read(key) != null).ToList().ForEach(key => level.food_pool.Add(new FoodAndWeight(key, DessertWeight)));

@@ -12,6 +12,7 @@ public partial class GamingSceneRK : GamingScene
     private const int GroupPoolSeats = 16;
     private const float WaiterWalkSpeedFactor = 1.3f;
     private const float DessertWeight = 0.1f;
+    private const string WaiterCategory = "8treat";
     private const float ArrivalGap = 3;
 
     private static readonly (int Color, int Person)[] LocalTables = [(1, 1), (2, 2), (1, 3), (3, 3)];
