@@ -12,6 +12,9 @@ public sealed class Newcomer(Player player, int restaurant)
     // A step that changes nothing for so long is stuck.
     private const double StuckSeconds = 240;
 
+    // A guide's step is pictured once its hole has closed in.
+    private const int ShotDelayFrames = 50;
+
     private readonly Dictionary<int, Try> _firstTries = [];
     private double _chefIdle;
     private double _quiet;
@@ -28,7 +31,7 @@ public sealed class Newcomer(Player player, int restaurant)
         foreach (var guide in GuideFollower.ScreensToCome)
             DBGameRecord.Model.SetGuide(guide);
         var follower = new GuideFollower(player, LookSeconds);
-        var (lastGuide, lastLevel, stuck) = ((-1, -1), Reached(restaurant), 0.0);
+        var (lastGuide, lastLevel, stuck, pendingShot) = ((-1, -1), Reached(restaurant), 0.0, 0);
         while (Reached(restaurant) <= last)
         {
             Watch();
@@ -47,7 +50,9 @@ public sealed class Newcomer(Player player, int restaurant)
             var guide = GuideManager.Inst.GuideState ? (GuideManager.Inst.Run, GuideManager.Inst.StepIdx) : (-1, -1);
             bool hasMoved = guide != lastGuide;
             if (hasMoved)
-                (lastGuide, _quiet) = (guide, 0);
+                (lastGuide, _quiet, pendingShot) = (guide, 0, ShotDelayFrames);
+            if (pendingShot > 0 && --pendingShot == 0 && GuideManager.Inst.GuideState)
+                player.Shoot($"level{Reached(restaurant)}-{GuideManager.Inst.GuideName}-{GuideManager.Inst.StepIdx}");
             if (hasMoved || Reached(restaurant) != lastLevel || GamePlay.CurrentGamePlay is { IsRunning: true })
                 (lastLevel, stuck) = (Reached(restaurant), 0);
             player.Expect(stuck < StuckSeconds, $"progress at level {Reached(restaurant)} within {StuckSeconds} s");
