@@ -28,8 +28,16 @@ public sealed partial class BenchTool : ITool
             Description = "Only start the game and say how long it took to offer the login screen.",
             Hidden = true,
         };
+        var floor = new Option<bool>("--floor")
+        {
+            Description = "Only open a bare window, show one frame, and say how long that took and how much memory it held.",
+            Hidden = true,
+        };
         command.Options.Add(startOnly);
-        command.SetAction(result => Measure(result.GetValue(startOnly) ? MeasureStart : MeasureAll));
+        command.Options.Add(floor);
+        command.SetAction(result => result.GetValue(floor)
+            ? FloorWindow.Measure(((int)Screen.DesignWidth, (int)Screen.DesignHeight)) ? 0 : 1
+            : Measure(result.GetValue(startOnly) ? MeasureStart : MeasureAll));
         return command;
     }
 
@@ -61,8 +69,8 @@ public sealed partial class BenchTool : ITool
 
     private static bool MeasureAll(string dataPath, LaunchOptions options)
     {
-        // The start is measured first and in a process of its own, since this one has already loaded and drawn.
-        if (!RunStartInOwnProcess())
+        // The floor and the start are measured first and each in a process of its own, since this one has already loaded and drawn.
+        if (!RunInOwnProcess("--floor", "floor_start_ms ") || !RunInOwnProcess("--start-only", "start_ms "))
         {
             return false;
         }
@@ -90,10 +98,10 @@ public sealed partial class BenchTool : ITool
         return true;
     }
 
-    private static bool RunStartInOwnProcess()
+    private static bool RunInOwnProcess(string option, string firstLine)
     {
         var child = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
-        foreach (string argument in new[] { typeof(BenchTool).Assembly.Location, "bench", "--start-only" })
+        foreach (string argument in new[] { typeof(BenchTool).Assembly.Location, "bench", option })
         {
             child.ArgumentList.Add(argument);
         }
@@ -102,9 +110,9 @@ public sealed partial class BenchTool : ITool
         string output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         Console.Write(output);
-        if (process.ExitCode != 0 || !output.StartsWith("start_ms ", StringComparison.Ordinal))
+        if (process.ExitCode != 0 || !output.StartsWith(firstLine, StringComparison.Ordinal))
         {
-            Console.Error.WriteLine("The game did not start in a process of its own.");
+            Console.Error.WriteLine($"bench {option} failed in a process of its own.");
             return false;
         }
 
