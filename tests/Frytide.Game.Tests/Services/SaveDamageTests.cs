@@ -70,8 +70,10 @@ public class SaveDamageTests
         Assert.Null(DBGameRecord.Model.FindDamage());
     });
 
-    [Fact]
-    public void TheCloudKeepsTheCopyThatTheChoiceReplaced()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheCopyThatAChoiceReplacesIsKept(bool takeCloud)
     {
         string folder = TempFolder.Create();
         string playerId = Isolated.Get(() =>
@@ -88,10 +90,16 @@ public class SaveDamageTests
 
         Isolated.Run(() =>
         {
-            var player = new TestPlayer(folder, secondsLater: 3600) { SaveChoice = Task.FromResult(false) }.LogIn();
+            var player = new TestPlayer(folder, secondsLater: 3600) { SaveChoice = Task.FromResult(takeCloud) }.LogIn();
             player.Host.StepSeconds(16);
-            Assert.Equal((1, 12, 12), (player.TimesAsked, PlayerManager.Inst.Gem, TestPlayer.CloudGems()));
-            Assert.Equal(42_874, (int)TestPlayer.Service.ReadReplaced(playerId, nameof(DBGameRecord))[0]["gem"]!);
+            int kept = takeCloud ? 42_874 : 12;
+            Assert.Equal((1, kept, kept), (player.TimesAsked, PlayerManager.Inst.Gem, TestPlayer.CloudGems()));
+
+            // The cloud keeps its own copy when the device's wins; the device keeps its own when the cloud's does.
+            JObject replaced = takeCloud
+                ? JObject.Parse(File.ReadAllText(RecordFile(folder, "DBGameRecord") + LocalDBDriverJson.ReplacedSuffix))
+                : TestPlayer.Service.ReadReplaced(playerId, nameof(DBGameRecord))[0];
+            Assert.Equal(takeCloud ? 12 : 42_874, (int)replaced["gem"]!);
         });
     }
 

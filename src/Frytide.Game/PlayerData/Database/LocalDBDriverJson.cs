@@ -6,6 +6,8 @@ namespace Frytide.Game.PlayerData.Database;
 /// <summary>Keeps each save record as one JSON file on this device, written off the main thread.</summary>
 public sealed class LocalDBDriverJson : IDBDriver
 {
+    public const string ReplacedSuffix = ".replaced";
+
     private readonly bool _encryptFile;
 
     // Handles made since the last Clear. Any other belongs to a save that is gone, and must not bring it back.
@@ -47,6 +49,23 @@ public sealed class LocalDBDriverJson : IDBDriver
     public static string GetUserDir(string? userId) => Path.Combine(ModelFileDir, userId ?? DBService.LocalUserID);
 
     public static string GetModelFilePath(Type modelType, string? userId) => Path.Combine(GetUserDir(userId), modelType.Name + ".json");
+
+    /// <summary>
+    /// Keeps a record as it stands beside its file, under <see cref="ReplacedSuffix"/>, before the cloud's copy takes its place,
+    /// so that a wrong choice between the two can be undone. Each choice keeps the last.
+    /// </summary>
+    public static void KeepReplaced(IDBObject obj)
+    {
+        string json = JsonUtils.SerializeObject(obj.DBModel, Formatting.Indented, DBUtlis.JsonSettings);
+        try
+        {
+            LocalDBEncryptor.WriteAllText(GetModelFilePath(obj.ModelType, obj.UserId) + ReplacedSuffix, json, AppSettings.Current.DevelopmentBuild);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The replaced {obj.ModelType.Name} could not be kept: {error.Message}");
+        }
+    }
 
     public Task<DBRequestResult> Create(Type modelType, string? userId)
     {

@@ -42,7 +42,11 @@ public sealed class DataSyncManager : Singleton<DataSyncManager>
         List<IDBObject> cloudObjects = Database.GetAllRemoteObjects();
         List<RecordPair> pairs = PairWithLocal(cloudObjects);
         if (!isNewUser && NeedsChoice(pairs) && await AskForCloudCopy(pickRemoteCallback, cloudObjects))
+        {
+            // The cloud keeps the copy that the other choice would have replaced; this device keeps its own.
+            pairs.FindAll(pair => !pair.Local.IsNewCreated).ForEach(pair => LocalDBDriverJson.KeepReplaced(pair.Local));
             pairs.ForEach(TakeCloudCopy);
+        }
         else
             UpdateAccount();
 
