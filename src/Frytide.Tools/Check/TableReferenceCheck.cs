@@ -89,6 +89,15 @@ public sealed class TableReferenceCheck : IContentCheck
             var spoken = dialog.DialogCells.Index().Where(cell => cell.Item.DialogAction != DialogActions.HideCharacter);
             ExpectTexts<Localization_StoryProperty>(
                 "dialogconfig", spoken.Select(cell => $"{dialog.RestaurantId}_{dialog.LevelId}_{cell.Index}"));
+
+            // A speaker's picture is in the folder of the restaurant that the speaker belongs to, or in the common one. The scenes of a
+            // restaurant that is not built yet are never played.
+            bool isPlayed = dialog.RestaurantId == 0 || RestaurantProperty.IsExist(dialog.RestaurantId);
+            foreach (var cell in dialog.DialogCells.Where(cell => isPlayed && cell.DialogCharacter != UI_Story.MainCharacterName))
+            {
+                string picture = $"{StoryConfig.GetCharacterPathHead(cell.DialogCharacter)}story/{cell.DialogCharacter}_{cell.DialogFace}";
+                Expect(AssetStore.Exists(picture.ToLowerInvariant()), "dialogconfig", $"scene {dialog.Id} has no picture {picture}");
+            }
         }
 
         foreach (var rewards in StoryProperty.ReadList())
