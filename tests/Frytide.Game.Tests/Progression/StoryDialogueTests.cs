@@ -34,15 +34,19 @@ public class StoryDialogueTests
         Assert.Equal(0, DBGameRecord.Model.GetWatchedStoryNum(1));
     });
 
-    [Fact]
-    public void EverySceneHasItsFacesAndCountsAsWatchedOnceItOpens() => Isolated.Run(() =>
+    /// <summary>The diner's speakers are common; the pizzeria's and the bagel shop's own people have their pictures in their folders.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void EverySceneHasItsFacesAndCountsAsWatchedOnceItOpens(int restaurant) => Isolated.Run(() =>
     {
         var host = BootedGame.Start();
         DBGameRecord.Model.playerName = "Robin";
-        foreach (var dialog in StoryConfig.ReadDialogList()!.Where(dialog => dialog.RestaurantId == 1))
+        foreach (var dialog in StoryConfig.ReadDialogList()!.Where(dialog => dialog.RestaurantId == restaurant))
         {
             var view = host.Open<UI_Story>(new UI_Story.Args(dialog, true)).View;
-            Assert.False(StoryConfig.CheckHasDialog(1, dialog.LevelId));
+            Assert.False(StoryConfig.CheckHasDialog(restaurant, dialog.LevelId));
             for (int i = 0; i < dialog.DialogCells.Count; i++)
             {
                 host.StepSeconds(2.5);
@@ -52,7 +56,7 @@ public class StoryDialogueTests
                 Assert.Equal(isHeroine ? "Robin" : cell.DialogCharacter, label.Text);
                 Assert.True(isHeroine ? figure.SkeletonPoint.Held is not null : figure.Head.Sprite is not null);
                 Assert.DoesNotContain("[Chef]", view.Dialog.Desc.Text);
-                host.Screenshot($"story-{dialog.LevelId}-{i}");
+                host.Screenshot($"story-{restaurant}-{dialog.LevelId}-{i}");
                 host.Tap(i == dialog.DialogCells.Count - 1 ? view.Skip : view.NextTap);
             }
 
