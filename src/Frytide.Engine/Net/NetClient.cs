@@ -31,6 +31,9 @@ public sealed class NetClient
 
     public IReadOnlyList<Replica> Replicas => _replicas.Values;
 
+    /// <summary>The guest's own socket; null on a host.</summary>
+    internal UdpPort? Port => _port;
+
     internal void Send<TArgs>(Replica replica, RemoteCall<TArgs> command, TArgs args)
     {
         _message.Clear();

@@ -10,6 +10,10 @@ public class NetSession : Component
 
     public const string OwnAddress = "localhost";
 
+    /// <summary>How long a device that closes waits for its goodbye to be heard; one that is not heard from for long is taken to
+    /// have gone anyway.</summary>
+    private const double LongestGoodbyeSeconds = 1.5;
+
     private readonly Dictionary<string, Func<Replica>> _templates = [];
 
     /// <summary>0 lets a server take any free one.</summary>
@@ -122,13 +126,29 @@ public class NetSession : Component
         // A minimised window keeps its connections.
         GameLoop.Add(LoopPhase.Paused, Receive);
         GameLoop.Add(LoopPhase.Paused, Flush);
-        App.Quitting += Stop;
+        App.Quitting += LeaveInGoodOrder;
     }
 
     protected override void OnDestroy()
     {
-        App.Quitting -= Stop;
+        App.Quitting -= LeaveInGoodOrder;
         Stop();
+    }
+
+    /// <summary>Says goodbye and keeps the connections going a moment longer, until the others have heard it.</summary>
+    private void LeaveInGoodOrder()
+    {
+        var ports = new[] { Client?.Port, Server?.Port };
+        foreach (var port in ports)
+            port?.Leave();
+        double until = Time.RealExact + LongestGoodbyeSeconds;
+        App.HoldQuit(Leave());
+
+        async Task Leave()
+        {
+            await Wait.Until(() => Array.TrueForAll(ports, port => port is null or { IsEmpty: true }) || Time.RealExact >= until);
+            Stop();
+        }
     }
 
     private bool StartServer(bool isHost)

@@ -77,6 +77,13 @@ public sealed class UdpPort : IDisposable
 
     public void Receive() => _manager.PollEvents();
 
+    /// <summary>Every connection has ended, or there was none.</summary>
+    public bool IsEmpty => _links.Count == 0;
+
+    /// <summary>Says goodbye on every connection. The library repeats it until the other end answers, as long as the port is
+    /// transmitted, so that even over a network that loses packets the other end learns at once that this one has gone.</summary>
+    public void Leave() => _manager.DisconnectAll();
+
     /// <summary>Sends what is queued, repeats what was lost, and notices silence.</summary>
     public void Transmit()
     {

@@ -178,6 +178,18 @@ public class ChefWaiterTests
         Assert.Equal((Localization_UIProperty.Text(verdict), Localization_UIProperty.Text("MPMenuTitle")), (view.verdict.Text, view.Title.Text));
     });
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWonMatchLeadsToNoneOfThePlayersLevelsWhileAWonLevelOpensTheNext(bool isMatch) => Isolated.Run(() =>
+    {
+        var (_, play) = Start();
+        play.IsMultiPlayerGame = isMatch;
+        play.TakeMatchResult(new MatchResult(true, MatchEndReason.None), new Dictionary<int, int> { [(int)CollectType.COIN] = 1300 });
+        WinFollowUps.Queue(play.mGameResult);
+        Assert.Equal(!isMatch, BackActionManager.I.IsExistPopType(typeof(UI_GameBegins)));
+    });
+
     [Fact]
     public void ABillLeftOnATableIsBookedOnceAtTheEnd() => Isolated.Run(() =>
     {

@@ -58,6 +58,8 @@ public sealed partial class NWMatchGame
 
     private static readonly RemoteCall<MatchResult> RpcGameOver = Table.ToWatchers(nameof(RpcGameOver), MatchWire.Result, (game, result) =>
     {
+        // The scores came just before the end, and they are what both devices are paid.
+        game.ApplyScores();
         game._updateStopped = true;
         game._gameStatusController?.GameOver(result);
     });

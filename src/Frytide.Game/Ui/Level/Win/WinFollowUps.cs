@@ -12,8 +12,14 @@ public static class WinFollowUps
     private const int ReminderLevel = 29;
     private const int FinalLevel = 120;
 
+    /// <summary>A match plays a level of its own, not one of the player's, so its story, rating and next level follow none.</summary>
     public static void Queue(GameResult result)
     {
+        if (GamePlay.CurrentGamePlay is GamePlayRK { IsMultiPlayerGame: true })
+        {
+            return;
+        }
+
         if (result.IsUnlockNewRest && result.resturantId != 1)
         {
             QueueRestaurantUnlock();
