@@ -77,8 +77,8 @@ public sealed class UdpPort : IDisposable
 
     public void Receive() => _manager.PollEvents();
 
-    /// <summary>Every connection has ended, or there was none.</summary>
-    public bool IsEmpty => _links.Count == 0;
+    /// <summary>Every connection has ended, and the other end has answered every goodbye.</summary>
+    public bool IsEmpty => _manager.GetPeersCount(ConnectionState.Outgoing | ConnectionState.Connected | ConnectionState.ShutdownRequested) == 0;
 
     /// <summary>Says goodbye on every connection. The library repeats it until the other end answers, as long as the port is
     /// transmitted, so that even over a network that loses packets the other end learns at once that this one has gone.</summary>
