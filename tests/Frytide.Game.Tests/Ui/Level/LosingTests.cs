@@ -155,6 +155,27 @@ public sealed class LosingTests
         Assert.Contains(advisesBooster ? typeof(UI_GameBegins) : typeof(UI_Shop), opened);
     });
 
+    [Fact]
+    public void OnABoostersTurnABoosterUsedAlreadyIsAdvisedWhenEveryOneWas() => Isolated.Run(() =>
+    {
+        var host = new TestLevelScreens(level: 26).Host;
+        Own(PROP_KEY_FOOD_PRICE, 1);
+        List<Type> opened = [];
+        var result = Result(result =>
+        {
+            (result.failedCount, result.faileReasonType) = (4, FailedReason.TYPE.COIN_LESS);
+            foreach (var booster in BoostsProperty.ReadList())
+            {
+                result.usedItemCount[booster.Key] = 1;
+            }
+        });
+        host.Open<UI_FailedPanel>(new UI_FailedPanel.Args(null, result));
+        UIKit.Inst.ScreenOpened += screen => opened.Add(screen.Type);
+        host.TapWhenReady("faileTip/content");
+        host.StepSeconds(1);
+        Assert.Contains(typeof(UI_GameBegins), opened);
+    });
+
     /// <summary>The changes of energy that the title bar is asked to pop up.</summary>
     private static List<int?> EnergyPops(QFEventListenerHelper title)
     {
