@@ -15,4 +15,25 @@ public class DailyTaskRefreshTests
         DBGameRecord.Model.SetActionTime(UI_DailyTask.RefreshDailyTaskTimeKey, refreshed);
         Assert.Equal(allowed, UI_DailyTask.CanRefreshSingleDailyTask());
     });
+
+    [Fact]
+    public void ARestaurantsOwnTasksAreDrawnOnlyOnceItIsOpen() => Isolated.Run(() =>
+    {
+        BootedGame.Start();
+        DBGameRecord.Model.SetOpenLevelId(1, 120);
+        HashSet<int> Draws(int group)
+        {
+            var drawn = new HashSet<int>();
+            for (int i = 0; i < 3 * DailyTaskProperty.ReadList().Count; i++)
+            {
+                drawn.Add(TaskHelper.GetRandomDailyTask(group)!.RestaurantId);
+            }
+
+            return drawn;
+        }
+
+        Assert.DoesNotContain(5, Draws(1));
+        DBGameRecord.Model.UnlockRestaurant(5);
+        Assert.Contains(5, Draws(1));
+    });
 }

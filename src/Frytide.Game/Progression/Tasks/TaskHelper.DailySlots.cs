@@ -51,13 +51,17 @@ public static partial class TaskHelper
         }
     }
 
-    /// <summary>An unlocked row that no slot holds. None comes twice before its whole group has been drawn.</summary>
+    /// <summary>
+    /// An unlocked row that no slot holds. None comes twice before its whole group has been drawn. A row that names a restaurant
+    /// waits until that restaurant is open, since its dishes cannot be made before.
+    /// </summary>
     public static DailyTaskProperty? GetRandomDailyTask(int taskGroupIndex)
     {
         int level = Player.OpenLevelWithMode(1, RestMode.Restaurant);
         var held = HomeTasks.GetAllDailyTasksId();
         var candidates = DailyTaskProperty.ReadList()
-            .FindAll(row => row.TaskGroup == taskGroupIndex && row.UnlockCondition <= level && !held.Contains(row.Id));
+            .FindAll(row => row.TaskGroup == taskGroupIndex && row.UnlockCondition <= level && !held.Contains(row.Id)
+                && (row.RestaurantId <= 0 || DBGameRecord.Model.IsRestaurantUnlocked(row.RestaurantId)));
         if (candidates.Count == 0)
         {
             return null;
