@@ -32,6 +32,7 @@ public sealed class UI_EditTheName : UIBase<View_EditTheName>
     {
         base.OnEnable(p, refresh);
         ShowName(DBGameRecord.Model.ChosenName());
+        HeroinePortrait.Show(View.heroine).Forget();
     }
 
     private void ShowName(string name)

@@ -22,6 +22,7 @@ public sealed class UI_ExpressPackage : UIBase<View_SignPackage>
         _packages.Clear();
         View.PackageList.RemoveChildren(dispose: true);
         GenerateList();
+        HeroinePortrait.Show(View.heroine).Forget();
     }
 
     protected override void OnShown()

@@ -16,7 +16,7 @@ public sealed partial class UI_GuidePanel
     private const int TwoDishesPage = 3;
     private const float TwoDishesGap = 2;
 
-    /// <summary>The top of the tip board holds only the chef's head, so it may reach that far past the hole's bottom.</summary>
+    /// <summary>The top of the tip board holds only the guide's head, so it may reach that far past the hole's bottom.</summary>
     private const float TipHeadroom = 150;
 
     private bool _isRecheckTipBoardY;
