@@ -36,7 +36,7 @@ public class ShareAndBagTests
         host.StepUntil(() => File.Exists(picture), what: "the shared picture");
 
         // Where the picture went is the share sheet's to say, once.
-        host.Tap("PlatformSheet/Yes");
+        host.TapWhenReady("PlatformSheet/Yes");
         Assert.Equal(picture, Path.GetFullPath(Clipboard.Text));
         Assert.Null(UIKit.Inst.FindShownUI<UI_NewTips>());
         Assert.True(DBGameRecord.Model.GetGuide("guide_share_fashion"));
