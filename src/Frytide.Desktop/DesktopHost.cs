@@ -32,7 +32,7 @@ public sealed unsafe class DesktopHost : IDisposable
         _audio = new AudioDevice();
         _audio.TryOpen();
 
-        App.AlertRequested += Window.ShowMessage;
+        App.AlertRequested += options.Unattended ? message => Console.Error.WriteLine(message) : Window.ShowMessage;
         App.PauseChanged += _audio.SetPaused;
         Clipboard.Copied += text => SDL_SetClipboardText(text);
         icon.ContinueWith(drawn => Window.SetIcon(drawn.Result), TaskScheduler.FromCurrentSynchronizationContext()).Forget();

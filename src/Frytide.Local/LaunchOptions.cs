@@ -18,4 +18,8 @@ public sealed record LaunchOptions
 
     /// <summary>A test scene to open in place of the login screen.</summary>
     public string? Scene { get; init; }
+
+    /// <summary>Nobody sits at the window (a benchmark or a journey), so a failure is written to the terminal instead of waiting in a
+    /// message box that no one would close.</summary>
+    public bool Unattended { get; init; }
 }

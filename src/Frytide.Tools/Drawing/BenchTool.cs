@@ -44,7 +44,7 @@ public sealed partial class BenchTool : ITool
     private static int Measure(Func<string, LaunchOptions, bool> measure)
     {
         using var data = new ScratchFolder();
-        var options = new LaunchOptions { DataPath = data.Path, Size = ((int)Screen.DesignWidth, (int)Screen.DesignHeight) };
+        var options = new LaunchOptions { DataPath = data.Path, Size = ((int)Screen.DesignWidth, (int)Screen.DesignHeight), Unattended = true };
         try
         {
             return measure(data.Path, options) ? 0 : 1;

@@ -17,7 +17,7 @@ public sealed class Player : LoopDriver, IDisposable
     {
         Seed = settings.Seed;
         Minutes = settings.Minutes;
-        var options = new LaunchOptions { DataPath = settings.DataPath, Mode = sitting.Mode, Dev = sitting.Dev, Size = settings.Size };
+        var options = new LaunchOptions { DataPath = settings.DataPath, Mode = sitting.Mode, Dev = sitting.Dev, Size = settings.Size, Unattended = true };
         if (settings.InWindow)
         {
             _desktop = new DesktopHost(options);
