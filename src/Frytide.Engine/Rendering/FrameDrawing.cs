@@ -48,7 +48,7 @@ public static class FrameDrawing
     }
 
     /// <summary>Called by the host with the canvas of its window.</summary>
-    public static void Draw(SKCanvas window)
+    internal static void Draw(SKCanvas window)
     {
         if (Screen.RenderScale >= 1)
         {

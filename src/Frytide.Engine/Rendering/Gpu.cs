@@ -6,7 +6,7 @@ namespace Frytide.Engine.Rendering;
 public static class Gpu
 {
     /// <summary>Set by the host before its first frame.</summary>
-    public static GRContext? Context { get; set; }
+    internal static GRContext? Context { get; set; }
 
     internal static SKImageInfo Format(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
