@@ -34,9 +34,9 @@ public sealed class FoodTruckScreenTests
         var host = lobby.Host;
         Serve(host);
         AddRewards(10001);
-        AddRewards(10002);
-        DBGameRecord.Model.TruckData.CompleteTrucks.Add(10002);
-        DBGameRecord.Model.TruckOpenLevelId(10002, 4);
+        AddRewards(10018);
+        DBGameRecord.Model.TruckData.CompleteTrucks.Add(10018);
+        DBGameRecord.Model.TruckOpenLevelId(10018, 4);
         var menu = host.Open<UI_FoodTruckMenu>();
         var entries = Entries(menu);
 
@@ -57,11 +57,11 @@ public sealed class FoodTruckScreenTests
         // A completed truck shows all its levels played, and keeps that.
         Assert.Equal(Levels, entries[1].levelProgress.Value);
         Assert.True(entries[1].Completed.Visible);
-        Assert.Equal(Levels, DBGameRecord.Model.TruckOpenLevelId(10002));
+        Assert.Equal(Levels, DBGameRecord.Model.TruckOpenLevelId(10018));
         Assert.Equal(1, entries[0].levelProgress.Value);
         Assert.False(entries[0].Completed.Visible);
 
-        QFEventManager.GetInstance().DispatchEvent(FoodTruckBuyGoldenTicket.Create(10002));
+        QFEventManager.GetInstance().DispatchEvent(FoodTruckBuyGoldenTicket.Create(10018));
         Assert.Equal(0, entries[1].c2.SelectedIndex);
         Assert.Equal(Localization_UIProperty.Text("owned"), entries[1].ticketButton.Title);
         host.Screenshot("truck-menu");
@@ -92,11 +92,11 @@ public sealed class FoodTruckScreenTests
         var lobby = new TestLobby();
         var host = lobby.Host;
         Serve(host);
-        AddRewards(10002);
+        AddRewards(10018);
         DBGameRecord.Model.cur_act_rest_id = 10001;
-        DBGameRecord.Model.TruckOpenLevelId(10002, 4);
+        DBGameRecord.Model.TruckOpenLevelId(10018, 4);
         var gems = PlayerManager.Inst.Gem;
-        var offer = host.Open<UI_FoodTruckTicket>(new IntParams(10002));
+        var offer = host.Open<UI_FoodTruckTicket>(new IntParams(10018));
         var panel = offer.View.Panel;
         host.StepUntil(() => panel.charIcon.Sprite is not null, 10, "the suit's picture");
 
@@ -117,7 +117,7 @@ public sealed class FoodTruckScreenTests
 
         Buy(host, panel.buy);
         Assert.Null(UIKit.Inst.Find<UI_FoodTruckTicket>());
-        Assert.True(FoodTruckHelper.IsTicketPurchased(10002));
+        Assert.True(FoodTruckHelper.IsTicketPurchased(10018));
         Assert.False(FoodTruckHelper.IsTicketPurchased(10001));
 
         // Levels 1 to 3 pay their extras at once: 3 and 5 gems, the suit, and 3 more.
@@ -132,10 +132,10 @@ public sealed class FoodTruckScreenTests
         var lobby = new TestLobby();
         var host = lobby.Host;
         Serve(host, Round.Replace("2027-03-20 00:00:00", "2027-03-10 12:00:20"));
-        AddRewards(10002);
-        LocalSettings.Model.ActiveTruckId = 10002;
+        AddRewards(10018);
+        LocalSettings.Model.ActiveTruckId = 10018;
         LocalSettings.Model.IsSuitReplace = true;
-        var panel = host.Open<UI_FoodTruckTicket>(new IntParams(10002)).View.Panel;
+        var panel = host.Open<UI_FoodTruckTicket>(new IntParams(10018)).View.Panel;
         host.Step(40);
 
         Assert.True(panel.dressGroup.Visible);

@@ -14,8 +14,8 @@ public static class TruckFixture
     public const string Round = """
         [{ "Id": 3, "StyleIndex": 0, "Trucks": [
             { "TruckId": 10001, "StyleIndex": 0, "StartTime": "2027-03-01 00:00:00", "EndTime": "2027-03-20 00:00:00", "MinVersion": "" },
-            { "TruckId": 10002, "StyleIndex": 1, "StartTime": "2027-03-01 00:00:00", "EndTime": "2027-03-25 00:00:00", "MinVersion": "" },
-            { "TruckId": 10003, "StyleIndex": 2, "StartTime": "2027-04-01 00:00:00", "EndTime": "2027-05-01 00:00:00", "MinVersion": "" }]}]
+            { "TruckId": 10018, "StyleIndex": 1, "StartTime": "2027-03-01 00:00:00", "EndTime": "2027-03-25 00:00:00", "MinVersion": "" },
+            { "TruckId": 10019, "StyleIndex": 2, "StartTime": "2027-04-01 00:00:00", "EndTime": "2027-05-01 00:00:00", "MinVersion": "" }]}]
         """;
 
     /// <summary>Level 3 brings the suit among its extras, level 4 five extras; every level pays 100 coins.</summary>
