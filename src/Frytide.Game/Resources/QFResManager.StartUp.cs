@@ -2,7 +2,6 @@ namespace Frytide.Game.Resources;
 
 public sealed partial class QFResManager
 {
-    public const string HeroineSkeletonPath = "Roles/Mirelle/group_originSke/mirelle_diy_skeletondata";
     public const string LoginBackgroundPath = "group_common/Image/LoginBackground";
     public const string LoginSkeletonPath = "group_common/Animation/Login/Login_page_skeletondata";
 
@@ -105,9 +104,9 @@ public sealed partial class QFResManager
     /// <summary>The kitchen asks the cache for the heroine by her full address, which a lookup by name would suffix again.</summary>
     private async Task LoadAndCacheRoleAnimation()
     {
-        if (await _resLoader.LoadAssetAsync<SkeletonAsset>(HeroineSkeletonPath) is { } heroine)
+        if (await _resLoader.LoadAssetAsync<SkeletonAsset>(CharConfig.MAIN_SKE_PATH) is { } heroine)
         {
-            CommonCachedRes.AddSkeletonDataAsset(HeroineSkeletonPath, heroine);
+            CommonCachedRes.AddSkeletonDataAsset(CharConfig.MAIN_SKE_PATH, heroine);
         }
     }
 }

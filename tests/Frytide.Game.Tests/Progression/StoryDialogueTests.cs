@@ -69,7 +69,7 @@ public class StoryDialogueTests
     {
         var host = BootedGame.Start();
         var loader = QFResManager.Inst.GlobalResLoader;
-        loader.ReleaseAsset(loader.LoadAsset<SkeletonAsset>(QFResManager.HeroineSkeletonPath));
+        loader.ReleaseAsset(loader.LoadAsset<SkeletonAsset>(CharConfig.MAIN_SKE_PATH));
         TestContent.Mount(("roles/mirelle/group_originske/mirelle_diy_skeletondata.json", "{ \"bones\": "));
         var dialog = StoryConfig.ReadDialogList()!.First(
             dialog => dialog.DialogCells.Exists(cell => cell.DialogCharacter == UI_Story.MainCharacterName));

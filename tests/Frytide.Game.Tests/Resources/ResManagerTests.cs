@@ -29,7 +29,7 @@ public class ResManagerTests
             Assert.NotNull(Res.GetFoodUiTexture(food)));
         Assert.All(IngredientProperty.ReadList(), ingredient => Assert.NotNull(Res.AtlasSprite(ingredient.textureName)));
         Assert.NotNull(Res.CommonUiTexture(Res.CommonAssetPath("resticon/rest_icon1")));
-        Assert.NotNull(Res.CommonCachedRes.GetSkeletonDataAsset(QFResManager.HeroineSkeletonPath));
+        Assert.NotNull(Res.CommonCachedRes.GetSkeletonDataAsset(CharConfig.MAIN_SKE_PATH));
         Assert.NotNull(Res.LoginResloader.LoadAsset<Texture>(QFResManager.LoginBackgroundPath));
         Assert.NotNull(Res.LoginResloader.LoadAsset<SkeletonAsset>(QFResManager.LoginSkeletonPath));
     });

@@ -3,6 +3,11 @@ namespace Frytide.Game.Config.Restaurants;
 /// <summary>Indexes the ordinary restaurants and the food-truck event's, and knows where foods and items unlock.</summary>
 public sealed class RestaurantDataManager
 {
+    /// <summary>The restaurant every player starts in; the tutorials and the first milestones belong to it.</summary>
+    public const int FirstRestaurantId = 1;
+
+    public const string FirstRestaurantKey = "hamburger";
+
     private const int LastOrdinaryId = 99;
     private const float EventRoleSpeed = 7;
 

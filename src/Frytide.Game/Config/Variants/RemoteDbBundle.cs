@@ -9,7 +9,6 @@ public sealed class RemoteDbBundle : Singleton<RemoteDbBundle>
     private const string TestConfigPath = "/db/gamedata/DBBundleTestConfig";
     private const int NoVariant = -1;
     private const int UnopenedRestaurantVariant = 2;
-    private const int FirstRestId = 1;
 
     private DBBundleConfig _dbBundleConfig = new();
     private int _dbBundleId;
@@ -57,7 +56,7 @@ public sealed class RemoteDbBundle : Singleton<RemoteDbBundle>
         }
 
         var player = PlayerManager.Inst;
-        if (isNewUser || (player.OpenLevel(FirstRestId) == 0 && player.MaxRestId == FirstRestId))
+        if (isNewUser || (player.OpenLevel(RestaurantDataManager.FirstRestaurantId) == 0 && player.MaxRestId == RestaurantDataManager.FirstRestaurantId))
         {
             JoinTest();
         }
@@ -198,10 +197,10 @@ public sealed class RemoteDbBundle : Singleton<RemoteDbBundle>
 
     private void JoinTest()
     {
-        QFGameAnalytics.Inst.TrackLevelTest(RestaurantDataManager.GetInstance().GetRestaurantKey(FirstRestId));
+        QFGameAnalytics.Inst.TrackLevelTest(RestaurantDataManager.GetInstance().GetRestaurantKey(RestaurantDataManager.FirstRestaurantId));
         LocalSettings.Model.IsJoinAB = true;
         LocalSettings.Flush();
         DbBundleId = AssignedVariant(PlayerManager.Inst.CurRestId);
-        SetRestDbBundleId(DbBundleId, FirstRestId);
+        SetRestDbBundleId(DbBundleId, RestaurantDataManager.FirstRestaurantId);
     }
 }

@@ -22,7 +22,7 @@ public abstract partial class GamePlay
     public abstract bool AlwaysShowFinishPanel();
 
     /// <summary>The first levels are replayed rather than continued when a target is missed.</summary>
-    public bool IsAskContinue() => LevData.restaurant_id != FirstRestaurantId || LevData.id >= FirstContinueLevelId;
+    public bool IsAskContinue() => LevData.restaurant_id != RestaurantDataManager.FirstRestaurantId || LevData.id >= FirstContinueLevelId;
 
     /// <summary>Decides how the level ends: won, failed, or with an offer to continue.</summary>
     public virtual void PrepareQuit()

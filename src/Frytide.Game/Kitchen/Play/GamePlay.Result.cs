@@ -4,7 +4,6 @@ namespace Frytide.Game.Kitchen.Play;
 public abstract partial class GamePlay
 {
     private const int VouchersPerLevel = 5;
-    private const int FirstRestaurantId = 1;
     private const int MilestoneLevelId = 29;
 
     public virtual void OnCookwareFoodBurn(CookwareItem cookware)
@@ -161,7 +160,7 @@ public abstract partial class GamePlay
             DBGameRecord.Flush();
         }
 
-        if (restId == FirstRestaurantId && LevData.id == MilestoneLevelId)
+        if (restId == RestaurantDataManager.FirstRestaurantId && LevData.id == MilestoneLevelId)
         {
             QFGameAnalytics.Inst.TrackPassHamburger30();
         }

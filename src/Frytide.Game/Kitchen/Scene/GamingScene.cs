@@ -3,7 +3,6 @@ namespace Frytide.Game.Kitchen.Scene;
 /// <summary>One visit to the kitchen: makes the level's play object, binds the layout's views to it and advances it.</summary>
 public class GamingScene : Component
 {
-    private const string DefaultRestaurant = "hamburger";
     private const int AnyNumberOfSameOrders = -1;
 
     protected readonly PlayerLevelManager _playerLevMgr = PlayerLevelManager.Inst;
@@ -145,7 +144,7 @@ public class GamingScene : Component
     {
         if (_playerLevMgr.mLevelData == null)
         {
-            _playerLevMgr.SetLevelId(DefaultRestaurant, 1, ExLevelMode.NORMAL);
+            _playerLevMgr.SetLevelId(RestaurantDataManager.FirstRestaurantKey, 1, ExLevelMode.NORMAL);
         }
 
         _resttype = _playerLevMgr.mRestKey;

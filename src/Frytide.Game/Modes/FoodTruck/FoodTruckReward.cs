@@ -101,7 +101,7 @@ public sealed class FoodTruckReward(string type, string id, int num)
             else if (reward.type == Cloth)
             {
                 var picture = await CharTextureUtils.UpperBodyTexture2D(
-                    PictureSize, PictureSize, CharacterAppearance.CopyCharWithSuit(reward.id), null, QFResManager.HeroineSkeletonPath, "fashion");
+                    PictureSize, PictureSize, CharacterAppearance.CopyCharWithSuit(reward.id), null, CharConfig.MAIN_SKE_PATH, "fashion");
                 list.Add(new RewardInfo("", 0, reward.num, tex: picture is null ? null : new UiTexture(picture)));
             }
         }
@@ -117,7 +117,7 @@ public sealed class FoodTruckReward(string type, string id, int num)
             return null;
         }
 
-        var picture = await CharTextureUtils.BodyTexture2D(CharacterAppearance.CopyCharWithSuit(reward.id), null, QFResManager.HeroineSkeletonPath, "fashion");
+        var picture = await CharTextureUtils.BodyTexture2D(CharacterAppearance.CopyCharWithSuit(reward.id), null, CharConfig.MAIN_SKE_PATH, "fashion");
         return picture is null ? null : new UiTexture(picture);
     }
 }

@@ -136,7 +136,7 @@ public sealed class UI_FoodTruckTicket : UIBase<View_FoodTruckTicket>
             else
             {
                 var picture = await CharTextureUtils.BodyTexture2D(
-                    CharacterAppearance.CopyCharWithSuit(suitKey), null, QFResManager.HeroineSkeletonPath, "fashion");
+                    CharacterAppearance.CopyCharWithSuit(suitKey), null, CharConfig.MAIN_SKE_PATH, "fashion");
                 _panel.charIcon.Sprite = picture is null ? null : new UiTexture(picture);
                 _panel.charIcon.Visible = true;
                 _panel.dressGroup.Visible = false;

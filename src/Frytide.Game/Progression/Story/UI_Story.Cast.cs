@@ -74,7 +74,7 @@ public sealed partial class UI_Story
         _heroineFace = "";
         if (_heroine is null)
         {
-            if (QFResManager.Inst.GlobalResLoader.LoadAsset<SkeletonAsset>(QFResManager.HeroineSkeletonPath) is not { } asset)
+            if (QFResManager.Inst.GlobalResLoader.LoadAsset<SkeletonAsset>(CharConfig.MAIN_SKE_PATH) is not { } asset)
             {
                 return;
             }

@@ -4,7 +4,7 @@ namespace Frytide.Game.Tutorial.Level;
 public partial class GamingGuide
 {
     public virtual bool IsHoldPlateGuide(int restaurantId) =>
-        restaurantId == FirstRestaurantId && !GUIDE_DISABLE && Upgrades is { } upgrades
+        restaurantId == RestaurantDataManager.FirstRestaurantId && !GUIDE_DISABLE && Upgrades is { } upgrades
         && upgrades.GetLevel(GuideDataType.TYPE_NAME_HOLDINGPLATE) > 0 && !upgrades.GetGuide(GuideDataType.TYPE_NAME_HOLDINGPLATE);
 
     public virtual void FillHoldPlateGuideOrder()
@@ -29,7 +29,7 @@ public partial class GamingGuide
         && _gamePlay.MCharacter.HoldingCount() > 0;
 
     public bool IsStartTakeHPDish2CusGuide() =>
-        !_guideMgr.GuideState && _gamePlay.LevData.restaurant_id == FirstRestaurantId
+        !_guideMgr.GuideState && _gamePlay.LevData.restaurant_id == RestaurantDataManager.FirstRestaurantId
         && (Upgrades is null || Upgrades.GetLevel(GuideDataType.TYPE_NAME_HOLDINGPLATE) > 0)
         && !Record.GetGuide(GuideDataType.GUIDE_HOLDPLATE_TOCUS);
 

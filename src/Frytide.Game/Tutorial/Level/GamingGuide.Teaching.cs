@@ -8,7 +8,6 @@ public partial class GamingGuide
     private const string AnyFoodKey = FoodDataManager.AnyFoodKey;
     private const string TruckIngredientPlace = "ing5";
     private const float TruckIngredientWidth = 590;
-    private const int FirstRestaurantId = 1;
     private const int AllDishesGuests = 2;
     private const int GuestsForPatience = 1;
 

@@ -16,6 +16,46 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void LockedCellsShowTheirKindsPadlockAndOpenOnesTheirNextPrice() => Isolated.Run(() =>
+    {
+        var host = HubPlayer.Start(9);
+        var shop = OpenFromHub(host);
+        host.StepSeconds(1);
+        var dishes = shop.FoodTab!.AllItems;
+        host.Tap(shop.View.cookware);
+        host.StepSeconds(0.5);
+        var cells = dishes.Concat(shop.KitchenwareTab!.AllItems).ToList();
+
+        var seen = new HashSet<(bool Machine, string Page)>();
+        foreach (var cell in cells)
+        {
+            var view = cell.Display;
+            var machine = cell is ShopCookwareItem;
+            var page = view.Lock.SelectedPage;
+            seen.Add((machine, page));
+            if (cell.Config.IsLock)
+            {
+                // A machine's stored unlock point counts from 0; a dish's is shown as it stands.
+                var shown = cell.Config.UnlockLev + (machine ? 1 : 0);
+                Assert.Equal("unlock", page);
+                Assert.Equal((machine, !machine), (view.cwlock.Visible, view.foodlock.Visible));
+                Assert.False(view.greentip.Visible || view.recommend.Visible || view.newicon.Visible);
+                Assert.Contains(shown.ToString(System.Globalization.CultureInfo.InvariantCulture), view.title.Text);
+            }
+            else if (page == "price")
+            {
+                Assert.False(view.cwlock.Visible || view.foodlock.Visible);
+                Assert.Contains("<img", view.price.Text);
+            }
+        }
+
+        Assert.Contains((true, "unlock"), seen);
+        Assert.Contains((false, "unlock"), seen);
+        Assert.Contains((true, "price"), seen);
+        Assert.Contains((false, "price"), seen);
+    });
+
+    [Fact]
     public void BuyingAMachineTakesTheCoinsAndTheLevelRisesOnlyOnArrival() => Isolated.Run(() =>
     {
         // Past the levels whose start panel leads the player to the grill.

@@ -3,7 +3,6 @@ namespace Frytide.Game.Kitchen.Scene.Chef;
 /// <summary>Makes the bodies of the kitchen's characters, and keeps those that are given back, by path, for the next level.</summary>
 public sealed class CharModelFactory
 {
-    private const string HeroineSkeleton = "Roles/Mirelle/group_originSke/mirelle_diy_skeletondata";
     private const float RoleScale = 0.47f;
     private const float MaleScale = 0.4f;
 
@@ -93,7 +92,7 @@ public sealed class CharModelFactory
         pools[path].Add(display);
     }
 
-    private static SkeletonAsset? Heroine() => QFResManager.Inst.CommonCachedRes.GetSkeletonDataAsset(HeroineSkeleton);
+    private static SkeletonAsset? Heroine() => QFResManager.Inst.CommonCachedRes.GetSkeletonDataAsset(CharConfig.MAIN_SKE_PATH);
 
     private static CharacterDisplay CreateDisplay(string path)
     {
@@ -117,7 +116,7 @@ public sealed class CharModelFactory
     private static async Task<CharacterDisplay?> CreateAssistantDisplay(string path, SceneObject? owner)
     {
         var loader = owner?.GetResLoader() ?? QFResManager.Inst.RestaurantResLoader;
-        if (await loader.LoadAssetAsync<SkeletonAsset>(HeroineSkeleton) is not { } skeleton)
+        if (await loader.LoadAssetAsync<SkeletonAsset>(CharConfig.MAIN_SKE_PATH) is not { } skeleton)
         {
             return null;
         }

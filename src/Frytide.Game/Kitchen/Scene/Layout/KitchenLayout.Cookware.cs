@@ -7,7 +7,6 @@ public partial class KitchenLayout
     private const float UpgradeEffectSeconds = 1.6f;
 
     /// <summary>The restaurant that hands out its helping machines for free.</summary>
-    private const int FirstRestaurant = 1;
 
     private static CookwareDataManager Cookware => CookwareDataManager.GetInstance();
 
@@ -140,7 +139,7 @@ public partial class KitchenLayout
         int restId = RestaurantDataManager.GetInstance().GetRestaurantId(rest);
         foreach (string type in Cookware.GetHelpCookwares(restId) ?? [])
         {
-            if (restId == FirstRestaurant && LevelOf(type) == 0 && Cookware.GetCookware(type, 1)?.unlock.levId < level)
+            if (restId == RestaurantDataManager.FirstRestaurantId && LevelOf(type) == 0 && Cookware.GetCookware(type, 1)?.unlock.levId < level)
             {
                 Upgrades?.SetLevel(type, 1);
             }

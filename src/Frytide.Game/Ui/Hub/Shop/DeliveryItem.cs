@@ -9,7 +9,6 @@ public class DeliveryItem
     public const string WatchADGuideName = "guide_delivery_watch_ad";
 
     private const int ButtonPriceSize = 70;
-    private const int FirstRestaurant = 1;
     private const int MostFreeDeliveries = 3;
     private const string GemImage = "<img src='ui://Common/cash_icon' width='{0}' height='{1}'/>";
     private const string VoucherImage = "<img src='ui://Common/icon_dresscoin' width='{0}' height='{1}'/>";
@@ -234,7 +233,7 @@ public class DeliveryItem
             return 0;
         }
 
-        if (restId == FirstRestaurant && (LocalSettings.Model.FreeDeliverys.Contains(GetFreeDeliveryKey())
+        if (restId == RestaurantDataManager.FirstRestaurantId && (LocalSettings.Model.FreeDeliverys.Contains(GetFreeDeliveryKey())
                                           || (FreeFirstUpgrades.Contains(_key) && Config?.CurrentLev == 1)))
         {
             return 0;

@@ -20,30 +20,11 @@ public sealed class ShopCookwareItem(DishConfig config, View_DishesItem view, in
         }
 
         ShowCwIcon(shown);
-        if (Config.CurrentLev < maxLev && machines.GetCookware(type, Config.CurrentLev + 1) is { } next)
-        {
-            Display.Lock.SelectedPage = "price";
-            Display.price.Text = PriceContent(next.price, _restId, CellPriceSize);
-            ShowGreenTips(next.price ?? new Price());
-        }
-        else
-        {
-            ShowStar(maxLev, maxLev);
-            SetGreenTip(false);
-        }
-
-        ApplyMarks(maxLev);
+        var next = Config.CurrentLev < maxLev ? machines.GetCookware(type, Config.CurrentLev + 1) : null;
+        ShowNextLevel(next is null ? null : next.price ?? new Price(), maxLev);
     }
 
-    public override void ShowLock(int unlockLev)
-    {
-        base.ShowLock(unlockLev);
-        Display.cwlock.Visible = true;
-        Display.foodlock.Visible = false;
-        SetGreenTip(false);
-        Display.recommend.Visible = false;
-        Display.newicon.Visible = false;
-    }
+    public override void ShowLock(int unlockLev) => ShowUpgradeLock(unlockLev, machine: true);
 
     public void ShowCwIcon(CookwareProperty cwData)
     {

@@ -21,31 +21,13 @@ public sealed class ShopDishItem(DishConfig config, View_DishesItem view, int re
         }
 
         ShowFoodIcon(food, partner);
-        if (Config.CurrentLev < maxLev && food.UpgradeCost.Count > 0
-            && ShopItems.Sum(FoodPrice(food, Config.CurrentLev), FoodPrice(partner, Config.CurrentLev)) is { } price)
-        {
-            Display.Lock.SelectedPage = "price";
-            Display.price.Text = PriceContent(price, _restId, CellPriceSize);
-            ShowGreenTips(price);
-        }
-        else
-        {
-            ShowStar(maxLev, maxLev);
-            SetGreenTip(false);
-        }
-
-        ApplyMarks(maxLev);
+        var price = Config.CurrentLev < maxLev && food.UpgradeCost.Count > 0
+            ? ShopItems.Sum(FoodPrice(food, Config.CurrentLev), FoodPrice(partner, Config.CurrentLev))
+            : null;
+        ShowNextLevel(price, maxLev);
     }
 
-    public override void ShowLock(int unlockLev)
-    {
-        base.ShowLock(unlockLev);
-        Display.cwlock.Visible = false;
-        Display.foodlock.Visible = true;
-        SetGreenTip(false);
-        Display.recommend.Visible = false;
-        Display.newicon.Visible = false;
-    }
+    public override void ShowLock(int unlockLev) => ShowUpgradeLock(unlockLev, machine: false);
 
     public void ShowFoodIcon(FoodProperty foodData, FoodProperty? foodData2)
     {

@@ -50,7 +50,9 @@ public class ShopItemBase(DishConfig config, View_DishesItem view, int restId)
 
     public virtual void Update() { }
 
-    public virtual void ShowLock(int unlockLev)
+    public virtual void ShowLock(int unlockLev) => ShowUnlockTitle(unlockLev);
+
+    private void ShowUnlockTitle(int unlockLev)
     {
         Display.Lock.SelectedPage = "unlock";
         Display.title.Text = unlockLev >= NeverUnlocks
@@ -146,6 +148,35 @@ public class ShopItemBase(DishConfig config, View_DishesItem view, int restId)
     public void OnInWindow() => InDeliveryStar?.t0.Play(UiTransition.Endless);
 
     protected static string Fill(string image, int size) => string.Format(CultureInfo.InvariantCulture, image, size, size);
+
+    /// <summary>A locked food or machine: its own padlock, and none of the marks of an item that can be bought.</summary>
+    protected void ShowUpgradeLock(int unlockLev, bool machine)
+    {
+        ShowUnlockTitle(unlockLev);
+        Display.cwlock.Visible = machine;
+        Display.foodlock.Visible = !machine;
+        SetGreenTip(false);
+        Display.recommend.Visible = false;
+        Display.newicon.Visible = false;
+    }
+
+    /// <summary>The price of the next level, or full stars when there is none to buy; then the marks.</summary>
+    protected void ShowNextLevel(Price? price, int maxLev)
+    {
+        if (price is not null)
+        {
+            Display.Lock.SelectedPage = "price";
+            Display.price.Text = PriceContent(price, _restId, CellPriceSize);
+            ShowGreenTips(price);
+        }
+        else
+        {
+            ShowStar(maxLev, maxLev);
+            SetGreenTip(false);
+        }
+
+        ApplyMarks(maxLev);
+    }
 
     /// <summary>The marks that every kind shows last.</summary>
     protected void ApplyMarks(int maxLev)
