@@ -2,7 +2,7 @@ namespace Frytide.Tools.Journeys;
 
 /// <summary>
 /// The chain of restaurants: after the first level, the last level of each restaurant is opened from the developer console and played,
-/// and its win leads through the unlock panel into the next restaurant, where the same is done, to the last restaurant of the second map. In the next sitting the player takes the food truck out and plays its first level.
+/// and its win leads through the unlock panel into the next restaurant, where the same is done, to the fourth restaurant, and on into the one its win opens. In the next sitting the player takes the food truck out and plays its first level.
 /// </summary>
 public sealed class ChainJourney : Journey
 {
@@ -45,10 +45,15 @@ public sealed class ChainJourney : Journey
                 if (index + 1 < Chain.Length)
                     player.MoveToTheUnlockedRestaurant(Chain[index + 1]);
             }
+
+            // The last win opens the next map's first restaurant, whose panel greets the player in the lobby.
+            if (DBGameRecord.Model.IsRestaurantUnlocked(Chain[^1] + 1))
+                player.MoveToTheUnlockedRestaurant(Chain[^1] + 1);
         }) { Dev = true, InWindow = false },
         new(player =>
         {
             player.LogIn();
+            int home = PlayerManager.Inst.CurRestId;
             player.OpenTheTruckMenu();
             player.PlayTheTruck(Truck);
             player.PressPlayOnTheTruck();
@@ -57,7 +62,7 @@ public sealed class ChainJourney : Journey
             player.Cook();
             player.Shoot("truck-played");
             player.TakeTheTruckWin(Truck);
-            player.LeaveTheTruckByEscape(Chain[^1]);
+            player.LeaveTheTruckByEscape(home);
         }) { Dev = true, InWindow = false },
     ];
 }

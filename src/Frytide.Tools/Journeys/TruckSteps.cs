@@ -67,10 +67,10 @@ public static class TruckSteps
         player.ExpectEqual(1, World.Roots.Count(root => root.GetComponentInChildren<Restaurant>(true) is not null), "the restaurants in the scene");
         player.Expect(UIKit.Inst.Find<UI_FoodTruckMap>() is null or { Active: false }, "the truck's map to be gone");
 
-        // The screens keep their pictures' holders under the stage; the scene is the rest.
+        // The screens keep their pictures' holders under the stage; the scene is the rest. A lobby's own cars may be trucks too.
         string[] truckLeft =
         [
-            .. World.Roots.Where(root => root.Layer != Layers.Ui
+            .. World.Roots.Where(root => root.Layer != Layers.Ui && !root.Name.StartsWith("Car_", StringComparison.Ordinal)
                 && (root.Name.Contains("truck", StringComparison.OrdinalIgnoreCase) || root.Name.StartsWith("MapResLoader", StringComparison.Ordinal)))
                 .Select(root => root.Name),
         ];
