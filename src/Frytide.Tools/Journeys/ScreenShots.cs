@@ -101,7 +101,7 @@ internal sealed class ScreenShots(string folder)
 
     private void OnOpened(UIBase screen)
     {
-        _openedAt[screen] = Time.FrameCount; 
+        _openedAt[screen] = Time.FrameCount;
         string name = screen.GetType().Name;
         if (!_done.Contains(name) && !_watching.ContainsKey(screen))
             _watching[screen] = new Watch(Time.FrameCount);

@@ -9,7 +9,8 @@ public sealed class SkeletonTool : ITool
     {
         var addresses = new Argument<string[]>("address")
         {
-            Description = "Skeletons, with or without \"_skeletondata\".", Arity = ArgumentArity.OneOrMore,
+            Description = "Skeletons, with or without \"_skeletondata\".",
+            Arity = ArgumentArity.OneOrMore,
         };
         var animations = new Option<string>("--animation") { Description = "Names separated by commas. Default: all." };
         var skin = new Option<string>("--skin") { Description = "A skin to put on." };

@@ -79,7 +79,8 @@ public sealed class ProviderFirebase : QFGameAnalyticsProvider
     public void TrackClaimDailyRewards(int day) => Custom($"claim_daily_rewards_day_{day}");
 
     public void TrackTransaction(
-        string? currency, int amount, string? itemType, string? itemId, string? orderId, string? receipt, string? signature) { }
+        string? currency, int amount, string? itemType, string? itemId, string? orderId, string? receipt, string? signature)
+    { }
 
     public void TrackGO2Rate() => Custom("go_to_rate");
 

@@ -144,4 +144,5 @@ public sealed class UI_FoodUpgradeDetail : UpgradeDetail
         SetView(_config, _restData);
         _shopForBase.RefreshSelectdView(_config.CurrentLev, false);
         QFEventManager.GetInstance().DispatchEvent(ShopUIEventFoodUpgrade.Create(Key, 0, null));
-    }}
+    }
+}
