@@ -209,6 +209,33 @@ public class HubTests
         static List<UiButton> Buildings(UI_Map map) => [.. map.View.Map.Children.OfType<UiButton>()];
     });
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1440, 1080)]
+    public void Every_area_of_the_map_menu_shows_on_screen(int width, int height) => Isolated.Run(() =>
+    {
+        var host = Start(2, () => DBGameRecord.Model.SetMenuUnlock(UI_Main.MENU_UNLOCK_MAP));
+        GameDef.MAX_DESIGN_REST_ID = 12;
+        Screen.Resize(width, height);
+        host.WaitForHub();
+        host.Tap("LeftBottom/Map");
+        var map = host.WaitFor<UI_Map>();
+        host.WaitUntilClosed<UI_FullScreenLoading>();
+        host.Tap("AreaMenu/SwitchButton");
+        host.StepSeconds(1);
+        host.Screenshot($"map-areas-{width}x{height}");
+
+        var list = map.View.AreaMenu.AreaList;
+        Assert.Equal(WorldMapProperty.ReadList().Count(row => row.IncludeRestaurants[0] <= 12) + 1, list.ChildCount);
+        var (shownMin, shownMax) = (Vector2.Max(list.LocalToRoot(Vector2.Zero), Vector2.Zero), Vector2.Min(list.LocalToRoot(list.Size), UiStage.Size));
+        foreach (var area in list.Children)
+        {
+            var (min, max) = (area.LocalToRoot(Vector2.Zero), area.LocalToRoot(area.Size));
+            Assert.True(min.X >= shownMin.X && min.Y >= shownMin.Y && max.X <= shownMax.X && max.Y <= shownMax.Y, $"{area.Text} lies at {min}-{max}, outside {shownMin}-{shownMax}");
+        }
+    });
+
     [Fact]
     public void The_network_wait_gives_up_even_in_a_pause() => Isolated.Run(() =>
     {

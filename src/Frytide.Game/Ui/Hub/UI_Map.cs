@@ -8,6 +8,7 @@ public sealed class UI_Map : UIBase<View_Map>, IGuideExecution
     private const int FewestRestaurantsForAreas = 4;
     private const float MarkerHeadScale = 1.46f;
     private const float GuideScrollMargin = 100;
+    private const float AreaMenuScreenMargin = 40;
 
     private static readonly Vector2 SiteLocalPosition = new(280, 430);
     private static readonly Vector2 BackGroundOriginSize = new(2520, 1080);
@@ -93,6 +94,20 @@ public sealed class UI_Map : UIBase<View_Map>, IGuideExecution
             area.AreaItem.Clicked.Set(() => OnAreaItemClick(area));
             _mapAreas.Add(area);
         }
+
+        FitAreaMenu();
+    }
+
+    // The drawer grows with the areas up to the screen's width; past that its list scrolls, and opens on the current area.
+    private void FitAreaMenu()
+    {
+        var menu = View.AreaMenu;
+        var list = menu.AreaList;
+        float frame = menu.Width - list.Width;
+        list.ResizeToFit();
+        list.Width = Math.Min(list.Width, View.Width - frame - (2 * AreaMenuScreenMargin));
+        menu.Width = list.Width + frame;
+        list.ScrollToView(Math.Max(0, _mapAreas.FindIndex(area => area.Config?.Id == _currentMapAreaId)));
     }
 
     private void ShowAreaMenu(bool show)
@@ -143,6 +158,7 @@ public sealed class UI_Map : UIBase<View_Map>, IGuideExecution
         if (_initFinished && Active)
         {
             LayOutMap();
+            FitAreaMenu();
         }
     }
 
