@@ -239,6 +239,28 @@ public class CloudSaveTests
         Assert.All(["account", "Restore", "DBGameRecord"], (string name) => Assert.Null(TestPlayer.Service.ReadRecord(playerId, name)));
     });
 
+    // Quitting on the win panel of a restaurant's last level leaves the next restaurant to be opened by the next start, before the
+    // sync: that alone is no reason to ask. Progress that never reached the cloud still is, and this player takes the cloud's.
+    [Theory]
+    [InlineData(false, 0, true)]
+    [InlineData(true, 1, false)]
+    public void TheStartUpChecksAloneNeverMakeThePlayerChooseASave(bool offline, int timesAsked, bool secondOpen)
+    {
+        string folder = TempFolder.Create();
+        Isolated.Run(() =>
+        {
+            var player = new TestPlayer(folder).LogIn();
+            player.Wire.IsDown = offline;
+            PlayerManager.Inst.SetOpenLevel(1, RestaurantProperty.Read(1)!.level_count + 1);
+            player.Host.Close();
+        });
+        Isolated.Run(() =>
+        {
+            var player = new TestPlayer(folder).LogIn();
+            Assert.Equal((timesAsked, secondOpen), (player.TimesAsked, DBGameRecord.Model.IsRestaurantUnlocked(2)));
+        });
+    }
+
     private static string PlayAndQuit(string folder, int gems) => Isolated.Get(() =>
     {
         var player = new TestPlayer(folder).LogIn();

@@ -182,6 +182,7 @@ public sealed class GameEntry : Component
             player.mPlayerMode = PlayerMode;
         }
 
+        DataSyncManager.Inst.NoteBeforeStartChecks();
         Precheck.CheckRestaurantUnlock();
         Precheck.CheckBeginnerFlag();
         await QFResManager.Inst.LoadResAfterDB();

@@ -17,6 +17,9 @@ public sealed class DataSyncManager : Singleton<DataSyncManager>
     // Records whose file was damaged since the last sync that ended well.
     private readonly HashSet<Type> _damaged = [];
 
+    // Each local record as it stood before the start-up checks brought it up to date, until the first sync has compared with it.
+    private readonly Dictionary<Type, DBModel> _beforeStartChecks = [];
+
     private readonly QFGameService _gameService = QFGameService.Inst;
 
     private DataSyncManager()
@@ -41,7 +44,7 @@ public sealed class DataSyncManager : Singleton<DataSyncManager>
 
         List<IDBObject> cloudObjects = Database.GetAllRemoteObjects();
         List<RecordPair> pairs = PairWithLocal(cloudObjects);
-        if (!isNewUser && NeedsChoice(pairs) && await AskForCloudCopy(pickRemoteCallback, cloudObjects))
+        if (!isNewUser && NeedsChoice(pairs, _beforeStartChecks) && await AskForCloudCopy(pickRemoteCallback, cloudObjects))
         {
             // The cloud keeps the copy that the other choice would have replaced; this device keeps its own.
             pairs.FindAll(pair => !pair.Local.IsNewCreated).ForEach(pair => LocalDBDriverJson.KeepReplaced(pair.Local));
@@ -90,6 +93,24 @@ public sealed class DataSyncManager : Singleton<DataSyncManager>
         {
             ErrorSink.Report(error);
             return false;
+        }
+    }
+
+    /// <summary>
+    /// Keeps a copy of each local record before the start-up checks change it: what they alone change (a restaurant opened after
+    /// the last win of the one before, say) is no reason to ask the player which save to keep.
+    /// </summary>
+    public void NoteBeforeStartChecks()
+    {
+        _beforeStartChecks.Clear();
+        foreach (IDBObject local in Database.GetUserDBObjects(DBService.LocalUserID) ?? [])
+        {
+            if (local.IsRemote || local.IsNewCreated)
+                continue;
+
+            DBModel copy = DBModel.Create(local.ModelType);
+            copy.OverwriteWith(local.DBModel);
+            _beforeStartChecks[local.ModelType] = copy;
         }
     }
 
@@ -154,7 +175,7 @@ public sealed class DataSyncManager : Singleton<DataSyncManager>
     }
 
     /// <summary>Fills in the odd missing record from the cloud, and tells whether what is left is for the player to decide.</summary>
-    private static bool NeedsChoice(List<RecordPair> pairs)
+    private static bool NeedsChoice(List<RecordPair> pairs, Dictionary<Type, DBModel> beforeStartChecks)
     {
         List<RecordPair> missing = pairs.FindAll(pair => pair.Local.IsNewCreated);
         if (missing.Count > 0 && missing.Count == pairs.Count)
@@ -167,7 +188,7 @@ public sealed class DataSyncManager : Singleton<DataSyncManager>
         foreach (var (local, cloud) in pairs)
         {
             HashSet<string> changed = cloud.GetChangedFields(local);
-            if (cloud.DBModel.IsCriticalChange(changed))
+            if (cloud.DBModel.IsCriticalChange(changed) && !IsStartChecksOnly(cloud, beforeStartChecks))
             {
                 Log.Info($"变化的字段：{string.Join(',', changed)}，需要用户决定用哪一份数据");
                 return true;
@@ -176,6 +197,11 @@ public sealed class DataSyncManager : Singleton<DataSyncManager>
 
         return false;
     }
+
+    // The cloud holds what this device held before its start-up checks, so the differences are theirs alone.
+    private static bool IsStartChecksOnly(IDBObject cloud, Dictionary<Type, DBModel> beforeStartChecks) =>
+        beforeStartChecks.TryGetValue(cloud.ModelType, out DBModel? before)
+        && !cloud.DBModel.IsCriticalChange(new HashSet<string>(cloud.DBModel.GetDifference(before).Keys));
 
     private static async Task<bool> AskForCloudCopy(IsUsingRemoteObjects? pickRemote, List<IDBObject> cloudObjects)
     {
@@ -208,6 +234,9 @@ public sealed class DataSyncManager : Singleton<DataSyncManager>
         }
 
         IsSyncing = false;
+        if (IsSyncComplete)
+            _beforeStartChecks.Clear();
+
         if (IsSyncComplete && _damaged.Count > 0)
         {
             _damaged.Clear();
