@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Frytide.Tools.Check;
 
 /// <summary>Boots the game and follows every key and text id in the tables, one world map at a time.</summary>
@@ -69,6 +71,15 @@ public sealed class TableReferenceCheck : IContentCheck
         ExpectTexts<Localization_UIProperty>("worldmap", WorldMapProperty.ReadList().Select(row => row.AreaNameKey));
         ExpectTexts<Localization_UIProperty>(
             "dailytask", DailyTaskProperty.ReadList().Select(row => $"TaskDescriptionType_{row.TaskType}"));
+        foreach (var row in DailyTaskProperty.ReadList())
+        {
+            Expect(TaskTypes.CountsDaily(row.TaskType), "dailytask", $"row {row.Id} has the type {row.TaskType}, which no day's play counts");
+            string text = TaskTexts.Description(row);
+            bool isRaw = text.StartsWith("InvalidTaskKey", StringComparison.Ordinal) || text.StartsWith("TaskDescriptionType", StringComparison.Ordinal);
+            bool reads = !isRaw && text.Contains(row.FinishCondition.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+            Expect(reads,
+                "dailytask", $"row {row.Id} reads \"{text}\", without its target {row.FinishCondition}");
+        }
 
         // These two tables have no English fallback.
         foreach (var row in Localization_StoryProperty.ReadList())

@@ -32,4 +32,8 @@ public static class TaskTypes
     public const int BoostersUsed = 214;
     public const int HighestLevel = 218;
     public const int PicturesShared = 219;
+
+    /// <summary>Whether a level or the lobby reports this type to the daily tasks; a daily row of any other type never moves.</summary>
+    public static bool CountsDaily(int taskType) =>
+        taskType is (>= DailyDelightedKinds and <= DailyMains) or DailyTablesCleared or DailyBillsCollected;
 }
