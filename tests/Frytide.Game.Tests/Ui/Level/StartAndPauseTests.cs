@@ -99,7 +99,9 @@ public sealed class StartAndPauseTests
         var view = host.Open<UI_GameBegins>().View;
         view.testSelLevList.ScrollToView(14);
         host.Step();
-        host.Tap(view.testSelLevList.GetItem(14)!);
+        var item = view.testSelLevList.GetItem(14)!;
+        Assert.Equal(("关卡选择：", "厨房选择：", "第15关"), (view.selLevTitle.Text, view.selkitchenTitle.Text, item.Text));
+        host.Tap(item);
         host.StepSeconds(1);
         host.Screenshot("start_hard");
         Assert.Equal(("Level 15", "hard", 15), (view.Level.Text, view.board_style.SelectedPage, PlayerManager.Inst.OpenLevel(1)));

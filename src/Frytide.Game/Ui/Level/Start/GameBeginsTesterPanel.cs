@@ -27,8 +27,8 @@ public sealed class GameBeginsTesterPanel
     {
         var isShown = QuillfenCommands.TESTER_FOR_GAME;
         mRestSelList.Visible = mLevSelList.Visible = isShown;
-        Display.selLevTitle.Text = isShown ? "Level:" : "";
-        Display.selkitchenTitle.Text = isShown ? "Kitchen:" : "";
+        Display.selLevTitle.Text = isShown ? "关卡选择：" : "";
+        Display.selkitchenTitle.Text = isShown ? "厨房选择：" : "";
         return isShown;
     }
 
@@ -51,7 +51,7 @@ public sealed class GameBeginsTesterPanel
 
     private static void RenderLevel(int index, UiObject item)
     {
-        item.Text = $"Level {index + 1}";
+        item.Text = $"第{index + 1}关";
         item.Name = PanelTexts.Number(index + 1);
     }
 
