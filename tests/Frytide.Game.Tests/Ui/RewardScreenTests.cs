@@ -1,3 +1,5 @@
+using Frytide.Game.Views.Common;
+
 namespace Frytide.Game.Tests.Ui;
 
 public sealed class RewardScreenTests
@@ -25,6 +27,7 @@ public sealed class RewardScreenTests
         var before = Wealth;
         var popUp = host.Open<UI_PopRewardMult>(new UI_PopRewardMult.Args(Rewards, SourceType.Reward, needSave));
         host.Screenshot("reward_pop_up");
+        Assert.Equal(["X 500", "X 5", "X 2"], popUp.View.list.Children.Select(item => ((View_p_reward_item)item).counttxt.Text));
 
         host.Tap(popUp.View.ok_btn);
         host.Click(popUp.View.ok_btn.ClickPoint);

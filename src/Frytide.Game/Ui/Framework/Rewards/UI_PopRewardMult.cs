@@ -117,7 +117,7 @@ public sealed class UI_PopRewardMult : UIBase<View_props_reward>
         }
 
         item.counttxt.Y = item.icon.Y + ((string.IsNullOrEmpty(config.Disc) ? item.icon.Height : item.counttxt.Height) / 2);
-        item.counttxt.Text = reward.IsInfiniteEnergy ? QFSysUtils.Second2HMS(reward.Count) : reward.Count < 1 ? "" : $"x{reward.Count}";
+        item.counttxt.Text = reward.IsInfiniteEnergy ? QFSysUtils.Second2HMS(reward.Count) : reward.Count < 1 ? "" : $"X {reward.Count}";
         item.name.Text = reward.IconName;
     }
 
