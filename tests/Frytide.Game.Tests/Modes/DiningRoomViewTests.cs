@@ -201,6 +201,55 @@ public class DiningRoomViewTests
         Assert.NotNull(slot.mUiLayout!.Display!.Icon.Sprite);
     });
 
+    [Fact]
+    public void TheRoomButtonsTipSaysWhatWaitsInTheOtherRoomUntilItIsUsedAndTheKitchenShowsOnlyTheBoard() => Isolated.Run(() =>
+    {
+        var (host, scene) = EnterTheDiningRoom();
+        var play = scene.GamePlayRK!;
+        var hud = UIKit.Inst.Find<UI_GamingUIRK>()!;
+        var tables = scene.WaiterRestLayout!.mDiningTableControllerSet;
+        string? Tip() => hud.View.switch_tip.Visible ? hud.View.switch_tip.Title.Text : null;
+        void Switch()
+        {
+            host.TapWhenReady("GamingUI/switchbtn");
+            host.StepUntil(() => UiStage.FindVisible("GamingUI/switchbtn")?.IsClickable == true, 10, "the camera to reach the other room");
+        }
+
+        // The level opens in the kitchen, whose guests are all in the other room.
+        host.Step(2);
+        Assert.Equal(PanelTexts.Ui("RKTipToDiningRoom"), Tip());
+        Assert.All(tables, table => Assert.False(table.mUICustomeTableLayout!.Display.Visible));
+
+        Switch();
+        Assert.Null(Tip());
+        Assert.All(tables, table => Assert.True(table.mUICustomeTableLayout!.Display.Visible));
+        Assert.False(scene.ChefOrderController!.mChefLayout!.Display.Visible);
+
+        // Serve the dining room until the chef has something to cook.
+        var pointer = new PointerChefWaiter(scene);
+        host.StepUntil(() => play.ChefOrders.FoodDict.Count > 0 || (pointer.NextClick() is { } point && Click(host, point)), 90, "an order for the chef");
+        host.Step(2);
+        Assert.Equal(PanelTexts.Ui("RKTipToKitchen"), Tip());
+
+        Switch();
+        Assert.Null(Tip());
+        Assert.True(scene.ChefOrderController.mChefLayout.Display.Visible);
+        Assert.All(tables, table => Assert.False(table.mUICustomeTableLayout!.Display.Visible));
+
+        // Each way has been taken once: neither room repeats its tip in this level.
+        Switch();
+        host.Step(2);
+        Assert.True(play.ChefOrders.FoodDict.Count > 0);
+        Assert.Null(Tip());
+    });
+
+    private static bool Click(HeadlessHost host, Vector2 point)
+    {
+        host.Click(point);
+        host.Step(3);
+        return false;
+    }
+
     private static bool TapWhenClickable(HeadlessHost host, UiObject button)
     {
         if (button.IsClickable)

@@ -236,6 +236,15 @@ public class DiningTableController : ReachableItemController
 
     public Vector2 TablePos() => mUICustomeTableLayout?.TablePos() ?? Vector2.Zero;
 
+    /// <summary>Shows or hides the bubble over the table; what it would show goes on changing either way.</summary>
+    public void ShowBubble(bool shown)
+    {
+        if (mUICustomeTableLayout?.Display is { IsDisposed: false } display)
+        {
+            display.Visible = shown;
+        }
+    }
+
     public override void OnReplay()
     {
         if (mTableSet != null)

@@ -313,8 +313,21 @@ public partial class GamingSceneRK : GamingScene
         }
 
         EnableInputForRole(evt.FocusOn);
+        ShowRoomViews(evt.FocusOn);
+    }
 
-        // The board hangs over the dining room's far side of the pass, where it would cover the waitress's tables.
-        ChefOrderController?.SetEnable(evt.FocusOn == GameRole.GameRoleChef);
+    /// <summary>
+    /// The chef reads the board, not the tables: from the kitchen only the near edge of the dining room is in sight, and the
+    /// tables' bubbles there would sit under the top bar and pass for the chef's tickets. The board in turn would cover the
+    /// waitress's tables.
+    /// </summary>
+    private void ShowRoomViews(GameRole role)
+    {
+        bool isKitchen = role == GameRole.GameRoleChef;
+        ChefOrderController?.SetEnable(isKitchen);
+        foreach (var table in WaiterRestLayout?.mDiningTableControllerSet ?? [])
+        {
+            table.ShowBubble(!isKitchen);
+        }
     }
 }

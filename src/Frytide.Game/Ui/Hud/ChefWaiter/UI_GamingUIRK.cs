@@ -17,6 +17,11 @@ public sealed class UI_GamingUIRK : UI_GamingUI
     private UI_GamingServiceCombo _waiterServiceComboBar = null!;
     private int _waitShown;
 
+    /// <summary>Whether the player has gone to the dining room and back to the kitchen in this level, which ends each tip.</summary>
+    private bool _wentToDiningRoom;
+    private bool _wentToKitchen;
+    private string? _tipShown;
+
     // Looked up each time, as the screen is pooled and outlives a restaurant.
     private static RestaurantCameraController? mCameraController => Camera.Main?.GetComponent<RestaurantCameraController>();
 
@@ -47,6 +52,7 @@ public sealed class UI_GamingUIRK : UI_GamingUI
     {
         base.Update();
         ShowPartnerWait();
+        ShowSwitchTip();
     }
 
     public override void OnShowPauseUI(bool isShowPanel, LevelData levData, List<string> props)
@@ -106,6 +112,7 @@ public sealed class UI_GamingUIRK : UI_GamingUI
         CollectViews(ViewsInScene<DiningTableController>(), _tableViews);
         CollectViews(ViewsInScene<DishController>(), _dishAreaViews);
         InitWaitSeatViews();
+        _wentToDiningRoom = _wentToKitchen = false;
         ShowSwitchButton();
         _waiterServiceComboBar.Start();
     }
@@ -177,6 +184,8 @@ public sealed class UI_GamingUIRK : UI_GamingUI
         bool toDiningRoom = IsChefWindow();
         if (toDiningRoom || IsWaiterWindow())
         {
+            _wentToDiningRoom |= toDiningRoom;
+            _wentToKitchen |= !toDiningRoom;
             SceneObject? target = toDiningRoom ? mCurrentRestaurant!.LobbyRKFocusPoint : mCurrentRestaurant!.KitchenFocusPoint;
             mCameraController!.MoveToTarget(target, canFreeMove: false, CameraSeconds, immediately: false, isReview: false);
             mEvtHelper.DispatchEvent(GameEventCameraMoved.Create(toDiningRoom ? GameRole.GameRoleWaitress : GameRole.GameRoleChef));
@@ -234,6 +243,38 @@ public sealed class UI_GamingUIRK : UI_GamingUI
         {
             Vector2 table = GetTablePosition(evt.TableId);
             ShowEarnings(evt.LeftInfo, evt.TableId, evt.IsLosted ? 0 : evt.TotalCustomer, table, table, table);
+        }
+    }
+
+    /// <summary>
+    /// One player works both rooms, and the first guests arrive in the one that is not on screen: a tip beside the button says
+    /// so from the start, and later that the chef has an order to cook, until the button has been used that way.
+    /// </summary>
+    private void ShowSwitchTip()
+    {
+        string? tip = null;
+        if (!HFNetwork.Inst.IsInOnlineMatch && View.switchbtn.Visible && GamePlay.CurrentGamePlay is GamePlayRK { IsRunning: true } level)
+        {
+            if (!_wentToDiningRoom && IsChefWindow())
+            {
+                tip = "RKTipToDiningRoom";
+            }
+            else if (!_wentToKitchen && IsWaiterWindow() && level.ChefOrders.FoodDict.Count > 0)
+            {
+                tip = "RKTipToKitchen";
+            }
+        }
+
+        if (tip == _tipShown)
+        {
+            return;
+        }
+
+        _tipShown = tip;
+        View.switch_tip.Visible = tip != null;
+        if (tip != null)
+        {
+            View.switch_tip.Title.Text = PanelTexts.Ui(tip);
         }
     }
 
