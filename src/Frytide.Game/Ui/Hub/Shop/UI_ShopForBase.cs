@@ -239,7 +239,6 @@ public abstract class UI_ShopForBase(UI_Shop uishop)
         DeliveryLev = InDeliveryLev(keys),
     };
 
-    /// <summary>Selects the cell in the list and shows it chosen.</summary>
     /// <summary>Builds the cells afresh and selects the one that the shop was opened for, or else the first; false when there are none.</summary>
     protected bool RebuildList(Action createItemList, Predicate<ShopItemBase> isOpenedFor)
     {
