@@ -9,21 +9,29 @@ public sealed class UiWorldPanel : Renderer, IUiHost
     /// <summary>World units to a UI unit.</summary>
     public float UnitScale { get; set; } = 1 / Sprite.DefaultPixelsPerUnit;
 
-    Matrix3x2 IUiHost.HostToRoot
+    Matrix3x2 IUiHost.HostToRoot => Matrix3x2.CreateScale(UnitScale, -UnitScale) * SceneObject.WorldMatrix * WorldToRoot;
+
+    /// <summary>
+    /// From the world to the UI root: through the main camera to the stage, or the world itself while there is no camera, as
+    /// during a load. Either way panel and point go the same way, so a point's place on the view does not depend on it.
+    /// </summary>
+    private static Matrix3x2 WorldToRoot
     {
         get
         {
-            Matrix3x2 toWorld = Matrix3x2.CreateScale(UnitScale, -UnitScale) * SceneObject.WorldMatrix;
             if (Camera.Main is not { } camera)
             {
-                return toWorld;
+                return Matrix3x2.Identity;
             }
 
             float scale = camera.PixelsPerUnit / UiStage.Scale;
             Vector2 worldOrigin = UiStage.FlipY(camera.WorldToScreen(Vector2.Zero)) / UiStage.Scale;
-            return toWorld * Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(worldOrigin);
+            return Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(worldOrigin);
         }
     }
+
+    /// <summary>A point of the world in the shown view's space, with or without a camera.</summary>
+    public Vector2 WorldToView(Vector2 world) => View?.RootToLocal(Vector2.Transform(world, WorldToRoot)) ?? Vector2.Zero;
 
     public UiComponent Show(string package, string component) => Show(UiPackage.Create(package, component));
 

@@ -1,3 +1,4 @@
+using Frytide.Game.Tests.Kitchen.Scene;
 using Frytide.Game.Tests.Lobby;
 using Frytide.Game.Ui.Hud;
 using Frytide.Game.Ui.Hud.ChefWaiter;
@@ -109,6 +110,28 @@ public sealed class OverlayTests
         Assert.Equal(("ui://GamingUI/orderCount2", false), (tables[2].Display.dishes.count1.Url, tables[2].Display.dishes.count2.Visible));
         tables[4].HideOrder();
         Assert.Equal("payment", tables[4].GetPageState());
+    });
+
+    [Fact]
+    public void AMachineOverlayStandsOnItsMachineWhereverTheCameraIsAndWithoutOne() => Isolated.Run(() =>
+    {
+        var fryer = new PlayedKitchen().Machine(PlayedKitchen.Fryer);
+        var overlay = (View_kitchen_cw_layout)fryer.SceneObject.GetComponent<UiWorldPanel>()!.View!;
+        (Vector2, Vector2, Vector2) Places() =>
+            (Vector2.Round(overlay.foodview1.Position), Vector2.Round(overlay.acceptbg1.Position), Vector2.Round(overlay.accept3.Position));
+        var placed = Places();
+
+        // A load can build the machines while the lobby has no camera; the marks must not depend on it either way.
+        Camera camera = Camera.Main!;
+        camera.SceneObject.Position += new Vector3(3, -2, 0);
+        camera.OrthographicSize *= 1.5f;
+        fryer.InitUILayout();
+        Assert.Equal(placed, Places());
+
+        camera.SceneObject.Active = false;
+        Assert.Null(Camera.Main);
+        fryer.InitUILayout();
+        Assert.Equal(placed, Places());
     });
 
     private static List<FoodItem> Foods(params string[] keys) => [.. keys.Select(key => new FoodItem(key))];

@@ -196,8 +196,17 @@ public partial class CookwareController : ReachableItemController, IStatedObject
 
     public void StopAllSound() => _sounds.StopAll();
 
-    protected UI_KitchenCWLayout EnsureOverlay() =>
-        mKitchenCwLayout ??= new UI_KitchenCWLayout(CreateUI(SceneObject.GetOrAddComponent<UiWorldPanel>()));
+    protected UI_KitchenCWLayout EnsureOverlay()
+    {
+        if (mKitchenCwLayout is null)
+        {
+            var panel = SceneObject.GetOrAddComponent<UiWorldPanel>();
+            CreateUI(panel);
+            mKitchenCwLayout = new UI_KitchenCWLayout(panel);
+        }
+
+        return mKitchenCwLayout;
+    }
 
     protected override void OnCreate()
     {

@@ -13,9 +13,12 @@ public sealed partial class UI_KitchenCWLayout
     private View_TouchIcon? mTouchIcon;
     private View_TouchIcon? mTouchIcon2;
 
-    public UI_KitchenCWLayout(UiComponent panel)
+    private readonly UiWorldPanel mPanel;
+
+    public UI_KitchenCWLayout(UiWorldPanel panel)
     {
-        Display = (View_kitchen_cw_layout)panel;
+        mPanel = panel;
+        Display = (View_kitchen_cw_layout)(panel.View ?? throw new ArgumentException("The panel shows nothing.", nameof(panel)));
         Display.Visible = true;
         mAcceptList = [Display.accept1, Display.accept2, Display.accept3];
         mAcceptbg = [Display.acceptbg1, Display.acceptbg2, Display.acceptbg3];
@@ -47,8 +50,7 @@ public sealed partial class UI_KitchenCWLayout
     }
 
     /// <summary>A point of the kitchen, in the overlay.</summary>
-    public Vector2 LocalPos(float x, float y) =>
-        Display.ScreenToLocal(UiStage.FlipY(Camera.Main!.WorldToScreen(new Vector2(x, y)))) + (Display.Size / 2);
+    public Vector2 LocalPos(float x, float y) => mPanel.WorldToView(new Vector2(x, y)) + (Display.Size / 2);
 
     public void SetTouchIcon(float x, float y) => PlaceMark(ref mTouchIcon, x, y);
 
