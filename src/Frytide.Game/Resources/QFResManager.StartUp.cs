@@ -37,7 +37,6 @@ public sealed partial class QFResManager
         await LoadAtlas();
         await LoadRestIcon();
         await LoadBoostAnimate();
-        await LoadCarsAnimate();
         await LoadStoryRes();
         await LoadRoleRes();
         string orders = await LoadData(CommonAssetPath(DIR_DB_GAME + ORDER_FILE));
@@ -82,8 +81,6 @@ public sealed partial class QFResManager
     private Task LoadRestIcon() => LoadCommonFolder("resticon");
 
     private Task LoadBoostAnimate() => LoadCommonFolder("Boosts");
-
-    private Task LoadCarsAnimate() => LoadCommonFolder("Cars");
 
     private Task LoadStoryRes() => LoadCommonFolder("Story");
 

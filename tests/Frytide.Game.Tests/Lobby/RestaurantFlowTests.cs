@@ -34,12 +34,14 @@ public sealed class RestaurantFlowTests
     });
 
     [Fact]
-    public void ARestaurantsRegularsComeWithItAndGoWithIt() => Isolated.Run(() =>
+    public void ARestaurantsRegularsAndCarsComeWithItAndGoWithIt() => Isolated.Run(() =>
     {
         var lobby = new TestLobby(prepare: () => DBGameRecord.Model.UnlockRestaurant(2));
-        const string Regular = "customer/pizza_fisherman_skeletondata";
         Assert.Contains("pizza_fisherman", RestaurantProperty.Read(2)!.customer_list);
         Assert.DoesNotContain("pizza_fisherman", RestaurantProperty.Read(1)!.customer_list);
+        string[] pizzeria = ["customer/pizza_fisherman_skeletondata", "customer/pizza_fisherman/torso", "group_common/cars/ape_skeletondata"];
+        // The diner's regulars are all the pizzeria's too, but its cars are its own.
+        string[] diner = ["group_common/cars/wagon_skeletondata"];
 
         void MoveTo(int restaurant)
         {
@@ -48,19 +50,19 @@ public sealed class RestaurantFlowTests
             lobby.Host.WaitUntilClosed<UI_FullScreenLoading>();
         }
 
-        SkeletonAsset Held(string address)
+        // Loaded and given back at once, an asset stays only if something else holds it.
+        static string Held(string[] addresses) => string.Join(", ", addresses.Where(address =>
         {
-            var asset = AssetStore.Load<SkeletonAsset>(address);
+            object asset = AssetStore.Load<object>(address);
             AssetStore.Release(asset);
-            return asset;
-        }
+            return AssetStore.IsLoaded(asset);
+        }));
 
+        Assert.Equal((Held(diner), ""), (string.Join(", ", diner), Held(pizzeria)));
         MoveTo(2);
-        var regular = Held(Regular);
-        Assert.True(AssetStore.IsLoaded(regular), "the pizzeria's regular is held while the pizzeria is open");
-
+        Assert.Equal(("", string.Join(", ", pizzeria)), (Held(diner), Held(pizzeria)));
         MoveTo(1);
-        Assert.False(AssetStore.IsLoaded(regular), "the pizzeria's regular is let go with the pizzeria");
+        Assert.Equal((string.Join(", ", diner), ""), (Held(diner), Held(pizzeria)));
         Assert.Single(World.Roots, root => root.GetComponent<Restaurant>() != null);
     });
 

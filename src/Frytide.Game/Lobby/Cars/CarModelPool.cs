@@ -1,12 +1,16 @@
 namespace Frytide.Game.Lobby.Cars;
 
-/// <summary>Keeps ready-made car models, for each kind of car.</summary>
+/// <summary>Keeps ready-made car models, for each kind of car that passes the current restaurant.</summary>
 public static class CarModelPool
 {
     private static Dictionary<string, QFObjectPool>? mCustomerPoolMap;
 
-    public static void InitPool(List<LobbyCarProperty> carList, int maxSeats) =>
-        mCustomerPoolMap ??= carList.ToDictionary(car => car.Id, car => new QFObjectPool(maxSeats, () => Build(car)));
+    /// <summary>Replaces the models of the last restaurant, whose skeletons went with its loader.</summary>
+    public static void InitPool(List<LobbyCarProperty> carList, int maxSeats)
+    {
+        DestroyCustomerPool();
+        mCustomerPoolMap = carList.ToDictionary(car => car.Id, car => new QFObjectPool(maxSeats, () => Build(car)));
+    }
 
     public static CarModelPoolItem? Create(string name)
     {
@@ -27,7 +31,7 @@ public static class CarModelPool
 
     private static CarModelPoolItem Build(LobbyCarProperty car)
     {
-        var skeleton = QFResManager.Inst.CommonSkeletonDataAsset(car.AnimationPath)
+        var skeleton = QFResManager.Inst.RestSkeletonDataAsset(car.AnimationPath)
             ?? throw new InvalidOperationException($"The car {car.Id} has no skeleton {car.AnimationPath}.");
         var model = new SceneObject($"Car_{car.Id}") { LocalScale = GameDef.CarInitScale, Active = false };
         SkeletonView.AddTo(model, skeleton);

@@ -92,7 +92,6 @@ public sealed class RestaurantLoader(int restId, string restKey, RestMode restMo
         List<string> animations =
         [
             .. customers[true],
-            .. LobbyCarProperty.ReadList().Select(car => car.AnimationPath).Where(path => path.Length > 0),
             LobbyCustomersController.GarbageSkeleton,
             .. BoostsProperty.ReadList().SelectMany(booster => booster.SkeletonEfts ?? []).Select(ResMgr.CommonAssetPath),
             .. KnownSuits.Select(suit => FashionSuitProperty.Read(suit)?.Url).OfType<string>(),
@@ -112,7 +111,13 @@ public sealed class RestaurantLoader(int restId, string restKey, RestMode restMo
             .Select(key => CustomerProperty.Read(key)?.model.ToLowerInvariant()).OfType<string>(),
     ];
 
-    private static string ModelOf(string key) => IsSkeleton(key) ? key[..^CachedResource.SkeletonSuffix.Length] : key;
+    /// <summary>The person whom a key draws: a skeleton, its sheet, or a picture in that sheet.</summary>
+    private static string ModelOf(string key)
+    {
+        string model = IsSkeleton(key) ? key[..^CachedResource.SkeletonSuffix.Length] : key;
+        int picture = model.IndexOf('/', QFResManager.DIR_CUSTOMER.Length);
+        return picture < 0 ? model : model[..picture];
+    }
 
     private static async Task LoadAndCacheAnimation(string scope, IResLoader loader, string assetKey)
     {
@@ -139,7 +144,7 @@ public sealed class RestaurantLoader(int restId, string restKey, RestMode restMo
         var row = RestaurantDataManager.GetInstance().GetRestaurant(restKey);
         var people = row is null ? [] : ListedModels([row]);
         var sheets = ResMgr.RestaurantResLoader.GetAssetKeysInResFolder(QFResManager.DIR_CUSTOMER, true)
-            .Where(key => !IsSkeleton(key) && people.Contains(key));
+            .Where(key => !IsSkeleton(key) && people.Contains(ModelOf(key)));
         return (
             [.. folders.SelectMany(folder => ResMgr.RestaurantResLoader.GetAssetKeysInResFolder(directory + restKey + folder, true)), .. sheets],
             [.. decorations.Concat(cookware).Select(path => directory + path), .. people],
@@ -241,6 +246,12 @@ public sealed class RestaurantLoader(int restId, string restKey, RestMode restMo
 
         var record = Player.CurRestData!;
         var restaurant = await CreateRestaurantScene(QFResManager.DIR_REST + record.scene.kitchen_layout, RestaurantPosition);
+
+        // Only the layout says which cars pass it; they come with the restaurant's loader and go with it.
+        var own = ResMgr.RestaurantResLoader;
+        var cars = LobbyCarProperty.ReadList().FindAll(car => car.AnimationPath.Length > 0 && restaurant.AllowCarTypes.Contains(car.CarType));
+        await Task.WhenAll(cars.Select(car => LoadAndCacheAnimation("rest", own, car.AnimationPath)));
+        CarModelPool.InitPool(cars, RestaurantController.CarPoolSize);
         RestaurantController.I!.Init();
         RestaurantController.I.ShowRestaurant(record, restaurant);
     }

@@ -12,7 +12,7 @@ public sealed partial class RestaurantController : Component
 {
     private const float CameraSeconds = 1;
     private const float TickSeconds = 1;
-    private const int CarPoolSize = 2;
+    public const int CarPoolSize = 2;
 
     private readonly QFEventListenerHelper mEvtHelper = new();
     private KitchenLayout? m_KitchenLayout;
@@ -58,7 +58,6 @@ public sealed partial class RestaurantController : Component
 
         m_Initiated = true;
         AddListener();
-        CarModelPool.InitPool(LobbyCarProperty.ReadList(), CarPoolSize);
         LocalType = LocalType.Lobby;
         m_TaskCompletedTipsController.Run(true);
     }
