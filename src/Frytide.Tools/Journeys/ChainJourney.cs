@@ -9,9 +9,6 @@ public sealed class ChainJourney : Journey
     /// <summary>The restaurants in the order that they open.</summary>
     private static readonly int[] Chain = [1, 2, 3, 4];
 
-    /// <summary>The truck of the round that the game ships with.</summary>
-    private const int Truck = 10001;
-
     public override string Name => "chain";
 
     public override IEnumerable<Sitting> Sittings =>
@@ -55,13 +52,15 @@ public sealed class ChainJourney : Journey
             player.LogIn();
             int home = PlayerManager.Inst.CurRestId;
             player.OpenTheTruckMenu();
-            player.PlayTheTruck(Truck);
+            // The truck of the round on the clock: the rounds take the trucks in turn.
+            int truck = FoodTruckHelper.GetActiveTruckConfig()!.Trucks[0].TruckId;
+            player.PlayTheTruck(truck);
             player.PressPlayOnTheTruck();
             player.ExpectEqual(1, LevelSteps.LevelId, "the truck level on the start panel");
             player.StartTheLevel();
             player.Cook();
             player.Shoot("truck-played");
-            player.TakeTheTruckWin(Truck);
+            player.TakeTheTruckWin(truck);
             player.LeaveTheTruckByEscape(home);
         }) { Dev = true, InWindow = false },
     ];

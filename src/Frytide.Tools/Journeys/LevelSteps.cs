@@ -31,7 +31,8 @@ public static class LevelSteps
 
     /// <summary>Cooks and serves, with the bot choosing each tap, until the level is over.</summary>
     /// <param name="pauseAt">The seconds of play after which the player pauses a while, if any.</param>
-    public static void Cook(this Player player, double? pauseAt = null) => player.Do($"cook level {LevelId}", () =>
+    /// <param name="kitchenShot">The name of the kitchen's picture half a minute in.</param>
+    public static void Cook(this Player player, double? pauseAt = null, string? kitchenShot = null) => player.Do($"cook level {LevelId}", () =>
     {
         var chef = new PointerChef(Kitchen);
         // A guide is looked at every frame, as it only answers on frames of its own; the kitchen every few.
@@ -48,7 +49,7 @@ public static class LevelSteps
                 player.Click(point);
             player.Step(1);
             if (frame == 30 * 60)
-                player.Shoot($"kitchen-{LevelId}");
+                player.Shoot(kitchenShot ?? $"kitchen-{LevelId}");
         }
     });
 

@@ -12,6 +12,8 @@ public sealed class UI_FoodTruckMenu : UIBase<View_FoodTruckMenu>
     public const string TimerUrl = "<img src='ui://Common/shijian' width='60' height='60'/>";
     public const string TicketUrl = "<img src='ui://Common/gold_ticket' width='91' height='60'/>";
 
+    /// <summary>The truck menu's word for a truck; with a truck id after it, that truck's own name.</summary>
+    private const string TruckNameKey = "rest_foodtruck";
     private const int Open = 0;
     private const int Over = 2;
     private const int OnSalePage = 3;
@@ -147,7 +149,9 @@ public sealed class UI_FoodTruckMenu : UIBase<View_FoodTruckMenu>
 
         if (truckID != -1)
         {
-            item.truckName.Text = $"{KitchenLocalizationProperty.Text("rest_foodtruck")} {truckID.ToString(CultureInfo.InvariantCulture)}";
+            // A truck with a name of its own goes by it; one without, by its place in the round.
+            item.truckName.Text = KitchenLocalizationProperty.Read(TruckNameKey + truck.ToString(CultureInfo.InvariantCulture))
+                ?? $"{KitchenLocalizationProperty.Text(TruckNameKey)} {truckID.ToString(CultureInfo.InvariantCulture)}";
         }
 
         item.buyTicketTip.Text = string.Format(CultureInfo.InvariantCulture, Localization_UIProperty.Text("buyTicketTip"), TicketUrl);
