@@ -89,11 +89,13 @@ public sealed partial class UI_Fashion
     {
         if (Guides.IsRunning(GuideFeatures))
         {
+            // The page's three rows fill the right side, corners and all: skipping must not hide the one that a step does not light up.
+            UiObject[] rows = [View.featureList, View.itemList, View.colorList];
             Guides.GuideList.AddRange(
             [
-                Guides.CreatGuideStep(Text("intro_feature_4"), View.itemList, true, true),
-                Guides.CreatGuideStep(Text("intro_feature_5"), View.colorList, true, true),
-                Guides.CreatGuideStep(Text("intro_feature_6"), View.featureList, true, true),
+                Guides.CreatGuideStep(Text("intro_feature_4"), View.itemList, true, true).KeepingClear(rows),
+                Guides.CreatGuideStep(Text("intro_feature_5"), View.colorList, true, true).KeepingClear(rows),
+                Guides.CreatGuideStep(Text("intro_feature_6"), View.featureList, true, true).KeepingClear(rows),
                 Guides.CreatGuideStepWithoutUiObject(Text("intro_feature_7"), isNeedSkip: false),
             ]);
             Guides.OnNextStep();

@@ -23,7 +23,16 @@ public sealed class GuideStep
 
     public bool showStudyOk { get; set; }
 
+    /// <summary>Besides the hole, what the skip button must leave in sight, such as the rest of a screen's controls.</summary>
+    public IReadOnlyList<UiObject> skipKeepsClear { get; set; } = [];
+
     public bool IsWait => contentStr == GuideManager.WAIT_NEXTSTEP;
+
+    public GuideStep KeepingClear(IReadOnlyList<UiObject> controls)
+    {
+        skipKeepsClear = controls;
+        return this;
+    }
 }
 
 /// <summary>A dish and the steps of its recipe.</summary>

@@ -189,12 +189,6 @@ public class DressUpScreenTests
             return guides.GuidePanel!.View.skipBtn;
         }
 
-        static bool Overlap(UiObject a, UiObject b)
-        {
-            var (at, bt) = (a.LocalToRoot(), b.LocalToRoot());
-            return at.X < bt.X + b.Width && at.X + a.Width > bt.X && at.Y < bt.Y + b.Height && at.Y + a.Height > bt.Y;
-        }
-
         var skip = Show(screen.View.featureList);
         Assert.True(skip.Visible);
         Assert.False(Overlap(skip, screen.View.featureList), "Skip over the tabs");
@@ -207,6 +201,60 @@ public class DressUpScreenTests
         var top = Show(screen.View.itemList).LocalToRoot().Y;
         Assert.True(top < UiStage.Height / 2, $"Skip at {top}");
         guides.ForceGuideSkip();
+    });
+
+    [Fact]
+    public void TheFirstVisitsGuideHidesNoRowOfThePageAndPointsDownAtTheTabs() => Isolated.Run(() =>
+    {
+        var host = HubPlayer.Start(3, prepare: () => DBGameRecord.Model.SetGuide(GuideDataType.GUIDE_INTRO_FEATURES, false));
+        var guides = GuideManager.Inst;
+        var lit = new List<string>();
+        for (int tries = 0; tries < 30 && !(lit.Count > 0 && !guides.GuideState); tries++)
+        {
+            host.StepSeconds(2);
+            if (!guides.GuideState || guides.GuidePanel is not { } panel || guides.CurrentStep is not { targetInfo.targetObj: { } target } step)
+            {
+                continue;
+            }
+
+            if (UIKit.Inst.Find<UI_Fashion>() is { } screen)
+            {
+                lit.Add(target.Name);
+                var (view, skip) = (panel.View, panel.View.skipBtn);
+                Assert.True(skip.Visible);
+                Assert.InRange(skip.LocalToRoot().Y + skip.Height, 0, UiStage.Height);
+                foreach (var row in new UiObject[] { screen.View.featureList, screen.View.itemList, screen.View.colorList })
+                {
+                    Assert.False(Overlap(skip, row), $"Skip over {row.Name} while the guide lights up {target.Name}");
+                }
+
+                if (target == screen.View.featureList)
+                {
+                    Assert.True(view.arrow.ScaleY > 0 && view.arrow.LocalToRoot().Y < view.bkg.Mask.LocalToRoot().Y, "the arrow above the tabs");
+                }
+            }
+
+            host.Tap(target);
+        }
+
+        Assert.Equal(["itemList", "colorList", "featureList"], lit);
+    });
+
+    [Fact]
+    public void EveryColourOfEachPartFitsItsRow() => Isolated.Run(() =>
+    {
+        var host = HubPlayer.Start(5);
+        var screen = OpenDressUp(host);
+        var row = screen.View.colorList;
+        foreach (var tab in screen.View.featureList.Children)
+        {
+            host.Tap(tab);
+            host.Step(5);
+            var last = row.GetChildAt(row.ChildCount - 1);
+            Assert.True(
+                last.LocalToRoot().X + last.Width <= row.LocalToRoot().X + row.Width + 0.5f,
+                $"{row.ChildCount} colours of {tab.Name} in a row {row.Width} wide");
+        }
     });
 
     [Fact]
@@ -276,6 +324,12 @@ public class DressUpScreenTests
             Screen.Resize(1920, 1080);
         }
     });
+
+    private static bool Overlap(UiObject a, UiObject b)
+    {
+        var (at, bt) = (a.LocalToRoot(), b.LocalToRoot());
+        return at.X < bt.X + b.Width && at.X + a.Width > bt.X && at.Y < bt.Y + b.Height && at.Y + a.Height > bt.Y;
+    }
 
     // The face page zooms in on the heroine past the stage's bottom edge, so she only has to show a good part of herself.
     private static void AssertInSight(UiObject target, string what)

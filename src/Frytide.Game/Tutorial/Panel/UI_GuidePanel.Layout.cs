@@ -13,6 +13,7 @@ public sealed partial class UI_GuidePanel
     private const float ButtonGap = 15;
     private const float TipGap = 20;
     private const float TipMargin = 10;
+    private const float SkipEdgeGap = 10;
     private const int TwoDishesPage = 3;
     private const float TwoDishesGap = 2;
 
@@ -42,7 +43,7 @@ public sealed partial class UI_GuidePanel
             SetArrowView();
         }
 
-        PlaceSkipButton();
+        PlaceSkipButton(step);
         _isRecheckTipBoardY = false;
         SetRecipeView(step.MGuideFood, step.showStudyOk);
         var direction = step.tipDirect != Direct.AUTO ? step.tipDirect : SpaceLeft > SpaceRight ? Direct.LEFT : Direct.RIGHT;
@@ -89,31 +90,60 @@ public sealed partial class UI_GuidePanel
     }
 
     /// <summary>
-    /// The skip button sits in the top right corner unless the hole is there, as over a screen's row of tabs; then it goes to the
-    /// bottom right corner, at the same distance from the edge, so that it never hides what the step asks the player to tap.
+    /// The skip button sits in the top right corner unless the hole is there, as over a screen's row of tabs, or something that
+    /// the step keeps clear; then it goes to the bottom right corner, at the same distance from the edge, and failing that to the
+    /// bottom edge itself, so that it never hides what the step asks the player to tap.
     /// </summary>
-    private void PlaceSkipButton()
+    private void PlaceSkipButton(GuideStep step)
     {
         var skip = View.skipBtn;
-        _skipHomeY ??= skip.Y;
-        skip.Y = _skipHomeY.Value;
-        if (!HasHole || !CoversFrame(skip))
+        float home = _skipHomeY ??= skip.Y;
+        float mirrored = UiStage.Height - home - skip.Height;
+        float edge = UiStage.Height - SkipEdgeGap - skip.Height;
+        skip.Y = home;
+        if (IsClear(skip, step))
         {
             return;
         }
 
-        skip.Y = UiStage.Height - _skipHomeY.Value - skip.Height;
-        if (CoversFrame(skip))
+        skip.Y = mirrored;
+        if (IsClear(skip, step))
         {
-            skip.Y = _skipHomeY.Value;
+            return;
+        }
+
+        skip.Y = edge;
+        if (!IsClear(skip, step))
+        {
+            skip.Y = home;
         }
     }
 
-    private bool CoversFrame(UiObject button)
+    private bool IsClear(UiObject skip, GuideStep step)
     {
-        var (low, high) = (Mask.Position - new Vector2(FrameWidth), Mask.Position + Mask.Size + new Vector2(FrameWidth));
-        return button.X < high.X && button.X + button.Width > low.X && button.Y < high.Y && button.Y + button.Height > low.Y;
+        if (HasHole && Overlaps(skip, Mask.Position - new Vector2(FrameWidth), Mask.Position + Mask.Size + new Vector2(FrameWidth)))
+        {
+            return false;
+        }
+
+        foreach (var keep in step.skipKeepsClear)
+        {
+            if (keep is { IsDisposed: false, Visible: true })
+            {
+                var origin = keep.PivotAsAnchor ? keep.Pivot * keep.Size : Vector2.Zero;
+                var from = keep.TransformPoint(-origin, View);
+                if (Overlaps(skip, from, from + keep.Size))
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
     }
+
+    private static bool Overlaps(UiObject button, Vector2 low, Vector2 high) =>
+        button.X < high.X && button.X + button.Width > low.X && button.Y < high.Y && button.Y + button.Height > low.Y;
 
     private void SetKuang(UiObject hole)
     {
