@@ -5,21 +5,14 @@ public sealed class RefreshMainPanelEvent : QFSignalEvent<RefreshMainPanelEvent>
 
 /// <summary>The camera has glided to its target. Unless that was only to show something, a level starts on this.</summary>
 [QFPoolSize(2)]
-public sealed class RestEventMoveCameraCompleted : QFPooledGameEvent<RestEventMoveCameraCompleted>
+public sealed partial class RestEventMoveCameraCompleted : QFPooledGameEvent<RestEventMoveCameraCompleted>
 {
     public bool IsReview;
-
-    public static RestEventMoveCameraCompleted Create(bool isReview)
-    {
-        var evt = GetEvent();
-        evt.IsReview = isReview;
-        return evt;
-    }
 }
 
 /// <summary>Asks the lobby to present the delivered upgrades of one kind.</summary>
 [QFPoolSize(2)]
-public sealed class ExpressPackageStartAnimationEvent : QFPooledGameEvent<ExpressPackageStartAnimationEvent>
+public sealed partial class ExpressPackageStartAnimationEvent : QFPooledGameEvent<ExpressPackageStartAnimationEvent>
 {
     public const string Decorate = "SignPackageName_Decorate";
     public const string Cookware = "SignPackageName_Cookware";
@@ -27,14 +20,6 @@ public sealed class ExpressPackageStartAnimationEvent : QFPooledGameEvent<Expres
 
     public string AnimationType = "";
     public List<int> CompletedItems = [];
-
-    public static ExpressPackageStartAnimationEvent Create(string animationType, List<int> completedItems)
-    {
-        var evt = GetEvent();
-        evt.AnimationType = animationType;
-        evt.CompletedItems = completedItems;
-        return evt;
-    }
 }
 
 /// <summary>The lobby has presented the delivered upgrades of one kind.</summary>

@@ -109,7 +109,7 @@ public sealed partial class RestaurantController
     {
         if (LocalType == LocalType.Kitchen)
         {
-            mEvtHelper.DispatchEvent(GamingUIEventPause.Create(showPanel: true));
+            mEvtHelper.DispatchEvent(GamingUIEventPause.Create(showPausePanel: true));
         }
         else if (Player.CurRestMode == RestMode.FoodTruck)
         {

@@ -5,14 +5,7 @@ public sealed class RefreshChangeActiveTruck : QFSignalEvent<RefreshChangeActive
 
 /// <summary>A golden ticket has been bought for a truck.</summary>
 [QFPoolSize(2)]
-public sealed class FoodTruckBuyGoldenTicket : QFPooledGameEvent<FoodTruckBuyGoldenTicket>
+public sealed partial class FoodTruckBuyGoldenTicket : QFPooledGameEvent<FoodTruckBuyGoldenTicket>
 {
     public int TruckId;
-
-    public static FoodTruckBuyGoldenTicket Create(int truckId)
-    {
-        var evt = GetEvent();
-        evt.TruckId = truckId;
-        return evt;
-    }
 }

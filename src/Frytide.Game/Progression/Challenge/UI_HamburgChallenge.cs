@@ -167,7 +167,7 @@ public sealed class UI_HamburgChallenge : UIBase<View_HamburgChallenge>
             _preview.Hide();
             TaskHelper.TryAcquireHamburgChallengeReward(step, _gifts[step]);
             RefreshDisplay();
-            mEvtHelper.DispatchEvent(TaskStateChangeEvent.Create(TaskStateChangeType.Acquired));
+            mEvtHelper.DispatchEvent(TaskStateChangeEvent.Create(TaskStateChangeType.Acquired, null));
         }
         else if (state != TaskFinishTypes.Acquired)
         {

@@ -102,7 +102,7 @@ public abstract class StoryGiftScreen : UIBase<View_PassLevelRewardPanel>
         {
             _preview.Hide();
             AcquireRewardsUpTo(index);
-            mEvtHelper.DispatchEvent(TaskStateChangeEvent.Create(TaskStateChangeType.Acquired));
+            mEvtHelper.DispatchEvent(TaskStateChangeEvent.Create(TaskStateChangeType.Acquired, null));
         }
         else if (HasFourGifts && index < LastGift)
         {

@@ -8,24 +8,10 @@ public enum TaskStateChangeType
 }
 
 /// <summary>A task has reached its target, or a reward has been collected.</summary>
-public sealed class TaskStateChangeEvent : QFPooledGameEvent<TaskStateChangeEvent>
+public sealed partial class TaskStateChangeEvent : QFPooledGameEvent<TaskStateChangeEvent>
 {
     public TaskStateChangeType TaskStateChangeType;
 
     /// <summary>Null for a gift that belongs to no task.</summary>
     public DBTaskData? TaskData;
-
-    public static TaskStateChangeEvent Create(TaskStateChangeType type, DBTaskData? task = null)
-    {
-        var evt = GetEvent();
-        evt.TaskStateChangeType = type;
-        evt.TaskData = task;
-        return evt;
-    }
-
-    public override void Release()
-    {
-        TaskData = null;
-        base.Release();
-    }
 }

@@ -167,7 +167,7 @@ public partial class UI_GamingUI : UIBase<View_GamingUI>
     }
 
     protected virtual void RegisterButtonClick() =>
-        View.pause.Clicked.Set(() => mEvtHelper.DispatchEvent(GamingUIEventPause.Create(showPanel: true)));
+        View.pause.Clicked.Set(() => mEvtHelper.DispatchEvent(GamingUIEventPause.Create(showPausePanel: true)));
 
     protected virtual void RegisterListener()
     {

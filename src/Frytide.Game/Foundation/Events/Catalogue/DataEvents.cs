@@ -14,16 +14,9 @@ public sealed class AllDataLoadedEvent : QFSignalEvent<AllDataLoadedEvent>;
 
 /// <summary>A fetch of the remote configuration has ended.</summary>
 [QFPoolSize(4)]
-public sealed class RemoteConfigEventFetched : QFPooledGameEvent<RemoteConfigEventFetched>
+public sealed partial class RemoteConfigEventFetched : QFPooledGameEvent<RemoteConfigEventFetched>
 {
     public bool success;
-
-    public static RemoteConfigEventFetched Create(bool success)
-    {
-        var evt = GetEvent();
-        evt.success = success;
-        return evt;
-    }
 }
 
 /// <summary>The amount of energy has changed.</summary>

@@ -2,22 +2,9 @@ namespace Frytide.Game.Foundation.Events.Catalogue;
 
 /// <summary>A guide has been played to its end.</summary>
 [QFPoolSize(2)]
-public sealed class GuideEventComplete : QFPooledGameEvent<GuideEventComplete>
+public sealed partial class GuideEventComplete : QFPooledGameEvent<GuideEventComplete>
 {
     public string GuideName = "";
-
-    public static GuideEventComplete Create(string guideName)
-    {
-        var evt = GetEvent();
-        evt.GuideName = guideName;
-        return evt;
-    }
-
-    public override void Release()
-    {
-        GuideName = "";
-        base.Release();
-    }
 }
 
 /// <summary>The guide panel has closed.</summary>

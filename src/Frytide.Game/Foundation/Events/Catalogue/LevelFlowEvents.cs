@@ -5,36 +5,16 @@ public sealed class GamingUIEventStart : QFSignalEvent<GamingUIEventStart>;
 
 /// <summary>The player pauses the level.</summary>
 [QFPoolSize(2)]
-public sealed class GamingUIEventPause : QFPooledGameEvent<GamingUIEventPause>
+public sealed partial class GamingUIEventPause : QFPooledGameEvent<GamingUIEventPause>
 {
     public bool showPausePanel;
-
-    public static GamingUIEventPause Create(bool showPanel)
-    {
-        var evt = GetEvent();
-        evt.showPausePanel = showPanel;
-        return evt;
-    }
 }
 
 /// <summary>The player resumes the level, perhaps with newly chosen boosters.</summary>
 [QFPoolSize(2)]
-public sealed class GamingUIEventResume : QFPooledGameEvent<GamingUIEventResume>
+public sealed partial class GamingUIEventResume : QFPooledGameEvent<GamingUIEventResume>
 {
     public List<string>? mChooseProps;
-
-    public static GamingUIEventResume Create(List<string>? props = null)
-    {
-        var evt = GetEvent();
-        evt.mChooseProps = props;
-        return evt;
-    }
-
-    public override void Release()
-    {
-        mChooseProps = null;
-        base.Release();
-    }
 }
 
 /// <summary>The player starts the level again.</summary>
@@ -42,28 +22,11 @@ public sealed class GamingUIEventRestart : QFSignalEvent<GamingUIEventRestart>;
 
 /// <summary>The player has paid to go on with a lost level.</summary>
 [QFPoolSize(2)]
-public sealed class GamingUIEventContinuePlay : QFPooledGameEvent<GamingUIEventContinuePlay>
+public sealed partial class GamingUIEventContinuePlay : QFPooledGameEvent<GamingUIEventContinuePlay>
 {
-    public GameResult.enumContinueMethod m_mothod;
     public UIBase? mUiView;
+    public GameResult.enumContinueMethod m_mothod;
     public GameResult.ContinueContent? mContent;
-
-    public static GamingUIEventContinuePlay Create(
-        UIBase? view, GameResult.enumContinueMethod mothod, GameResult.ContinueContent? content)
-    {
-        var evt = GetEvent();
-        evt.m_mothod = mothod;
-        evt.mUiView = view;
-        evt.mContent = content;
-        return evt;
-    }
-
-    public override void Release()
-    {
-        mUiView = null;
-        mContent = null;
-        base.Release();
-    }
 }
 
 /// <summary>The player goes on practising.</summary>
@@ -71,23 +34,11 @@ public sealed class GamingUIEventContinueStudy : QFSignalEvent<GamingUIEventCont
 
 /// <summary>A screen asks the level to stop.</summary>
 [QFPoolSize(2)]
-public sealed class GamingUIEventStop : QFPooledGameEvent<GamingUIEventStop>
+public sealed partial class GamingUIEventStop : QFPooledGameEvent<GamingUIEventStop>
 {
+    [QFNotInCreate]
     public GameResult.enumContinueMethod m_mothod;
     public UIBase? mUiView;
-
-    public static GamingUIEventStop Create(UIBase? view)
-    {
-        var evt = GetEvent();
-        evt.mUiView = view;
-        return evt;
-    }
-
-    public override void Release()
-    {
-        mUiView = null;
-        base.Release();
-    }
 }
 
 /// <summary>The player gives up the level.</summary>
@@ -95,7 +46,7 @@ public sealed class GamingUIEventQuitGame : QFSignalEvent<GamingUIEventQuitGame>
 
 /// <summary>The player leaves the kitchen.</summary>
 [QFPoolSize(2)]
-public sealed class GamingUIEventQuitKitchen : QFPooledGameEvent<GamingUIEventQuitKitchen>
+public sealed partial class GamingUIEventQuitKitchen : QFPooledGameEvent<GamingUIEventQuitKitchen>
 {
     public UIQuitType mQuitType;
     public bool isPracticeMode;

@@ -61,7 +61,7 @@ public partial class CookwareItem
         }
 
         _cookingWareState = CW_STATE.GETFOOD;
-        mEvtHelper.DispatchEvent(CookingwareEventWorkDone.Create(this, _cookKey, _burnTime, _freshTime, IsExFreshTime()));
+        mEvtHelper.DispatchEvent(CookingwareEventWorkDone.Create(this, _cookKey, _burnTime, _freshTime, IsExFreshTime(), 0));
         ClearAccepted();
         CountWear();
         if (mIsWarningStolen)

@@ -2,7 +2,7 @@ namespace Frytide.Game.Services.Platform.Billing;
 
 /// <summary>A step of a purchase; the record is dispatched under its kind, not its class name.</summary>
 [QFPoolSize(4)]
-public sealed class BillingEvent : QFPooledGameEvent<BillingEvent>
+public sealed partial class BillingEvent : QFPooledGameEvent<BillingEvent>
 {
     public const string ProductsReady = "Event_Products_ready";
     public const string TransactionLaunch = "Event_TransactionLaunch";
@@ -18,11 +18,5 @@ public sealed class BillingEvent : QFPooledGameEvent<BillingEvent>
         evt.id = id;
         evt.ProductKey = productKey ?? "";
         return evt;
-    }
-
-    public override void Release()
-    {
-        ProductKey = "";
-        base.Release();
     }
 }

@@ -131,7 +131,7 @@ public sealed partial class QFSNSFacebook
         var requests = success ? (answer.Result?["data"] as JArray ?? []).OfType<JObject>().Select(ReadRequest).ToList() : null;
         Log.Info($"Dispatching FacebookEventFetchAppRequests: isSuccess = {success}, "
             + $"reqInfoList = {JsonConvert.SerializeObject(requests)}");
-        Dispatch(FacebookEventFetchAppRequests.Create(success, requests));
+        Dispatch(FacebookEventFetchAppRequests.Create(success, requests ?? []));
         mIsFetchingRequests = false;
     }
 }

@@ -17,17 +17,10 @@ public enum ShareResult
 }
 
 /// <summary>A call to the social network has ended, well or not.</summary>
-public abstract class SocialEvent<T> : QFPooledGameEvent<T>
+public abstract partial class SocialEvent<T> : QFPooledGameEvent<T>
     where T : SocialEvent<T>, new()
 {
     public bool success;
-
-    public static T Create(bool success)
-    {
-        var evt = GetEvent();
-        evt.success = success;
-        return evt;
-    }
 }
 
 public sealed class FacebookEventInit : SocialEvent<FacebookEventInit>;
@@ -42,77 +35,25 @@ public sealed class FacebookEventInviteFriends : SocialEvent<FacebookEventInvite
 
 public sealed class FacebookEventSendRequest : SocialEvent<FacebookEventSendRequest>;
 
-public sealed class FacebookEventFetchProfile : SocialEvent<FacebookEventFetchProfile>
+public sealed partial class FacebookEventFetchProfile : SocialEvent<FacebookEventFetchProfile>
 {
     public string? fbId;
     public string? name;
     public string? email;
-
-    public static FacebookEventFetchProfile Create(bool success, string? fbId, string? name, string? email)
-    {
-        var evt = Create(success);
-        (evt.fbId, evt.name, evt.email) = (fbId, name, email);
-        return evt;
-    }
-
-    public override void Release()
-    {
-        fbId = name = email = null;
-        base.Release();
-    }
 }
 
-public sealed class FacebookEventFetchAppRequests : SocialEvent<FacebookEventFetchAppRequests>
+public sealed partial class FacebookEventFetchAppRequests : SocialEvent<FacebookEventFetchAppRequests>
 {
     public readonly List<RequestInfo> requests = new(100);
-
-    public static FacebookEventFetchAppRequests Create(bool success, IEnumerable<RequestInfo>? requests)
-    {
-        var evt = Create(success);
-        evt.requests.AddRange(requests ?? []);
-        return evt;
-    }
-
-    public override void Release()
-    {
-        requests.Clear();
-        base.Release();
-    }
 }
 
-public sealed class FacebookEventDeleteRequest : SocialEvent<FacebookEventDeleteRequest>
+public sealed partial class FacebookEventDeleteRequest : SocialEvent<FacebookEventDeleteRequest>
 {
     public string? requestId;
-
-    public static FacebookEventDeleteRequest Create(bool success, string requestId)
-    {
-        var evt = Create(success);
-        evt.requestId = requestId;
-        return evt;
-    }
-
-    public override void Release()
-    {
-        requestId = null;
-        base.Release();
-    }
 }
 
-public sealed class FacebookEventShareResult : QFPooledGameEvent<FacebookEventShareResult>
+public sealed partial class FacebookEventShareResult : QFPooledGameEvent<FacebookEventShareResult>
 {
     public ShareResult shareResult;
     public string? error;
-
-    public static FacebookEventShareResult Create(ShareResult shareResult, string error)
-    {
-        var evt = GetEvent();
-        (evt.shareResult, evt.error) = (shareResult, error);
-        return evt;
-    }
-
-    public override void Release()
-    {
-        error = null;
-        base.Release();
-    }
 }

@@ -59,7 +59,7 @@ public sealed class UI_PopBuyBoost : UIBase<View_props_buy>, IGuideExecution
         base.CloseMySelf();
         if (_isGamingBuy)
         {
-            mEvtHelper.DispatchEvent(GamingUIEventResume.Create());
+            mEvtHelper.DispatchEvent(GamingUIEventResume.Create(null));
         }
     }
 

@@ -103,7 +103,7 @@ public class UI_BoostBase
 
         if (mItem.mCount < 1)
         {
-            mEvtHelper.DispatchEvent(GamingUIEventPause.Create(showPanel: false));
+            mEvtHelper.DispatchEvent(GamingUIEventPause.Create(showPausePanel: false));
             UIKit.Inst.Create<UI_PopBuyBoost>()?.SetBuyMode(mItem.mItemData, isGamingBuy: true);
         }
         else if (!mItem.mIsUsing)
