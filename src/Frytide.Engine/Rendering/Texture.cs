@@ -161,6 +161,7 @@ public sealed class Texture : IDisposable
         {
             if (Suits(raster.Scale, scale) || raster.Scale == (level < 0 ? level = LevelScale(scale) : level))
             {
+                raster.WantedInFrame = Time.FrameCount;
                 if (raster.IsReady)
                 {
                     ForgetUnplacedBesides(raster);
@@ -193,7 +194,8 @@ public sealed class Texture : IDisposable
 
     /// <summary>
     /// Gives up rasters that were made but never drawn, such as those for the steps of a zoom that has ended, once the raster that
-    /// suits is in use. Those on a page stay, since the texture may well be drawn at their scale again.
+    /// suits is in use and they were not wanted in this frame or the last. Those on a page stay, since the texture may well be drawn
+    /// at their scale again.
     /// </summary>
     private void ForgetUnplacedBesides(TextureRaster used)
     {

@@ -21,6 +21,9 @@ internal sealed class TextureRaster(Texture texture, float scale)
 
     public bool IsReady => _page is { IsDropped: false } || _pixels is not null;
 
+    /// <summary>The last frame in which something was to be drawn with this raster.</summary>
+    public int WantedInFrame { get; set; } = Time.FrameCount;
+
     public void Rasterise()
     {
         lock (_gate)
@@ -63,8 +66,10 @@ internal sealed class TextureRaster(Texture texture, float scale)
     /// <summary>Gives up pixels that were never put on a page, unless a worker is still making them.</summary>
     public bool TryForget()
     {
-        // Most rasters are on a page; this is asked in every frame, so they are told apart without the lock.
-        if (_page is not null || _pixels is null)
+        // Most rasters are on a page; this is asked in every frame, so they are told apart without the lock. One that was wanted
+        // in this frame or the last is still in use: particles that grow are drawn at two scales in every frame, and the second
+        // scale's raster would otherwise be given up by the first before it reached a page, and made again, frame after frame.
+        if (_page is not null || _pixels is null || Time.FrameCount - WantedInFrame <= 1)
         {
             return false;
         }

@@ -8,10 +8,7 @@ public class TextureTests
     public void A_raster_made_for_a_zoom_that_has_ended_is_given_up_once_the_one_that_suits_is_drawn_again() => Isolated.Run(() =>
     {
         var host = new HeadlessHost(TempFolder.Create());
-        using var recorder = new SKPictureRecorder();
-        using var red = new SKPaint { Color = SKColors.Red };
-        recorder.BeginRecording(SKRect.Create(8, 8)).DrawRect(SKRect.Create(8, 8), red);
-        var texture = new Texture("square", 8, 8, new RecordedSource(recorder.EndRecording()));
+        var texture = RedSquare();
 
         TextureRaster plain = texture.RasterFor(1, exact: true);
         plain.Place();
@@ -21,9 +18,44 @@ public class TextureTests
         Assert.NotSame(plain, zoomed);
         Assert.True(zoomed.IsReady);
 
+        // Still wanted in this frame and the next, it stays; then the zoom has ended.
+        Assert.Same(plain, texture.RasterFor(1, exact: true));
+        host.Step();
+        Assert.Same(plain, texture.RasterFor(1, exact: true));
+        Assert.True(zoomed.IsReady);
+        host.Step();
+        host.Step();
         Assert.Same(plain, texture.RasterFor(1, exact: true));
         Assert.False(zoomed.IsReady);
         Assert.True(plain.IsReady);
         Assert.NotSame(zoomed, texture.RasterFor(4, exact: true));
     });
+
+    [Fact]
+    public void A_picture_drawn_at_two_scales_in_every_frame_keeps_a_raster_for_each() => Isolated.Run(() =>
+    {
+        var host = new HeadlessHost(TempFolder.Create());
+        var texture = RedSquare();
+        var large = new HashSet<TextureRaster>();
+        for (int frame = 0; frame < 6; frame++)
+        {
+            // As particles that grow over their life: the small ones are drawn first.
+            texture.RasterFor(1, exact: false).Place();
+            TextureRaster raster = texture.RasterFor(4, exact: false);
+            raster.Place();
+            large.Add(raster);
+            host.Step();
+        }
+
+        // The small raster stands in for one frame, then the large one is made once and used from then on.
+        Assert.Equal(2, large.Count);
+    });
+
+    private static Texture RedSquare()
+    {
+        using var recorder = new SKPictureRecorder();
+        using var red = new SKPaint { Color = SKColors.Red };
+        recorder.BeginRecording(SKRect.Create(8, 8)).DrawRect(SKRect.Create(8, 8), red);
+        return new Texture("square", 8, 8, new RecordedSource(recorder.EndRecording()));
+    }
 }
