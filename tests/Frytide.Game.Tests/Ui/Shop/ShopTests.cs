@@ -105,6 +105,40 @@ public sealed class ShopTests
         host.Screenshot("kitchen_new_fryer");
     });
 
+    [Fact]
+    public void TheLevelPanelsColaGuideUpgradesTheWholeDrinksPairThoughTheLevelServesOnlyOneOfIt() => Isolated.Run(() =>
+    {
+        // The level serves the orange soda but not the cola, which shares its machine and its upgrades.
+        var host = HubPlayer.Start(19, () =>
+        {
+            PlayerManager.Inst.GainGameCoin(5000, SourceType.WatchVideo);
+            Upgrades.SetLevel("Cola", 1);
+            Upgrades.SetLevel("Sprite", 1);
+        });
+        host.WaitForHub();
+        host.TapWhenReady("Main/Play");
+        host.WaitFor<UI_GameBegins>();
+        var guides = GuideManager.Inst;
+        var lit = new List<string>();
+        for (int tries = 0; tries < 12 && Upgrades.GetLevel("Sprite") < 2; tries++)
+        {
+            host.StepSeconds(1.5);
+            if (guides.GuideState && guides.CurrentStep is { targetInfo.targetObj: { IsClickable: true } target })
+            {
+                lit.Add(target.Name);
+                host.Tap(target);
+            }
+        }
+
+        var shop = host.WaitFor<UI_Shop>();
+        Assert.Contains("ArrivedNow", lit);
+        Assert.Equal((2, 2), (Upgrades.GetLevel("Cola"), Upgrades.GetLevel("Sprite")));
+        Assert.Equal(["Cola", "Sprite"], shop.MixedTab!.CurSelectItem!.Config.Keys);
+        host.StepSeconds(1);
+        var stars = shop.View.FoodDetail.DetailIcon.Star.Children;
+        Assert.Equal(2, stars.Count(star => ((Frytide.Game.Views.Common.View_Star)star).Active.SelectedPage == "TRUE"));
+    });
+
     /// <summary>A hub at level 8 whose restaurant has used its free deliveries and seen the video's lesson, with the shop open on the fryer.</summary>
     private static (HeadlessHost Host, UI_Shop Shop, UI_ShopForKitchenware Tab) OpenTheFryerWithNoFreeDelivery(Action funds)
     {

@@ -186,6 +186,10 @@ public sealed class UI_ShopForMixFoodCw : UI_ShopForBase
                 {
                     cellKeys.Add(keys[++i]);
                 }
+                else if (UnlockedPartner(key) is { } partner && !keys.Contains(partner))
+                {
+                    cellKeys = PairInMenuOrder(key, partner);
+                }
 
                 item = new ShopDishItem(DishConfigData(cellKeys, rowNumber), view, RestId);
             }
@@ -193,6 +197,24 @@ public sealed class UI_ShopForMixFoodCw : UI_ShopForBase
             view.Clicked.Set(OnDishItemClick);
             AllItems.Add(item);
         }
+    }
+
+    /// <summary>
+    /// The other food of a mould pair, which shares the machine and every upgrade with it as on the dishes tab, though the coming
+    /// level may serve only one of the two. A cell of one of them alone would raise that one only, and the pair's other cell
+    /// on the dishes tab would go on showing the old level after the delivery.
+    /// </summary>
+    private string? UnlockedPartner(string key) =>
+        FoodDataManager.Inst.GetSameCwFoodKey(key) is { Length: > 0 } partner && IsFoodOnSameCw(key, partner)
+        && FoodProperty.Read(partner) is { } food && !IsLock(partner, food.UnlockLv)
+            ? partner
+            : null;
+
+    private List<string> PairInMenuOrder(string key, string partner)
+    {
+        var menu = Args.RestData?.food_list ?? [];
+        var (mine, theirs) = (menu.IndexOf(key), menu.IndexOf(partner));
+        return theirs >= 0 && (mine < 0 || theirs < mine) ? [partner, key] : [key, partner];
     }
 
     private List<string> SortedAllItems()
