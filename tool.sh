@@ -12,4 +12,6 @@ if needs_window "$@" && [ "$(uname)" = Linux ] && [ -z "${DISPLAY:-}${WAYLAND_DI
   exec xvfb-run -a -s '-screen 0 1920x1080x24' "$0" "$@"
 fi
 
+# The benchmark measures the game as play.sh runs it, compiled ahead.
+[ "${1:-}" != bench ] || run_published Frytide.Tools "$@"
 run_project Frytide.Tools "$@"

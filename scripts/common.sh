@@ -81,3 +81,27 @@ run_project() {
   [ -n "${FRYTIDE_NO_BUILD:-}" ] || build "src/$project" "$config"
   exec dotnet "$root/artifacts/bin/$project/$(tr '[:upper:]' '[:lower:]' <<<"$config")/$project.dll" "$@"
 }
+
+# This machine's system, as a published folder names it; nothing where there is no such folder to make.
+host_runtime() {
+  local os arch
+  case "$(uname -s)" in Linux) os=linux ;; Darwin) os=osx ;; *) return 1 ;; esac
+  case "$(uname -m)" in x86_64 | amd64) arch=x64 ;; aarch64 | arm64) arch=arm64 ;; *) return 1 ;; esac
+  echo "$os-$arch"
+}
+
+# Publishes a project for this machine, compiled ahead so that its start does not wait on the compiler, and runs it. The folder
+# leaves out the content and settings, which the game finds in the source tree above it. FRYTIDE_NO_BUILD=1 skips the publish
+# when the folder is newer than the last build. Where this machine's system has no published form it runs the plain build.
+run_published() {
+  local project=$1 config=${FRYTIDE_CONFIG:-Release} runtime out built output
+  runtime=$(host_runtime) || run_project "$@"
+  shift
+  out="$root/artifacts/ahead/$project/$(tr '[:upper:]' '[:lower:]' <<<"$config")"
+  built="$root/artifacts/bin/$project/$(tr '[:upper:]' '[:lower:]' <<<"$config")/$project.dll"
+  if [ -z "${FRYTIDE_NO_BUILD:-}" ] || [ ! "$out/$project.dll" -nt "$built" ]; then
+    output=$(dotnet publish "$root/src/$project" -c "$config" -r "$runtime" --self-contained false -p:CarriesContent=false \
+      -o "$out" -v:q -nodeReuse:false 2>&1) || { echo "$output" >&2; return 1; }
+  fi
+  exec dotnet "$out/$project.dll" "$@"
+}
