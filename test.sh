@@ -31,7 +31,8 @@ windows() {
 # One after another, and all of them even when one fails, so that a run shows every fault at once.
 quick() {
   local failed=0
-  step format dotnet format Frytide.slnx --verify-no-changes || failed=1
+  # The layout only: the style rules that matter and the banned calls are the build's own, and that already passed.
+  step format dotnet format whitespace Frytide.slnx --verify-no-changes || failed=1
   step check ./tool.sh check || failed=1
   step autoplay ./tool.sh autoplay --beyond 20 || failed=1
   step autoplay-idle ./tool.sh autoplay --idle || failed=1

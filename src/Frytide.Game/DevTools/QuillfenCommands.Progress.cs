@@ -26,7 +26,10 @@ public static partial class QuillfenCommands
         if (AchievementProperty.Read(achId, throwException: false) is not { } row
             || TaskHelper.GetAchievement(row, create: true) is not { } task
             || task.CurrentLevel >= row.TaskReward.Count - 1)
+        {
             return;
+        }
+
         task.CurrentProgressValue = completely ? row.FinishCondition.LastOrDefault() : task.GetTaskFinishCondition();
         task.FinishType = (int)TaskFinishTypes.Done;
         DBTaskBase.Flush(row.RestaurantId, isRestaurantId: true);

@@ -3,9 +3,9 @@ namespace Frytide.Game.Resources;
 /// <summary>Loads assets by address for one owner and remembers them, so that the owner can give them all back at once.</summary>
 public interface IResLoader
 {
-    public delegate void DownloadStatusUpdate(bool isDone, long downloadedBytes, long totalBytes, Exception? exception);
+    delegate void DownloadStatusUpdate(bool isDone, long downloadedBytes, long totalBytes, Exception? exception);
 
-    public enum DownloadResult
+    enum DownloadResult
     {
         SUCCESS = 1,
         FAILED = 2,

@@ -24,8 +24,10 @@ internal static class StoreSalvage
         using (var store = new ServiceStore(target))
         {
             foreach (var (table, tableRows) in rows)
+            {
                 foreach (object[] row in tableRows.Values)
                     store.Insert(table, row);
+            }
 
             // Logs and replaced copies are appended, never changed, so an old copy would only repeat them.
             foreach (var (table, tableRows) in goodRows.Where(table => table.Key is not ("logs" or "replaced")))

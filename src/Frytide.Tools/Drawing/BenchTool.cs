@@ -62,7 +62,7 @@ public sealed partial class BenchTool : ITool
         using var host = new DesktopHost(options);
         var player = new Player(host, options);
         WaitForLogin(player);
-        Print("start_ms", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
+        Print("start_ms", (WallClock.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
         GameLoop.Shutdown(host.RunFrame);
         return true;
     }

@@ -36,7 +36,7 @@ internal static unsafe class FloorWindow
             surface.Canvas.DrawCircle(size.Width / 2f, size.Height / 2f, size.Height / 4f, paint);
             graphics.Flush(submit: true, synchronous: true);
             SDL_GL_SwapWindow(window);
-            Console.WriteLine(FormattableString.Invariant($"floor_start_ms {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0.##}"));
+            Console.WriteLine(FormattableString.Invariant($"floor_start_ms {(WallClock.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0.##}"));
             Console.WriteLine(FormattableString.Invariant($"floor_peak_mb {Process.GetCurrentProcess().PeakWorkingSet64 / (double)(1 << 20):0.##}"));
         }
 

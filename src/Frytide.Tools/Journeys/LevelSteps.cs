@@ -64,7 +64,10 @@ public static class LevelSteps
             {
                 if (!player.FollowAnyGuide() && level.MGamingGuide.GuideOrder.IsEnable() && Time.FrameCount % FramesBetweenTaps == 0
                     && chef.NextClick() is { } point)
+                {
                     player.Click(point);
+                }
+
                 return level.IsGameOver;
             },
             LongestLevel,

@@ -107,7 +107,7 @@ public sealed class Player : LoopDriver, IDisposable
             if (_wall.Elapsed.TotalSeconds > due + Time.FrameSeconds)
                 _framesOnTheWall = (long)(_wall.Elapsed.TotalSeconds / Time.FrameSeconds);
             while (_wall.Elapsed.TotalSeconds < due - 0.002)
-                Thread.Sleep(1);
+                Worker.Sleep(TimeSpan.FromMilliseconds(1));
         }
 
         if (ErrorSink.Count > 0)

@@ -41,7 +41,10 @@ public static class LevelRules
                 normal++;
                 if (template.order_mode != OrderMode.ORDER_POOL
                     || template.type is not (LevelType.FIXED_TIME or LevelType.FIXED_CUSTOMER or LevelType.LOST_CUSTOMER or LevelType.FIXED_TIME_AND_COUNT))
+                {
                     yield return $"level {template.id}: a template must draw from pool_orders in a timed, counted or lost-customer mode";
+                }
+
                 if (template.pool_orders.Exists(order => IsScript(order.foods)))
                     yield return $"level {template.id}: a template cannot hold a tutorial script";
                 if (rules.comboCoin > 0 && template.score == 0 && rules is { likeCount: 0, heartCount: 0, comboDish: 0, requiredFoods: [], requiredCustomers: [] })

@@ -56,7 +56,7 @@ internal static class Intruder
                 return false;
             port.Receive();
             port.Transmit();
-            Thread.Sleep(10);
+            Worker.Sleep(TimeSpan.FromMilliseconds(10));
         }
 
         return true;

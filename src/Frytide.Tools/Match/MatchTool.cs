@@ -85,7 +85,7 @@ public sealed partial class MatchTool : ITool
         var watch = Stopwatch.StartNew();
         var outcomes = new (bool Passed, string Verdict)[runs.Count];
         int next = -1;
-        var matches = Enumerable.Range(0, Math.Clamp(options.GetValue(_together), 1, runs.Count)).Select(_ => Task.Run(() =>
+        var matches = Enumerable.Range(0, Math.Clamp(options.GetValue(_together), 1, runs.Count)).Select(_ => Worker.Run(() =>
         {
             for (int i = Interlocked.Increment(ref next); i < runs.Count; i = Interlocked.Increment(ref next))
             {

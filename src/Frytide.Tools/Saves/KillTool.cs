@@ -65,7 +65,7 @@ public sealed class KillTool : ITool
 
             // Anywhere from the first change to well into play.
             subject.WaitFor(KillSubject.ChangedLine, LongestRun);
-            Thread.Sleep(TimeSpan.FromSeconds(chance.NextDouble() * 2));
+            Worker.Sleep(TimeSpan.FromSeconds(chance.NextDouble() * 2));
             subject.Kill();
             figures.Kills++;
 

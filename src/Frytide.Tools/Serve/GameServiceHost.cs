@@ -57,8 +57,11 @@ public sealed class GameServiceHost : IDisposable
         await _app.DisposeAsync();
     });
 
-    // On the pool, because the caller may be the game's main thread, whose continuations only run in a frame.
+    // On the pool, because the caller may be the game's main thread, whose continuations only run in a frame: a worker begun
+    // there would hand its result back in a later frame, which never comes while this blocks.
+#pragma warning disable RS0030
     private static void Block(Func<Task> work) => Task.Run(work).GetAwaiter().GetResult();
+#pragma warning restore RS0030
 
     private async Task Answer(HttpContext context)
     {

@@ -12,7 +12,7 @@ internal static class Desktop
         {
             if (Ask("xdotool", "search", "--onlyvisible", "--name", $"^{name}$") is { Length: > 0 } found)
                 return found.Split('\n')[0];
-            Thread.Sleep(500);
+            Worker.Sleep(TimeSpan.FromMilliseconds(500));
         }
 
         return null;

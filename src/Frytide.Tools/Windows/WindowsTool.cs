@@ -118,7 +118,7 @@ public sealed class WindowsTool : ITool
             return false;
         }
 
-        Thread.Sleep(Settle);
+        Worker.Sleep(Settle);
         bool alive = !process.HasExited;
         bool sized = size is null ? Desktop.WindowSize(window) == Size : true;
         Desktop.Screenshot(shot);

@@ -11,7 +11,7 @@ public class DrawingLibraryTests
         BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
 
     [Fact]
-    public void No_member_the_game_can_see_names_a_type_of_the_drawing_or_window_libraries()
+    public void NoMemberTheGameCanSeeNamesATypeOfTheDrawingOrWindowLibraries()
     {
         var leaks = new List<string>();
         foreach (Type type in typeof(Screen).Assembly.GetExportedTypes())
@@ -48,7 +48,7 @@ public class DrawingLibraryTests
     }
 
     [Fact]
-    public void The_check_sees_a_library_type_inside_generics_arrays_and_references()
+    public void TheCheckSeesALibraryTypeInsideGenericsArraysAndReferences()
     {
         Type canvas = typeof(SkiaSharp.SKCanvas);
         Assert.True(IsHidden(canvas));

@@ -3,7 +3,7 @@ namespace Frytide.Engine.Tests.Loop;
 public class GameLoopTests
 {
     [Fact]
-    public void Pause_stops_scaled_time_and_fixed_steps_but_not_real_waits() => Isolated.Run(() =>
+    public void PauseStopsScaledTimeAndFixedStepsButNotRealWaits() => Isolated.Run(() =>
     {
         var host = new HeadlessHost(TempFolder.Create());
         int fixedSteps = 0;
@@ -24,7 +24,7 @@ public class GameLoopTests
     });
 
     [Fact]
-    public void The_frame_after_minimising_does_not_hold_the_gap() => Isolated.Run(() =>
+    public void TheFrameAfterMinimisingDoesNotHoldTheGap() => Isolated.Run(() =>
     {
         var host = new HeadlessHost(TempFolder.Create());
         List<bool> pauses = [];
@@ -37,7 +37,7 @@ public class GameLoopTests
     });
 
     [Fact]
-    public void Tasks_return_from_workers_end_with_their_object_and_report_errors() => Isolated.Run(() =>
+    public void TasksReturnFromWorkersEndWithTheirObjectAndReportErrors() => Isolated.Run(() =>
     {
         var host = new HeadlessHost(TempFolder.Create());
         var owner = new SceneObject();
@@ -62,7 +62,7 @@ public class GameLoopTests
     });
 
     [Fact]
-    public void A_click_within_one_frame_is_seen_as_a_press_and_then_a_release() => Isolated.Run(() =>
+    public void AClickWithinOneFrameIsSeenAsAPressAndThenARelease() => Isolated.Run(() =>
     {
         var host = new HeadlessHost(TempFolder.Create());
         InputQueue.PointerDown(new Vector2(5, 5));
@@ -74,7 +74,7 @@ public class GameLoopTests
     });
 
     [Fact]
-    public void Closing_waits_for_held_work() => Isolated.Run(() =>
+    public void ClosingWaitsForHeldWork() => Isolated.Run(() =>
     {
         var host = new HeadlessHost(TempFolder.Create());
         Task? save = null;
@@ -84,6 +84,6 @@ public class GameLoopTests
     });
 
     [Fact]
-    public void An_error_left_in_the_sink_fails_a_test() =>
+    public void AnErrorLeftInTheSinkFailsATest() =>
         Assert.ThrowsAny<Exception>(() => Isolated.Run(() => ErrorSink.Report("left behind")));
 }

@@ -5,7 +5,7 @@ namespace Frytide.Engine.Tests.Rendering;
 public class TextureTests
 {
     [Fact]
-    public void A_raster_made_for_a_zoom_that_has_ended_is_given_up_once_the_one_that_suits_is_drawn_again() => Isolated.Run(() =>
+    public void ARasterMadeForAZoomThatHasEndedIsGivenUpOnceTheOneThatSuitsIsDrawnAgain() => Isolated.Run(() =>
     {
         var host = new HeadlessHost(TempFolder.Create());
         var texture = RedSquare();

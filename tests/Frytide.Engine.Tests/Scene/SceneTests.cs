@@ -13,7 +13,7 @@ public class SceneTests
         """;
 
     [Fact]
-    public void Callbacks_run_in_order_and_destruction_waits_for_the_end_of_the_frame() => Isolated.Run(() =>
+    public void CallbacksRunInOrderAndDestructionWaitsForTheEndOfTheFrame() => Isolated.Run(() =>
     {
         var host = new HeadlessHost(TempFolder.Create());
         var parent = new SceneObject();
@@ -31,7 +31,7 @@ public class SceneTests
     });
 
     [Fact]
-    public void Mirroring_and_reparenting_keep_world_positions_right() => Isolated.Run(() =>
+    public void MirroringAndReparentingKeepWorldPositionsRight() => Isolated.Run(() =>
     {
         var turned = new SceneObject { Position = new Vector3(10, 0, 0), LocalEuler = new Vector3(0, 180, 0), LocalScale = new Vector3(2, 2, 0) };
         var hand = new SceneObject("hand", turned) { LocalPosition = new Vector3(1, 1, 0) };
@@ -43,7 +43,7 @@ public class SceneTests
     });
 
     [Fact]
-    public void A_scene_extends_another_and_copies_refer_to_their_own_objects() => Isolated.Run(() =>
+    public void ASceneExtendsAnotherAndCopiesReferToTheirOwnObjects() => Isolated.Run(() =>
     {
         var diner = Load("""{ "extends": "room", "children": { "wall": { "position": [5, 0] }, "lamp": null } }""").Instantiate();
         var copy = diner.Clone();
@@ -66,7 +66,7 @@ public class SceneTests
     [InlineData("{\n\n\"BoxCollider\": { \"sise\": 1 } }", "diner.scene, line 3: BoxCollider has no scene field \"sise\"")]
     [InlineData("{ \"extends\": \"room\", \"children\": { \"wall\": null } }", "room.scene, line 2: there is no object \"door\"")]
     [InlineData("{ \"extends\": \"diner\" }", "extends itself")]
-    public void A_mistake_names_its_file_and_line(string text, string expected) =>
+    public void AMistakeNamesItsFileAndLine(string text, string expected) =>
         Isolated.Run(() => Assert.Contains(expected, Assert.Throws<ContentException>(() => Load(text)).Message));
 
     private static SceneTemplate Load(string diner)

@@ -7,7 +7,7 @@ public class TweenTests
     [InlineData("kill and complete", 10, "complete kill")]
     [InlineData("kill", 5, "kill")]
     [InlineData("destroy the target", 5, "kill")]
-    public void Every_ending_runs_the_kill_callback_once(string ending, float x, string expected) => Isolated.Run(() =>
+    public void EveryEndingRunsTheKillCallbackOnce(string ending, float x, string expected) => Isolated.Run(() =>
     {
         var host = new HeadlessHost(TempFolder.Create());
         var target = new SceneObject();
@@ -29,7 +29,7 @@ public class TweenTests
     });
 
     [Fact]
-    public void A_step_of_a_sequence_killed_with_completion_ends_once() => Isolated.Run(() =>
+    public void AStepOfASequenceKilledWithCompletionEndsOnce() => Isolated.Run(() =>
     {
         var host = new HeadlessHost(TempFolder.Create());
         float value = 0;
@@ -44,7 +44,7 @@ public class TweenTests
     });
 
     [Fact]
-    public void A_looping_sequence_plays_its_steps_in_order_while_paused() => Isolated.Run(() =>
+    public void ALoopingSequencePlaysItsStepsInOrderWhilePaused() => Isolated.Run(() =>
     {
         var host = new HeadlessHost(TempFolder.Create());
         Time.Scale = 0;
@@ -63,7 +63,7 @@ public class TweenTests
     });
 
     [Fact]
-    public void A_speed_gives_a_duration_at_once_and_yoyo_comes_back() => Isolated.Run(() =>
+    public void ASpeedGivesADurationAtOnceAndYoyoComesBack() => Isolated.Run(() =>
     {
         var host = new HeadlessHost(TempFolder.Create());
         var walker = new SceneObject();
@@ -76,7 +76,7 @@ public class TweenTests
     });
 
     [Fact]
-    public void No_ease_jumps()
+    public void NoEaseJumps()
     {
         foreach (var ease in Enum.GetValues<Ease>())
         {

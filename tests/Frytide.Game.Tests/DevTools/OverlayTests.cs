@@ -3,7 +3,7 @@ namespace Frytide.Game.Tests.DevTools;
 public class OverlayTests
 {
     [Fact]
-    public void The_frame_rate_settles_at_sixty_and_the_rows_follow_the_screen() => Isolated.Run(() =>
+    public void TheFrameRateSettlesAtSixtyAndTheRowsFollowTheScreen() => Isolated.Run(() =>
     {
         var host = BootedGame.Start();
         var display = new SceneObject("fps").AddComponent<FPSDisplay>();
@@ -25,7 +25,7 @@ public class OverlayTests
     });
 
     [Fact]
-    public void The_version_label_stands_clear_of_the_frame_rate_rows() => Isolated.Run(() =>
+    public void TheVersionLabelStandsClearOfTheFrameRateRows() => Isolated.Run(() =>
     {
         var host = BootedGame.Start(atLogin: true);
         var rates = new SceneObject("fps").AddComponent<FPSDisplay>();
@@ -40,7 +40,7 @@ public class OverlayTests
     });
 
     [Fact]
-    public void The_debugger_box_averages_half_a_second() => Isolated.Run(() =>
+    public void TheDebuggerBoxAveragesHalfASecond() => Isolated.Run(() =>
     {
         var host = BootedGame.Start();
         var display = new SceneObject("debugger").AddComponent(new DebuggerDisplay { OnMemoryGUI = true });

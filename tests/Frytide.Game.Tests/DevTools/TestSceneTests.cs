@@ -5,7 +5,7 @@ namespace Frytide.Game.Tests.DevTools;
 public class TestSceneTests
 {
     [Fact]
-    public void A_blocked_drop_discards_a_new_building_and_returns_a_moved_one() => Isolated.Run(() =>
+    public void ABlockedDropDiscardsANewBuildingAndReturnsAMovedOne() => Isolated.Run(() =>
     {
         var host = Open("grid");
         var floor = GridCollector.GetByID(2)!.List;
@@ -32,7 +32,7 @@ public class TestSceneTests
     });
 
     [Fact]
-    public void Every_button_of_the_skin_scene_works() => Isolated.Run(() =>
+    public void EveryButtonOfTheSkinSceneWorks() => Isolated.Run(() =>
     {
         var host = Open("skin");
         host.StepSeconds(3);

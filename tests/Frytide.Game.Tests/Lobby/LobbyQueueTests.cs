@@ -5,7 +5,7 @@ namespace Frytide.Game.Tests.Lobby;
 public class LobbyQueueTests
 {
     [Fact]
-    public void Pop_ups_come_one_at_a_time_by_weight_over_a_frozen_lobby() => Isolated.Run(() =>
+    public void PopUpsComeOneAtATimeByWeightOverAFrozenLobby() => Isolated.Run(() =>
     {
         var host = Start(2);
         host.StepSeconds(20);
@@ -35,7 +35,7 @@ public class LobbyQueueTests
     });
 
     [Fact]
-    public void Escape_asks_to_quit_in_the_lobby_and_pauses_a_level_where_no_pop_up_comes() => Isolated.Run(() =>
+    public void EscapeAsksToQuitInTheLobbyAndPausesALevelWhereNoPopUpComes() => Isolated.Run(() =>
     {
         var host = Start(2);
         host.Press(Key.Escape);
@@ -58,7 +58,7 @@ public class LobbyQueueTests
     });
 
     [Fact]
-    public void After_the_first_level_the_name_is_asked_and_then_a_guide_leads_to_Play() => Isolated.Run(() =>
+    public void AfterTheFirstLevelTheNameIsAskedAndThenAGuideLeadsToPlay() => Isolated.Run(() =>
     {
         var host = new TestLobby(prepare: () => PlayerManager.Inst.SetOpenLevel(1, 2)).Host;
         var naming = host.WaitFor<UI_EditTheName>().View;
@@ -78,7 +78,7 @@ public class LobbyQueueTests
     });
 
     [Fact]
-    public void A_guide_on_the_title_bar_waits_while_the_start_panel_covers_the_lobby() => Isolated.Run(() =>
+    public void AGuideOnTheTitleBarWaitsWhileTheStartPanelCoversTheLobby() => Isolated.Run(() =>
     {
         var host = Start(4);
         host.WaitForHub();
@@ -98,7 +98,7 @@ public class LobbyQueueTests
     });
 
     [Fact]
-    public void A_guide_that_waited_through_a_level_starts_once_back_in_the_lobby() => Isolated.Run(() =>
+    public void AGuideThatWaitedThroughALevelStartsOnceBackInTheLobby() => Isolated.Run(() =>
     {
         var host = Start(4);
         host.WaitForHub();
@@ -122,7 +122,7 @@ public class LobbyQueueTests
     });
 
     [Fact]
-    public void Past_the_first_restaurant_only_the_dress_up_guides_are_still_shown() => Isolated.Run(() =>
+    public void PastTheFirstRestaurantOnlyTheDressUpGuidesAreStillShown() => Isolated.Run(() =>
     {
         Start(2);
         var record = DBGameRecord.Model;
@@ -141,7 +141,7 @@ public class LobbyQueueTests
     });
 
     [Fact]
-    public void A_delivery_that_fell_due_between_two_runs_is_presented()
+    public void ADeliveryThatFellDueBetweenTwoRunsIsPresented()
     {
         string path = TempFolder.Create();
         Isolated.Run(() =>
@@ -170,7 +170,7 @@ public class LobbyQueueTests
     }
 
     [Fact]
-    public void An_empty_presentation_does_not_stop_later_deliveries_which_come_kind_by_kind() => Isolated.Run(() =>
+    public void AnEmptyPresentationDoesNotStopLaterDeliveriesWhichComeKindByKind() => Isolated.Run(() =>
     {
         var host = Start(2);
         List<string> kinds = [];

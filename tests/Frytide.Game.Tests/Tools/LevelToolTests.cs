@@ -12,7 +12,7 @@ public class LevelToolTests
         """;
 
     [Fact]
-    public void Each_broken_rule_is_named() => Isolated.Run(() =>
+    public void EachBrokenRuleIsNamed() => Isolated.Run(() =>
     {
         BootedGame.Start();
         (string Members, string? Problem)[] cases =
@@ -42,7 +42,7 @@ public class LevelToolTests
     });
 
     [Fact]
-    public void Each_broken_template_rule_is_named() => Isolated.Run(() =>
+    public void EachBrokenTemplateRuleIsNamed() => Isolated.Run(() =>
     {
         BootedGame.Start();
         (string? Members, string? Problem)[] cases =
@@ -79,7 +79,7 @@ public class LevelToolTests
     }
 
     [Fact]
-    public void The_same_seed_plays_the_same_level()
+    public void TheSameSeedPlaysTheSameLevel()
     {
         static string Play() => Isolated.Get(() =>
         {
@@ -93,7 +93,7 @@ public class LevelToolTests
     }
 
     [Fact]
-    public void Every_restaurant_and_truck_is_played_once() => Isolated.Run(() =>
+    public void EveryRestaurantAndTruckIsPlayedOnce() => Isolated.Run(() =>
     {
         using var game = new ModelGame();
         var keys = Venue.All().Select(venue => venue.Key).ToList();

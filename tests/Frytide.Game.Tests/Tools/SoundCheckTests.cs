@@ -24,7 +24,7 @@ public class SoundCheckTests
     [InlineData(1000, 0.5, -6.3, -5.7)]
     [InlineData(4000, 0.5, -3.5, -1.5)]
     [InlineData(30, 1, -12, -6)]
-    public void Loudness_weighs_a_tone_as_the_ear_does(double hertz, double amplitude, double low, double high)
+    public void LoudnessWeighsAToneAsTheEarDoes(double hertz, double amplitude, double low, double high)
     {
         SoundMeasure measure = SoundMeter.Measure(Sine(hertz, amplitude), loops: false);
 
@@ -38,7 +38,7 @@ public class SoundCheckTests
     [InlineData(440.25, true, true)]
     [InlineData(440, false, false)]
     [InlineData(440.25, false, true)]
-    public void A_seam_that_does_not_meet_clicks(double hertz, bool loops, bool clicks)
+    public void ASeamThatDoesNotMeetClicks(double hertz, bool loops, bool clicks)
     {
         // 440 whole cycles in a second start and end at zero; a quarter more ends the wave at its crest.
         Assert.Equal(clicks, SoundMeter.Measure(Sine(hertz, 0.5), loops).Jump > 2);
@@ -49,7 +49,7 @@ public class SoundCheckTests
     [InlineData("sound jingle volume=0.1\n  play bell pitch=c6 length=0.4", "but a jingle is -17 to -11")]
     [InlineData("sound jingle volume=4\n  play bell pitch=c6 length=0.4", "too close to clipping")]
     [InlineData("music song tempo=120 volume=0.3\n  chords C | G |\n  track piano\n    * - - - * - - - | * - - - - - - - |", "but music is -24 to -20")]
-    public void The_check_names_what_is_wrong_with_a_sound(string bank, string problem)
+    public void TheCheckNamesWhatIsWrongWithASound(string bank, string problem)
     {
         string id = bank.Split(' ', '\n')[1];
         string[] problems = [.. SoundCheck.Problems("group_common/sound/gaming/" + id, SoundClip.Parse(bank, id))];

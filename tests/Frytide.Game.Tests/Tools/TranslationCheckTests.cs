@@ -26,7 +26,7 @@ public class TranslationCheckTests
     }
 
     [Fact]
-    public void Empty_cells_and_changed_placeholders_are_named_with_their_file_and_row()
+    public void EmptyCellsAndChangedPlaceholdersAreNamedWithTheirFileAndRow()
     {
         var rows = new JObject
         {
@@ -53,7 +53,7 @@ public class TranslationCheckTests
     }
 
     [Fact]
-    public void A_row_split_over_fragments_is_judged_whole()
+    public void ARowSplitOverFragmentsIsJudgedWhole()
     {
         var english = new JObject { ["story"] = new JObject { ["English"] = "Hi" } };
         var others = Row("Hallo");

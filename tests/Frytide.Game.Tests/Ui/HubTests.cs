@@ -7,7 +7,7 @@ namespace Frytide.Game.Tests.Ui;
 public class HubTests
 {
     [Fact]
-    public void Buttons_appear_at_their_levels() => Isolated.Run(() =>
+    public void ButtonsAppearAtTheirLevels() => Isolated.Run(() =>
     {
         var host = Start(2);
         var (view, corner) = (Hub.View, Hub.View.LeftBttom);
@@ -35,7 +35,7 @@ public class HubTests
     });
 
     [Fact]
-    public void The_hub_returns_to_the_corners_of_a_window_resized_meanwhile() => Isolated.Run(() =>
+    public void TheHubReturnsToTheCornersOfAWindowResizedMeanwhile() => Isolated.Run(() =>
     {
         var host = Start(2);
         host.Tap("Main/Settings");
@@ -51,7 +51,7 @@ public class HubTests
     });
 
     [Fact]
-    public void The_hub_slides_back_to_the_corners_of_a_window_resized_on_the_way() => Isolated.Run(() =>
+    public void TheHubSlidesBackToTheCornersOfAWindowResizedOnTheWay() => Isolated.Run(() =>
     {
         var host = Start(2);
         Screen.Resize(1440, 1080);
@@ -70,7 +70,7 @@ public class HubTests
     });
 
     [Fact]
-    public void The_soft_arrow_over_Play_waits_while_a_guide_is_up() => Isolated.Run(() =>
+    public void TheSoftArrowOverPlayWaitsWhileAGuideIsUp() => Isolated.Run(() =>
     {
         var host = Start(4);
         host.WaitForHub();
@@ -94,7 +94,7 @@ public class HubTests
     });
 
     [Fact]
-    public void The_title_bar_follows_the_top_screen_and_counts_a_reward_up() => Isolated.Run(() =>
+    public void TheTitleBarFollowsTheTopScreenAndCountsARewardUp() => Isolated.Run(() =>
     {
         var host = Start(2);
         var bar = Title.View;
@@ -124,7 +124,7 @@ public class HubTests
     });
 
     [Fact]
-    public void The_free_video_pays_one_gem() => Isolated.Run(() =>
+    public void TheFreeVideoPaysOneGem() => Isolated.Run(() =>
     {
         var host = Start(2, () => DBGameRecord.Model.SetMenuUnlock(UI_Main.MENU_UNLOCK_WATCH_AD_ACQUIRE_GEM));
         int gems = PlayerManager.Inst.Gem;
@@ -137,7 +137,7 @@ public class HubTests
     });
 
     [Fact]
-    public void An_offer_wall_reward_is_not_paid_again_after_a_crash()
+    public void AnOfferWallRewardIsNotPaidAgainAfterACrash()
     {
         string path = TempFolder.Create();
         Isolated.Run(() =>
@@ -161,7 +161,7 @@ public class HubTests
     }
 
     [Fact]
-    public void The_map_changes_area_and_leads_back_into_a_restaurant() => Isolated.Run(() =>
+    public void TheMapChangesAreaAndLeadsBackIntoARestaurant() => Isolated.Run(() =>
     {
         var host = Start(2, () => DBGameRecord.Model.SetMenuUnlock(UI_Main.MENU_UNLOCK_MAP));
         GameDef.MAX_DESIGN_REST_ID = 4;
@@ -213,7 +213,7 @@ public class HubTests
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     [InlineData(1440, 1080)]
-    public void Every_area_of_the_map_menu_shows_on_screen(int width, int height) => Isolated.Run(() =>
+    public void EveryAreaOfTheMapMenuShowsOnScreen(int width, int height) => Isolated.Run(() =>
     {
         var host = Start(2, () => DBGameRecord.Model.SetMenuUnlock(UI_Main.MENU_UNLOCK_MAP));
         GameDef.MAX_DESIGN_REST_ID = 12;
@@ -237,7 +237,7 @@ public class HubTests
     });
 
     [Fact]
-    public void The_network_wait_gives_up_even_in_a_pause() => Isolated.Run(() =>
+    public void TheNetworkWaitGivesUpEvenInAPause() => Isolated.Run(() =>
     {
         var host = BootedGame.Start();
         var result = new TaskCompletionSource<bool>();

@@ -9,7 +9,7 @@ public sealed class LevelEffectTests
     [InlineData("goal", "arrives", 1)]
     [InlineData("goal", "continue", 1)]
     [InlineData("goal", "stop", 0)]
-    public void A_flight_reports_its_count_once_unless_the_level_is_stopped(string kind, string ending, int reports) => Isolated.Run(() =>
+    public void AFlightReportsItsCountOnceUnlessTheLevelIsStopped(string kind, string ending, int reports) => Isolated.Run(() =>
     {
         HeadlessHost host = RewardScreenTests.Start(withTitleBar: false);
         List<int> counts = [];
@@ -35,7 +35,7 @@ public sealed class LevelEffectTests
     [Theory]
     [InlineData("coins")]
     [InlineData("goal")]
-    public void A_flight_waits_out_a_pause(string kind) => Isolated.Run(() =>
+    public void AFlightWaitsOutAPause(string kind) => Isolated.Run(() =>
     {
         HeadlessHost host = RewardScreenTests.Start(withTitleBar: false);
         List<int> counts = [];

@@ -5,7 +5,7 @@ public sealed class PromptTests
     private static PlayerManager Player => PlayerManager.Inst;
 
     [Fact]
-    public void A_chefs_name_is_kept_as_typed_and_a_roll_never_repeats_itself() => Isolated.Run(() =>
+    public void AChefsNameIsKeptAsTypedAndARollNeverRepeatsItself() => Isolated.Run(() =>
     {
         HeadlessHost host = RewardScreenTests.Start();
         var naming = host.Open<UI_EditTheName>();
@@ -31,7 +31,7 @@ public sealed class PromptTests
     });
 
     [Fact]
-    public void A_booster_purchase_delivers_what_was_paid_for_though_its_window_is_reused() => Isolated.Run(() =>
+    public void ABoosterPurchaseDeliversWhatWasPaidForThoughItsWindowIsReused() => Isolated.Run(() =>
     {
         HeadlessHost host = RewardScreenTests.Start();
         BoostsProperty bought = BoostsProperty.Read("item_neverBurn")!;
@@ -62,7 +62,7 @@ public sealed class PromptTests
     });
 
     [Fact]
-    public void A_guided_booster_purchase_reports_the_end_of_its_own_guide_once() => Isolated.Run(() =>
+    public void AGuidedBoosterPurchaseReportsTheEndOfItsOwnGuideOnce() => Isolated.Run(() =>
     {
         HeadlessHost host = RewardScreenTests.Start();
         var shop = host.Open<UI_PopBuyBoost>();
@@ -83,7 +83,7 @@ public sealed class PromptTests
     });
 
     [Fact]
-    public void A_refill_costs_twenty_gems_and_is_not_offered_to_a_full_pool() => Isolated.Run(() =>
+    public void ARefillCostsTwentyGemsAndIsNotOfferedToAFullPool() => Isolated.Run(() =>
     {
         HeadlessHost host = RewardScreenTests.Start();
         GameEnergy energy = EnergyManager.Inst.GetGameEnergy(EnergyTypes.CommonEnergy)!;
@@ -109,7 +109,7 @@ public sealed class PromptTests
     });
 
     [Fact]
-    public void Endless_energy_keeps_the_prompt_on_its_full_page_with_a_video_ready_until_it_runs_out() => Isolated.Run(() =>
+    public void EndlessEnergyKeepsThePromptOnItsFullPageWithAVideoReadyUntilItRunsOut() => Isolated.Run(() =>
     {
         HeadlessHost host = RewardScreenTests.Start();
         GameEnergy energy = EnergyManager.Inst.GetGameEnergy(EnergyTypes.CommonEnergy)!;
@@ -139,7 +139,7 @@ public sealed class PromptTests
     });
 
     [Fact]
-    public void For_a_tester_the_refill_button_gives_six_hours_of_endless_energy_and_costs_nothing() => Isolated.Run(() =>
+    public void ForATesterTheRefillButtonGivesSixHoursOfEndlessEnergyAndCostsNothing() => Isolated.Run(() =>
     {
         HeadlessHost host = RewardScreenTests.Start();
         GameEnergy energy = EnergyManager.Inst.GetGameEnergy(EnergyTypes.CommonEnergy)!;
@@ -157,7 +157,7 @@ public sealed class PromptTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_video_brings_the_daily_endless_energy_or_else_twenty_points(bool isGiftDue) => Isolated.Run(() =>
+    public void AVideoBringsTheDailyEndlessEnergyOrElseTwentyPoints(bool isGiftDue) => Isolated.Run(() =>
     {
         HeadlessHost host = RewardScreenTests.Start();
         GameEnergy energy = EnergyManager.Inst.GetGameEnergy(EnergyTypes.CommonEnergy)!;
@@ -174,7 +174,7 @@ public sealed class PromptTests
     });
 
     [Fact]
-    public void Prompts_leave_the_spending_to_their_callers() => Isolated.Run(() =>
+    public void PromptsLeaveTheSpendingToTheirCallers() => Isolated.Run(() =>
     {
         HeadlessHost host = RewardScreenTests.Start();
         SetGems(30);

@@ -21,7 +21,7 @@ public sealed class RewardScreenTests
     [InlineData(true, true)]
     [InlineData(false, true)]
     [InlineData(true, false)]
-    public void The_pop_up_grants_once_despite_a_double_click(bool withTitleBar, bool needSave) => Isolated.Run(() =>
+    public void ThePopUpGrantsOnceDespiteADoubleClick(bool withTitleBar, bool needSave) => Isolated.Run(() =>
     {
         HeadlessHost host = Start(withTitleBar);
         var before = Wealth;
@@ -39,7 +39,7 @@ public sealed class RewardScreenTests
     });
 
     [Fact]
-    public void Only_a_video_watched_to_its_end_doubles_the_rewards() => Isolated.Run(() =>
+    public void OnlyAVideoWatchedToItsEndDoublesTheRewards() => Isolated.Run(() =>
     {
         HeadlessHost host = Start();
         var before = Wealth;
@@ -60,7 +60,7 @@ public sealed class RewardScreenTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_doubled_gift_counts_towards_the_video_limits_only_under_the_title_bar(bool withTitleBar) => Isolated.Run(() =>
+    public void ADoubledGiftCountsTowardsTheVideoLimitsOnlyUnderTheTitleBar(bool withTitleBar) => Isolated.Run(() =>
     {
         HeadlessHost host = Start(withTitleBar);
         int gems = Player.Gem;
@@ -76,7 +76,7 @@ public sealed class RewardScreenTests
     });
 
     [Fact]
-    public void Rewards_that_arrive_during_a_claim_stay_on_show() => Isolated.Run(() =>
+    public void RewardsThatArriveDuringAClaimStayOnShow() => Isolated.Run(() =>
     {
         HeadlessHost host = Start();
         var before = Wealth;
@@ -90,7 +90,7 @@ public sealed class RewardScreenTests
     });
 
     [Fact]
-    public void Gains_fly_to_their_icon_in_the_bar_even_in_a_pause() => Isolated.Run(() =>
+    public void GainsFlyToTheirIconInTheBarEvenInAPause() => Isolated.Run(() =>
     {
         HeadlessHost host = Start();
         UiLoader icon = UIKit.Inst.Find<UI_GameTitle>()!.View.GemBar.icon;
@@ -109,7 +109,7 @@ public sealed class RewardScreenTests
     });
 
     [Fact]
-    public void Escape_claims_a_list_once_and_a_reused_item_forgets_its_amount() => Isolated.Run(() =>
+    public void EscapeClaimsAListOnceAndAReusedItemForgetsItsAmount() => Isolated.Run(() =>
     {
         HeadlessHost host = Start();
         var before = Wealth;
@@ -137,7 +137,7 @@ public sealed class RewardScreenTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_chest_opens_once_and_only_after_it_has_landed(bool withTitleBar) => Isolated.Run(() =>
+    public void TheChestOpensOnceAndOnlyAfterItHasLanded(bool withTitleBar) => Isolated.Run(() =>
     {
         HeadlessHost host = Start(withTitleBar);
         var before = Wealth;
@@ -157,7 +157,7 @@ public sealed class RewardScreenTests
     });
 
     [Fact]
-    public void Escape_confirms_a_new_suit_once() => Isolated.Run(() =>
+    public void EscapeConfirmsANewSuitOnce() => Isolated.Run(() =>
     {
         HeadlessHost host = Start();
         int confirmed = 0;

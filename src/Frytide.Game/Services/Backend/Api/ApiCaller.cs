@@ -83,8 +83,11 @@ public sealed class ApiCaller
             return new ApiResponse((long)reply.StatusCode, null);
 
         if (_cipherKey != null)
+        {
             text = ServiceWire.Open(Convert.FromBase64String(text), _cipherKey)
                 ?? throw new CryptographicException("The reply is cut off.");
+        }
+
         return new ApiResponse((long)reply.StatusCode, ServiceWire.Parse(text));
     }
 }

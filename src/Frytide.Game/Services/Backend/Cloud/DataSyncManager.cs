@@ -51,7 +51,9 @@ public sealed class DataSyncManager : Singleton<DataSyncManager>
             pairs.ForEach(TakeCloudCopy);
         }
         else
+        {
             UpdateAccount();
+        }
 
         if (!await ApplyRestoration())
             UploadSoon().Forget();
