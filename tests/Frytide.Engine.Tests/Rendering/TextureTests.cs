@@ -32,7 +32,7 @@ public class TextureTests
     });
 
     [Fact]
-    public void A_picture_drawn_at_two_scales_in_every_frame_keeps_a_raster_for_each() => Isolated.Run(() =>
+    public void APictureDrawnAtTwoScalesInEveryFrameKeepsARasterForEach() => Isolated.Run(() =>
     {
         var host = new HeadlessHost(TempFolder.Create());
         var texture = RedSquare();
