@@ -85,6 +85,10 @@ public static class TruckFixture
         QFRemoteConfigFirebase.Inst.FetchConfig();
         host.StepUntil(QFRemoteConfigFirebase.Inst.IsConfigFetched, 10, "the remote configuration");
         host.Await(FoodTruckHelper.CheckRemoteFoodTruckConfig());
+        // The fixture's truck ships, so while it is open its own reward table loads as in play, whichever truck the shipped rounds had
+        // on the clock when the game started; the rewards that a test lays after that are the ones that count.
+        if (FoodTruckHelper.GetActiveTruckConfig()?.Trucks.Find(clause => clause.TruckId == Truck) is { } truck && FoodTruckHelper.CheckFoodTruckClauseState(truck) == 0)
+            host.StepUntil(() => TruckRewardDataManager.Inst.GetTruckRewards(Truck) is not null, 10, "the truck's own reward table");
     }
 
     /// <summary>Loads the map's pictures as the truck's loader does, and opens the map.</summary>
