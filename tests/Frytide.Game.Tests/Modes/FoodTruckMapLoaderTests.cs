@@ -24,4 +24,24 @@ public sealed class FoodTruckMapLoaderTests
         Assert.Equal(RestMode.Restaurant, PlayerManager.Inst.CurRestMode);
         Assert.Null(UIKit.Inst.Find<UI_FoodTruckMap>());
     });
+
+    [Theory]
+    [InlineData(10005, null, 1)]
+    [InlineData(10015, null, 2)]
+    [InlineData(10015, 1, 1)]
+    [InlineData(10005, 2, 2)]
+    public void ATrucksSettingNamesItsMapAndATruckWithoutOneDrivesOnTheMapOfItsTen(int truck, int? setting, int expected) => Isolated.Run(() =>
+    {
+        var lobby = new TestLobby();
+        TruckFixture.MountTruck(truck, enterable: true, map: setting);
+        lobby.Host.Await(FoodTruckHelper.LoadTruckReward(truck));
+        FoodTruckMapLoader.Start(truck);
+        var map = lobby.Host.WaitFor<UI_FoodTruckMap>();
+        lobby.Host.WaitUntilClosed<UI_FullScreenLoading>();
+        lobby.Host.Step(3);
+
+        Assert.Equal(truck, PlayerManager.Inst.CurRestId);
+        Assert.Equal(expected, map.MapId);
+        lobby.Host.Screenshot($"truck-map-{truck}-on-{expected}");
+    });
 }

@@ -30,7 +30,8 @@ public static class TruckFixture
 
     /// <summary>Lays the truck's tables where its download puts them, for the event to find as it would in play.</summary>
     /// <param name="enterable">Adds the tables that entering the truck reads; its kitchen stays empty.</param>
-    public static void MountTruck(int truck, bool enterable = false)
+    /// <param name="map">The truck map that its setting names; with none, the truck has no setting.</param>
+    public static void MountTruck(int truck, bool enterable = false, int? map = 1)
     {
         var table = new JObject();
         foreach (var row in Rows())
@@ -52,10 +53,11 @@ public static class TruckFixture
         TestContent.Mount(
             (RestaurantFile(truck), restaurant),
             (folder + "TruckReward.json", table.ToString()),
-            (folder + "setting.json", """{ "MapId": 1 }"""),
             (folder + "food.json", "{}"),
             (folder + "cookware.json", "{}"),
             (folder + "trucklocalization.json", "{}"));
+        if (map is { } id)
+            TestContent.Mount((folder + "setting.json", $$"""{ "MapId": {{id}} }"""));
     }
 
     private static string RestaurantFile(int truck) => $"activity/group_foodtruck{truck}/db/gamedata/restaurant.json";

@@ -47,6 +47,9 @@ public sealed partial class UI_FoodTruckMap : UIBase<View_FoodTruckMap>
 
     private string MapFolder => FoodTruckMapLoader.ResFolderPath + _mapId;
 
+    /// <summary>The truck map that is shown.</summary>
+    public int MapId => _mapId;
+
     protected override void OnInit(IUIParams? p)
     {
         base.OnInit(p);
