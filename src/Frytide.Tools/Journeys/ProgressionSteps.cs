@@ -155,13 +155,16 @@ public static class ProgressionSteps
         player.Tap(story.NextTap);
         string line = story.Dialog.Desc.Text;
         player.StepSeconds(0.2);
-        player.Shoot("story-typing");
+
+        // The pictures wait until after the taps: in a window the scene types on while one is taken, and would finish the line.
         player.Tap(story.NextTap);
         player.ExpectEqual(line, story.Dialog.Desc.Text, "the line after a tap that finishes its typing");
         player.Shoot("story-line");
         player.StepSeconds(0.5);
         player.Tap(story.NextTap);
         player.Expect(story.Dialog.Desc.Text != line, "the next line after one more tap");
+        player.StepSeconds(0.2);
+        player.Shoot("story-typing");
         player.StepSeconds(0.5);
         player.Tap(story.Skip);
         player.WaitUntilClosed<UI_Story>();
