@@ -66,10 +66,11 @@ public sealed partial class Painter
     {
         Rect ink = layout.InkBounds;
         using var recorder = new SKPictureRecorder();
-        using var painter = new Painter();
+        Painter painter = Rent();
         painter.Begin(recorder.BeginRecording(SKRect.Create(ink.Width, ink.Height)), exact: true);
         painter.DrawText(layout, -ink.Min);
         painter.End();
+        Return(painter);
 
         // It often grows from nothing, and a tiny first raster would then stand in at full size.
         var texture = new Texture("text", ink.Width, ink.Height, new RecordedSource(recorder.EndRecording()));

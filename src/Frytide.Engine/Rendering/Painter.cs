@@ -8,6 +8,10 @@ namespace Frytide.Engine.Rendering;
 public sealed partial class Painter : IDisposable
 {
     private const float LeastVisibleAlpha = 0.5f / 255;
+    private const int MostSpares = 4;
+
+    // A painter's buffers are a fifth of a megabyte, and growing text is recorded through one of its own several times a second.
+    private static readonly Stack<Painter> Spares = new();
 
     private readonly TriangleBatch _batch = new();
     private readonly SKPaint _paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
@@ -138,6 +142,29 @@ public sealed partial class Painter : IDisposable
 
     /// <param name="target">A canvas with no matrix of its own.</param>
     /// <param name="exact">Waits for every picture to be rasterised at the right scale instead of letting another stand in.</param>
+    /// <summary>A painter for a drawing of its own, such as a recording. Any thread; give it back once the drawing has ended well.</summary>
+    internal static Painter Rent()
+    {
+        lock (Spares)
+        {
+            return Spares.Count > 0 ? Spares.Pop() : new Painter();
+        }
+    }
+
+    internal static void Return(Painter painter)
+    {
+        lock (Spares)
+        {
+            if (Spares.Count < MostSpares)
+            {
+                Spares.Push(painter);
+                return;
+            }
+        }
+
+        ((IDisposable)painter).Dispose();
+    }
+
     internal void Begin(SKCanvas target, bool exact)
     {
         _exact = exact;

@@ -53,10 +53,11 @@ public sealed class Texture : IDisposable
     {
         using SKSurface surface = Gpu.CreateSurface(width, height);
         surface.Canvas.Clear();
-        using var painter = new Painter();
+        Painter painter = Painter.Rent();
         painter.Begin(surface.Canvas, exact: true);
         draw(painter);
         painter.End();
+        Painter.Return(painter);
 
         using SKImage snapshot = surface.Snapshot();
         SKImage pixels = SKImage.Create(Gpu.Format(width, height));
