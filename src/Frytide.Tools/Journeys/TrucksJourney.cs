@@ -55,8 +55,13 @@ public sealed class TrucksJourney : Journey
         player.Shoot($"truck{truckId}-map");
         player.PressPlayOnTheTruck();
         player.ExpectEqual(1, LevelSteps.LevelId, "the truck level on the start panel");
+        bool taught = DBGameRecord.Model.GetGuide(GuideDataType.GUIDE_ING_FOOD);
         player.StartTheLevel();
+        bool readyFoods = LevelSteps.Level.IngredientItems.Values.Any(shelf => shelf.Data.food_id > 0);
         player.Cook(kitchenShot: $"truck{truckId}-kitchen");
+        // The lesson on ready foods waits for a truck whose shelf holds them.
+        if (!readyFoods)
+            player.ExpectEqual(taught, DBGameRecord.Model.GetGuide(GuideDataType.GUIDE_ING_FOOD), "the lesson on ready foods to have been had");
         player.TakeTheTruckWin(truckId);
         player.LeaveTheTruckByEscape(home);
     }

@@ -122,7 +122,8 @@ public partial class GamingGuide
         }
 
         // A truck without the shelf of ready foods has nothing for this lesson to point at, and a lesson without its target
-        // could never be passed.
+        // could never be passed; a crate of ingredients in the shelf's place is not ready to serve, so the lesson waits for a
+        // truck whose shelf holds ready foods.
         if (!Record.GetGuide(GuideDataType.GUIDE_ING_FOOD) && _playLevelMgr.IsExModeTruck() && GuideTruckIngFoodInfo() is { } readyFoods)
         {
             BeginStrongGuide(GuideDataType.GUIDE_ING_FOOD);
@@ -262,7 +263,7 @@ public partial class GamingGuide
 
     protected TargetInfo? GuideTruckIngFoodInfo()
     {
-        if (Scene?.KitchenLayout.GetItemController(TruckIngredientPlace) is not { } view)
+        if (Scene?.KitchenLayout.GetItemController(TruckIngredientPlace) is not { Item: IngredientItem { Data.food_id: > 0 } } view)
         {
             return null;
         }
