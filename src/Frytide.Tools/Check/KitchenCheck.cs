@@ -34,7 +34,7 @@ public sealed class KitchenCheck : IContentCheck
         foreach (var truck in Venue.All().Where(venue => venue.IsTruck))
         {
             _folder = $"activity/group_{truck.Key}";
-            context.Try(_folder, () => CheckTruckIngredients(truck));
+            context.Try(_folder, () => CheckTruck(truck));
         }
 
         (player.MapId, player.CurRestId, player.CurRestMode) = (mapId, restId, mode);
@@ -80,13 +80,27 @@ public sealed class KitchenCheck : IContentCheck
         restaurant.special_customer_list.ForEach(CheckCustomer);
     }
 
-    /// <summary>A truck's ingredients are pictured from the truck's own atlas, on its recipe cards and in the chef's hands.</summary>
-    private void CheckTruckIngredients(Venue truck)
+    /// <summary>
+    /// A truck's ingredients and dishes are pictured from the truck's own atlas, on its recipe cards, in the chef's hands and in the
+    /// guests' bubbles. The truck menu shows its name, and its golden ticket offers a suit that the heroine must be able to wear.
+    /// </summary>
+    private void CheckTruck(Venue truck)
     {
         truck.Enter(_context.Host);
         var ingredients = IngredientDataManager.GetInstance().GetAllIngList()
             .Where(row => row.food_id < 1 && row.texture.StartsWith(QFResManager.DIR_ACTIVITY, StringComparison.Ordinal));
-        ExpectPictures($"{_folder}/icon/icon_atlas", ingredients.Select(row => row.textureName));
+        ExpectPictures($"{_folder}/icon/icon_atlas", ingredients.Select(row => row.textureName).Concat(FoodProperty.ReadList().SelectMany(PictureNames)));
+        Expect(KitchenLocalizationProperty.Read(truck.Row.display_name) is not null, $"no kitchen text \"{truck.Row.display_name}\" names the truck");
+
+        _context.Host.Await(TruckRewardProperty.Load($"{_folder}{QFResManager.DIR_DB_GAME}TruckReward"));
+        var suits = TruckRewardProperty.ReadList().SelectMany(row => row.AdditionRewards).Where(reward => reward.type == FoodTruckReward.Cloth).ToList();
+        Expect(TruckRewardProperty.ReadList().Count == truck.Row.level_count, "TruckReward needs a row for every level");
+        Expect(suits.Count > 0, "no suit among the golden-ticket rewards");
+        foreach (var suit in suits)
+        {
+            var row = FashionSuitProperty.Read(suit.id, false);
+            Expect(row is not null && AssetStore.Exists(row.Url), $"the suit {suit.id} has no fashion row or no skeleton");
+        }
     }
 
     private static int MostSeats(RestaurantProperty restaurant) => Enumerable.Range(1, restaurant.level_count)
