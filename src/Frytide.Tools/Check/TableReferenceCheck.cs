@@ -106,7 +106,8 @@ public sealed class TableReferenceCheck : IContentCheck
             bool isPlayed = dialog.RestaurantId == 0 || RestaurantProperty.IsExist(dialog.RestaurantId);
             foreach (var cell in dialog.DialogCells.Where(cell => isPlayed && cell.DialogCharacter != UI_Story.MainCharacterName))
             {
-                string picture = $"{StoryConfig.GetCharacterPathHead(cell.DialogCharacter)}story/{cell.DialogCharacter}_{cell.DialogFace}";
+                string folder = StoryConfig.GetCharacterPathHead(cell.DialogCharacter, dialog.RestaurantId);
+                string picture = $"{folder}story/{cell.DialogCharacter}_{cell.DialogFace}";
                 Expect(AssetStore.Exists(picture.ToLowerInvariant()), "dialogconfig", $"scene {dialog.Id} has no picture {picture}");
             }
         }

@@ -64,6 +64,19 @@ public class StoryDialogueTests
         }
     });
 
+    /// <summary>The cantina and the deli each have a Rosa; the sushi bar borrows the diner's Brine from the common folder.</summary>
+    [Theory]
+    [InlineData("Rosa", 5, "restaurant/group_mexico/")]
+    [InlineData("Rosa", 12, "restaurant/group_newyork/")]
+    [InlineData("Brine", 4, "")]
+    public void ASpeakerNamedLikeSomeoneElsewhereShowsTheirOwnFace(string speaker, int restaurant, string folder) => Isolated.Run(() =>
+    {
+        BootedGame.Start();
+        string expected = folder.Length > 0 ? folder : QFResManager.Inst.CommonAssetPath("");
+        Assert.Equal(expected, StoryConfig.GetCharacterPathHead(speaker, restaurant));
+        Assert.True(AssetStore.Exists($"{expected}story/{speaker}_normal".ToLowerInvariant()));
+    });
+
     [Fact]
     public void WithoutHerSkeletonTheHeroineIsLeftOutAndTheStoryPlaysOn() => Isolated.Run(() =>
     {

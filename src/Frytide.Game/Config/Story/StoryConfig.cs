@@ -35,10 +35,16 @@ public sealed class StoryConfig
     public static bool CheckHasDialog(int restaurantId, int levelId) =>
         ReadDialogConfig(restaurantId, levelId) is { } dialog && !DBGameRecord.Model.CheckStoryFinished(restaurantId, dialog.Id);
 
-    /// <summary>The asset group that holds the character's story pictures.</summary>
-    public static string GetCharacterPathHead(string characterName)
+    /// <summary>
+    /// The asset group that holds the character's story pictures. Two restaurants may each have someone of the same name, so a
+    /// scene's own restaurant is asked first, and only then whoever else goes by that name.
+    /// </summary>
+    public static string GetCharacterPathHead(string characterName, int sceneRestaurantId)
     {
-        var restId = _instance?.CharacterConfigs.Find(character => character.CharacterName == characterName)?.CharacterOfRestaurantId ?? 0;
+        var characters = _instance?.CharacterConfigs;
+        var character = characters?.Find(one => one.CharacterName == characterName && one.CharacterOfRestaurantId == sceneRestaurantId)
+            ?? characters?.Find(one => one.CharacterName == characterName);
+        var restId = character?.CharacterOfRestaurantId ?? 0;
         return restId > 0 && RestaurantDataManager.GetInstance().GetRestaurant(restId) is { } restaurant
             ? $"restaurant/group_{restaurant.Key}/"
             : QFResManager.Inst.CommonAssetPath("");

@@ -55,7 +55,8 @@ public sealed partial class UI_Story
         var container = At(side).Container;
         container.Head.Visible = true;
         container.SkeletonPoint.Visible = false;
-        container.Head.Sprite = QFResManager.Inst.CommonUiTexture($"{StoryConfig.GetCharacterPathHead(name)}Story/{name}_{face}");
+        string folder = StoryConfig.GetCharacterPathHead(name, _storyDialogConfig?.RestaurantId ?? 0);
+        container.Head.Sprite = QFResManager.Inst.CommonUiTexture($"{folder}Story/{name}_{face}");
     }
 
     private void Focus(Sides side)
