@@ -7,6 +7,7 @@ public sealed class RestaurantLoader(int restId, string restKey, RestMode restMo
 {
     private const int MaxSeat = 4;
     private const float LoadingShare = 0.991f;
+    private const double PoolSecondsInAFrame = 0.012;
 
     private static readonly Vector3 RestaurantPosition = new(0, -20, 0);
     private static bool _isCommonAssetsLoaded;
@@ -15,7 +16,9 @@ public sealed class RestaurantLoader(int restId, string restKey, RestMode restMo
     private float _step;
     private int _completeCount;
 
-    private static int BatchSize => Math.Max(2, Environment.ProcessorCount - 1);
+    // A load hands its result to the main thread only at the start of a frame, so with no more in flight than there are workers,
+    // workers stand idle until the next frame.
+    private static int BatchSize => 4 * Math.Max(2, Environment.ProcessorCount - 1);
 
     private static PlayerManager Player => PlayerManager.Inst;
 
@@ -171,21 +174,28 @@ public sealed class RestaurantLoader(int restId, string restKey, RestMode restMo
             .. atlases.Select(key => Job(ResMgr.RestaurantCachedRes.AddAtlas, key)),
             .. animations.Select(key => Job(key => LoadAndCacheAnimation("rest", own, key), key)),
         ]);
-        // The pools of the last restaurant hold its people's skeletons, which went with its loader.
+        // The pools of the last restaurant hold its people's skeletons, which went with its loader. As many are built in a frame as
+        // fit in its share of time, so that the loading screen still moves.
         CustomerModelPool.DestroyCustomerPool();
+        double frameStart = Time.RealExact;
         foreach (string kind in restaurant.customer_list)
         {
+            if (Time.RealExact - frameStart > PoolSecondsInAFrame)
+            {
+                await Wait.NextFrame();
+                frameStart = Time.RealExact;
+            }
+
             CustomerModelPool.AddPool(kind, MaxSeat);
             Advance(MaxSeat);
-            await Wait.NextFrame();
         }
     }
 
     private static Func<Task> Job(Func<string, Task> load, string key) => () => load(key);
 
     /// <summary>
-    /// Keeps as many loads going as there are workers, starting the next as soon as any one ends, so that no worker waits for the
-    /// slowest of a batch.
+    /// Keeps several loads going for each worker, starting the next as soon as any one ends, so that no worker waits for the slowest
+    /// of a batch.
     /// </summary>
     private async Task InParallel(List<Func<Task>> jobs)
     {
