@@ -5,8 +5,6 @@ public abstract partial class GamePlay
 {
     private const int WatchdogFrames = 125;
     private const int FirstContinueLevelId = 26;
-    private const float WinJingleTime = 4;
-    private const float FailJingleTime = 3;
 
     /// <summary>The end waits for earnings that are still flying.</summary>
     protected bool mIsWaitingLevelComplete;
@@ -16,7 +14,7 @@ public abstract partial class GamePlay
     /// <summary>The frames since the mode's end condition was first met.</summary>
     protected int mQuitBDCount;
 
-    private int _attempt;
+    private readonly ResultMusic _resultMusic = new();
 
     /// <summary>Whether the result panel opens even when the player quits.</summary>
     public abstract bool AlwaysShowFinishPanel();
@@ -114,14 +112,14 @@ public abstract partial class GamePlay
         var isWin = mGameResult.isLevelComplete;
         if (isWin)
         {
-            PlayResultMusic(GameDef.MUSIC_GAME_WIN, WinJingleTime, GameDef.MUSIC_GAME_LOOPWIN).Forget();
+            _resultMusic.PlayWin();
             OpenNextLevel();
         }
         else
         {
             if (isPlayMusic)
             {
-                PlayResultMusic(GameDef.MUSIC_GAME_FAILE, FailJingleTime, GameDef.MUSIC_GAME_ASK_CONTINUE).Forget();
+                _resultMusic.PlayFail();
             }
 
             mPlayerLevMgr.AddFailedCount(LevData.id);
@@ -197,7 +195,7 @@ public abstract partial class GamePlay
 
     protected virtual void ResetAll()
     {
-        _attempt++;
+        _resultMusic.EndAttempt();
         IsRunning = false;
         mIsRestClose = false;
         MCharacter.OnRestart();
@@ -361,18 +359,5 @@ public abstract partial class GamePlay
         Forgive(ref mPlayData.customerAngryCount, mRequirements.allowCustomerAngry);
 
         static void Forgive(ref int count, bool isAllowed) => count = isAllowed ? count : 0;
-    }
-
-    private async Task PlayResultMusic(string jingle, float jingleTime, string music)
-    {
-        var attempt = _attempt;
-        MediaManager.Inst.PlayVoice(jingle).Forget();
-        await Wait.Seconds(jingleTime);
-
-        // A player who has replayed or left by now is hearing other music.
-        if (attempt == _attempt)
-        {
-            MediaManager.Inst.PlayMusic(music, true);
-        }
     }
 }

@@ -121,7 +121,7 @@ public abstract partial class GamePlay
 
     public virtual void Destroy()
     {
-        _attempt++;
+        _resultMusic.EndAttempt();
         if (LevData != null)
         {
             SetExtendCustomerType(CustomerFactory.TYPE_CUSTOMER_NORMALE);
