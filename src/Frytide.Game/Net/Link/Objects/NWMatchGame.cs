@@ -62,7 +62,7 @@ public sealed partial class NWMatchGame : LinkBehaviour, IHFMultiPlayerGameStatu
     public string? LevelConfig => _levelConfig.Value;
 
     /// <summary>The server's clock; on a guest, as it reads it between the server's news.</summary>
-    public float GamePlayTime => Server != null || _updateStopped ? _gamePlayTime.Value : GuestClock();
+    public float GamePlayTime => Server != null || _updateStopped ? _gamePlayTime.Value : _guestClock.Reckon(_gamePlayTime.Value, _levelData?.total ?? 0);
 
     public SharedMap<TableCustomerParam?> SpawnedCustomers => _spawnedCustomers;
 
