@@ -58,9 +58,13 @@ public sealed class RestaurantFlowTests
             return AssetStore.IsLoaded(asset);
         }));
 
-        Assert.Equal((Held(diner), ""), (string.Join(", ", diner), Held(pizzeria)));
+        // Its door and its van are heard only there; a sound once played stays with the player of sounds, so they are not looked
+        // for again on the way back.
+        string[] heard = ["group_common/sound/lobby/pizza_open", "group_common/sound/lobby/car_ape"];
+
+        Assert.Equal((Held(diner), ""), (string.Join(", ", diner), Held([.. pizzeria, .. heard])));
         MoveTo(2);
-        Assert.Equal(("", string.Join(", ", pizzeria)), (Held(diner), Held(pizzeria)));
+        Assert.Equal(("", string.Join(", ", [.. pizzeria, .. heard])), (Held(diner), Held([.. pizzeria, .. heard])));
         MoveTo(1);
         Assert.Equal((string.Join(", ", diner), ""), (Held(diner), Held(pizzeria)));
         Assert.Single(World.Roots, root => root.GetComponent<Restaurant>() != null);

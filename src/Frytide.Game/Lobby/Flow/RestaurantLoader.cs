@@ -8,6 +8,7 @@ public sealed class RestaurantLoader(int restId, string restKey, RestMode restMo
     private const int MaxSeat = 4;
     private const float LoadingShare = 0.991f;
     private const double PoolSecondsInAFrame = 0.012;
+    private const string CommonSounds = "group_common/sound/";
 
     private static readonly Vector3 RestaurantPosition = new(0, -20, 0);
     private static bool _isCommonAssetsLoaded;
@@ -91,7 +92,9 @@ public sealed class RestaurantLoader(int restId, string restKey, RestMode restMo
         var listed = ListedModels(RestaurantProperty.ReadList());
         var customers = loader.GetAssetKeysInResFolder(QFResManager.DIR_CUSTOMER, true)
             .Where(key => !listed.Contains(ModelOf(key))).ToLookup(IsSkeleton);
-        List<string> assets = [.. loader.GetAssetKeysInResFolder("group_common/sound/", true), .. customers[false]];
+        var ownSounds = RestaurantSounds(RestaurantProperty.ReadList(), LobbyCarProperty.ReadList());
+        var sounds = loader.GetAssetKeysInResFolder(CommonSounds, true).Where(key => !ownSounds.Contains(SoundOf(key)));
+        List<string> assets = [.. sounds, .. customers[false]];
         List<string> animations =
         [
             .. customers[true],
@@ -100,6 +103,22 @@ public sealed class RestaurantLoader(int restId, string restKey, RestMode restMo
             .. KnownSuits.Select(suit => FashionSuitProperty.Read(suit)?.Url).OfType<string>(),
         ];
         return (assets, animations);
+    }
+
+    /// <summary>The sounds of restaurants' doors and of cars, which come with a restaurant whose door or street they belong to.</summary>
+    private static HashSet<string> RestaurantSounds(IEnumerable<RestaurantProperty> restaurants, IEnumerable<LobbyCarProperty> cars) =>
+    [
+        .. restaurants.Select(row => row.scene.doorSoundTag).Where(tag => tag.Length > 0)
+            .SelectMany<string, string>(tag => [$"lobby/{tag}_open", $"lobby/{tag}_close"]),
+        .. cars.Select(car => $"lobby/car_{car.Id}"),
+    ];
+
+    /// <summary>A sound file's key below the sound folder, from its own address or that of a sound in it.</summary>
+    private static string SoundOf(string key)
+    {
+        string sound = key[CommonSounds.Length..].ToLowerInvariant();
+        int inFile = sound.IndexOf('/', sound.IndexOf('/') + 1);
+        return inFile < 0 ? sound : sound[..inFile];
     }
 
     private static bool IsSkeleton(string key) => key.EndsWith(CachedResource.SkeletonSuffix, StringComparison.Ordinal);
@@ -260,7 +279,11 @@ public sealed class RestaurantLoader(int restId, string restKey, RestMode restMo
         // Only the layout says which cars pass it; they come with the restaurant's loader and go with it.
         var own = ResMgr.RestaurantResLoader;
         var cars = LobbyCarProperty.ReadList().FindAll(car => car.AnimationPath.Length > 0 && restaurant.AllowCarTypes.Contains(car.CarType));
-        await Task.WhenAll(cars.Select(car => LoadAndCacheAnimation("rest", own, car.AnimationPath)));
+        var sounds = RestaurantSounds([record], cars).Select(sound => CommonSounds + sound).Where(own.ContainsKey);
+        await Task.WhenAll([
+            .. cars.Select(car => LoadAndCacheAnimation("rest", own, car.AnimationPath)),
+            .. sounds.Select(own.LoadAssetAsync<object>),
+        ]);
         CarModelPool.InitPool(cars, RestaurantController.CarPoolSize);
         RestaurantController.I!.Init();
         RestaurantController.I.ShowRestaurant(record, restaurant);
