@@ -57,9 +57,8 @@ public sealed class WorldJourney : Journey
                 player.GoToTheNextLevel();
                 player.ExpectEqual(row.level_count, LevelSteps.LevelId, "the level on the start panel");
                 player.StartTheLevel();
-                player.StepSeconds(12);
-                player.Shoot($"kitchen-{row.Key}");
-                player.Cook();
+                // The kitchen is shot half a minute into the cooking, once the level's goal tip has been answered and guests wait.
+                player.Cook(kitchenShot: $"kitchen-{row.Key}");
                 player.TakeTheWin();
             });
 
