@@ -1,4 +1,4 @@
-namespace Frytide.Game.Foundation.Events.Catalogue;
+namespace Frytide.Game.Ui.Hub;
 
 /// <summary>The shop has closed.</summary>
 public sealed class ShopUIEventClose : QFSignalEvent<ShopUIEventClose>;

@@ -1,6 +1,6 @@
 using Frytide.Local;
 
-namespace Frytide.Game.Tests.Foundation;
+namespace Frytide.Game.Tests.Startup;
 
 public class BootTests
 {

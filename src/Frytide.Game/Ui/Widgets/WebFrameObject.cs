@@ -1,4 +1,4 @@
-namespace Frytide.Game.Foundation.Widgets;
+namespace Frytide.Game.Ui.Widgets;
 
 /// <summary>Shows a web page over the game, with an optional toolbar whose buttons its maker wires to the operations here.</summary>
 public sealed class WebFrameObject : Component

@@ -1,4 +1,4 @@
-namespace Frytide.Game.Foundation.Daily;
+namespace Frytide.Game.Progression.Daily;
 
 /// <summary>The text of one local notification, and when it is due.</summary>
 public record struct NoticeData(string Key, string Title, string Body)

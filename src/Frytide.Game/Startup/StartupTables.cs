@@ -1,4 +1,4 @@
-namespace Frytide.Game.Foundation.Boot;
+namespace Frytide.Game.Startup;
 
 /// <summary>The tables that are loaded once, at start-up. Those of a world map or an event are the resource manager's business.</summary>
 public static class StartupTables

@@ -1,4 +1,4 @@
-namespace Frytide.Game.Foundation.Daily;
+namespace Frytide.Game.Progression.Daily;
 
 /// <summary>Allows a few videos a day that each give a random amount of booster debris.</summary>
 public sealed class FreeBDManager : FreeVideoLimiter

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Frytide.Game.Foundation.Daily;
+namespace Frytide.Game.Progression.Daily;
 
 /// <summary>A one-second timer that rations a free reward for watching videos; its counts live in the game record.</summary>
 public abstract class FreeVideoLimiter(string key) : TimerAgent(key, interval: 1)

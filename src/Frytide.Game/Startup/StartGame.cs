@@ -1,4 +1,4 @@
-namespace Frytide.Game.Foundation.Boot;
+namespace Frytide.Game.Startup;
 
 /// <summary>A start-up in three steps that subclasses replace; it begins as soon as it is created.</summary>
 public class StartGame

@@ -1,6 +1,6 @@
 using System.Xml.Linq;
 
-namespace Frytide.Game.Foundation.Widgets;
+namespace Frytide.Game.Ui.Widgets;
 
 /// <summary>
 /// The desktop's web view: a panel that shows the game's own pages from content/web, whatever host an address names.

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Frytide.Game.Foundation.Daily;
+namespace Frytide.Game.Progression.Daily;
 
 /// <summary>Decides when a returning player gets a one-time present, and reads reward lists.</summary>
 public sealed class PresentManager : Singleton<PresentManager>

@@ -1,4 +1,4 @@
-namespace Frytide.Game.Foundation.Events.Catalogue;
+namespace Frytide.Game.Kitchen.Model.Events;
 
 /// <summary>A customer has arrived and thinks about the order.</summary>
 [QFPoolSize(6)]

@@ -1,4 +1,4 @@
-namespace Frytide.Game.Foundation.Widgets;
+namespace Frytide.Game.Ui.Widgets;
 
 /// <summary>Shortcuts for transitions.</summary>
 public static class UiToolkitExt

@@ -1,4 +1,4 @@
-namespace Frytide.Game.Foundation.Boot;
+namespace Frytide.Game.Startup;
 
 /// <summary>Brings the game up in one strict order, opens the login screen and then removes itself.</summary>
 /// <remarks>The hosts already run at 60 frames a second, with one pointer and with tasks resumed from the loop.</remarks>
@@ -200,10 +200,10 @@ public sealed class GameEntry : Component
 
     private async Task StartGame()
     {
-        Foundation.Boot.StartGame.GlobalSetting();
+        global::Frytide.Game.Startup.StartGame.GlobalSetting();
         if (StartScene is null)
         {
-            Foundation.Boot.StartGame.OpenLogin();
+            global::Frytide.Game.Startup.StartGame.OpenLogin();
         }
         else
         {

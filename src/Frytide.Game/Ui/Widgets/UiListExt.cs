@@ -1,4 +1,4 @@
-namespace Frytide.Game.Foundation.Widgets;
+namespace Frytide.Game.Ui.Widgets;
 
 /// <summary>Reaches the children of a list by item index.</summary>
 public static class UiListExt

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Frytide.Game.Foundation.Widgets;
+namespace Frytide.Game.Ui.Widgets;
 
 /// <summary>A stack of currency bars that keep themselves current and slide in from the left.</summary>
 public sealed class CurrencyPanel : UiComponent

@@ -1,4 +1,4 @@
-namespace Frytide.Game.Tests.Foundation;
+namespace Frytide.Game.Tests.Ui;
 
 public class WidgetTests
 {

@@ -1,4 +1,4 @@
-namespace Frytide.Game.Foundation.Daily;
+namespace Frytide.Game.Progression.Daily;
 
 /// <summary>Allows a few videos a day that give gems, with a forced break after the third.</summary>
 public sealed class FreeGemManager : FreeVideoLimiter

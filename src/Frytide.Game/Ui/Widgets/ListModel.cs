@@ -1,4 +1,4 @@
-namespace Frytide.Game.Foundation.Widgets;
+namespace Frytide.Game.Ui.Widgets;
 
 /// <summary>Binds a UI list to a model that chooses, fills and answers its items.</summary>
 public abstract class ListModel

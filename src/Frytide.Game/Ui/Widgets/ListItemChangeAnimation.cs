@@ -1,4 +1,4 @@
-namespace Frytide.Game.Foundation.Widgets;
+namespace Frytide.Game.Ui.Widgets;
 
 /// <summary>Moves the items of a list to new places, visibly.</summary>
 public static class ListItemChangeAnimation

@@ -1,4 +1,4 @@
-namespace Frytide.Game.Foundation.Events.Catalogue;
+namespace Frytide.Game.Kitchen.Model.Events;
 
 /// <summary>The count-down is over and the level may begin.</summary>
 public sealed class GamingUIEventStart : QFSignalEvent<GamingUIEventStart>;

@@ -1,4 +1,4 @@
-namespace Frytide.Game.Foundation.Widgets;
+namespace Frytide.Game.Ui.Widgets;
 
 /// <summary>A platform's embedded browser, as a component on the object of a <see cref="WebFrameObject"/>.</summary>
 public interface IWebView

@@ -1,4 +1,4 @@
-namespace Frytide.Game.Foundation.Daily;
+namespace Frytide.Game.Progression.Daily;
 
 /// <summary>Resets the player's daily counters when a new local day has begun.</summary>
 public sealed class DayFlushManager : Singleton<DayFlushManager>
