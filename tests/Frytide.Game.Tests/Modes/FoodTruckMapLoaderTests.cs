@@ -27,10 +27,10 @@ public sealed class FoodTruckMapLoaderTests
 
     [Theory]
     [InlineData(10005, null, 1)]
-    [InlineData(10015, null, 2)]
+    [InlineData(10015, null, 1)]
     [InlineData(10015, 1, 1)]
     [InlineData(10005, 2, 2)]
-    public void ATrucksSettingNamesItsMapAndATruckWithoutOneDrivesOnTheMapOfItsTen(int truck, int? setting, int expected) => Isolated.Run(() =>
+    public void ATrucksSettingNamesItsMapAndATruckWithoutOneDrivesOnTheFirst(int truck, int? setting, int expected) => Isolated.Run(() =>
     {
         var lobby = new TestLobby();
         TruckFixture.MountTruck(truck, enterable: true, map: setting);

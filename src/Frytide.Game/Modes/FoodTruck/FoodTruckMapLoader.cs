@@ -17,8 +17,6 @@ public class FoodTruckMapLoader(int truckId) : TitledLoader
     private const double BeforeTheMapSeconds = 0.1;
 
     /// <summary>The truck maps that ship.</summary>
-    private const int TruckMaps = 2;
-
     private readonly int _truckId = truckId;
     private FoodTruckMapLayoutConfig? _layoutConfig;
     private int _mapId = 1;
@@ -28,13 +26,6 @@ public class FoodTruckMapLoader(int truckId) : TitledLoader
     public int TruckId => _truckId;
 
     private string MapFolder => ResFolderPath + _mapId;
-
-    /// <summary>
-    /// The truck map of a truck whose setting names none: trucks 10001 to 10010 drive on map 1, 10011 to 10020 on map 2, as the
-    /// truck's place among the world's maps says; anything else on map 1.
-    /// </summary>
-    public static int MapOfTruck(int truckId) =>
-        MapDataManager.GetInstance().MapId(truckId) - (int)RestMode.FoodTruck is var map and >= 1 and <= TruckMaps ? map : 1;
 
     /// <summary>Runs the load under the loading screen.</summary>
     public static void Start(int truckId) =>
@@ -70,7 +61,8 @@ public class FoodTruckMapLoader(int truckId) : TitledLoader
 
     private async Task DownloadMapRes()
     {
-        _mapId = await FoodTruckHelper.GetFoodTruckSetting(_truckId) is { } setting ? setting.MapId : MapOfTruck(_truckId);
+        // A truck without a setting is no error: it drives on the first map.
+        _mapId = await FoodTruckHelper.GetFoodTruckSetting(_truckId) is { } setting ? setting.MapId : 1;
         await Download(QFResManager.Inst.MapResLoader!, [$"{LabelPrefix}foodtruckmap{_mapId}"]);
     }
 
