@@ -54,6 +54,26 @@ public static class TruckSteps
     });
 
     /// <summary>
+    /// Opens the golden ticket's offer from the truck's map and pictures it once the suit it brings is drawn on the heroine, then closes
+    /// it. A player who owns no suit of the truck's must see the suit itself, never the vouchers that stand for an owned one.
+    /// </summary>
+    public static void LookAtTheGoldenTicket(this Player player, int truckId) => player.Do("look at the truck's golden ticket", () =>
+    {
+        var map = UIKit.Inst.Find<UI_FoodTruckMap>()!;
+        player.StepUntil(() => !player.AnswerPopUp() && map.View.purchase.IsClickable && !UIKit.Inst.HasOverlayPanel(), 60, "the map's golden ticket button");
+        player.Tap(map.View.purchase);
+        var ticket = player.WaitFor<UI_FoodTruckTicket>(30);
+        var panel = ticket.View.Panel;
+        player.StepUntil(() => panel.charIcon.Sprite is not null, 30, "the suit on the golden ticket");
+        player.Expect(panel.charIcon.Visible && !panel.dressGroup.Visible, "the suit itself on offer, not its vouchers");
+        player.Expect(ticket.GetRewardSuit().Length > 0, $"a suit among truck {truckId}'s golden-ticket rewards");
+        player.StepSeconds(1);
+        player.Shoot($"truck{truckId}-ticket");
+        player.Tap(panel.Close);
+        player.StepUntil(() => UIKit.Inst.Find<UI_FoodTruckTicket>() is null or { Active: false }, 30, "the golden ticket to close");
+    });
+
+    /// <summary>
     /// Escape on the truck's map takes the player home: the restaurant's lobby, with the one restaurant in the scene and nothing of
     /// the truck left, neither its map nor its scene.
     /// </summary>

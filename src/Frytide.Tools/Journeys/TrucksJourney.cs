@@ -4,7 +4,7 @@ namespace Frytide.Tools.Journeys;
 
 /// <summary>
 /// Every truck of the shipped rounds, one sitting each: the clock is set into the truck's first round after the journey's start, and
-/// the player takes it out from the hub's truck button, pictures its menu, map and kitchen, wins its first level and drives home. The
+/// the player takes it out from the hub's truck button, pictures its menu, map and kitchen, wins its first level, looks at its golden ticket and drives home. The
 /// first sitting wins the first restaurant's last level, which puts the truck button on the hub.
 /// </summary>
 public sealed class TrucksJourney : Journey
@@ -63,6 +63,7 @@ public sealed class TrucksJourney : Journey
         if (!readyFoods)
             player.ExpectEqual(taught, DBGameRecord.Model.GetGuide(GuideDataType.GUIDE_ING_FOOD), "the lesson on ready foods to have been had");
         player.TakeTheTruckWin(truckId);
+        player.LookAtTheGoldenTicket(truckId);
         player.LeaveTheTruckByEscape(home);
     }
 
