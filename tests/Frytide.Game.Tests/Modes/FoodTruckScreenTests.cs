@@ -41,9 +41,9 @@ public sealed class FoodTruckScreenTests
         var entries = Entries(menu);
 
         Assert.Equal([0, 0, 1], entries.Select(entry => entry.c1.SelectedIndex));
-        // The taco truck has a name of its own; the test's trucks, which have none, go by their places in the round.
+        // By their places in the round, even the taco truck that has a name of its own.
         string name = KitchenLocalizationProperty.Text("rest_foodtruck");
-        Assert.Equal([KitchenLocalizationProperty.Text("rest_foodtruck10001"), $"{name} 2", $"{name} 3"], entries.Select(entry => entry.truckName.Text));
+        Assert.Equal([$"{name} 1", $"{name} 2", $"{name} 3"], entries.Select(entry => entry.truckName.Text));
         Assert.StartsWith(UI_FoodTruckMenu.TimerUrl, entries[0].timer.Text);
         Assert.Equal(Localization_UIProperty.Text("Inprogress"), entries[1].timer.Text);
         Assert.Equal(3, entries[0].c2.SelectedIndex);

@@ -12,7 +12,7 @@ public sealed class UI_FoodTruckMenu : UIBase<View_FoodTruckMenu>
     public const string TimerUrl = "<img src='ui://Common/shijian' width='60' height='60'/>";
     public const string TicketUrl = "<img src='ui://Common/gold_ticket' width='91' height='60'/>";
 
-    /// <summary>The truck menu's word for a truck; with a truck id after it, that truck's own name.</summary>
+    /// <summary>The truck menu's word for a truck, which its place in the round follows.</summary>
     private const string TruckNameKey = "rest_foodtruck";
     private const int Open = 0;
     private const int Over = 2;
@@ -149,9 +149,8 @@ public sealed class UI_FoodTruckMenu : UIBase<View_FoodTruckMenu>
 
         if (truckID != -1)
         {
-            // A truck with a name of its own goes by it; one without, by its place in the round.
-            item.truckName.Text = KitchenLocalizationProperty.Read(TruckNameKey + truck.ToString(CultureInfo.InvariantCulture))
-                ?? $"{KitchenLocalizationProperty.Text(TruckNameKey)} {truckID.ToString(CultureInfo.InvariantCulture)}";
+            // The menu counts the round's trucks by their places in it, whatever their ids; their own names are their start panels'.
+            item.truckName.Text = $"{KitchenLocalizationProperty.Text(TruckNameKey)} {truckID.ToString(CultureInfo.InvariantCulture)}";
         }
 
         item.buyTicketTip.Text = string.Format(CultureInfo.InvariantCulture, Localization_UIProperty.Text("buyTicketTip"), TicketUrl);
