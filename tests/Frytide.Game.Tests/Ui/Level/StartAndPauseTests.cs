@@ -54,6 +54,25 @@ public sealed class StartAndPauseTests
     });
 
     [Fact]
+    public void ABoostersIntroductionThatThePanelIsRebuiltUnderStillEndsWithATapOnTheBooster() => Isolated.Run(() =>
+    {
+        var host = new TestLevelScreens(level: 16).Host;
+        Save.GameItems.Remove(PROP_KEY_FOOD_PRICE);
+        var panel = host.Open<UI_GameBegins>();
+        host.StepSeconds(3);
+        Assert.True(GuideManager.Inst.IsRunning(PROP_KEY_FOOD_PRICE));
+
+        // As the console's level command does to an open panel: the booster buttons are bound anew under the lesson.
+        panel.RefreshGameBegin();
+        host.StepSeconds(3);
+        Assert.True(GuideManager.Inst.IsRunning(PROP_KEY_FOOD_PRICE));
+        host.Click(Booster(panel.View.prop, PROP_KEY_FOOD_PRICE).ClickPoint);
+        host.StepUntil(() => panel.View.Play.IsClickable, 10, "the lesson to end");
+        Assert.True(Save.GetGameItemGuide(PROP_KEY_FOOD_PRICE));
+        Assert.False(GuideManager.Inst.GuideState);
+    });
+
+    [Fact]
     public void ABoostersIntroductionWaitsForTheBankOpenedOverThePanel() => Isolated.Run(() =>
     {
         var host = new TestLevelScreens(level: 16).Host;

@@ -46,6 +46,22 @@ public partial class UI_GameBegins
         mEvtHelper.AddEventListener(GuideEventComplete.EVENT_ID, OnFinishGuide);
     }
 
+    /// <summary>
+    /// Building the panel again binds each booster button anew, which drops the lesson's hold on the one it points at: the lesson
+    /// would wait for a tap that no longer reaches it. It is put away unsaved, to start again over the new buttons.
+    /// </summary>
+    private bool QuitOwnGuide()
+    {
+        if (_guideItemKey.Length == 0 || !_guideMgr.IsRunning(_guideItemKey))
+        {
+            return false;
+        }
+
+        mEvtHelper.RemoveEventListeners(GuideEventComplete.EVENT_ID);
+        _guideMgr.ForceGuideSkip();
+        return true;
+    }
+
     private bool IsCoveredByAWindow()
     {
         var stage = UiStage.Root;

@@ -67,6 +67,7 @@ public partial class UI_GameBegins : UIBase<View_GameBegins>
 
     public virtual void ReloadStartPanel(string restKey, LevelData levelData, ExLevelMode exMode, PlayerGuildAct? guildAct = null)
     {
+        bool wasTeaching = QuitOwnGuide();
         mPlayerLevMgr.SetLevelId(restKey, levelData.id, exMode);
         ShowTexts(levelData);
         InitButtonsPosition();
@@ -83,6 +84,10 @@ public partial class UI_GameBegins : UIBase<View_GameBegins>
         SetBoosterDebrisPanel();
         SetViewGuide(levelData);
         PanelTexts.ShowTip(View.tipCom);
+        if (wasTeaching)
+        {
+            _isGuideDue = _guideStepList.Count > 0;
+        }
     }
 
     /// <summary>One player working both jobs plays the level in a form of its own, whose goals are the ones to show.</summary>
