@@ -15,14 +15,7 @@ public sealed class ChainJourney : Journey
     [
         new(player =>
         {
-            player.LogIn();
-            player.ReadTheStory();
-            player.Do("play the first level", () =>
-            {
-                player.StepUntil(() => GamePlay.CurrentGamePlay is { IsRunning: true }, 60, "the first level to run");
-                player.Cook();
-                player.TakeTheWin();
-            });
+            player.BeginAsANewPlayer();
             for (int index = 0; index < Chain.Length; index++)
             {
                 int restaurant = Chain[index];

@@ -17,6 +17,22 @@ public static class ChainSteps
         player.ExpectEqual(level, PlayerManager.Inst.OpenLevel(PlayerManager.Inst.CurRestId), "the open level after the command");
     });
 
+    /// <summary>Wins the first restaurant's last level, opened from the console, and goes into the second restaurant.</summary>
+    public static void OpenTheSecondRestaurant(this Player player)
+    {
+        int last = RestaurantDataManager.GetInstance().GetRestaurant(1)!.level_count;
+        player.Do("win the last level of the first restaurant", () =>
+        {
+            player.ClearTheLobby();
+            player.OpenLevelFromConsole(last);
+            player.GoToTheNextLevel();
+            player.StartTheLevel();
+            player.Cook();
+            player.TakeTheWin();
+        });
+        player.MoveToTheUnlockedRestaurant(2);
+    }
+
     /// <summary>
     /// Goes into the restaurant that the last win opened: through the panel that announces it, or, where the game shows none (after the
     /// first restaurant), through its marker on the world map.

@@ -12,14 +12,7 @@ public sealed class FirstLevelsJourney : Journey
     [
         new(player =>
         {
-            player.LogIn();
-            player.ReadTheStory();
-            player.Do("play the first level", () =>
-            {
-                player.StepUntil(() => GamePlay.CurrentGamePlay is { IsRunning: true }, 60, "the first level to run");
-                player.Cook();
-                player.TakeTheWin();
-            });
+            player.BeginAsANewPlayer();
 
             // A window plays in real time, so it shows the first level only.
             if (player.InWindow)

@@ -90,6 +90,25 @@ public static class LevelSteps
         player.Expect(Level.PlayTime > playTime, "the level to go on after the pause");
     });
 
+    /// <summary>A new player's way in: the login, the prologue, and the first level, which starts by itself, cooked and won.</summary>
+    public static void BeginAsANewPlayer(this Player player)
+    {
+        player.LogIn();
+        player.PlayTheFirstLevel();
+    }
+
+    /// <summary>After the login: the prologue, and the first level, which starts by itself, cooked and won.</summary>
+    public static void PlayTheFirstLevel(this Player player)
+    {
+        player.ReadTheStory();
+        player.Do("play the first level", () =>
+        {
+            player.StepUntil(() => GamePlay.CurrentGamePlay is { IsRunning: true }, 60, "the first level to run");
+            player.Cook();
+            player.TakeTheWin();
+        });
+    }
+
     /// <summary>Goes through the ranking and the win panel to the lobby, checking that the coins are credited on Continue.</summary>
     public static void TakeTheWin(this Player player) => player.Do("take the win", () =>
     {

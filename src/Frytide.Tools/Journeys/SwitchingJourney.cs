@@ -14,25 +14,8 @@ public sealed class SwitchingJourney : Journey
     [
         new(player =>
         {
-            player.LogIn();
-            player.ReadTheStory();
-            player.Do("play the first level", () =>
-            {
-                player.StepUntil(() => GamePlay.CurrentGamePlay is { IsRunning: true }, 60, "the first level to run");
-                player.Cook();
-                player.TakeTheWin();
-            });
-            int last = RestaurantDataManager.GetInstance().GetRestaurant(1)!.level_count;
-            player.Do("win the last level of the first restaurant", () =>
-            {
-                player.ClearTheLobby();
-                player.OpenLevelFromConsole(last);
-                player.GoToTheNextLevel();
-                player.StartTheLevel();
-                player.Cook();
-                player.TakeTheWin();
-            });
-            player.MoveToTheUnlockedRestaurant(2);
+            player.BeginAsANewPlayer();
+            player.OpenTheSecondRestaurant();
             player.SwitchBackAndForth(1, 2, Switches);
         }) { Dev = true, InWindow = false },
     ];

@@ -18,25 +18,8 @@ public sealed class TrucksJourney : Journey
     [
         new(player =>
         {
-            player.LogIn();
-            player.ReadTheStory();
-            player.Do("play the first level", () =>
-            {
-                player.StepUntil(() => GamePlay.CurrentGamePlay is { IsRunning: true }, 60, "the first level to run");
-                player.Cook();
-                player.TakeTheWin();
-            });
-            int last = RestaurantDataManager.GetInstance().GetRestaurant(1)!.level_count;
-            player.Do("win the last level of the first restaurant", () =>
-            {
-                player.ClearTheLobby();
-                player.OpenLevelFromConsole(last);
-                player.GoToTheNextLevel();
-                player.StartTheLevel();
-                player.Cook();
-                player.TakeTheWin();
-            });
-            player.MoveToTheUnlockedRestaurant(2);
+            player.BeginAsANewPlayer();
+            player.OpenTheSecondRestaurant();
         }) { Dev = true, InWindow = false },
         .. FirstRounds().Select(round => new Sitting(player => DriveTheTruck(player, round.TruckId))
         {

@@ -23,13 +23,7 @@ public sealed class WorldJourney : Journey
         player.LogIn();
         if (map == 1)
         {
-            player.ReadTheStory();
-            player.Do("play the first level", () =>
-            {
-                player.StepUntil(() => GamePlay.CurrentGamePlay is { IsRunning: true }, 60, "the first level to run");
-                player.Cook();
-                player.TakeTheWin();
-            });
+            player.PlayTheFirstLevel();
         }
 
         var chain = Playable(map);
