@@ -140,8 +140,6 @@ public sealed partial class Painter : IDisposable
         _roundRect.Dispose();
     }
 
-    /// <param name="target">A canvas with no matrix of its own.</param>
-    /// <param name="exact">Waits for every picture to be rasterised at the right scale instead of letting another stand in.</param>
     /// <summary>A painter for a drawing of its own, such as a recording. Any thread; give it back once the drawing has ended well.</summary>
     internal static Painter Rent()
     {
@@ -165,6 +163,8 @@ public sealed partial class Painter : IDisposable
         ((IDisposable)painter).Dispose();
     }
 
+    /// <param name="target">A canvas with no matrix of its own.</param>
+    /// <param name="exact">Waits for every picture to be rasterised at the right scale instead of letting another stand in.</param>
     internal void Begin(SKCanvas target, bool exact)
     {
         _exact = exact;
