@@ -27,7 +27,7 @@ public sealed class KitchenFloor : IDisposable
         var reachPoints = Marker(MarkerOf(item, levelId)).GetComponent<ReachableItemController>()!.ReachPoints;
         var (target, distance) = reachPoints.Select(point => (point, Distance: Distance(point))).MinBy(route => route.Distance);
         _chefAt = target;
-        return distance / _venue.Row.scene.role_speed;
+        return distance / _venue.Row.RoleSpeed;
     }
 
     /// <summary>The seconds that a customer takes between its seat and a door.</summary>

@@ -92,6 +92,21 @@ public class LevelToolTests
         Assert.Equal(Play(), Play());
     }
 
+    /// <summary>The bot's chef walks at the game's pace in a truck too, whose kitchen has no scene row of its own.</summary>
+    [Theory]
+    [InlineData("hamburger")]
+    [InlineData("foodtruck10001")]
+    public void TheChefTakesAWhileToWalkToTheBin(string key) => Isolated.Run(() =>
+    {
+        using var game = new ModelGame();
+        var venue = new Venue(key);
+        venue.Enter(game.Host);
+        using var floor = new KitchenFloor(venue);
+        floor.ReturnChefToStart();
+        float seconds = floor.WalkTo(new TrashItem(), 1);
+        Assert.InRange(seconds, 0.05f, 5f);
+    });
+
     [Fact]
     public void EveryRestaurantAndTruckIsPlayedOnce() => Isolated.Run(() =>
     {
