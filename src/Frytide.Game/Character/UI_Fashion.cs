@@ -10,7 +10,7 @@ public sealed partial class UI_Fashion : UIBase<View_Fashion>, SuitDelegate, Fea
 
     private const float DesignWidth = 1920;
     private const float SwitchGap = 20;
-    private const float FeaturesDrop = 24;
+    private const float FeaturesDrop = 96;
     private const float DesignHeight = 1080;
     private const float SlideSeconds = 0.5f;
     private const float InstantSeconds = 0.01f;
@@ -194,7 +194,8 @@ public sealed partial class UI_Fashion : UIBase<View_Fashion>, SuitDelegate, Fea
         View.btnList.X = DeviceOrientationManager.Inst.LeftSafeAreaX + 15;
 
         var features = View.featureContainer;
-        // A little below the middle, so that the guide's arrow finds room above the row of tabs and points down at it.
+        // Below the middle, so that the guide's arrow, bouncing above the row of tabs and pointing down at it, clears the counters
+        // of the title bar.
         _featureConShowPos = new Vector2(w - features.Width - 20 - a, ((h - features.Height) * 0.5f) + FeaturesDrop);
         _featureConHidePos = new Vector2(w + 100, _featureConShowPos.Y);
         var suits = View.suitContainer;

@@ -231,6 +231,7 @@ public class DressUpScreenTests
                 if (target == screen.View.featureList)
                 {
                     Assert.True(view.arrow.ScaleY > 0 && view.arrow.LocalToRoot().Y < view.bkg.Mask.LocalToRoot().Y, "the arrow above the tabs");
+                    AssertArrowClearsTheTitleBar(host, view.arrow.pointer);
                 }
             }
 
@@ -324,6 +325,34 @@ public class DressUpScreenTests
             Screen.Resize(1920, 1080);
         }
     });
+
+    // Through a whole bounce, the arrow over the tabs stays below every counter of the title bar.
+    private static void AssertArrowClearsTheTitleBar(HeadlessHost host, UiObject pointer)
+    {
+        var title = UIKit.Inst.Find<UI_GameTitle>()!.View;
+        float barsBottom = 0;
+        foreach (var bar in new UiObject[] { title.EnergyBar, title.VoucherBar, title.CoinBar, title.GemBar })
+        {
+            if (bar.Visible && bar.Parent is { Visible: true })
+            {
+                barsBottom = Math.Max(barsBottom, RootBox(bar).High.Y);
+            }
+        }
+
+        Assert.True(barsBottom > 0, "no counter in the title bar");
+        for (int frame = 0; frame < 20; frame++)
+        {
+            host.StepSeconds(0.05f);
+            Assert.True(RootBox(pointer).Low.Y >= barsBottom, $"the arrow at {RootBox(pointer).Low.Y} over the counters down to {barsBottom}");
+        }
+    }
+
+    private static (Vector2 Low, Vector2 High) RootBox(UiObject thing)
+    {
+        var origin = thing.PivotAsAnchor ? thing.Pivot * thing.Size : Vector2.Zero;
+        var (a, b) = (thing.LocalToRoot(-origin), thing.LocalToRoot(thing.Size - origin));
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
+    }
 
     private static bool Overlap(UiObject a, UiObject b)
     {
