@@ -223,7 +223,8 @@ public class DressUpScreenTests
                 var (view, skip) = (panel.View, panel.View.skipBtn);
                 Assert.True(skip.Visible);
                 Assert.InRange(skip.LocalToRoot().Y + skip.Height, 0, UiStage.Height);
-                foreach (var row in new UiObject[] { screen.View.featureList, screen.View.itemList, screen.View.colorList })
+                UiObject[] rows = [screen.View.featureList, screen.View.itemList, screen.View.colorList];
+                foreach (var row in rows)
                 {
                     Assert.False(Overlap(skip, row), $"Skip over {row.Name} while the guide lights up {target.Name}");
                 }
@@ -231,8 +232,9 @@ public class DressUpScreenTests
                 if (target == screen.View.featureList)
                 {
                     Assert.True(view.arrow.ScaleY > 0 && view.arrow.LocalToRoot().Y < view.bkg.Mask.LocalToRoot().Y, "the arrow above the tabs");
-                    AssertArrowClearsTheTitleBar(host, view.arrow.pointer);
                 }
+
+                AssertArrowLiesOnNothingElse(host, view.arrow.pointer, target, rows);
             }
 
             host.Tap(target);
@@ -326,24 +328,31 @@ public class DressUpScreenTests
         }
     });
 
-    // Through a whole bounce, the arrow over the tabs stays below every counter of the title bar.
-    private static void AssertArrowClearsTheTitleBar(HeadlessHost host, UiObject pointer)
+    // Through a whole bounce, the arrow covers no counter of the title bar and no row of the page but the one it points at.
+    private static void AssertArrowLiesOnNothingElse(HeadlessHost host, UiObject pointer, UiObject target, UiObject[] rows)
     {
         var title = UIKit.Inst.Find<UI_GameTitle>()!.View;
-        float barsBottom = 0;
-        foreach (var bar in new UiObject[] { title.EnergyBar, title.VoucherBar, title.CoinBar, title.GemBar })
+        var others = new List<UiObject>();
+        foreach (var thing in new UiObject[] { title.EnergyBar, title.VoucherBar, title.CoinBar, title.GemBar })
         {
-            if (bar.Visible && bar.Parent is { Visible: true })
+            if (thing.Visible && thing.Parent is { Visible: true })
             {
-                barsBottom = Math.Max(barsBottom, RootBox(bar).High.Y);
+                others.Add(thing);
             }
         }
 
-        Assert.True(barsBottom > 0, "no counter in the title bar");
+        Assert.NotEmpty(others);
+        others.AddRange(Array.FindAll(rows, row => row != target));
         for (int frame = 0; frame < 20; frame++)
         {
             host.StepSeconds(0.05f);
-            Assert.True(RootBox(pointer).Low.Y >= barsBottom, $"the arrow at {RootBox(pointer).Low.Y} over the counters down to {barsBottom}");
+            var arrow = RootBox(pointer);
+            foreach (var other in others)
+            {
+                var box = RootBox(other);
+                bool overlaps = arrow.Low.X < box.High.X && arrow.High.X > box.Low.X && arrow.Low.Y < box.High.Y && arrow.High.Y > box.Low.Y;
+                Assert.False(overlaps, $"the arrow to {target.Name} at {arrow} over {other.Name} at {box}");
+            }
         }
     }
 
