@@ -4,7 +4,7 @@ namespace Frytide.Tools.Journeys;
 
 /// <summary>
 /// Every truck of the shipped rounds, one sitting each: the clock is set into the truck's first round after the journey's start, and
-/// the player takes it out from the hub's truck button, pictures its menu, map and kitchen, wins its first level, looks at its golden ticket and drives home. The
+/// the player takes it out from the hub's truck button, pictures its menu, map and kitchen, wins its first two levels, looks at its golden ticket and drives home. The
 /// first sitting wins the first restaurant's last level, which puts the truck button on the hub.
 /// </summary>
 public sealed class TrucksJourney : Journey
@@ -45,6 +45,13 @@ public sealed class TrucksJourney : Journey
         // The lesson on ready foods waits for a truck whose shelf holds them.
         if (!readyFoods)
             player.ExpectEqual(taught, DBGameRecord.Model.GetGuide(GuideDataType.GUIDE_ING_FOOD), "the lesson on ready foods to have been had");
+        player.TakeTheTruckWin(truckId);
+
+        // The second level brings each truck's next machine into play, such as the trike's two-tap fountain.
+        player.PressPlayOnTheTruck();
+        player.ExpectEqual(2, LevelSteps.LevelId, "the truck's next level on the start panel");
+        player.StartTheLevel();
+        player.Cook(kitchenShot: $"truck{truckId}-kitchen-2");
         player.TakeTheTruckWin(truckId);
         player.LookAtTheGoldenTicket(truckId);
         player.LeaveTheTruckByEscape(home);
