@@ -22,11 +22,14 @@ internal sealed class PlayCommand : RootCommand
         : base("Frytide, a seaside cooking game.")
     {
         _mode.AcceptOnlyFromAmong(ChefWaiter, Online);
-        foreach (Option option in new Option[] { _data, _size, _fullscreen, _mode, _dev, _scene })
+        foreach (Option option in new Option[] { _data, _size, _fullscreen, _mode, _dev, _scene, RecordPictures })
         {
             Options.Add(option);
         }
     }
+
+    /// <summary>The build's step that records the pictures ahead, in place of playing.</summary>
+    public Option<string> RecordPictures { get; } = new("--record-pictures") { Hidden = true, HelpName = "FILE" };
 
     public LaunchOptions ReadOptions(ParseResult result) => new()
     {

@@ -9,7 +9,9 @@ internal static class Program
     private static int Main(string[] args)
     {
         var command = new PlayCommand();
-        command.SetAction(result => Play(command.ReadOptions(result)));
+        command.SetAction(result => result.GetValue(command.RecordPictures) is { } pack
+            ? PicturePack.Make(pack)
+            : Play(command.ReadOptions(result)));
         return command.Parse(args).Invoke();
     }
 

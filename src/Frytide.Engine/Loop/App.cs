@@ -32,8 +32,15 @@ public static class App
     internal static HostEnvironment Host
     {
         get => field ?? throw new InvalidOperationException("No host has started the loop.");
-        set;
+        set
+        {
+            field = value;
+            DataPathIfHosted = value.DataPath;
+        }
     }
+
+    /// <summary>The data folder, or null before any host has started the loop.</summary>
+    internal static string? DataPathIfHosted { get; private set; }
 
     internal static bool IsQuitHeld => QuitHolds.Exists(hold => !hold.IsCompleted);
 

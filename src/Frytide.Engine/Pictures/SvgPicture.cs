@@ -17,23 +17,15 @@ internal sealed class SvgPicture : PictureSource
 
     private SvgPicture(SvgFile file, XElement picture, Rect viewBox, Vector2 size)
     {
-        _shapes = new Lazy<SKPicture>(() => Record(file, picture, viewBox, size));
+        _shapes = new Lazy<SKPicture>(() => Recall(file, picture, viewBox, size));
     }
 
     public override float FinestScale => float.MaxValue;
 
     public static Sprite CreateSprite(SvgFile file, XElement picture, string name)
     {
-        float? width = Numbers(file, picture, "width", 1)?[0];
-        float? height = Numbers(file, picture, "height", 1)?[0];
-        float[]? box = Numbers(file, picture, "viewBox", 4) ?? (width is { } w && height is { } h ? [0, 0, w, h] : null);
-        Rect viewBox = box is null ? Measure(file, picture) : new Rect(box[0], box[1], box[2], box[3]);
-        var size =
-            new Vector2(width ?? viewBox.Width * (height / viewBox.Height ?? 1), height ?? viewBox.Height * (width / viewBox.Width ?? 1));
-        if (!(viewBox.Width > 0 && viewBox.Height > 0 && size.X > 0 && size.Y > 0))
-        {
-            throw file.Error(picture, "the picture has no area");
-        }
+        float[]? box = GivenViewBox(file, picture);
+        (Rect viewBox, Vector2 size) = Frame(file, picture, box is null ? Measure(file, picture) : new Rect(box[0], box[1], box[2], box[3]));
 
         // Only for its errors: a reference that leads nowhere should fail the load, not some later frame.
         SvgComposer.Compose(file, picture);
@@ -55,11 +47,67 @@ internal sealed class SvgPicture : PictureSource
 
     public override void Draw(SKCanvas canvas) => canvas.DrawPicture(_shapes.Value);
 
-    private static SKPicture Record(SvgFile file, XElement picture, Rect viewBox, Vector2 size)
+    /// <summary>
+    /// The name of a picture's recording and a way to make it afresh, for a pack of recordings; null for a picture that is not
+    /// kept, and for one without a viewBox, which is a draft that has to be measured first.
+    /// </summary>
+    public static (string Key, Func<SKPicture> Record)? ToRecordAhead(SvgFile file, XElement picture)
+    {
+        if (GivenViewBox(file, picture) is not { } box)
+        {
+            return null;
+        }
+
+        (Rect viewBox, Vector2 size) = Frame(file, picture, new Rect(box[0], box[1], box[2], box[3]));
+        string document = SvgComposer.Document(SvgComposer.Compose(file, picture), viewBox);
+        return PictureRecordings.MayKeep(document)
+            ? (PictureRecordings.Key(document, size), () => Record(file, picture, document, viewBox, size))
+            : null;
+    }
+
+    private static float[]? GivenViewBox(SvgFile file, XElement picture) =>
+        Numbers(file, picture, "viewBox", 4)
+        ?? (Numbers(file, picture, "width", 1)?[0] is { } width && Numbers(file, picture, "height", 1)?[0] is { } height ? [0, 0, width, height] : null);
+
+    /// <summary>The area shown and the size that it is shown at.</summary>
+    private static (Rect ViewBox, Vector2 Size) Frame(SvgFile file, XElement picture, Rect viewBox)
+    {
+        float? width = Numbers(file, picture, "width", 1)?[0];
+        float? height = Numbers(file, picture, "height", 1)?[0];
+        var size =
+            new Vector2(width ?? viewBox.Width * (height / viewBox.Height ?? 1), height ?? viewBox.Height * (width / viewBox.Width ?? 1));
+        if (!(viewBox.Width > 0 && viewBox.Height > 0 && size.X > 0 && size.Y > 0))
+        {
+            throw file.Error(picture, "the picture has no area");
+        }
+
+        return (viewBox, size);
+    }
+
+    /// <summary>The kept recording of the picture as it now stands, or a new one, which is kept for the next start.</summary>
+    private static SKPicture Recall(SvgFile file, XElement picture, Rect viewBox, Vector2 size)
+    {
+        string document = SvgComposer.Document(SvgComposer.Compose(file, picture), viewBox);
+        if (!PictureRecordings.MayKeep(document))
+        {
+            return Record(file, picture, document, viewBox, size);
+        }
+
+        string key = PictureRecordings.Key(document, size);
+        if (PictureRecordings.Find(key) is { } kept)
+        {
+            return kept;
+        }
+
+        SKPicture shapes = Record(file, picture, document, viewBox, size);
+        PictureRecordings.Keep(key, shapes);
+        return shapes;
+    }
+
+    private static SKPicture Record(SvgFile file, XElement picture, string document, Rect viewBox, Vector2 size)
     {
         using var svg = new SKSvg();
-        SKPicture shapes = svg.FromSvg(SvgComposer.Document(SvgComposer.Compose(file, picture), viewBox))
-            ?? throw file.Error(picture, "the picture cannot be drawn");
+        SKPicture shapes = svg.FromSvg(document) ?? throw file.Error(picture, "the picture cannot be drawn");
 
         // A recording of our own outlives the document model, which is many times its size.
         using var recorder = new SKPictureRecorder();
@@ -74,7 +122,7 @@ internal sealed class SvgPicture : PictureSource
     {
         const int Side = MeasuredSide / MeasuringStep;
         var area = Rect.FromCenter(Vector2.Zero, new Vector2(MeasuredSide));
-        using SKPicture shapes = Record(file, picture, area, new Vector2(Side));
+        using SKPicture shapes = Record(file, picture, SvgComposer.Document(SvgComposer.Compose(file, picture), area), area, new Vector2(Side));
         using var bitmap = new SKBitmap(Side, Side, SKColorType.Alpha8, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
