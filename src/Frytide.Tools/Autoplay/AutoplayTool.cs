@@ -79,7 +79,7 @@ public sealed class AutoplayTool : ITool
             won += first.IsWon ? 1 : 0;
             isFair &= !first.IsLesson || first.LostGuests == 0;
             if (options.GetValue(_verbose) || !first.IsWon || (first.IsLesson && first.LostGuests > 0))
-                Console.WriteLine($"level {level,3}: {(first.IsWon ? "won" : "lost")} at the first try in {first.Seconds:0} s, {first.LostGuests} lost{(first.IsLesson ? ", a lesson" : "")}");
+                Console.WriteLine($"level {level,3}: {(first.IsWon ? "won" : "lost")} at the first try in {first.Seconds:0} s, {first.LostGuests} lost, {first.Burnt} burnt{(first.IsLesson ? ", a lesson" : "")}");
         }
 
         Console.WriteLine($"won {won} of {last}");

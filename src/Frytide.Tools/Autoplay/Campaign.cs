@@ -34,10 +34,10 @@ public sealed class Campaign : IDisposable
             : throw new InvalidDataException($"{Venue.Key} has no level {levelId}.");
     }
 
-    public GameResult Play(int levelId, int seed, bool isIdle = false, float tapPause = ModelLevel.TapPause)
+    public GameResult Play(int levelId, int seed, bool isIdle = false, Pace pace = Pace.Quick)
     {
         Select(levelId, seed);
-        return ModelLevel.Play(_host, _floor, isIdle, tapPause);
+        return ModelLevel.Play(_host, _floor, isIdle, pace);
     }
 
     /// <summary>Takes the coins and the machines that a won level hands over.</summary>

@@ -1,7 +1,9 @@
 namespace Frytide.Tools.Autoplay;
 
 /// <summary>Chooses the next tap in a level from what a player can see. Ask it whenever the chef stands still.</summary>
-public sealed class KitchenBot(GamePlay play)
+/// <param name="isHurried">Runs for food that is about to burn before anything else, and cooks it ahead where the level lets it burn.
+/// A first-time player does neither, except that they hurry where the level forbids burning.</param>
+public sealed class KitchenBot(GamePlay play, bool isHurried = true)
 {
     /// <summary>Food this close to burning is fetched before anything else.</summary>
     private const float RescueSeconds = 4.5f;
@@ -9,8 +11,8 @@ public sealed class KitchenBot(GamePlay play)
     /// <summary>What to tap now, or null to wait.</summary>
     public ReachableItem? NextTap()
     {
-        var plan = new KitchenPlan(play);
-        return Rescue(plan)
+        var plan = new KitchenPlan(play, cooksAheadWhatBurns: isHurried);
+        return (isHurried || !play.IsAllowBurn() ? Rescue(plan) : null)
             ?? ClearHands(plan)
             ?? SecondItem(plan)
             ?? Deliver(plan)

@@ -9,16 +9,19 @@ internal sealed class KitchenPlan
     private readonly GamePlay _play;
     private readonly Dictionary<CookwareItem, int> _portionsPromised = [];
     private readonly HashSet<CookwareItem> _claimed = [];
+    private readonly bool _cooksAheadWhatBurns;
 
-    public KitchenPlan(GamePlay play)
-        : this(play, play.MCharacter, Pieces(play), WaitingOrders(play))
+    /// <param name="cooksAheadWhatBurns">Starts food that can burn before its order can take it, where the level lets it burn.</param>
+    public KitchenPlan(GamePlay play, bool cooksAheadWhatBurns = true)
+        : this(play, play.MCharacter, Pieces(play), WaitingOrders(play), cooksAheadWhatBurns)
     {
     }
 
     /// <param name="orders">What each destination waits for, most urgent first; a null destination only cooks ahead.</param>
-    public KitchenPlan(GamePlay play, GameCharacter character, List<CookwareItem> pieces, IEnumerable<(string Food, ReachableItem? Destination)> orders)
+    public KitchenPlan(GamePlay play, GameCharacter character, List<CookwareItem> pieces, IEnumerable<(string Food, ReachableItem? Destination)> orders,
+        bool cooksAheadWhatBurns = true)
     {
-        _play = play;
+        (_play, _cooksAheadWhatBurns) = (play, cooksAheadWhatBurns);
         Spare = character.HeldItems();
         HasFreeHand = Spare.Count < character.MaxHoldingCount();
         Plates = pieces.FindAll(piece => piece is HoldingPlateItem);
@@ -99,7 +102,7 @@ internal sealed class KitchenPlan
             Blocked.Add(machine);
 
         // Cooking ahead risks a burn while the hands are full.
-        if (!isWantedNow && machine.GetBurnTime() > 0 && !(_play.IsAllowBurn() && _play.LevData.requirements.allowUseTrash))
+        if (!isWantedNow && machine.GetBurnTime() > 0 && !(_cooksAheadWhatBurns && _play.IsAllowBurn() && _play.LevData.requirements.allowUseTrash))
             return;
 
         if (!canLoad || machine.mIsPrepareBroken || !_claimed.Add(machine))

@@ -18,16 +18,17 @@ public sealed class ModelLevel
     private readonly KitchenFloor _floor;
     private readonly GamePlay _play;
     private readonly float _tapPause;
+    private readonly bool _isHurried;
     private int _frame;
     private int _scheduled;
     private bool _isChefBusy;
     private bool _isFinished;
 
-    private ModelLevel(KitchenFloor floor, float tapPause)
+    private ModelLevel(KitchenFloor floor, Pace pace)
     {
         var levels = PlayerLevelManager.Inst;
         var level = levels.mLevelData!;
-        (_floor, _tapPause) = (floor, tapPause);
+        (_floor, _tapPause, _isHurried) = (floor, pace == Pace.Quick ? TapPause : NewcomerPause, pace != Pace.UnhurriedNewcomer);
         _play = GamePlayModes.Create(level.type, levels.mEXLevelMode)!;
 
         // Nobody reads the guides here; they would hold the chef and pause the level.
@@ -36,15 +37,14 @@ public sealed class ModelLevel
     }
 
     /// <param name="isIdle">Never taps anything.</param>
-    /// <param name="tapPause">The seconds between the chef's arrival and the next tap.</param>
-    public static GameResult Play(HeadlessHost host, KitchenFloor floor, bool isIdle = false, float tapPause = TapPause) =>
-        new ModelLevel(floor, tapPause).Run(host, isIdle);
+    public static GameResult Play(HeadlessHost host, KitchenFloor floor, bool isIdle = false, Pace pace = Pace.Quick) =>
+        new ModelLevel(floor, pace).Run(host, isIdle);
 
     private static void Raise(QFGameEvent evt) => QFEventManager.GetInstance().DispatchEvent(evt);
 
     private GameResult Run(HeadlessHost host, bool isIdle)
     {
-        var bot = isIdle ? null : new KitchenBot(_play);
+        var bot = isIdle ? null : new KitchenBot(_play, _isHurried);
         _floor.ReturnChefToStart();
         PlayViews();
         _play.PrepareStart();

@@ -1,7 +1,8 @@
 namespace Frytide.Tools.Autoplay;
 
 /// <summary>Turns the bot's choices into clicks on a kitchen that is on screen.</summary>
-public sealed class PointerChef(GamingScene scene)
+/// <param name="isHurried">Runs for food that is about to burn (<see cref="KitchenBot"/>).</param>
+public sealed class PointerChef(GamingScene scene, bool isHurried = true)
 {
     /// <summary>Gives the player each of the restaurant's machines at that level, or as near to it as they come.</summary>
     public static void OwnAllMachines(string restaurant, int level)
@@ -16,7 +17,7 @@ public sealed class PointerChef(GamingScene scene)
     /// <summary>The screen point to click now, or null to wait.</summary>
     public Vector2? NextClick()
     {
-        if (!scene.GamePlay.IsRunning || scene.CharController.HasErrands || new KitchenBot(scene.GamePlay).NextTap() is not { } item)
+        if (!scene.GamePlay.IsRunning || scene.CharController.HasErrands || new KitchenBot(scene.GamePlay, isHurried).NextTap() is not { } item)
         {
             return null;
         }

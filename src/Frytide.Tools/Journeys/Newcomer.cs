@@ -2,7 +2,8 @@ namespace Frytide.Tools.Journeys;
 
 /// <summary>
 /// A first-time player in the real game, from a new save: every guide is read and followed, and in the kitchen one tap at a time,
-/// each only after a pause to look, with the bot choosing what a person would. Each level's first try is what counts.
+/// each only after a pause to look, with the bot choosing what a person would. In the levels that its recipe keeps free of burning,
+/// they do not yet hurry for food that is about to burn. Each level's first try is what counts.
 /// </summary>
 public sealed class Newcomer(Player player, int restaurant)
 {
@@ -17,6 +18,8 @@ public sealed class Newcomer(Player player, int restaurant)
 
     private readonly Dictionary<int, Try> _firstTries = [];
     private double _chefIdle;
+    private int _burnt;
+    private int _burnFreeLevels;
     private double _quiet;
 
     /// <summary>The first try of each level played so far, by level.</summary>
@@ -28,6 +31,7 @@ public sealed class Newcomer(Player player, int restaurant)
     public void PlayTo(int last)
     {
         player.LogIn();
+        _burnFreeLevels = Levels.LevelRecipe.Load(RestaurantDataManager.GetInstance().GetRestaurant(restaurant)!.Key).BurnFreeLevels;
         foreach (var guide in GuideFollower.ScreensToCome)
             DBGameRecord.Model.SetGuide(guide);
         var follower = new GuideFollower(player, LookSeconds);
@@ -59,16 +63,23 @@ public sealed class Newcomer(Player player, int restaurant)
         }
     }
 
-    /// <summary>Notes the end of each level's first try.</summary>
+    /// <summary>Pictures each burning, and notes the end of each level's first try.</summary>
     private void Watch()
     {
+        if (GamePlay.CurrentGamePlay is { } playing && playing.PlayData.totalBurnCount != _burnt)
+        {
+            _burnt = playing.PlayData.totalBurnCount;
+            if (_burnt > 0)
+                player.Shoot($"level{playing.LevData.id}-burnt-{_burnt}");
+        }
+
         if (GamePlay.CurrentGamePlay is not { IsGameOver: true } play)
             return;
         int level = play.LevData.id;
         if (!_firstTries.ContainsKey(level))
         {
             bool isLesson = play.MGamingGuide.GuideOrder.MConfig is not null;
-            _firstTries[level] = new Try(play.mGameResult.isLevelComplete, play.PlayData.lostCount, isLesson, play.PlayTime);
+            _firstTries[level] = new Try(play.mGameResult.isLevelComplete, play.PlayData.lostCount, play.PlayData.totalBurnCount, isLesson, play.PlayTime);
         }
     }
 
@@ -84,7 +95,8 @@ public sealed class Newcomer(Player player, int restaurant)
         }
 
         _chefIdle += Time.FrameSeconds;
-        if (_chefIdle < LookSeconds || new Autoplay.PointerChef(scene).NextClick() is not { } point)
+        bool isHurried = scene.GamePlay.LevData.id > _burnFreeLevels;
+        if (_chefIdle < LookSeconds || new Autoplay.PointerChef(scene, isHurried).NextClick() is not { } point)
             return false;
         player.Click(point);
         _chefIdle = 0;
@@ -122,6 +134,7 @@ public sealed class Newcomer(Player player, int restaurant)
     }
 
     /// <summary>How a level's first try went.</summary>
+    /// <param name="Burnt">How often food burnt on a machine.</param>
     /// <param name="IsLesson">The level runs a scripted lesson.</param>
-    public sealed record Try(bool IsWon, int LostGuests, bool IsLesson, float Seconds);
+    public sealed record Try(bool IsWon, int LostGuests, int Burnt, bool IsLesson, float Seconds);
 }

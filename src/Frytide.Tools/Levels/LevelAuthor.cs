@@ -83,16 +83,17 @@ internal sealed class LevelAuthor(Campaign campaign, LevelRecipe recipe)
 
     private List<GameResult>? Trials(int id)
     {
-        // A first-time player looks before every tap, and the first levels' goals are measured at that pace.
-        float pause = id <= recipe.NewcomerLevels ? ModelLevel.NewcomerPause : ModelLevel.TapPause;
-        int mostLost = id <= recipe.NewcomerLevels ? 0 : 1;
-        List<GameResult> plays = [.. Enumerable.Range(1, TrialSeeds).Select(seed => campaign.Play(id, seed, tapPause: pause))
-            .TakeWhile(play => IsComfortableWin(play, mostLost))];
+        // A first-time player looks before every tap, and the first levels' goals are measured at that pace. In the very first, the
+        // dishes wait until one who has yet to learn to hurry for them comes.
+        var pace = id <= recipe.BurnFreeLevels ? Pace.UnhurriedNewcomer : id <= recipe.NewcomerLevels ? Pace.Newcomer : Pace.Quick;
+        List<GameResult> plays = [.. Enumerable.Range(1, TrialSeeds).Select(seed => campaign.Play(id, seed, pace: pace))
+            .TakeWhile(play => IsComfortableWin(play, pace))];
         return plays.Count == TrialSeeds ? plays : null;
     }
 
     /// <summary>A level in which even the bot loses customers would feel hopeless, unless that is its point; a newcomer's level
-    /// loses none.</summary>
-    private static bool IsComfortableWin(GameResult play, int mostLost) =>
-        play.isLevelComplete && (play.type == LevelType.LOST_CUSTOMER || play.totallostCustomerTimes <= mostLost);
+    /// loses none, and one who does not hurry for food about to burn burns none.</summary>
+    internal static bool IsComfortableWin(GameResult play, Pace pace) =>
+        play.isLevelComplete && (play.type == LevelType.LOST_CUSTOMER || play.totallostCustomerTimes <= (pace == Pace.Quick ? 1 : 0))
+        && (pace != Pace.UnhurriedNewcomer || play.totalburnTimes == 0);
 }

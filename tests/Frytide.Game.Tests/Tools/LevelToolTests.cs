@@ -1,3 +1,4 @@
+using Frytide.Game.Tests.Kitchen;
 using Frytide.Tools.Autoplay;
 using Frytide.Tools.Levels;
 using Newtonsoft.Json.Linq;
@@ -77,6 +78,24 @@ public class LevelToolTests
         json.Merge(JObject.Parse($"{{{members}}}"), new JsonMergeSettings { MergeArrayHandling = MergeArrayHandling.Replace });
         return LevelData.ParseFromJson(json.ToString())!;
     }
+
+    /// <summary>A first-time player leaves food that is about to burn until an order comes to it, but not where burning loses the level.</summary>
+    [Fact]
+    public void OnlyAHurriedPlayerOrARuleAgainstBurningFetchesFoodAboutToBurn() => Isolated.Run(() =>
+    {
+        (bool IsAllowed, bool IsHurried, bool IsFetched)[] cases = [(true, true, true), (true, false, false), (false, false, true)];
+        foreach (var (isAllowed, isHurried, isFetched) in cases)
+        {
+            var kitchen = new TestKitchen($"first_arrivals: [], requirements: {{ allowBurn: {(isAllowed ? "true" : "false")} }}");
+            var fryer = kitchen.Machine(TestKitchen.Fryer);
+            kitchen.Load(TestKitchen.Fryer, "Potato");
+            kitchen.RunUntil(() => fryer.mCookingWareState == CW_STATE.GETFOOD);
+            kitchen.Run(fryer.GetBurnTime() - 2);
+            Assert.Equal(CW_STATE.GETFOOD, fryer.mCookingWareState);
+            Assert.Equal(isFetched, new KitchenBot(kitchen.Play, isHurried).NextTap() == fryer);
+            kitchen.Close();
+        }
+    });
 
     [Fact]
     public void TheSameSeedPlaysTheSameLevel()
