@@ -83,6 +83,7 @@ public sealed class UI_PopRewardMult : UIBase<View_props_reward>
 
         View.list.FitRow();
         View.content.Text = config.Disc ?? config.RewardsList[^1].Disc;
+        View.c2.SelectedIndex = string.IsNullOrEmpty(View.content.Text) ? 1 : 0;
     }
 
     private static void ShowReward(View_p_reward_item item, RewardInfo reward, Args config)
