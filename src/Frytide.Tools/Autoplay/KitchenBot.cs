@@ -49,7 +49,8 @@ public sealed class KitchenBot(GamePlay play, bool isHurried = true)
     internal static CookwareItem? PourAhead(KitchenPlan plan) => plan.Machines.Find(machine =>
         machine is TapToCookItem { mCookingWareState: CW_STATE.IDLE, AllFoodMap.Count: > 0, CWData.tap_count: not 1 } && machine.GetBurnTime() <= 0);
 
-    /// <summary>One spare item may stay in hand for a later order; more, or one that a machine would take by mistake, is put away.</summary>
+    /// <summary>One spare item may stay in hand for a later order; more, or one that a machine would take by mistake, is put away:
+    /// on a free plate, else in the bin, but only where the level allows the bin, since elsewhere a binned dish loses it at once.</summary>
     private ReachableItem? ClearHands(KitchenPlan plan)
     {
         if (plan.Spare.Exists(item => item.Key == FoodDataManager.BurnFoodKey))
@@ -60,6 +61,7 @@ public sealed class KitchenBot(GamePlay play, bool isHurried = true)
             || plan.Errands.Exists(errand => errand.Destination is CookwareItem machine && machine.IsAcceptItem(plan.Spare[0].Key));
         if (!isInTheWay)
             return null;
-        return plan.Plates.Find(plate => plate.mAcceptMap.Count == 0) ?? (ReachableItem)play.TrashItem;
+        var plate = plan.Plates.Find(plate => plate.mAcceptMap.Count == 0);
+        return plate ?? (play.LevData.requirements.allowUseTrash ? play.TrashItem : null);
     }
 }
