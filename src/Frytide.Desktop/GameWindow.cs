@@ -13,6 +13,7 @@ public sealed unsafe class GameWindow : IDisposable
     private const float FirstShareOfDisplay = 0.85f;
     private const int FramesBetweenCleanups = 60;
     private const long UnusedMilliseconds = 5000;
+    private const long LeftoverBytes = 32L << 20;
 
     private readonly SDL_GLContextState* _glContext;
     private readonly GRContext _graphics;
@@ -65,6 +66,10 @@ public sealed unsafe class GameWindow : IDisposable
             GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
         _graphics = (gl is null ? null : GRContext.CreateGl(gl)) ?? throw new HostException("this OpenGL driver is too old.");
         Gpu.Context = _graphics;
+
+        // What the budget holds is what layers and masks leave for reuse; pages are outside it. With a software driver all of
+        // it is main memory, and loading screens would otherwise leave a great many textures of odd sizes behind.
+        _graphics.SetResourceCacheLimit(LeftoverBytes);
         FollowSize();
     }
 

@@ -10,10 +10,14 @@ public static class Gpu
 
     internal static SKImageInfo Format(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
+    /// <summary>
+    /// A surface outside the device's budget, which is freed with it rather than kept for reuse: the budget is left to the
+    /// layers and masks of frames, and these surfaces, pages among them, are given back by the game itself.
+    /// </summary>
     internal static SKSurface CreateSurface(int width, int height)
     {
         SKImageInfo format = Format(width, height);
-        SKSurface? surface = Context is null ? SKSurface.Create(format) : SKSurface.Create(Context, true, format);
+        SKSurface? surface = Context is null ? SKSurface.Create(format) : SKSurface.Create(Context, false, format);
         return surface ?? throw new InvalidOperationException($"Cannot create a surface of {width}x{height} pixels.");
     }
 }

@@ -105,6 +105,7 @@ public sealed class Texture : IDisposable
 
         var raster = new TextureRaster(this, LevelScale(Screen.DrawingScale));
         _prepared = raster;
+        PreparedRasters.Add(raster);
         if (MainThread.IsCurrent)
         {
             raster.RasteriseOnWorker();

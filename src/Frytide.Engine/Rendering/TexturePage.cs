@@ -5,7 +5,7 @@ namespace Frytide.Engine.Rendering;
 /// <summary>One image on the graphics device: either a single large picture, or many small ones packed on shelves.</summary>
 internal sealed class TexturePage
 {
-    public const int SharedSide = 2048;
+    public const int SharedSide = 1024;
 
     private const int Gutter = 1;
     private const int ShelfStep = 16;
@@ -35,7 +35,7 @@ internal sealed class TexturePage
         if (Gpu.Context is { } context)
         {
             using SKImage inMemory = _image;
-            _image = inMemory.ToTextureImage(context);
+            _image = inMemory.ToTextureImage(context, mipmapped: false, budgeted: false);
         }
 
         Bytes = picture.Width * picture.Height * BytesPerPixel;

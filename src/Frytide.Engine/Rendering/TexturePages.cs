@@ -2,22 +2,35 @@ using SkiaSharp;
 
 namespace Frytide.Engine.Rendering;
 
-/// <summary>Packs rasters onto pages in the order they are first drawn, which keeps what shows together on one page.</summary>
+/// <summary>
+/// Packs rasters onto pages in the order they are first drawn, which keeps what shows together on one page, and gives pages up
+/// once nothing that is drawn lies on them. With a software driver a page is main memory, so small pages waste less when half full.
+/// </summary>
 internal static class TexturePages
 {
-    private const int LargestSharedSide = 1024;
-    private const int LargestSharedArea = 512 * 512;
-    private const long BudgetBytes = 256L << 20;
+    private const int LargestSharedSide = TexturePage.SharedSide / 2;
+    private const int LargestSharedArea = 256 * 256;
+
+    // Over the budget, pages that were not drawn in this frame or the last go, the longest unused first. Under it, a page goes once
+    // nothing on it has been drawn for ten seconds: a screen shown again after that makes its rasters anew.
+    public const long BudgetBytes = 64L << 20;
+    public const int IdleFrames = 600;
+    private const int InUseFrames = 1;
 
     private static readonly List<TexturePage> Pages = [];
 
     public static long Frame { get; private set; }
 
+    /// <summary>The bytes of the pages kept at the end of the last frame.</summary>
+    public static long Bytes { get; private set; }
+
+    public static int Count => Pages.Count;
+
     public static (TexturePage Page, Vector2 Origin) Add(SKImage picture)
     {
         if (Math.Max(picture.Width, picture.Height) > LargestSharedSide || picture.Width * picture.Height > LargestSharedArea)
         {
-            Pages.Add(new TexturePage(picture));
+            Pages.Add(new TexturePage(picture) { LastDrawnFrame = Frame });
             return (Pages[^1], Vector2.Zero);
         }
 
@@ -30,21 +43,20 @@ internal static class TexturePages
             }
         }
 
-        var page = new TexturePage();
+        var page = new TexturePage { LastDrawnFrame = Frame };
         page.TryAdd(picture, out origin);
         Pages.Add(page);
         return (page, origin);
     }
 
-    /// <summary>Drops the pages that nothing lies on and, when over budget, the one that was drawn longest ago.</summary>
+    /// <summary>Drops the pages that nothing lies on, those unused for long, and, while over budget, the longest unused.</summary>
     public static void EndFrame()
     {
         long bytes = 0;
-        TexturePage? oldest = null;
         for (int i = Pages.Count - 1; i >= 0; i--)
         {
             TexturePage page = Pages[i];
-            if (page.Pictures == 0)
+            if (page.Pictures == 0 || Frame - page.LastDrawnFrame > IdleFrames)
             {
                 page.Drop();
                 Pages.RemoveAt(i);
@@ -52,18 +64,31 @@ internal static class TexturePages
             }
 
             bytes += page.Bytes;
-            if (page.LastDrawnFrame < (oldest?.LastDrawnFrame ?? Frame))
+        }
+
+        while (bytes > BudgetBytes && LongestUnused() is { } oldest)
+        {
+            bytes -= oldest.Bytes;
+            oldest.Drop();
+            Pages.Remove(oldest);
+        }
+
+        Bytes = bytes;
+        PreparedRasters.EndFrame(Frame);
+        Frame++;
+    }
+
+    private static TexturePage? LongestUnused()
+    {
+        TexturePage? oldest = null;
+        foreach (TexturePage page in Pages)
+        {
+            if (Frame - page.LastDrawnFrame > InUseFrames && page.LastDrawnFrame < (oldest?.LastDrawnFrame ?? long.MaxValue))
             {
                 oldest = page;
             }
         }
 
-        if (bytes > BudgetBytes && oldest is not null)
-        {
-            oldest.Drop();
-            Pages.Remove(oldest);
-        }
-
-        Frame++;
+        return oldest;
     }
 }

@@ -21,6 +21,9 @@ internal sealed class TextureRaster(Texture texture, float scale)
 
     public bool IsReady => _page is { IsDropped: false } || _pixels is not null;
 
+    /// <summary>Being made, or made and not yet on a page.</summary>
+    public bool IsPending => _queued || (_page is null && _pixels is not null);
+
     /// <summary>The last frame in which something was to be drawn with this raster.</summary>
     public int WantedInFrame { get; set; } = Time.FrameCount;
 
