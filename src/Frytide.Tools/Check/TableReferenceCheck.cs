@@ -104,7 +104,9 @@ public sealed class TableReferenceCheck : IContentCheck
             // A speaker's picture is in the folder of the restaurant that the speaker belongs to, or in the common one. The scenes of a
             // restaurant that is not built yet are never played.
             bool isPlayed = dialog.RestaurantId == 0 || RestaurantProperty.IsExist(dialog.RestaurantId);
-            foreach (var cell in dialog.DialogCells.Where(cell => isPlayed && cell.DialogCharacter != UI_Story.MainCharacterName))
+            var others = dialog.DialogCells.Where(cell => isPlayed && cell.DialogCharacter != UI_Story.MainCharacterName).ToList();
+            ExpectTexts<Localization_StoryProperty>("dialogconfig", others.Select(cell => UI_Story.SpeakerNameKey(cell.DialogCharacter)).Distinct());
+            foreach (var cell in others)
             {
                 string folder = StoryConfig.GetCharacterPathHead(cell.DialogCharacter, dialog.RestaurantId);
                 string picture = $"{folder}story/{cell.DialogCharacter}_{cell.DialogFace}";

@@ -77,6 +77,24 @@ public class StoryDialogueTests
         Assert.True(AssetStore.Exists($"{expected}story/{speaker}_normal".ToLowerInvariant()));
     });
 
+    /// <summary>Over the picture stands the speaker's name as the lines of that language write it.</summary>
+    [Theory]
+    [InlineData("ja-JP", "パール")]
+    [InlineData("zh-TW", "珍珠")]
+    [InlineData("ar-EG", "بيرل")]
+    [InlineData("de-DE", "Pearl")]
+    public void ASpeakersNameIsWrittenInThePlayersLanguage(string locale, string pearl) => Isolated.Run(() =>
+    {
+        var host = BootedGame.Start(locale: locale);
+        var prologue = StoryConfig.ReadDialogList()!.First(dialog => dialog.Id == 1);
+        var view = host.Open<UI_Story>(new UI_Story.Args(prologue, false)).View;
+        host.StepSeconds(2.5);
+        host.Tap(view.NextTap);
+        host.StepSeconds(2.5);
+        Assert.Equal(pearl, view.Name4.Text);
+        Assert.Contains(pearl, view.Dialog.Desc.Text, StringComparison.Ordinal);
+    });
+
     [Fact]
     public void WithoutHerSkeletonTheHeroineIsLeftOutAndTheStoryPlaysOn() => Isolated.Run(() =>
     {

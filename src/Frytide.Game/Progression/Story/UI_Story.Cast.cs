@@ -38,8 +38,15 @@ public sealed partial class UI_Story
             ShowOtherCharacter(name, face, side);
         }
 
-        At(side).Enter(name, isHeroine ? PlayerName : name);
+        At(side).Enter(name, isHeroine ? PlayerName : SpeakerName(name));
     }
+
+    /// <summary>The key of a speaker's name among the story's texts.</summary>
+    public static string SpeakerNameKey(string name) => "Speaker_" + name;
+
+    /// <summary>The speaker's name as the player's language writes it, as the lines of the story do; the scene's own name without one.</summary>
+    private static string SpeakerName(string name) =>
+        Localization_StoryProperty.IsExist(SpeakerNameKey(name)) ? Localization_StoryProperty.Read(SpeakerNameKey(name)) : name;
 
     private void ShowMainCharacter(string face, Sides side)
     {
