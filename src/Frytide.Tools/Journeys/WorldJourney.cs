@@ -65,6 +65,7 @@ public sealed class WorldJourney : Journey
         }
 
         player.Expect(looked, $"map {map} to have been looked at");
+        player.LookOverTheWholeMap(map);
     }
 
     /// <summary>The restaurants of a map that the game holds, in the order that they open; the chain ends at the first gap.</summary>
