@@ -11,9 +11,11 @@ internal sealed class SkeletonLoader : AssetLoader<SkeletonAsset>
     public override object Prepare(AssetLoad load)
     {
         var source = new SkeletonSource(load.Entry);
-        foreach (string sheet in source.Sheets)
+
+        // Only the pictures that the skeleton names are made ready, not all of its sheets, which hold those of many others.
+        foreach (string picture in source.SheetPictures())
         {
-            load.Prefetch<SpriteAtlas>(sheet);
+            load.Prefetch<Sprite>(picture);
         }
 
         return source;

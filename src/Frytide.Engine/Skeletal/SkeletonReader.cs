@@ -12,7 +12,6 @@ internal sealed partial class SkeletonReader(SkeletonSource source, AssetLoad lo
 
     private readonly float _unitsPerPixel = Number(source.Setting("scale"), SpriteAttachment.DefaultUnitsPerPixel);
     private readonly OrderedDictionary<string, List<JToken>> _colors = source.Section("colors");
-    private readonly SpriteAtlas[] _sheets = [.. source.Sheets.Select(load.Require<SpriteAtlas>)];
     private readonly List<BoneSetup> _bones = [new(RootBone, -1, Vector2.Zero, 0, Vector2.One, false)];
     private readonly List<SwitchSetup> _switches = [];
     private readonly List<SlotSetup> _slots = [];
@@ -205,7 +204,7 @@ internal sealed partial class SkeletonReader(SkeletonSource source, AssetLoad lo
     {
         return name.Contains('/')
             ? load.Optional<Sprite>(SkeletonSource.Address(place, name))
-            : _sheets.Select(sheet => sheet.GetSprite(name)).FirstOrDefault(sprite => sprite != null);
+            : source.SheetOf(name) is { } sheet ? load.Optional<Sprite>($"{sheet}/{name}") : null;
     }
 
     private Color ReadColor(JToken place, string text)

@@ -14,6 +14,8 @@ internal sealed class SkeletonSource
     /// <summary>The furthest ancestor comes first.</summary>
     private readonly List<JObject> _files = [];
 
+    private HashSet<string>[]? _pictureIds;
+
     public SkeletonSource(AssetEntry entry)
     {
         Add(entry, []);
@@ -34,6 +36,48 @@ internal sealed class SkeletonSource
 
     /// <summary>Addresses in the order in which they are searched for a picture.</summary>
     public IReadOnlyList<string> Sheets { get; }
+
+    /// <summary>The first of the sheets that has a picture of that name, or null.</summary>
+    public string? SheetOf(string name)
+    {
+        _pictureIds ??= [.. Sheets.Select(sheet => SvgPictureIds(AssetStore.Catalog.Find(sheet, ".svg")!))];
+        for (int i = 0; i < Sheets.Count; i++)
+        {
+            if (_pictureIds[i].Contains(name))
+            {
+                return Sheets[i];
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// The addresses of the sheets' pictures that the files name. Any text that is a picture's name counts, which may take in a
+    /// few that are never shown but never leaves out one that is.
+    /// </summary>
+    public List<string> SheetPictures()
+    {
+        var names = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        foreach (JToken token in _files.SelectMany(file => file.DescendantsAndSelf()))
+        {
+            if (token.Type == JTokenType.String && ((string)token!).TrimEnd('?') is { Length: > 0 } name && !name.Contains('/'))
+            {
+                names.Add(name);
+            }
+        }
+
+        List<string> pictures = [];
+        foreach (string name in names)
+        {
+            if (SheetOf(name) is { } sheet)
+            {
+                pictures.Add($"{sheet}/{name}");
+            }
+        }
+
+        return pictures;
+    }
 
     public JToken? Setting(string name) => _files.Select(file => file[name]).LastOrDefault(token => token != null);
 
@@ -73,6 +117,9 @@ internal sealed class SkeletonSource
 
         return string.Join('/', parts);
     }
+
+    private static HashSet<string> SvgPictureIds(AssetEntry sheet) =>
+        new(SvgFile.Open(sheet.FilePath).Symbols.Select(symbol => SvgFile.IdOf(symbol)!), StringComparer.OrdinalIgnoreCase);
 
     private static AssetEntry Locate(JToken token, string extension)
     {

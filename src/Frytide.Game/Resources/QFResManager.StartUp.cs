@@ -10,6 +10,30 @@ public sealed partial class QFResManager
     private const string GamingAtlasPath = "gaming/" + NAME_GAMING_ATLAS;
     private const string IngredientAtlasPath = "ingredient/" + NAME_ING_ATLAS0;
 
+    // The folders that the common start-up steps load.
+    private static readonly string[] AheadFolders = ["resticon", "Boosts", "Story", "Roles"];
+
+    /// <summary>
+    /// Starts loading what the start-up's steps will load, the login screen's picture and skeleton and the common assets, all
+    /// at once and beside the tables, so that each step finds its assets ready or on the way. The steps still come in their
+    /// order and load as they always do; a failure here is left for its step to meet.
+    /// </summary>
+    public void LoadAhead()
+    {
+        Ahead(LoginResloader.LoadAssetAsync<Texture>(LoginBackgroundPath));
+        Ahead(LoginResloader.LoadAssetAsync<SkeletonAsset>(LoginSkeletonPath));
+        Ahead(_resLoader.LoadAssetAsync<SpriteAtlas>(CommonAssetPath(GamingAtlasPath)));
+        Ahead(_resLoader.LoadAssetAsync<SpriteAtlas>(CommonAssetPath(IngredientAtlasPath)));
+        foreach (string folder in AheadFolders)
+        {
+            Ahead(LoadCommonFolder(folder));
+        }
+
+        Ahead(_resLoader.LoadAssetAsync<SkeletonAsset>(CharConfig.MAIN_SKE_PATH));
+
+        static void Ahead(Task load) => load.ContinueWith(static done => _ = done.Exception, TaskScheduler.Default);
+    }
+
     /// <summary>Starts the data managers on the loaded start-up tables. It needs no save data.</summary>
     public Task Init()
     {

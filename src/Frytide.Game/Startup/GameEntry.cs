@@ -105,6 +105,7 @@ public sealed class GameEntry : Component
 
     private static async Task RegisterGameConfigure()
     {
+        QFResManager.Inst.LoadAhead();
         await StartupTables.LoadAll();
         LowerLastRestaurant();
         await QFResManager.Inst.Init();

@@ -185,6 +185,22 @@ public class SkeletonTests
         Assert.Contains(problem, error.Problem);
     });
 
+    [Fact]
+    public void ItHoldsOnlyThePicturesOfItsSheetsThatItNamesAndLetsThemGoWithItself() => Isolated.Run(() =>
+    {
+        _ = new HeadlessHost(TempFolder.Create());
+        string spare = Sheet.Replace("</svg>", """<symbol id="spare" viewBox="0 0 9 9"><rect width="9" height="9"/></symbol></svg>""");
+        TestContent.Mount(("toys/toy.svg", spare), ("toys/base.json", Base), ("toys/toy_skeletondata.json", """{ "extends": "./base" }"""));
+        int before = AssetStore.LoadedCount;
+
+        var skeleton = AssetStore.Load<SkeletonAsset>("toys/toy_skeletondata");
+        // Itself and back, front and blue, each picture on its own: neither the spare picture nor the sheet as a whole.
+        Assert.Equal(before + 4, AssetStore.LoadedCount);
+
+        AssetStore.Release(skeleton);
+        Assert.Equal(before, AssetStore.LoadedCount);
+    });
+
     private static SkeletonView Create(string json = """{ "extends": "./base" }""")
     {
         _ = new HeadlessHost(TempFolder.Create());

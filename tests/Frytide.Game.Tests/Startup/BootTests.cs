@@ -33,12 +33,15 @@ public class BootTests
         Assert.Equal(Math.Min(28, RestaurantDataManager.GetInstance().MaxRestID), GameDef.MAX_DESIGN_REST_ID);
     });
 
-    [Fact]
-    public void AFailedStepTellsThePlayerAndEndsTheGame() => Isolated.Run(() =>
+    // The login skeleton is loaded ahead, beside the tables, and again in its step, after the saves are read: it fails once.
+    [Theory]
+    [InlineData("group_common/db/restaurant/dialogconfig.json", "{ \"DialogConfigs\": [", false)]
+    [InlineData("group_common/animation/login/login_page_skeletondata.json", "{ \"bones\": ", true)]
+    public void AFailedStepTellsThePlayerAndEndsTheGame(string file, string text, bool savesRead) => Isolated.Run(() =>
     {
         var folder = TempFolder.Create();
         var host = new HeadlessHost(folder);
-        TestContent.Mount(("group_common/db/restaurant/dialogconfig.json", "{ \"DialogConfigs\": ["));
+        TestContent.Mount((file, text));
         List<string> alerts = [];
         App.AlertRequested += alerts.Add;
 
@@ -47,7 +50,7 @@ public class BootTests
         Assert.Equal(GameEntry.FailureExitCode, App.ExitCode);
         Assert.Contains("could not start", Assert.Single(alerts));
         Assert.Contains("The start-up failed", File.ReadAllText(Path.Combine(folder, "errors.log")));
-        Assert.False(DBService.Inst.IsLocalDBReady);
+        Assert.Equal(savesRead, DBService.Inst.IsLocalDBReady);
         Assert.Single(ErrorSink.Drain());
     });
 

@@ -15,7 +15,7 @@ public sealed class StoryConfig
         var text = await ConfigText.Load(AssetPath);
         if (text.Length > 0)
         {
-            _instance = JsonUtils.DeserializeObject<StoryConfig>(text);
+            _instance = await Worker.Run(() => JsonUtils.DeserializeObject<StoryConfig>(text));
         }
     }
 

@@ -19,7 +19,8 @@ public abstract class ConfigAssetManager<T>
         var text = await ConfigText.Load(path);
         try
         {
-            return LoadFromJson(text, release);
+            // The rows are made on a worker, which frees the main thread at start-up; only indexing them waits for it.
+            return !string.IsNullOrEmpty(text) && Index(await Worker.Run(() => Parse(text)), release);
         }
         catch (JsonException error)
         {
@@ -28,20 +29,18 @@ public abstract class ConfigAssetManager<T>
     }
 
     /// <summary>Indexes the rows of a table text that has already been fetched.</summary>
-    public static bool LoadFromJson(string text, bool release = true)
-    {
-        if (string.IsNullOrEmpty(text))
-        {
-            return false;
-        }
+    public static bool LoadFromJson(string text, bool release = true) => !string.IsNullOrEmpty(text) && Index(Parse(text), release);
 
+    private static OrderedDictionary<string, T?> Parse(string text) =>
+        JsonUtils.DeserializeObject<OrderedDictionary<string, T?>>(text) ?? throw new JsonException("A table must be an object.");
+
+    private static bool Index(OrderedDictionary<string, T?> rows, bool release)
+    {
         if (release)
         {
             Release();
         }
 
-        var rows = JsonUtils.DeserializeObject<OrderedDictionary<string, T?>>(text)
-            ?? throw new JsonException("A table must be an object.");
         foreach (var (name, row) in rows)
         {
             (row ?? throw new JsonException($"Row \"{name}\" is null.")).AddToTable(name);
