@@ -70,7 +70,11 @@ public sealed unsafe class DesktopHost : IDisposable
         }
         else if (_pacer.SecondsUntilDue(_clock.Elapsed) is > 0 and double wait)
         {
-            SDL_DelayNS((ulong)(wait * NanosecondsPerSecond) + 1);
+            GameLoop.SpareTime(TimeSpan.FromSeconds(wait));
+            if (_pacer.SecondsUntilDue(_clock.Elapsed) is > 0 and double rest)
+            {
+                SDL_DelayNS((ulong)(rest * NanosecondsPerSecond) + 1);
+            }
         }
 
         PollEvents();

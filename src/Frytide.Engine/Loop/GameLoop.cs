@@ -50,6 +50,21 @@ public static class GameLoop
         Run(LoopPhase.EndOfFrame);
     }
 
+    /// <summary>
+    /// Spends the time until the next frame handing back the results of workers as they finish, and running what awaited them, so
+    /// that a chain of loads, each begun when the one before it ends, does not wait a frame for every link. With no work under
+    /// way, or once the time is up, it returns.
+    /// </summary>
+    public static void SpareTime(TimeSpan time)
+    {
+        long start = Stopwatch.GetTimestamp();
+        for (TimeSpan left = time; left > TimeSpan.Zero && Worker.WaitForAny(left); left = time - Stopwatch.GetElapsedTime(start))
+        {
+            Worker.DeliverResults();
+            MainThread.RunPosted();
+        }
+    }
+
     /// <summary>The window was minimised: frames stop until <see cref="Resume"/>.</summary>
     public static void Pause()
     {

@@ -1,11 +1,15 @@
 namespace Frytide.Engine.Tasks;
 
 #pragma warning disable RS0030 // The one place that may start threads.
-/// <summary>Runs work off the main thread. Begun on the main thread, its task completes there at the start of a later frame.</summary>
+/// <summary>
+/// Runs work off the main thread. Begun on the main thread, its task completes there at the start of a later frame, or, in the
+/// window, as soon as it ends while the window waits for its next frame.
+/// </summary>
 public static class Worker
 {
     private static readonly TimeSpan LongestLockstepWait = TimeSpan.FromSeconds(60);
     private static readonly List<(Task Work, Action Deliver)> Running = [];
+    private static readonly ManualResetEventSlim Finished = new();
 
     /// <summary>Each frame first waits for all work begun before it, so that a run does not depend on the machine's speed.</summary>
     public static bool Lockstep { get; set; }
@@ -35,6 +39,23 @@ public static class Worker
     /// <summary>Blocks the calling thread; never for the main thread.</summary>
     public static void Sleep(TimeSpan time) => Thread.Sleep(time);
 
+    /// <summary>
+    /// Blocks the main thread until some work begun on it has finished, or the time is up, and says whether any has. Only while
+    /// there is nothing else for the main thread to do.
+    /// </summary>
+    internal static bool WaitForAny(TimeSpan time)
+    {
+        // Cleared before looking, so that work which finishes after the look still ends the wait.
+        Finished.Reset();
+        for (int i = 0; i < Running.Count; i++)
+        {
+            if (Running[i].Work.IsCompleted)
+                return true;
+        }
+
+        return Running.Count > 0 && Finished.Wait(time);
+    }
+
     internal static void DeliverResults()
     {
         for (int i = 0, count = Running.Count; i < count; i++)
@@ -56,6 +77,7 @@ public static class Worker
             return work;
         var result = new TaskCompletionSource<T>();
         Running.Add((work, () => result.SetFromTask(work)));
+        work.ContinueWith(static _ => Finished.Set(), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         return result.Task;
     }
 }

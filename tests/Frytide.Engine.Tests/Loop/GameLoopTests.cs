@@ -62,6 +62,27 @@ public class GameLoopTests
     });
 
     [Fact]
+    public void TimeBetweenFramesHandsBackEachLinkOfAChainOfWorkAsItEnds() => Isolated.Run(() =>
+    {
+        _ = new HeadlessHost(TempFolder.Create());
+        List<int> links = [];
+
+        async Task Chain()
+        {
+            for (int link = 0; link < 3; link++)
+            {
+                links.Add(await Worker.Run(() => link));
+            }
+        }
+
+        var chain = Chain();
+        int frame = Time.FrameCount;
+        GameLoop.SpareTime(TimeSpan.FromMinutes(1));
+        Assert.Equal((true, frame), (chain.IsCompletedSuccessfully, Time.FrameCount));
+        Assert.Equal([0, 1, 2], links);
+    });
+
+    [Fact]
     public void AClickWithinOneFrameIsSeenAsAPressAndThenARelease() => Isolated.Run(() =>
     {
         var host = new HeadlessHost(TempFolder.Create());
