@@ -184,7 +184,11 @@ public partial class GamingGuide
     /// <summary>A panel over the level: whether the level ran is what the next guide's end restores.</summary>
     public void ShowUIPanel() => _oldIsRunning = _gamePlay.IsRunning;
 
-    public void Guide_GameQuit() => _weakGuide?.FinishGuide();
+    public void Guide_GameQuit()
+    {
+        _weakGuide?.FinishGuide();
+        _guideOrder.OnGameQuit();
+    }
 
     public void onReplay() => _isReplay = true;
 

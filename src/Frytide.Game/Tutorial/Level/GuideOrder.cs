@@ -332,6 +332,18 @@ public sealed partial class GuideOrder
         }
     }
 
+    /// <summary>
+    /// The script pauses nothing, so a timed level may run out while one of its steps is up; the step goes with the level instead
+    /// of staying over the results.
+    /// </summary>
+    public void OnGameQuit()
+    {
+        if (Name.Length > 0 && _guideMgr.GuideState && _guideMgr.GuideName == Name)
+        {
+            _guideMgr.DestroyPanel();
+        }
+    }
+
     private void OnFinishGuide(object? param)
     {
         if (!IsEnable())
