@@ -8,11 +8,32 @@ public sealed record AppSettings
     public const string FileName = "settings.json";
 
     /// <summary>The settings in force: the file beside the content folder, unless the launcher has put others here.</summary>
+    /// <remarks>
+    /// It may be read on a worker and on the main thread at once: the first reading to finish is kept, and settings that the
+    /// launcher has put here are never replaced by a reading that finishes after them.
+    /// </remarks>
     public static AppSettings Current
     {
-        get => field ??= Load(Path.GetFullPath(Path.Combine(App.ContentPath, "..", FileName)));
+        get => field ?? Interlocked.CompareExchange(ref field, Load(Path.GetFullPath(Path.Combine(App.ContentPath, "..", FileName))), null) ?? field;
         set;
     }
+
+    /// <summary>
+    /// Reads the settings on a worker, while the window opens: the first reading of a file of this kind takes the JSON reader
+    /// most of a tenth of a second to find its way around, which the start would otherwise wait for. A fault is left for the
+    /// reading on the main thread to meet.
+    /// </summary>
+    public static void ReadAhead() => Worker.Run(() =>
+    {
+        try
+        {
+            _ = Current;
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            // Met again where the settings are needed.
+        }
+    }).Forget();
 
     /// <summary>Enciphers the saves and opens the developer tools.</summary>
     public bool DevelopmentBuild { get; init; }
