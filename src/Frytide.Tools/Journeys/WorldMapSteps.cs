@@ -55,6 +55,7 @@ internal static class WorldMapSteps
         {
             player.Tap(screen.View.AreaMenu.SwitchButton);
             player.StepSeconds(1);
+            player.Shoot($"map-{map}-places");
             var area = screen.View.AreaMenu.AreaList.Children.OfType<View_AreaItem>()
                 .First(item => item.Text == Localization_UIProperty.Text(WorldMapProperty.Read(map)!.AreaNameKey));
             player.Tap(area);
