@@ -66,8 +66,6 @@ internal sealed class SpriteAtlasLoader : AssetLoader<SpriteAtlas>
     {
         AssetCatalog catalog = AssetStore.Catalog;
         IEnumerable<AssetEntry> entries = catalog.List(load.Entry.Address, recursively: true).SelectMany(catalog.Find);
-        Sprite[] sprites = [.. entries.Where(SpriteLoader.IsPicture).Select(SpriteLoader.Read)];
-        Parallel.ForEach(sprites, sprite => sprite.Texture.Prepare());
-        return new SpriteAtlas(load.Entry.Name, sprites);
+        return new SpriteAtlas(load.Entry.Name, entries.Where(SpriteLoader.IsPicture).Select(SpriteLoader.Read));
     }
 }

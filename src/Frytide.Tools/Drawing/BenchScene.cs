@@ -13,6 +13,7 @@ internal sealed class BenchScene : IDisposable
     private readonly List<Vector2> _corners = [];
     private readonly SKImage _background;
     private readonly SKImage _dish;
+    private readonly Sprite[] _sprites;
 
     public BenchScene()
     {
@@ -20,6 +21,7 @@ internal sealed class BenchScene : IDisposable
         Sprite dish = Redraw("art/food/dish-burger", SpriteSide, SpriteSide, Color.Clear);
         _background = Upload(wall);
         _dish = Upload(dish);
+        _sprites = [wall, dish];
 
         Camera camera = Camera.CreateMain();
         camera.OrthographicSize = Screen.Height / Sprite.DefaultPixelsPerUnit / 2;
@@ -46,12 +48,18 @@ internal sealed class BenchScene : IDisposable
         }
     }
 
-    /// <summary>Takes the sprites and their camera out of the world; the plain drawing stays.</summary>
+    /// <summary>Takes the sprites and their camera out of the world, and their pages with them; the plain drawing stays.</summary>
     public void RemoveSprites()
     {
         if (!_root.IsDestroyed)
         {
             _root.DestroyNow();
+        }
+
+        // The game that is measured next would otherwise share its memory with pages that it never draws.
+        foreach (Sprite sprite in _sprites)
+        {
+            sprite.Texture.Dispose();
         }
     }
 
@@ -62,12 +70,18 @@ internal sealed class BenchScene : IDisposable
         _dish.Dispose();
     }
 
-    private static Sprite Redraw(string address, int width, int height, Color paper) => new(Texture.Render(width, height, painter =>
+    private static Sprite Redraw(string address, int width, int height, Color paper)
     {
-        var area = new Rect(0, 0, width, height);
-        painter.FillRect(area, paper);
-        painter.DrawSprite(AssetStore.Load<Sprite>(address), area);
-    }));
+        Sprite source = AssetStore.Load<Sprite>(address);
+        var redrawn = new Sprite(Texture.Render(width, height, painter =>
+        {
+            var area = new Rect(0, 0, width, height);
+            painter.FillRect(area, paper);
+            painter.DrawSprite(source, area);
+        }));
+        AssetStore.Release(source);
+        return redrawn;
+    }
 
     private static SKImage Upload(Sprite sprite)
     {
