@@ -90,8 +90,9 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SwapWindow(Handle);
         if (++_presented % FramesBetweenCleanups == 0)
         {
-            // Layers and masks leave textures behind for reuse, which with a software driver is main memory.
+            // Layers and masks leave textures behind for reuse, which with a software driver is main memory, and so do freed pixels.
             _graphics.PurgeUnusedResources(UnusedMilliseconds);
+            NativeHeap.GiveBackSoon();
         }
     }
 

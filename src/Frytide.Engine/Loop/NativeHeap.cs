@@ -14,6 +14,10 @@ public static partial class NativeHeap
     private const int MapThresholdOption = -3;
     private const int MapThresholdBytes = 256 << 10;
 
+    private static readonly SemaphoreSlim Asked = new(0);
+    private static volatile bool _cannotGiveBack;
+    private static int _giverStarted;
+
     /// <summary>Lets the threads share a few heaps, and gives each large block a mapping of its own. Called once, at start.</summary>
     public static void Configure()
     {
@@ -32,6 +36,48 @@ public static partial class NativeHeap
             // Another C library, such as musl, whose heap works its own way.
         }
     }
+
+    /// <summary>
+    /// Asks for the free pages inside the C heaps to be handed back to the system, which otherwise keeps those that pictures
+    /// rasterised and freed in the middle of a heap. That takes a millisecond or a few, so a thread of its own does it.
+    /// </summary>
+    public static void GiveBackSoon()
+    {
+        if (!OperatingSystem.IsLinux() || _cannotGiveBack)
+        {
+            return;
+        }
+
+        if (Interlocked.Exchange(ref _giverStarted, 1) == 0)
+        {
+            Worker.StartThread("Heap trimmer", GiveBackWhenAsked);
+        }
+
+        // At most one request waits; more would only trim again what was just trimmed.
+        if (Asked.CurrentCount == 0)
+        {
+            Asked.Release();
+        }
+    }
+
+    private static void GiveBackWhenAsked()
+    {
+        while (!_cannotGiveBack)
+        {
+            Asked.Wait();
+            try
+            {
+                Trim(0);
+            }
+            catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+            {
+                _cannotGiveBack = true;
+            }
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint pad);
 
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);
