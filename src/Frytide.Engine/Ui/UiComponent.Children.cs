@@ -9,6 +9,38 @@ public partial class UiComponent
 
     public int ChildCount => _children.Count;
 
+    /// <summary>
+    /// Loads the pictures of all that is shown below, one for each step of the caller's loop, which would otherwise be loaded when
+    /// first drawn. In the window each is then made on a worker, so that a screen built ahead finds its pictures ready when it opens.
+    /// </summary>
+    public IEnumerable<UiImage> LoadShownPictures()
+    {
+        for (int i = 0; i < _children.Count; i++)
+        {
+            UiObject child = _children[i];
+            if (!child.IsShown || child.IsDisposed)
+            {
+                continue;
+            }
+
+            if (child is UiImage { Sprite: not null } picture)
+            {
+                yield return picture;
+            }
+
+            UiComponent? inner = child switch
+            {
+                UiComponent component => component,
+                UiLoader loader => loader.Component,
+                _ => null,
+            };
+            foreach (UiImage below in inner?.LoadShownPictures() ?? [])
+            {
+                yield return below;
+            }
+        }
+    }
+
     /// <summary>Puts the child on top of those of its sorting order; one that is already here only moves.</summary>
     public T AddChild<T>(T child)
         where T : UiObject => AddChildAt(child, _children.Count);

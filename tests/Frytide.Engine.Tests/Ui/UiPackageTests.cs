@@ -40,6 +40,23 @@ public class UiPackageTests
         Assert.Collection(ErrorSink.Drain(), a => Assert.Contains("made from itself", a), b => Assert.Contains("contains itself", b));
     });
 
+    // The frame's panel has no name.
+    [Theory]
+    [InlineData(true, new[] { "", "icon" })]
+    [InlineData(false, new[] { "" })]
+    public void AViewBuiltAheadLoadsThePicturesThatItShows(bool iconShown, string[] loaded) => Isolated.Run(() =>
+    {
+        UiFixture.Start();
+        var offer = View_Offer.CreateInstance();
+        offer.icon.Visible = iconShown;
+        int before = AssetStore.LoadedCount;
+
+        var pictures = offer.LoadShownPictures().ToList();
+
+        Assert.Equal(loaded, pictures.Select(picture => picture.Name));
+        Assert.Equal(before + loaded.Length, AssetStore.LoadedCount);
+    });
+
     [Fact]
     public void RemovingAPackageReleasesItsPictures() => Isolated.Run(() =>
     {

@@ -54,6 +54,33 @@ public sealed partial class UIManager
         }
     }
 
+    /// <summary>
+    /// Builds a pooled screen ahead of its first opening and loads its pictures, one in each frame, so that it opens without making
+    /// them: a screen that covers all, such as the loading screen, would otherwise make them all in the frame it first shows.
+    /// </summary>
+    public async Task MakeAhead<T>()
+        where T : UIBase
+    {
+        // Not in the frame that asks, which has its own work.
+        await Wait.NextFrame();
+        var type = typeof(T);
+        if (!WidgetOf(type).Pool || _uiTypeMap.ContainsKey(type) || _multiUiTypeMap.ContainsKey(type) || _uiGameBases.ContainsKey(type)
+            || CreateInstance(type) is not { IsDisposed: false } screen)
+        {
+            return;
+        }
+
+        _uiGameBases[type] = screen;
+        foreach (var _ in screen.UiComponent.LoadShownPictures())
+        {
+            await Wait.NextFrame();
+            if (screen.IsDisposed)
+            {
+                return;
+            }
+        }
+    }
+
     // A window without an entry animation is shown before it is filled in, so both steps ask and the later one announces.
     internal void AnnounceIfOpened(UIBase screen)
     {

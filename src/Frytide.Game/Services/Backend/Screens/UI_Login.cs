@@ -157,6 +157,9 @@ public sealed partial class UI_Login : UIBase<View_Login>
         {
             View.ButtonUp.Visible = true;
             View.platform.SelectedIndex = LoggedInPage;
+
+            // Play opens the loading screen at once, over the whole screen; it is built while the player looks at this one.
+            Manager.MakeAhead<UI_FullScreenLoading>().Forget();
         }
     }
 
