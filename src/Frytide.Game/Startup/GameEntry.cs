@@ -105,8 +105,10 @@ public sealed class GameEntry : Component
 
     private static async Task RegisterGameConfigure()
     {
+        // The tables are asked for first, so that the workers take them up before what is loaded ahead beside them.
+        Task tables = StartupTables.LoadAll();
         QFResManager.Inst.LoadAhead();
-        await StartupTables.LoadAll();
+        await tables;
         LowerLastRestaurant();
         await QFResManager.Inst.Init();
         await QFResManager.Inst.LoadCommonRes();
