@@ -152,13 +152,24 @@ public static class ProgressionSteps
         player.StepSeconds(2);
         player.Tap(story.NextTap);
         player.StepSeconds(0.5);
-        player.Tap(story.NextTap);
-        string line = story.Dialog.Desc.Text;
-        player.StepSeconds(0.2);
 
-        // The pictures wait until after the taps: in a window the scene types on while one is taken, and would finish the line.
+        // A line types by the wall clock, so in a window on a busy machine it may be whole before the tap that should finish it
+        // arrives: then that tap goes on to the next line, which is watched instead. The pictures wait until after the taps, as
+        // the scene types on while one is taken.
+        string line = "";
+        bool isTyping = false;
+        for (int tries = 0; tries < 3 && !isTyping; tries++)
+        {
+            player.Tap(story.NextTap);
+            line = story.Dialog.Desc.Text;
+            player.StepSeconds(0.2);
+            isTyping = story.Dialog.Desc.VisibleCharacters < story.Dialog.Desc.Layout.Length;
+        }
+
+        player.Expect(isTyping, "a line still typing 0.2 s after it began");
         player.Tap(story.NextTap);
         player.ExpectEqual(line, story.Dialog.Desc.Text, "the line after a tap that finishes its typing");
+        player.Expect(story.Dialog.Desc.VisibleCharacters >= story.Dialog.Desc.Layout.Length, "the whole line after that tap");
         player.Shoot("story-line");
         player.StepSeconds(0.5);
         player.Tap(story.NextTap);
