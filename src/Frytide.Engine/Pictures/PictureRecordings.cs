@@ -28,6 +28,7 @@ internal static class PictureRecordings
     private const int FormatVersion = 1;
     private const int KeyBytes = 16;
     private const int CheckBytes = 16;
+    private const int EntryBytes = KeyBytes + sizeof(long) + sizeof(int);
     private static readonly byte[] PackMagic = "FRYREC1\n"u8.ToArray();
 
     private static readonly byte[] Salt = Encoding.UTF8.GetBytes(
@@ -190,7 +191,7 @@ internal static class PictureRecordings
         writer.Write(Salt.Length);
         writer.Write(Salt);
         writer.Write(keys.Length);
-        long offset = PackMagic.Length + sizeof(int) + Salt.Length + sizeof(int) + keys.Length * (KeyBytes + sizeof(long) + sizeof(int));
+        long offset = PackMagic.Length + sizeof(int) + Salt.Length + sizeof(int) + keys.Length * EntryBytes;
         foreach (string key in keys)
         {
             writer.Write(Convert.FromHexString(key));
@@ -265,11 +266,24 @@ internal static class PictureRecordings
                     return null;
                 }
 
+                // A pack is only read as far as it holds: one whose index or places go past its end is damaged and not used.
                 int count = reader.ReadInt32();
+                if (count < 0 || count > (stream.Length - stream.Position) / EntryBytes)
+                {
+                    return null;
+                }
+
                 var index = new Dictionary<string, (long, int)>(count);
                 for (int i = 0; i < count; i++)
                 {
-                    index[Convert.ToHexStringLower(reader.ReadBytes(KeyBytes))] = (reader.ReadInt64(), reader.ReadInt32());
+                    string key = Convert.ToHexStringLower(reader.ReadBytes(KeyBytes));
+                    (long offset, int length) = (reader.ReadInt64(), reader.ReadInt32());
+                    if (offset < 0 || length < 0 || offset > stream.Length - length)
+                    {
+                        return null;
+                    }
+
+                    index[key] = (offset, length);
                 }
 
                 // The stream goes, the handle stays for the reads to come.

@@ -64,6 +64,57 @@ public class PictureRecordingsTests
         Assert.False(Directory.Exists(Path.Combine(data, PictureRecordings.FolderName)));
     }
 
+    // Places in a pack of one recording: its count, then the key, offset and length of its one entry, then the recording.
+    [Theory]
+    [InlineData("count", -1)]
+    [InlineData("count", int.MaxValue)]
+    [InlineData("offset", -1)]
+    [InlineData("offset", int.MaxValue)]
+    [InlineData("length", -1)]
+    [InlineData("length", int.MaxValue)]
+    [InlineData("cut in the index", 0)]
+    [InlineData("cut in the recording", 0)]
+    [InlineData("recording", 0x55)]
+    public void ADamagedPackIsPassedOverAndThePictureRecordedAnew(string place, int value)
+    {
+        string pack = Path.Combine(TempFolder.Create(), PicturePack.FileName);
+        Assert.Equal("1 1", MakePack(pack, TempFolder.Create()));
+        byte[] bytes = File.ReadAllBytes(pack);
+        int count = 8 + sizeof(int) + BitConverter.ToInt32(bytes, 8), entry = count + sizeof(int), body = entry + 16 + sizeof(long) + sizeof(int);
+        switch (place)
+        {
+            case "count":
+                BitConverter.GetBytes(value).CopyTo(bytes, count);
+                break;
+            case "offset":
+                BitConverter.GetBytes((long)value).CopyTo(bytes, entry + 16);
+                break;
+            case "length":
+                BitConverter.GetBytes(value).CopyTo(bytes, entry + 16 + sizeof(long));
+                break;
+            case "cut in the index":
+                bytes = bytes[..(entry + 20)];
+                break;
+            case "cut in the recording":
+                bytes = bytes[..((body + bytes.Length) / 2)];
+                break;
+            default:
+                bytes[^1] ^= (byte)value;
+                break;
+        }
+
+        File.WriteAllBytes(pack, bytes);
+        string data = TempFolder.Create();
+        Isolated.Run(() =>
+        {
+            PictureRecordings.PackPath = pack;
+            _ = new HeadlessHost(data);
+            TestContent.Mount(("art/test-kept.svg", Library("#00f")), ("shelf/kept.svg", Picture));
+            new Pixels(AssetStore.Load<Sprite>("shelf/kept").Texture).Expect(10, 10, Color.Blue);
+        });
+        Assert.Single(Directory.GetFiles(Path.Combine(data, PictureRecordings.FolderName)));
+    }
+
     /// <summary>Draws the picture over a library of that ink and gives the names of the recordings kept in the data folder.</summary>
     private static string[] DrawTile(string data, string ink, string expected)
     {
