@@ -74,7 +74,7 @@ public sealed class AutoplayTool : ITool
 
         int won = 0;
         bool isFair = true;
-        foreach (var (level, first) in newcomer.FirstTries.OrderBy(entry => entry.Key))
+        foreach (var (level, first) in newcomer.FirstTries.Where(entry => entry.Key <= last).OrderBy(entry => entry.Key))
         {
             won += first.IsWon ? 1 : 0;
             isFair &= !first.IsLesson || first.LostGuests == 0;
@@ -83,7 +83,7 @@ public sealed class AutoplayTool : ITool
         }
 
         Console.WriteLine($"won {won} of {last}");
-        return won == last && newcomer.FirstTries.Count == last && isFair ? 0 : 1;
+        return won == last && newcomer.FirstTries.Count(entry => entry.Key <= last) == last && isFair ? 0 : 1;
     }
 
     private static string Describe(LevelData level, GameResult result) =>

@@ -31,6 +31,8 @@ public sealed class Newcomer(Player player, int restaurant)
     public void PlayTo(int last)
     {
         player.LogIn();
+        if (Reached(restaurant) < 1)
+            throw new InvalidOperationException($"A new save has not opened restaurant {restaurant}: a newcomer plays the one it opens.");
         _burnFreeLevels = Levels.LevelRecipe.Load(RestaurantDataManager.GetInstance().GetRestaurant(restaurant)!.Key).BurnFreeLevels;
         foreach (var guide in GuideFollower.ScreensToCome)
             DBGameRecord.Model.SetGuide(guide);
@@ -73,7 +75,7 @@ public sealed class Newcomer(Player player, int restaurant)
                 player.Shoot($"level{playing.LevData.id}-burnt-{_burnt}");
         }
 
-        if (GamePlay.CurrentGamePlay is not { IsGameOver: true } play)
+        if (GamePlay.CurrentGamePlay is not { IsGameOver: true } play || play.LevData.restaurant_id != restaurant)
             return;
         int level = play.LevData.id;
         if (!_firstTries.ContainsKey(level))
