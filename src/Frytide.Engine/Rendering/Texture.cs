@@ -105,14 +105,18 @@ public sealed class Texture : IDisposable
 
         var raster = new TextureRaster(this, LevelScale(Screen.DrawingScale));
         _prepared = raster;
-        PreparedRasters.Add(raster);
+
+        // The list of prepared rasters passes over one that is neither queued nor holding pixels, so a raster made here on a
+        // worker joins it only once its pixels are there; else it could be passed over mid-way and its pixels kept for good.
         if (MainThread.IsCurrent)
         {
+            PreparedRasters.Add(raster);
             raster.RasteriseOnWorker();
         }
         else
         {
             raster.Rasterise();
+            PreparedRasters.Add(raster);
         }
     }
 
