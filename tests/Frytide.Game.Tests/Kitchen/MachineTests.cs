@@ -59,6 +59,29 @@ public class MachineTests
         Assert.Equal(["LettuceBurger"], kitchen.Held);
     });
 
+    // A board that holds one part of a dish and is tapped with something no recipe of it takes gives that part back to a free
+    // hand: nothing is lost, the burnt food goes to the bin and the part goes back on the board.
+    [Fact]
+    public void ABoardTappedWithBurntFoodHandsItsPartBackWithoutLosingIt() => Isolated.Run(() =>
+    {
+        var kitchen = new TestKitchen("pool_orders: [{ foods: ['Cheeseburger'] }]");
+        var board = kitchen.Machine(Board);
+        kitchen.Load(Board, "Bun");
+        Assert.Equal(["Bun"], board.mAcceptMap.Keys);
+
+        kitchen.Hold("BurnFood");
+        kitchen.Reach(board);
+        Assert.Equal(["Bun", "BurnFood"], kitchen.Held.Order());
+        Assert.Empty(board.mAcceptMap);
+        Assert.Equal(CW_STATE.IDLE, board.mCookingWareState);
+
+        kitchen.Reach(kitchen.Play.TrashItem);
+        Assert.Equal(["Bun"], kitchen.Held);
+        kitchen.Reach(board);
+        Assert.Empty(kitchen.Held);
+        Assert.Equal(["Bun"], board.mAcceptMap.Keys);
+    });
+
     [Fact]
     public void EachTapPoursItsOwnDrinkAndASharedTapTakesTurns() => Isolated.Run(() =>
     {
