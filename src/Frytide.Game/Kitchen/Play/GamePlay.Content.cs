@@ -3,23 +3,21 @@ namespace Frytide.Game.Kitchen.Play;
 // Turning the level's data into the machines, shelves and seats of a kitchen.
 public abstract partial class GamePlay
 {
-    protected readonly OrderedDictionary<string, IngredientItem> mIngredientItems = [];
-    protected readonly OrderedDictionary<int, CookwareItem> mCookwareItems = [];
+    private readonly KitchenFitting _fitting;
 
-    /// <summary>By cookware type id: its share of the level's cooking steps, largest first.</summary>
-    protected readonly OrderedDictionary<int, float> mCookwareWeightDict = [];
-    protected int mTotalCookwareWeight;
-
-    public OrderedDictionary<string, IngredientItem> IngredientItems => mIngredientItems;
+    public OrderedDictionary<string, IngredientItem> IngredientItems => _fitting.IngredientItems;
 
     /// <summary>The level's machines by cookware type id.</summary>
-    public OrderedDictionary<int, CookwareItem> CookwareItems => mCookwareItems;
+    public OrderedDictionary<int, CookwareItem> CookwareItems => _fitting.CookwareItems;
 
     public TrashItem TrashItem { get; protected set; } = null!;
 
     public List<CustomerSeat> CustomerSeatList { get; protected set; } = [];
 
-    public CookwareUseCounter CWUsedCounter { get; protected set; } = new(0, 0);
+    public CookwareUseCounter CWUsedCounter { get; private set; } = new(0, 0);
+
+    /// <summary>The kitchen's shelves and machines, which the modes fit out in their own ways.</summary>
+    protected KitchenFitting Fitting => _fitting;
 
     /// <summary>Puts the foods that take the most steps, then the most ingredients, first.</summary>
     public static void AdjustFoodQueue(List<string> foods)
@@ -35,7 +33,7 @@ public abstract partial class GamePlay
 
     public virtual void InitWithLevelData(LevelData level)
     {
-        mTotalCookwareWeight = 0;
+        _fitting.RestartStepCount();
         if (level.order_mode == OrderMode.ORDER_POOL)
         {
             foreach (var food in level.pool_orders.SelectMany(order => order.foods.TakeWhile(food => food != GameDef.CUSTOM_CONFIG_ORDER)))
@@ -57,7 +55,16 @@ public abstract partial class GamePlay
             AddOrder(order);
         }
 
-        CalcCookwareShares(level);
+        ApplyLevelRules(level);
+    }
+
+    /// <summary>
+    /// Reads the rest of the level once its foods are in: the machines' shares, litter and wear, the first arrivals, the
+    /// extension customers and the foods that the fail tips name.
+    /// </summary>
+    protected void ApplyLevelRules(LevelData level)
+    {
+        _fitting.CalcCookwareShares(level);
         mGarbageGenerator = new GarbageGenerator(level.litter_interval.min, level.litter_interval.max);
         CWUsedCounter = new CookwareUseCounter(level.broken_interval.min, level.broken_interval.max);
         mOrderGenerator.LevelRequirements = level.requirements;
@@ -107,7 +114,7 @@ public abstract partial class GamePlay
     {
         foreach (var step in _foodDataMgr.GetCookingSteps(food) ?? [])
         {
-            if (AddCookingStep(step, type => mDBUpgradeMapModel?.GetLevel(type, true) ?? 1))
+            if (_fitting.AddCookingStep(step, type => mDBUpgradeMapModel?.GetLevel(type, true) ?? 1))
             {
                 IngredientsInter.AddIngRepeatUse(step.ingredients, step.cookwareType);
             }
@@ -136,11 +143,11 @@ public abstract partial class GamePlay
         {
             if (mDBUpgradeMapModel?.GetLevel(type, true) is >= 1 and { } level)
             {
-                hasChanged |= PlaceHelpCookware(type, level);
+                hasChanged |= _fitting.PlaceHelpCookware(type, level);
             }
             else if (_cwDataMgr.GetCookware(type, 1) is { } row)
             {
-                hasChanged |= mCookwareItems.Remove(row.typeId);
+                hasChanged |= _fitting.RemoveCookware(row.typeId);
             }
         }
 
@@ -168,65 +175,11 @@ public abstract partial class GamePlay
         return GetLevelType() != LevelType.PRACTICE;
     }
 
-    /// <summary>Adds a step's shelves and its machine at the given upgrade level; false when it has no machine.</summary>
-    protected bool AddCookingStep(CookingStep step, Func<string, int> levelOfType)
-    {
-        foreach (var key in step.ingredients.Where(key => _ingDataMgr.IsIngredientKey(key) && !mIngredientItems.ContainsKey(key)))
-        {
-            mIngredientItems.Add(key, new IngredientItem(key));
-        }
-
-        var row = string.IsNullOrEmpty(step.cookwareType)
-            ? null
-            : _cwDataMgr.GetCookware(step.cookwareType, levelOfType(step.cookwareType));
-        if (row is null or { Id: 0 } || PlaceCookware(row) is not { } machine)
-        {
-            return false;
-        }
-
-        machine.AddFood(step.food);
-        machine.mOtherItem?.AddFood(step.food);
-        mCookwareWeightDict[row.typeId] = mCookwareWeightDict.GetValueOrDefault(row.typeId) + 1;
-        mTotalCookwareWeight++;
-        return true;
-    }
-
-    protected bool PlaceHelpCookware(string type, int level) =>
-        _cwDataMgr.GetCookware(type, level) is { } row && !mCookwareItems.ContainsKey(row.typeId) && PlaceCookware(row) != null;
-
-    /// <summary>Turns the counted steps into shares, and lets only the busiest few machines break.</summary>
-    protected void CalcCookwareShares(LevelData level)
-    {
-        mCookwareWeightDict.Refill(mCookwareWeightDict
-            .Select(entry => KeyValuePair.Create(entry.Key, entry.Value / mTotalCookwareWeight))
-            .OrderByDescending(entry => entry.Value));
-        if (level.broken_interval.min <= 0 && level.broken_interval.max <= 0)
-        {
-            return;
-        }
-
-        var machines = mCookwareWeightDict.Keys.Select(mCookwareItems.GetValueOrDefault).OfType<CookwareItem>();
-        foreach (var machine in machines.Where(machine => machine.mIsWastage).Skip(GameDef.MAX_BROKEN_COUNT))
-        {
-            machine.mIsWastage = false;
-        }
-    }
-
     protected void SetExtendCustomerType(string type)
     {
         foreach (var key in LevData.extend_customers)
         {
             CustomerDataManager.GetInstance().GetCustomer(key)?.cus_type = type;
         }
-    }
-
-    private CookwareItem? PlaceCookware(CookwareProperty row)
-    {
-        if (!mCookwareItems.ContainsKey(row.typeId) && CookwareFactory.GetInstance().Spawn(this, row.Key) is { } machine)
-        {
-            mCookwareItems.Add(row.typeId, machine);
-        }
-
-        return mCookwareItems.GetValueOrDefault(row.typeId);
     }
 }

@@ -197,12 +197,15 @@ public abstract partial class GamePlay
     {
     }
 
+    /// <summary>Counts a customer who has left, and gives the count so far.</summary>
+    protected int CountLeftCustomer() => ++mLeftCount;
+
     /// <summary>Makes the level's end wait for one more earning, when the level shows that goal.</summary>
     protected void ExpectFlight(bool isShown = true)
     {
         if (isShown)
         {
-            mFlyingEarnList.Add(1);
+            _endWait.ExpectFlight();
         }
     }
 

@@ -3,18 +3,19 @@ namespace Frytide.Game.Kitchen.Play;
 // Ending a level, continuing a failed one, and playing it again.
 public abstract partial class GamePlay
 {
-    private const int WatchdogFrames = 125;
     private const int FirstContinueLevelId = 26;
 
-    /// <summary>The end waits for earnings that are still flying.</summary>
-    protected bool mIsWaitingLevelComplete;
-    protected bool mWaitPickTableItemFinish;
-    protected bool mIsRestarting;
-
-    /// <summary>The frames since the mode's end condition was first met.</summary>
-    protected int mQuitBDCount;
-
     private readonly ResultMusic _resultMusic = new();
+    private readonly LevelEndWait _endWait = new();
+
+    /// <summary>A restart is under way, from the request until the level has been reset.</summary>
+    protected bool mIsRestarting { get; private set; }
+
+    /// <summary>The chef has picked up every item left on the seats, so a mode may end the level.</summary>
+    protected bool IsTableCleared => _endWait.IsTableCleared;
+
+    /// <summary>The earnings still flying to the HUD, which the serving combos add to.</summary>
+    protected List<int> FlyingEarns => _endWait.FlyingEarns;
 
     /// <summary>Whether the result panel opens even when the player quits.</summary>
     public abstract bool AlwaysShowFinishPanel();
@@ -30,7 +31,7 @@ public abstract partial class GamePlay
             return;
         }
 
-        mIsWaitingLevelComplete = PaySeatedCustomers() || mFlyingEarnList.Count > 0;
+        _endWait.BeginWaiting(PaySeatedCustomers());
         mServiceCombo.AddComboDishAtOnce();
         CalcGameResult();
         if (mGameResult.isLevelComplete)
@@ -39,19 +40,19 @@ public abstract partial class GamePlay
         }
         else if (mFaileReason.IsShowReason())
         {
-            mIsWaitingLevelComplete = false;
+            _endWait.StopWaiting();
             Pause(false, false);
             mEvtHelper.DispatchEvent(GameEventFailedReason.Create(mGameResult, mFaileReason));
         }
         else if (!IsAskContinue())
         {
-            mIsWaitingLevelComplete = false;
+            _endWait.StopWaiting();
             Quit(true);
         }
         else
         {
             PauseWithWaiting();
-            if (!mIsWaitingLevelComplete)
+            if (!_endWait.IsWaiting)
             {
                 Pause(false, false);
                 AskContinuePlay();
@@ -84,7 +85,7 @@ public abstract partial class GamePlay
         }
 
         content ??= new GameResult.ContinueContent();
-        mIsWaitingLevelComplete = false;
+        _endWait.StopWaiting();
         mGenOrderTimeList.Clear();
         mGenOrderTimeList.Add(PlayTime);
         while (mGenOrderTimeList.Count < LevData.max_order)
@@ -149,7 +150,7 @@ public abstract partial class GamePlay
         ResetDecays();
         mCustomerCount = 0;
         mLeftCount = 0;
-        mQuitBDCount = 0;
+        _endWait.RestartWatchdog();
         ShowFoodMakingSteps("", false);
         if (!IsGameOver)
         {
@@ -203,8 +204,8 @@ public abstract partial class GamePlay
         mLeftCount = 0;
         mServiceCombo.Reset();
         mOrderIngGenerator.Reset();
-        ResetEnding();
-        mCookwareWeightDict.Clear();
+        _endWait.Reset();
+        _fitting.ClearShares();
         mOrderGenerator.Restart();
         CWUsedCounter.Reset();
         mGarbageGenerator.Reset();
@@ -217,13 +218,13 @@ public abstract partial class GamePlay
     }
 
     /// <summary>The watchdog: an end never waits for ever on earnings that do not report back.</summary>
-    protected virtual void QuitBackdoor()
-    {
-        if (++mQuitBDCount >= WatchdogFrames)
-        {
-            mFlyingEarnList.Clear();
-        }
-    }
+    protected virtual void QuitBackdoor() => _endWait.TickWatchdog();
+
+    /// <summary>The mode's end condition no longer holds, so the watchdog counts again from the start.</summary>
+    protected void RestartQuitWatchdog() => _endWait.RestartWatchdog();
+
+    /// <summary>Records whether the chef has picked up everything left on the seats.</summary>
+    protected void SetTableCleared(bool isCleared) => _endWait.SetTableCleared(isCleared);
 
     /// <summary>One frame of a mode whose end condition holds.</summary>
     protected void TryToEnd()
@@ -241,7 +242,7 @@ public abstract partial class GamePlay
             hasCollected = true;
         }
 
-        mWaitPickTableItemFinish = true;
+        _endWait.SetTableCleared(true);
         return hasCollected;
     }
 
@@ -253,26 +254,13 @@ public abstract partial class GamePlay
 
     protected virtual void OnEventFlyEarnFinish(GamingUIEventFlyEarnFinish evt)
     {
-        if (mFlyingEarnList.Count > 0)
-        {
-            mFlyingEarnList.RemoveAt(0);
-        }
-
-        if (mIsWaitingLevelComplete)
+        if (_endWait.Land())
         {
             PrepareQuit();
         }
     }
 
     protected virtual void OnEvenShowAskContinue(GamingUIEventShowReasonFinish evt) => AskContinuePlay();
-
-    private void ResetEnding()
-    {
-        mFlyingEarnList.Clear();
-        mWaitPickTableItemFinish = true;
-        mIsWaitingLevelComplete = false;
-        mQuitBDCount = 0;
-    }
 
     private bool PaySeatedCustomers()
     {
@@ -289,12 +277,12 @@ public abstract partial class GamePlay
     {
         CustomerSeatsInter?.OnStop(true);
         CookwaresInter.OnStop();
-        if (mQuitBDCount == 1)
+        if (_endWait.IsFirstEndFrame)
         {
             mEvtHelper.DispatchEvent(GameEventPrepareQuit.Create());
         }
 
-        if (!mIsWaitingLevelComplete)
+        if (!_endWait.IsWaiting)
         {
             Quit(true);
         }

@@ -9,16 +9,13 @@ public abstract partial class GamePlay
 
     /// <summary>The play times at which the next orders fall due, ascending.</summary>
     protected readonly List<float> mGenOrderTimeList = [];
-    protected List<PoolOrder> mOrderPool = [];
     protected OrderGenerator mOrderGenerator = null!;
-    protected GarbageGenerator mGarbageGenerator = new(0, 0);
-    protected float mWaitDecay = 1;
-    protected int mWaitDecayCount;
+    private List<PoolOrder> mOrderPool = [];
+    private GarbageGenerator mGarbageGenerator = new(0, 0);
 
-    private int mWaitDecayInterval;
-    private float mOrderDecay = 1;
-    private int mOrderDecayCount;
-    private int mOrderDecayInterval;
+    // A customer's patience and the spacing of orders shrink as the level goes on.
+    private readonly LevelDecay _waitDecay = new();
+    private readonly LevelDecay _orderDecay = new();
     private float mCustomerInterval;
 
     public OrderMode GetOrderMode() => LevData.order_mode;
@@ -37,7 +34,7 @@ public abstract partial class GamePlay
 
     public virtual List<GameOrder>? GetOrderingList() => null;
 
-    public virtual float GetCurrentWaitingDecay() => mWaitDecay;
+    public virtual float GetCurrentWaitingDecay() => _waitDecay.Factor;
 
     public virtual bool IsIdentityCustomer(string customer) => false;
 
@@ -45,16 +42,7 @@ public abstract partial class GamePlay
 
     public CustomerSeat? GetAvailableSeat() => CustomerSeatsInter?.AvailableSeat(mRandom);
 
-    public bool IsSeatWillLitter(CustomerSeat seat)
-    {
-        if (!mGarbageGenerator.NextCustomer() || seat.TableItem != null)
-        {
-            return false;
-        }
-
-        mGarbageGenerator.Reset();
-        return true;
-    }
+    public bool IsSeatWillLitter(CustomerSeat seat) => WillLitter(seat.TableItem != null);
 
     public virtual bool SpawnSeatOrder(GameOrder order)
     {
@@ -75,7 +63,7 @@ public abstract partial class GamePlay
     {
         if (StepWaitDecay())
         {
-            customer.TotalWaitingTime = Math.Max(MinWaitingTime, mWaitDecay * customer.TotalWaitingTime);
+            customer.TotalWaitingTime = Math.Max(MinWaitingTime, _waitDecay.Factor * customer.TotalWaitingTime);
         }
     }
 
@@ -168,14 +156,32 @@ public abstract partial class GamePlay
 
     protected virtual void AdjustmentGenOrderTime()
     {
-        if (StepDecay(LevData.order_decay, mOrderDecayInterval, ref mOrderDecayCount, ref mOrderDecay))
+        if (_orderDecay.Step())
         {
-            mCustomerInterval = mOrderDecay * LevData.min_customer_interval;
+            mCustomerInterval = _orderDecay.Factor * LevData.min_customer_interval;
         }
     }
 
     /// <summary>Counts an ordering customer towards the next wait decay; false when the level has none.</summary>
-    protected bool StepWaitDecay() => StepDecay(LevData.waiting_decay, mWaitDecayInterval, ref mWaitDecayCount, ref mWaitDecay);
+    protected bool StepWaitDecay() => _waitDecay.Step();
+
+    /// <summary>The multiplier of an ordering customer's patience, 1 at the start.</summary>
+    protected float WaitDecay => _waitDecay.Factor;
+
+    /// <summary>Gives the customers their full patience again, counting afresh towards the next decay.</summary>
+    protected void RestartWaitDecay() => _waitDecay.Restart();
+
+    /// <summary>Counts a guest towards the next litter; true when this one leaves some, at a place where nothing lies yet.</summary>
+    protected bool WillLitter(bool isPlaceTaken)
+    {
+        if (!mGarbageGenerator.NextCustomer() || isPlaceTaken)
+        {
+            return false;
+        }
+
+        mGarbageGenerator.Reset();
+        return true;
+    }
 
     /// <summary>Draws an order for a mode that does not count them.</summary>
     protected GameOrder? DrawOrder()
@@ -199,28 +205,10 @@ public abstract partial class GamePlay
         return order;
     }
 
-    private static bool StepDecay(DecayData decay, int interval, ref int count, ref float factor)
-    {
-        if (decay.rate <= 0)
-        {
-            return false;
-        }
-
-        if (++count >= interval)
-        {
-            count = 0;
-            factor = decay.rate < 1 ? Math.Max(factor * decay.rate, decay.limit) : Math.Min(factor * decay.rate, decay.limit);
-        }
-
-        return true;
-    }
-
     private void ResetDecays()
     {
-        mWaitDecay = mOrderDecay = 1;
-        mWaitDecayCount = mOrderDecayCount = 0;
-        mWaitDecayInterval = (int)LevData.waiting_decay.interval;
-        mOrderDecayInterval = (int)LevData.order_decay.interval;
+        _waitDecay.Reset(LevData.waiting_decay);
+        _orderDecay.Reset(LevData.order_decay);
         mCustomerInterval = LevData.min_customer_interval;
     }
 

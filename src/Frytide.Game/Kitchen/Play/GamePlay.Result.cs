@@ -102,7 +102,7 @@ public abstract partial class GamePlay
         var statistics = mPlayerLevMgr.GetLevStatistical(LevData.id);
         result.failedCount = statistics?.failedcount ?? 0;
         result.mTotalUsedBoosters.Refill(statistics?.mTotalUsedBoosters ?? []);
-        result.cookingWaresWeight.Refill(mCookwareWeightDict);
+        result.cookingWaresWeight.Refill(_fitting.CookwareWeights);
         result.SetResultData(mPlayData, LevData);
     }
 

@@ -15,27 +15,19 @@ public abstract partial class GamePlay
     protected readonly GamePlayData mPlayData = new();
     protected readonly FailedReason mFaileReason = new();
     protected readonly OrderIngredientGenerator mOrderIngGenerator = new();
-
-    /// <summary>One entry for each earning that still flies to the HUD; the level's end waits for them.</summary>
-    protected readonly List<int> mFlyingEarnList = [];
     protected readonly ServiceDishCombo mServiceCombo;
     protected readonly GameTrash mGameTrash;
-    protected Requirements mRequirements = null!;
-    protected ExLevelMode mExLevelMode;
     protected GameOrder? mNextOrder;
-
-    /// <summary>The customers that have arrived.</summary>
-    protected int mCustomerCount;
-    protected int mLeftCount;
 
     protected GamePlay()
     {
         CurrentGamePlay = this;
+        _fitting = new KitchenFitting(this);
         CookwaresInter = new GameCookwares(this);
         IngredientsInter = new GameIngredients(this);
         mGameTrash = new GameTrash(this);
         BoostsInter = new GameBoosts(this);
-        mServiceCombo = new ServiceDishCombo(this, mFlyingEarnList);
+        mServiceCombo = new ServiceDishCombo(this, FlyingEarns);
         MGamingGuide = new GamingGuide(this);
         MCharacter = new GameCharacter(this);
     }
@@ -45,20 +37,20 @@ public abstract partial class GamePlay
 
     public QFEventListenerHelper EvtHelper => mEvtHelper;
 
-    public LevelData LevData { get; protected set; } = null!;
+    public LevelData LevData { get; private set; } = null!;
 
     public GamePlayData PlayData => mPlayData;
 
     public GameResult mGameResult { get; } = new();
 
-    public bool IsRunning { get; protected set; }
+    public bool IsRunning { get; private set; }
 
-    public bool IsGameOver { get; protected set; }
+    public bool IsGameOver { get; private set; }
 
     /// <summary>The seconds played since the start; everything in the kitchen derives its times from it.</summary>
     public float PlayTime { get; protected set; }
 
-    public int FrameCount { get; protected set; }
+    public int FrameCount { get; private set; }
 
     /// <summary>The restaurant takes no more customers.</summary>
     public bool mIsRestClose { get; protected set; }
@@ -79,6 +71,18 @@ public abstract partial class GamePlay
     /// <summary>The order that has been drawn and waits for its time and a seat.</summary>
     public virtual GameOrder? NextOrder { get => mNextOrder; set => mNextOrder = value; }
 
+    /// <summary>The level's targets and allowances.</summary>
+    protected Requirements mRequirements { get; private set; } = null!;
+
+    /// <summary>The kind of level beyond its mode (a food truck, a friend's restaurant, a guild), which a mode sets as it is made.</summary>
+    protected ExLevelMode mExLevelMode { get; init; }
+
+    /// <summary>The customers that have left, which the modes count.</summary>
+    protected int mLeftCount { get; private set; }
+
+    /// <summary>The customers that have arrived.</summary>
+    protected int mCustomerCount { get; private set; }
+
     public virtual bool Init(LevelData levelData, List<string>? usingItems, int seatCount, int maxSameOrder)
     {
         var isFirstLevel = LevData == null;
@@ -88,7 +92,7 @@ public abstract partial class GamePlay
         IsGameOver = false;
         ResetClock();
         ResetDecays();
-        ResetEnding();
+        _endWait.Reset();
         mServiceCombo.Init();
         mServiceCombo.mLimitingSpeedEnabled = true;
         mOrderIngGenerator.Init();
@@ -107,8 +111,8 @@ public abstract partial class GamePlay
         InitWithLevelData(levelData);
         InitHelpCookWare();
 
-        CookwaresInter.Init(new GameCookwares.Params(mCookwareItems, mCookwareWeightDict));
-        IngredientsInter.Init(new GameIngredients.Params(mIngredientItems));
+        CookwaresInter.Init(new GameCookwares.Params(_fitting.CookwareItems, _fitting.CookwareWeights));
+        IngredientsInter.Init(new GameIngredients.Params(_fitting.IngredientItems));
         mGameTrash.Init(new GameTrash.Params(TrashItem));
         MGamingGuide.Init();
         if (isFirstLevel)
@@ -263,7 +267,7 @@ public abstract partial class GamePlay
         MGamingGuide.Guide_Start();
     }
 
-    protected virtual void OnEventPickTableItem(object? evt) => mWaitPickTableItemFinish = true;
+    protected virtual void OnEventPickTableItem(object? evt) => _endWait.SetTableCleared(true);
 
     protected virtual void OnApplicationPause(object? evt) => Pause(true, false);
 

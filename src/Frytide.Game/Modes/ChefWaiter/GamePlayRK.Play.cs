@@ -94,12 +94,7 @@ public abstract partial class GamePlayRK
             mGameWaitSeat.RemoveCustomerQueue(group);
         }
 
-        bool willLitter = false;
-        if (mGarbageGenerator.NextCustomer() && table.TableItem == null)
-        {
-            mGarbageGenerator.Reset();
-            willLitter = true;
-        }
+        bool willLitter = WillLitter(table.TableItem != null);
 
         bool willAppend = mAppendOrderGenerator.NextCustomer();
         if (willAppend)

@@ -36,7 +36,7 @@ public abstract partial class GamePlayRK : GamePlay
         mWatierIngredient = new WaiterIngredients(this);
         mWaiterGameTrash = new WaiterGameTrash(this);
         mGameAreaDishes = new GameAreaDishes(this);
-        mWaiterServiceCombo = new WaiterServiceCombo(this, mFlyingEarnList);
+        mWaiterServiceCombo = new WaiterServiceCombo(this, FlyingEarns);
         ChefOrders = new GameChefOrders(this);
         mExLevelMode = ExLevelMode.EX_MULT_PLAYER;
     }
@@ -124,7 +124,7 @@ public abstract partial class GamePlayRK : GamePlay
         }
 
         mGameDiningTable.Init(new GameDiningTables.Params(mTableCusQueue, mDiningTables));
-        mWatierIngredient.Init(new GameIngredients.Params(mIngredientItems));
+        mWatierIngredient.Init(new GameIngredients.Params(IngredientItems));
         mWaiterGameTrash.Init(new GameTrash.Params(mWaiterTrashItem));
         mDishItems.Clear();
         for (int id = 1; id <= DishSlotCount; id++)
@@ -188,24 +188,9 @@ public abstract partial class GamePlayRK : GamePlay
 
     public override void InitWithLevelData(LevelData level)
     {
-        CalcCookwareShares(level);
-        mGarbageGenerator = new GarbageGenerator(level.litter_interval.min, level.litter_interval.max);
-        CWUsedCounter = new CookwareUseCounter(level.broken_interval.min, level.broken_interval.max);
+        ApplyLevelRules(level);
         mAppendOrderGenerator = new AppendOrderGenerator(level.append_order.min, level.append_order.max);
         mRushOrderGenerator = new RushOrderGenerator(level.rush_order.min, level.rush_order.max, level.rush_order.per, level.rush_order.decay);
-        mOrderGenerator.LevelRequirements = level.requirements;
-        mGenOrderTimeList.Clear();
-        mGenOrderTimeList.AddRange(level.first_arrivals);
-        mCustomerCount = 0;
-        ResetExLevelCustomer(level);
-        mPlayData.needUpgradeFoods.Clear();
-        foreach (var tip in level.fail_tips.item_list)
-        {
-            if (_foodDataMgr.GetFood(tip.id) is { } food)
-            {
-                mPlayData.needUpgradeFoods[food.Key] = tip.level;
-            }
-        }
     }
 
     public void ResetExLevelCustomer(LevelData level) => SetExtendCustomerType(CustomerFactory.TYPE_CUSTOMER_EXTERNLEV);

@@ -25,7 +25,7 @@ public class GamePlayWaiterFixedTime : GamePlayRK
 
     public override void InitWithLevelData(LevelData level)
     {
-        mTotalCookwareWeight = 0;
+        Fitting.RestartStepCount();
         if (level.order_mode == OrderMode.DISH_NUMBER && mOrderGenerator is TeamOrderGeneratorFixedTime generator)
         {
             foreach (var food in level.food_pool)
@@ -84,7 +84,7 @@ public class GamePlayWaiterFixedTime : GamePlayRK
 
             mTotalTime = total;
             mEvtHelper.DispatchEvent(GameEventTypeUpdateTimer.Create(remaining, total, added));
-            mQuitBDCount = 0;
+            RestartQuitWatchdog();
             mIsRestClose = false;
             mEvtHelper.DispatchEvent(GameEventRestColse.Create(false));
         }
@@ -154,8 +154,8 @@ public class GamePlayWaiterFixedTime : GamePlayRK
     /// <summary>Offline, the level ends once no table item is left for the chef to pick up.</summary>
     public void CheckEndGame()
     {
-        mWaitPickTableItemFinish = PickTableItem() == null;
-        if (mWaitPickTableItemFinish && !IsMultiPlayerGame)
+        SetTableCleared(PickTableItem() == null);
+        if (IsTableCleared && !IsMultiPlayerGame)
         {
             PrepareQuit();
         }
@@ -191,14 +191,14 @@ public class GamePlayWaiterFixedTime : GamePlayRK
             }
 
             mEvtHelper.DispatchEvent(GameEventTypeUpdateTimer.Create(mTotalTime - elapsed, mTotalTime, 0));
-            mQuitBDCount = 0;
+            RestartQuitWatchdog();
             if (elapsed == mTotalTime)
             {
                 mGenOrderTimeList.Clear();
                 CheckEndGame();
             }
         }
-        else if (elapsed > mTotalTime && mWaitPickTableItemFinish)
+        else if (elapsed > mTotalTime && IsTableCleared)
         {
             mElapsedTime = elapsed;
             QuitBackdoor();

@@ -27,7 +27,7 @@ public class GamePlayFixedCustomer : GamePlayLimited
     {
         if (mCustomerCount < mTotalCustomer)
         {
-            mQuitBDCount = 0;
+            RestartQuitWatchdog();
         }
         else
         {
@@ -42,7 +42,7 @@ public class GamePlayFixedCustomer : GamePlayLimited
             mTotalCustomer += content.cusmter;
             mEvtHelper.DispatchEvent(GameEventTypeGeneratedCustomer.Create(mArrivedCount, mTotalCustomer, 0));
             SetClosed(false);
-            mQuitBDCount = 0;
+            RestartQuitWatchdog();
         }
     }
 

@@ -60,7 +60,7 @@ public class GamePlayFixedTimeAndCount : GamePlayTimed
 
         mTotalCustomer += content.cusmter;
         mEvtHelper.DispatchEvent(GameEventTypeGeneratedCustomer.Create(mArrivedCount, mTotalCustomer, content.cusmter));
-        mQuitBDCount = 0;
+        RestartQuitWatchdog();
         if (mIsRestClose)
         {
             SetClosed(false);

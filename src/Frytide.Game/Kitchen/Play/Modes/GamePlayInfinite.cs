@@ -67,7 +67,7 @@ public class GamePlayInfinite : GamePlay
                 ChangeGameRhythm();
             }
 
-            if (HasForbiddenEvent() && mWaitPickTableItemFinish)
+            if (HasForbiddenEvent() && IsTableCleared)
             {
                 TryToEnd();
             }
@@ -176,8 +176,8 @@ public class GamePlayInfinite : GamePlay
         var config = _gameConfigGuildInfinite;
         var full = customer.TotalWaitingTime;
         var floor = full * LevData.waiting_decay.limit;
-        var time = mWaitDecay * full;
-        if (floor >= config.LimitWaitingTime || mWaitDecay >= 1)
+        var time = WaitDecay * full;
+        if (floor >= config.LimitWaitingTime || WaitDecay >= 1)
         {
             time += full * mSuperWaitingDecay;
         }
@@ -206,7 +206,7 @@ public class GamePlayInfinite : GamePlay
     protected override void OnCustomerLeft(CustomerEventLeft evt)
     {
         base.OnCustomerLeft(evt);
-        MGamingGuide.Guide_CustomerLeft(evt.customer, ++mLeftCount);
+        MGamingGuide.Guide_CustomerLeft(evt.customer, CountLeftCustomer());
     }
 
     protected virtual void ReachedCurrentTarget(int progress)

@@ -30,12 +30,12 @@ public abstract partial class GamePlayLimited
         var hasChanged = false;
         foreach (var type in _cwDataMgr.GetHelpCookwares(LevData.restaurant_id) ?? [])
         {
-            hasChanged |= friendLevels.GetValueOrDefault(type) is > 0 and var level && PlaceHelpCookware(type, level);
+            hasChanged |= friendLevels.GetValueOrDefault(type) is > 0 and var level && Fitting.PlaceHelpCookware(type, level);
         }
 
         return hasChanged;
     }
 
     protected void AddFriendFood(string food, Dictionary<string, int> friendLevels) =>
-        _foodDataMgr.GetCookingSteps(food)?.ForEach(step => AddCookingStep(step, type => friendLevels.GetValueOrDefault(type, 1)));
+        _foodDataMgr.GetCookingSteps(food)?.ForEach(step => Fitting.AddCookingStep(step, type => friendLevels.GetValueOrDefault(type, 1)));
 }

@@ -72,7 +72,7 @@ public abstract partial class GamePlayLimited : GamePlay
         CountLeft(evt.customer);
     }
 
-    protected virtual void CountLeft(GameCustomer customer) => MGamingGuide.Guide_CustomerLeft(customer, ++mLeftCount);
+    protected virtual void CountLeft(GameCustomer customer) => MGamingGuide.Guide_CustomerLeft(customer, CountLeftCustomer());
 
     protected bool MayDrawOrder() => MGamingGuide.CanGenNewOrder(mLeftCount) && !mIsRestClose;
 

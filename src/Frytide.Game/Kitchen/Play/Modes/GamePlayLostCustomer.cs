@@ -51,8 +51,7 @@ public class GamePlayLostCustomer : GamePlayLimited
 
         if (!IsRunning)
         {
-            mWaitDecay = 1;
-            mWaitDecayCount = 0;
+            RestartWaitDecay();
         }
     }
 

@@ -62,7 +62,6 @@ public class GamePlayPractice : GamePlay
     {
         Resume();
         ShowFoodMakingSteps("", false);
-        mCustomerCount = 0;
         mOrderGenerator.Restart();
         InitWithLevelData(LevData);
     }

@@ -79,7 +79,7 @@ public abstract class GamePlayTimed : GamePlayLimited
         }
 
         mEvtHelper.DispatchEvent(GameEventTypeUpdateTimer.Create(left, mTotalTime, content.time));
-        mQuitBDCount = 0;
+        RestartQuitWatchdog();
         SetClosed(false);
     }
 
@@ -117,7 +117,7 @@ public abstract class GamePlayTimed : GamePlayLimited
         OnCheckTimeReward(seconds);
         if (AreCustomersToCome)
         {
-            mQuitBDCount = 0;
+            RestartQuitWatchdog();
         }
 
         CheckTimeWarning(left);
