@@ -8,13 +8,10 @@ public partial class GamingGuide
     protected readonly GamePlay _gamePlay;
     protected readonly PlayerLevelManager _playLevelMgr;
     protected readonly GuideOrder _guideOrder;
-    protected UI_GamingUI? _gamingUI;
-    protected GamingWeakGuide? _weakGuide;
-    protected bool _oldIsRunning;
-    protected bool _isReplay;
-
-    // The guide manager's run of the lesson that paused the level.
-    private int _pausingRun = -1;
+    private readonly LessonPause _lessonPause;
+    private UI_GamingUI? _gamingUI;
+    private GamingWeakGuide? _weakGuide;
+    private bool _isReplay;
 
     // The start's lesson came due while the player had paused the level (a tap on pause as the HUD slid in, or the back key),
     // or while a window such as the bank lay over it: it waits for play to go on with nothing over the kitchen, rather than
@@ -27,6 +24,7 @@ public partial class GamingGuide
         _guideMgr = GuideManager.Inst;
         _playLevelMgr = PlayerLevelManager.Inst;
         _guideOrder = new GuideOrder();
+        _lessonPause = new LessonPause(_guideMgr);
         _weakGuide = new GamingWeakGuide(gamePlay);
         gamePlay.EvtHelper.AddEventListener(GuideEventComplete.EVENT_ID, OnGuideResume);
         gamePlay.EvtHelper.AddEventListener(GuideEventPanelShow.EVENT_ID, OnGuidePanelShow);
@@ -182,7 +180,7 @@ public partial class GamingGuide
     public void OnGamePause() => _weakGuide?.HideGuide();
 
     /// <summary>A panel over the level: whether the level ran is what the next guide's end restores.</summary>
-    public void ShowUIPanel() => _oldIsRunning = _gamePlay.IsRunning;
+    public void ShowUIPanel() => _lessonPause.PanelShown(_gamePlay.IsRunning);
 
     public void Guide_GameQuit()
     {
@@ -386,16 +384,10 @@ public partial class GamingGuide
     /// <summary>A strong guide takes the level's pause over: whether the level ran is what its end restores.</summary>
     protected void BeginStrongGuide(string name, List<GuideStep>? steps = null)
     {
-        // A lesson that replaces another still on screen finds the level paused by it: the first one's state holds. A level's
-        // script pauses nothing, so a lesson that cuts in on it takes the state afresh.
-        if (!_guideMgr.GuideState || _guideMgr.Run != _pausingRun)
-        {
-            _oldIsRunning = _gamePlay.IsRunning;
-        }
-
+        _lessonPause.LessonStarting(_gamePlay.IsRunning);
         _weakGuide?.HideGuide();
         _guideMgr.StartGuide(name, true, steps, true);
-        _pausingRun = _guideMgr.Run;
+        _lessonPause.LessonStarted();
     }
 
     protected void ShowStrongGuide(GUIDE_TYPE type = GUIDE_TYPE.GAME_PLAY)
@@ -407,7 +399,7 @@ public partial class GamingGuide
 
     private void OnGuideResume(object? param)
     {
-        if (_oldIsRunning && !_guideMgr.GuideState)
+        if (_lessonPause.ResumesLevel)
         {
             _gamePlay.Resume();
         }
