@@ -172,8 +172,7 @@ public sealed partial class NWMatchGame
         CallWatchers(RpcMatchStartCountDown, seconds);
         if (seconds == 0)
         {
-            _lastPlayTime = Time.Scaled;
-            _isRunning = true;
+            _serverClock.Start(Time.Scaled);
             _gamePlayTime.Value = 0;
         }
     }
@@ -273,7 +272,7 @@ public sealed partial class NWMatchGame
     /// so that both devices show those that decided it.</summary>
     private void OnCmdAddGameScore(int type, int increment, Participant sender)
     {
-        if (!IsSeated(sender, GameRole.GameRoleNone, out var seat) || _isGameOver)
+        if (!IsSeated(sender, GameRole.GameRoleNone, out var seat) || _serverClock.IsGameOver)
         {
             return;
         }
@@ -294,36 +293,26 @@ public sealed partial class NWMatchGame
 
     private void OnCmdPauseMatch(GameRole source, Participant sender)
     {
-        if (!SitsAs(sender, source) || !_isRunning)
+        if (SitsAs(sender, source) && _serverClock.Pause())
         {
-            return;
+            TellOthers(TargetPauseMatch, source, source);
         }
-
-        _isRunning = false;
-        TellOthers(TargetPauseMatch, source, source);
     }
 
     private void OnCmdResumeMatch(GameRole source, Participant sender)
     {
-        if (!SitsAs(sender, source) || _isRunning)
+        if (SitsAs(sender, source) && _serverClock.Resume(Time.Scaled))
         {
-            return;
+            TellOthers(TargetResumeMatch, source, source);
         }
-
-        _isRunning = true;
-        _lastPlayTime = Time.Scaled;
-        TellOthers(TargetResumeMatch, source, source);
     }
 
     private void OnCmdQuitMatch(GameRole source, MatchEndReason reason, Participant sender)
     {
-        if (!SitsAs(sender, source) || _isGameOver)
+        if (SitsAs(sender, source) && _serverClock.End())
         {
-            return;
+            TellOthers(TargetQuitMatch, source, (source, reason));
         }
-
-        _isGameOver = true;
-        TellOthers(TargetQuitMatch, source, (source, reason));
     }
 
     private void TellOthers<TArgs>(RemoteCall<TArgs> call, GameRole source, TArgs args)

@@ -7,14 +7,12 @@ public sealed partial class NWMatchGame
     private const int MostIdsInAFamily = 64;
 
     private readonly GuestClock _guestClock = new();
+    private readonly MatchServerClock _serverClock = new();
     private NetworkMatch? _match;
     private MatchScoreRules? _scoreRules;
     private int _groupsCome;
     private int _refusedScores;
     private LevelData? _serverLevelData;
-    private float _lastPlayTime;
-    private bool _isRunning;
-    private bool _isGameOver;
 
     /// <summary>Won when the coins, likes and hearts of the shared scores reach the level's targets.</summary>
     public MatchResult Result()
@@ -33,34 +31,26 @@ public sealed partial class NWMatchGame
             return;
         }
 
-        if (_isRunning)
+        if (_serverClock.IsRunning)
         {
             CheckGameOver();
         }
 
-        if (_isGameOver || !_isRunning)
-        {
-            return;
-        }
-
-        float elapsed = Time.Scaled - _lastPlayTime;
-        if (elapsed > 0.01f)
+        if (_serverClock.Advance(Time.Scaled) is > 0 and var elapsed)
         {
             _gamePlayTime.Value += elapsed;
-            _lastPlayTime = Time.Scaled;
         }
     }
 
     /// <summary>The server's own copy of the level decides, so that a match without a hosting player ends too.</summary>
     private void CheckGameOver()
     {
-        if (_serverLevelData is not { type: LevelType.TEAM_FIXED_TIME } level || _isGameOver || _gamePlayTime.Value < level.total)
+        if (_serverLevelData is not { type: LevelType.TEAM_FIXED_TIME } level || _serverClock.IsGameOver || _gamePlayTime.Value < level.total)
         {
             return;
         }
 
-        _isRunning = false;
-        _isGameOver = true;
+        _serverClock.Stop();
         CallWatchers(RpcGameOver, Result());
     }
 }
