@@ -23,20 +23,17 @@ public partial class CookwareItem : ReachableItem
 
     protected static QFEventListenerHelper mEvtHelper = new();
 
-    protected readonly OrderedDictionary<string, CookingStep> _allFoodMap = [];
-    protected readonly OrderedDictionary<string, CookingStep> _remainFoodMap = [];
     protected readonly OrderedDictionary<string, AcceptItem> _acceptMap = [];
-    protected GamePlay mGamePlay = null!;
-    protected CookwareProperty mCWData = null!;
-    protected CW_STATE _cookingWareState = CW_STATE.IDLE;
-    protected string _cookKey = "";
-    protected int _maxAccepts;
-    protected int _takeFoodCount;
-    protected bool _isAllowBurn;
-    protected bool mWaitWorkFlag;
-    protected float mElapsedTime;
-    protected float mDlayedtime;
 
+    private readonly OrderedDictionary<string, CookingStep> _allFoodMap = [];
+    private readonly OrderedDictionary<string, CookingStep> _remainFoodMap = [];
+    private CW_STATE _cookingWareState = CW_STATE.IDLE;
+    private string _cookKey = "";
+    private int _maxAccepts;
+    private int _takeFoodCount;
+    private bool _isAllowBurn;
+    private bool mWaitWorkFlag;
+    private float mElapsedTime;
     private float mLastUpdateTime = PlayClock.Never;
     private bool mIsPaused;
     private bool mIsStop;
@@ -64,13 +61,20 @@ public partial class CookwareItem : ReachableItem
     public int cwID => ID;
 
     /// <summary>The cooked portions that are still to be taken.</summary>
-    public int TakeFoodCount => _takeFoodCount;
+    public int TakeFoodCount { get => _takeFoodCount; protected set => _takeFoodCount = value; }
 
     /// <summary>The time spent in the current phase: start delay, cooking or waiting to burn.</summary>
     public float ElapsedTime => mElapsedTime;
 
     /// <summary>The other half of a two-piece machine, for the kinds whose halves know each other.</summary>
     public virtual CookwareItem? Partner => mOtherItem;
+
+    protected GamePlay mGamePlay { get; private set; } = null!;
+
+    protected CookwareProperty mCWData { get; private set; } = null!;
+
+    /// <summary>The seconds of play that the last tick measured.</summary>
+    protected float mDlayedtime { get; private set; }
 
     protected static GameItemPropertiesMgr _itemPropertiesMgr => GameItemPropertiesMgr.GetInstance();
 

@@ -23,8 +23,8 @@ public class HoldingPlateItem : CookwareItem
     public override bool Init(GamePlay gamePlay, CookwareProperty data)
     {
         Bind(gamePlay, data);
-        _takeFoodCount = 0;
-        _cookingWareState = CW_STATE.IDLE;
+        TakeFoodCount = 0;
+        mCookingWareState = CW_STATE.IDLE;
         _freshDecay = data.fresh_decay_speed;
         CreatePart();
         return true;
@@ -43,15 +43,15 @@ public class HoldingPlateItem : CookwareItem
 
     public override int PutMaterialToCookingWare(ReachableItem item, bool firstCheck)
     {
-        if (_cookingWareState != CW_STATE.IDLE || IsFull)
+        if (mCookingWareState != CW_STATE.IDLE || IsFull)
         {
             return OfferRefused;
         }
 
         SaveToAcceptMap(item);
         DispatchAccepted();
-        _cookingWareState = CW_STATE.GETFOOD;
-        _cookKey = item.Key;
+        mCookingWareState = CW_STATE.GETFOOD;
+        CookFoodKey = item.Key;
         return OfferAccepted;
     }
 
@@ -64,19 +64,19 @@ public class HoldingPlateItem : CookwareItem
 
         held.RemoveAt(0);
         RemoveHoldItem(held, right, left);
-        _takeFoodCount++;
+        TakeFoodCount++;
         return true;
     }
 
     public override string TakeMaterialFromCookingWare(List<ReachableItem> held, int capacity, out ReachableItem? taken)
     {
-        taken = _takeFoodCount == 1 ? RemoveAcceptedAt(0) : null;
+        taken = TakeFoodCount == 1 ? RemoveAcceptedAt(0) : null;
         if (taken == null)
         {
             return "";
         }
 
-        _takeFoodCount--;
+        TakeFoodCount--;
         DispatchAccepted();
         IdleWhenEmpty();
         return taken.Key;
@@ -86,7 +86,7 @@ public class HoldingPlateItem : CookwareItem
 
     public override void StealItem(GameCustomer customer, string key)
     {
-        var state = _cookingWareState;
+        var state = mCookingWareState;
         var position = RemoveStolen(key);
         IdleWhenEmpty();
         mEvtHelper.DispatchEvent(CookingwareEventStolenItemSuccess.Create(this, state, key, position, customer));
@@ -116,8 +116,8 @@ public class HoldingPlateItem : CookwareItem
     {
         if (_acceptMap.Count == 0)
         {
-            _cookKey = "";
-            _takeFoodCount = 0;
+            CookFoodKey = "";
+            TakeFoodCount = 0;
             DispatchIdelEvent();
         }
     }

@@ -22,7 +22,7 @@ public abstract class TapToCookItem : CookwareItem
 
     protected override int HandOver(List<ReachableItem> held, int capacity, List<ReachableItem> right, List<ReachableItem> left)
     {
-        switch (_cookingWareState)
+        switch (mCookingWareState)
         {
             case CW_STATE.IDLE or CW_STATE.ACCEPT when MayStart && AcceptEnd():
                 CookingwareStartWork();
