@@ -96,7 +96,7 @@ public partial class CookwareItem
             return key;
         }
 
-        if (_hadBroken)
+        if (_repair.IsBroken)
         {
             EnterBroken();
         }

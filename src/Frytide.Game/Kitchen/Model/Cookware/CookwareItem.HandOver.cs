@@ -159,7 +159,7 @@ public partial class CookwareItem
     /// <summary>Whether the machine can be loaded again in the same visit that takes its food.</summary>
     public bool checkRoleHoldingList(List<ReachableItem> held, int capacity, bool isStrict)
     {
-        if (_hadBroken || (_takeFoodCount >= 2 && capacity - held.Count < _takeFoodCount - 1))
+        if (_repair.IsBroken || (_takeFoodCount >= 2 && capacity - held.Count < _takeFoodCount - 1))
         {
             return false;
         }

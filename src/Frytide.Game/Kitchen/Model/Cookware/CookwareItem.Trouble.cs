@@ -9,13 +9,9 @@ public partial class CookwareItem
     public bool mIsPrepareBroken;
     public bool mIsWarningStolen;
 
+    private readonly MachineRepair _repair = new();
     private bool _isBrokenMode;
     private bool _isWastage;
-    private bool _hadBroken;
-    private bool _isRepairing;
-    private bool mAutoRepairMode;
-    private float _repairTime;
-    private float mRepairCurTime;
     private float mPBrokenTime;
 
     /// <summary>The machine's cookings count towards the level's next breakdown.</summary>
@@ -25,19 +21,18 @@ public partial class CookwareItem
     public bool mIsWastage { get => _isWastage; set => _isWastage = value; }
 
     /// <summary>The machine is broken, even while its last food is still being taken.</summary>
-    public bool mHadBroken => _hadBroken;
+    public bool mHadBroken => _repair.IsBroken;
 
-    public bool mIsRepairing => _isRepairing;
+    public bool mIsRepairing => _repair.IsRepairing;
 
-    public float mRepairTime => _repairTime;
+    public float mRepairTime => _repair.RepairTime;
 
     public virtual void SetCookWareBroken()
     {
         mGamePlay.ResetCookwareCounter();
-        _hadBroken = true;
-        _isRepairing = false;
+        _repair.Break();
         mEvtHelper.DispatchEvent(CookingwareEventBroken.Create(this));
-        if (mAutoRepairMode)
+        if (_repair.IsAutomatic)
         {
             StartRepair(AUTO_REPAIR_MAX);
         }
@@ -45,7 +40,7 @@ public partial class CookwareItem
 
     public void reCheckCookingWareState()
     {
-        if (_hadBroken && _isBrokenMode)
+        if (_repair.IsBroken && _isBrokenMode)
         {
             EnterBroken();
         }
@@ -54,25 +49,17 @@ public partial class CookwareItem
     public virtual void CookingwareRepairDone()
     {
         mEvtHelper.DispatchEvent(CookingwareEventRepairDone.Create(this));
-        _isRepairing = false;
-        _hadBroken = false;
-        mRepairCurTime = 0;
+        _repair.Done();
     }
 
     public void SetAutoRepair(bool isOn)
     {
-        if (mAutoRepairMode == isOn)
+        if (!_repair.SetAutomatic(isOn) || !isOn || !_repair.IsBroken)
         {
             return;
         }
 
-        mAutoRepairMode = isOn;
-        if (!isOn || !_hadBroken)
-        {
-            return;
-        }
-
-        if (_isRepairing)
+        if (_repair.IsRepairing)
         {
             FinishRepair();
         }
@@ -169,7 +156,7 @@ public partial class CookwareItem
 
     protected int RepairByHand(float seconds)
     {
-        if (!_isRepairing)
+        if (!_repair.IsRepairing)
         {
             StartRepair(seconds);
         }
@@ -182,9 +169,7 @@ public partial class CookwareItem
         mIsWarningStolen = false;
         _isWastage = mCWData.IsWastage();
         _isBrokenMode = true;
-        _hadBroken = false;
-        _isRepairing = false;
-        mAutoRepairMode = false;
+        _repair.Reset();
         mPBrokenTime = 0;
     }
 
@@ -204,10 +189,8 @@ public partial class CookwareItem
 
     private void StartRepair(float seconds)
     {
-        _isRepairing = true;
-        mRepairCurTime = 0;
-        _repairTime = seconds * _itemPropertiesMgr.GetValue(ItemProperty.enumType.Type_repairTime);
-        mEvtHelper.DispatchEvent(CookingwareEventRepair.Create(this, _repairTime, mAutoRepairMode));
+        _repair.Begin(seconds * _itemPropertiesMgr.GetValue(ItemProperty.enumType.Type_repairTime));
+        mEvtHelper.DispatchEvent(CookingwareEventRepair.Create(this, _repair.RepairTime, _repair.IsAutomatic));
     }
 
     private void FinishRepair()
@@ -221,14 +204,14 @@ public partial class CookwareItem
 
     private void UpdateRepair(float dt)
     {
-        if (!_isRepairing || !(mAutoRepairMode || _cookingWareState == CW_STATE.BROKEN))
+        if (!_repair.Runs(_cookingWareState == CW_STATE.BROKEN))
         {
             return;
         }
 
-        mRepairCurTime += dt;
-        mEvtHelper.DispatchEvent(CookingwareEventUpdateTime.Create(this, mElapsedTime, _cookingWareState, isFreshMode, mRepairCurTime));
-        if (mRepairCurTime >= _repairTime)
+        _repair.Advance(dt);
+        mEvtHelper.DispatchEvent(CookingwareEventUpdateTime.Create(this, mElapsedTime, _cookingWareState, isFreshMode, _repair.Progress));
+        if (_repair.IsComplete)
         {
             FinishRepair();
         }
