@@ -4,7 +4,7 @@ namespace Frytide.Game.Kitchen.Play;
 public abstract partial class GamePlay
 {
     /// <summary>The time-freeze booster holds the level's clock and the customers' patience; the play time runs on.</summary>
-    public bool mIsTimeFrozened { get; protected set; }
+    public bool mIsTimeFrozened { get; private set; }
 
     public void SetUseEquipments(List<string>? keys) => BoostsInter.SetUseEquipments(keys);
 

@@ -10,9 +10,9 @@ public abstract partial class GamePlay
     /// <summary>The level's machines by cookware type id.</summary>
     public OrderedDictionary<int, CookwareItem> CookwareItems => _fitting.CookwareItems;
 
-    public TrashItem TrashItem { get; protected set; } = null!;
+    public TrashItem TrashItem { get; private set; } = null!;
 
-    public List<CustomerSeat> CustomerSeatList { get; protected set; } = [];
+    public List<CustomerSeat> CustomerSeatList { get; private set; } = [];
 
     public CookwareUseCounter CWUsedCounter { get; private set; } = new(0, 0);
 

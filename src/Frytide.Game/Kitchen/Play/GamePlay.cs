@@ -17,7 +17,7 @@ public abstract partial class GamePlay
     protected readonly OrderIngredientGenerator mOrderIngGenerator = new();
     protected readonly ServiceDishCombo mServiceCombo;
     protected readonly GameTrash mGameTrash;
-    protected GameOrder? mNextOrder;
+    private GameOrder? mNextOrder;
 
     protected GamePlay()
     {
@@ -66,7 +66,7 @@ public abstract partial class GamePlay
     public GameIngredients IngredientsInter { get; }
 
     /// <summary>The counter's seats; the chef-and-waiter level has none.</summary>
-    public GameCusSeats? CustomerSeatsInter { get; protected set; }
+    public GameCusSeats? CustomerSeatsInter { get; private set; }
 
     /// <summary>The order that has been drawn and waits for its time and a seat.</summary>
     public virtual GameOrder? NextOrder { get => mNextOrder; set => mNextOrder = value; }

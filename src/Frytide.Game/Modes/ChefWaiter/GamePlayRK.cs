@@ -90,12 +90,12 @@ public abstract partial class GamePlayRK : GamePlay
 
     public override GameOrder? NextOrder
     {
-        get => mNextOrder;
+        get => base.NextOrder;
         set
         {
             if (IsWaitress)
             {
-                mNextOrder = value;
+                base.NextOrder = value;
             }
         }
     }
