@@ -116,17 +116,38 @@ public sealed partial class TextLayout
         var corner = new Vector2(Offset(_options.Align, box.X - Size.X), Offset(_options.VerticalAlign, box.Y - Size.Y));
         float top = corner.Y / Scale;
         float margin = 0;
+        float inkLeft = float.MaxValue;
+        float inkRight = float.MinValue;
         foreach (Line line in _lines)
         {
-            line.Left = Offset(_options.Align, box.X / Scale - line.Width);
+            line.Left = Offset(AlignOf(line), box.X / Scale - line.Width);
             line.Top = top;
             PlacePieces(line);
             top += line.Height + _options.LineSpacing;
             margin = MathF.Max(margin, line.FontSize * Overhang);
+            inkLeft = MathF.Min(inkLeft, line.Left * Scale);
+            inkRight = MathF.Max(inkRight, (line.Left + line.Width) * Scale);
         }
 
         margin += Glyphs.Select(run => run.Style.OutlineWidth + run.Style.ShadowOffset.Length()).DefaultIfEmpty().Max();
-        InkBounds = new Rect(corner.X - margin, corner.Y - margin, Size.X + 2 * margin, Size.Y + 2 * margin);
+        inkLeft = MathF.Min(inkLeft, corner.X);
+        inkRight = MathF.Max(inkRight, corner.X + Size.X);
+        InkBounds = new Rect(inkLeft - margin, corner.Y - margin, inkRight - inkLeft + 2 * margin, Size.Y + 2 * margin);
+    }
+
+    /// <summary>
+    /// A block that wraps and starts at the left starts at the right in a paragraph that reads from the right, as a reader of that
+    /// script begins each line there. Single lines keep their side, as they are placed against the icon or frame beside them.
+    /// </summary>
+    private TextAlign AlignOf(Line line)
+    {
+        if (_options.Align != TextAlign.Start || !_options.RightToLeft || !_options.Wrap)
+        {
+            return _options.Align;
+        }
+
+        TextPiece? first = _shaped.Pieces.Find(piece => piece.Start <= line.Start && piece.End > line.Start);
+        return first is { Level: > 0 } ? TextAlign.End : TextAlign.Start;
     }
 
     private void PlacePieces(Line line)

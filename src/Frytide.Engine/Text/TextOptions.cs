@@ -15,7 +15,10 @@ public readonly record struct TextOptions(float Width = 0, float Height = 0)
     /// <summary>Extra pixels between lines.</summary>
     public float LineSpacing { get; init; }
 
-    /// <summary>Paragraphs with any right-to-left letter read from the right. Without it, the first letter of each decides.</summary>
+    /// <summary>
+    /// Paragraphs with any right-to-left letter read from the right, and in a wrapping block they begin at the right when the
+    /// alignment is the start. Without it, the first letter of each decides the order and the alignment stays as it is.
+    /// </summary>
     public bool RightToLeft { get; init; }
 }
 

@@ -38,6 +38,24 @@ public class TextLayoutTests
         Assert.True(counter.CaretAt(0).X < counter.CaretAt(4).X);
     });
 
+    [Theory]
+    [InlineData("حصاني أراد عطلة. هل لديك شيء أخضر له؟", true, true, true)]
+    [InlineData("My horse wants a holiday. Have you got something green for him?", true, true, false)]
+    [InlineData("حصاني أراد عطلة. هل لديك شيء أخضر له؟", false, true, false)]
+    [InlineData("حصاني أراد عطلة. هل لديك شيء أخضر له؟", true, false, false)]
+    public void AWrappingBlockInArabicBeginsEachLineAtTheRight(string text, bool rightToLeft, bool wrap, bool atTheRight) => Isolated.Run(() =>
+    {
+        const float Width = 160;
+        TextLayout layout = Lay(text, new TextOptions(Width, 400) { Wrap = wrap, RightToLeft = rightToLeft });
+        Assert.True(!wrap || layout.LineCount > 2, $"{layout.LineCount} lines");
+
+        // Where each line's first letter is read from, which for a letter read from the right is its right edge.
+        float[] lineStarts = [.. Enumerable.Range(0, layout.Length)
+            .Where(i => i == 0 || layout.CaretAt(i).Y > layout.CaretAt(i - 1).Y)
+            .Select(i => layout.CaretAt(i).X)];
+        Assert.All(lineStarts, x => Assert.Equal(atTheRight, MathF.Abs(x - Width) < 1));
+    });
+
     [Fact]
     public void BoxesLinksAndCaretsAreFoundWhereTheyLie() => Isolated.Run(() =>
     {
