@@ -181,6 +181,11 @@ public class GamingScene : Component
         CharController ??= new CharController(model);
         CharController.StartPoint = starts.GetPointByIdx(GamePlay.MGamingGuide.GuideCharDefaultIdx());
         CharController.CurWalkSpeed = restaurant.RoleSpeed;
+        if (starts.GetComponent<WalkDepth>() is { } depth && starts.SceneObject.Parent?.Find(depth.BackPoint) is { } back)
+        {
+            CharController.CharDisplay.SetDepth(starts.Position.Y, back.Position.Y, depth.BackScale);
+        }
+
         CharController.OnInit();
     }
 

@@ -42,6 +42,30 @@ public sealed class KitchenPlayTests
     });
 
     [Fact]
+    public void AtTheCounterTheChefStandsBelowTheFacesOfTheGuestsSheServes() => Isolated.Run(() =>
+    {
+        var kitchen = new PlayedKitchen("first_arrivals: [0, 0, 0, 0], max_order: 4, min_customer_interval: 0.5");
+        var seats = kitchen.Layout.mSeatControllerList;
+        kitchen.Host.StepUntil(() => seats.All(seat => seat.CustomeItem is { IsWaiting: true }), 400, what: "a guest on every seat");
+        var before = kitchen.Body.Scale;
+        foreach (var seat in seats)
+        {
+            kitchen.Visit(seat.Key);
+            var (chef, guest) = (kitchen.Body.Forward.Animation, seat.mCustomerController!.SceneObject.GetComponentInChildren<SkeletonView>()!);
+            float top = chef.SceneObject.ToWorld(new Vector3(0, chef.Skeleton.Measure().Max.Y, 0)).Y;
+
+            // The head hangs from the neck's top, so a chef below that point leaves the whole face clear.
+            float chin = guest.BonePoint(guest.Skeleton.FindBone("head")!).Y;
+            Assert.True(top < chin, $"At {seat.Key} the chef's hat reaches {top - chin:0.00} above the guest's chin.");
+            kitchen.Host.Screenshot($"kitchen-counter-{seat.Key}");
+        }
+
+        // Back at the worktop she is her own size again.
+        kitchen.Visit(Potato);
+        Assert.Equal(before, kitchen.Body.Scale);
+    });
+
+    [Fact]
     public void AGrillCooksWarnsAndBurnsAndTheBinTakesTheRest() => Isolated.Run(() =>
     {
         var kitchen = new PlayedKitchen(Burgers, ("K1Meatloafrack", 2), ("K1Hamburgerplate", 1));

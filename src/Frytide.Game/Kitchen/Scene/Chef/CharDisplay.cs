@@ -11,6 +11,9 @@ public partial class CharDisplay
     private readonly CharAnimate _animations = CharAnimate.GetInstance();
     private readonly Vector3 _initialScale;
     private int _depth;
+    private float _frontY;
+    private float _backY;
+    private float _backScale = 1;
     private Vector3 _moveStart;
     private Vector3 _moveEnd;
     private Tween? _walk;
@@ -56,6 +59,7 @@ public partial class CharDisplay
         {
             Display.Position = startPoint.Position;
             StandAt(startPoint);
+            FollowDepth();
         }
     }
 
@@ -65,6 +69,7 @@ public partial class CharDisplay
         {
             Display.Position = startPoint.Position with { Z = _depth };
             Display.Scale = _initialScale;
+            FollowDepth();
             SetWingyMode(false);
             StandAt(startPoint);
             _last = _current = State.IDLE;
@@ -92,7 +97,16 @@ public partial class CharDisplay
             _completed?.Invoke();
         }
 
+        FollowDepth();
         Display.Updata();
+    }
+
+    /// <summary>From the height <paramref name="frontY"/> back to <paramref name="backY"/>, she is drawn ever smaller, down to
+    /// <paramref name="backScale"/> of her size; a scale of 1 draws her alike everywhere.</summary>
+    public void SetDepth(float frontY, float backY, float backScale)
+    {
+        (_frontY, _backY, _backScale) = (frontY, backY, backScale);
+        FollowDepth();
     }
 
     /// <summary>The callback runs on every frame after an animation that plays once has ended, until it starts another.</summary>
@@ -194,6 +208,21 @@ public partial class CharDisplay
     public void ClearAniTrackCallBack() => _completed = null;
 
     public void UpdateHoldingItems(string holdingId, IReadOnlyList<ReachableItem>? items) => Display.UpdateHoldingItems(holdingId, items);
+
+    private void FollowDepth()
+    {
+        if (_backScale == 1 || MathF.Abs(_backY - _frontY) < Epsilon)
+        {
+            return;
+        }
+
+        float back = Math.Clamp((Display.Position.Y - _frontY) / (_backY - _frontY), 0, 1);
+        var scale = _initialScale * (1 + (back * (_backScale - 1)));
+        if (scale != Display.Scale)
+        {
+            Display.Scale = scale;
+        }
+    }
 
     private void StandAt(WayPoint point) => (_moveStart, _moveEnd) = (point.Position, Vector3.Zero);
 
