@@ -264,6 +264,32 @@ public class DiningRoomViewTests
         view.mTableSet!.Table!.GetComponent<SpriteRenderer>()!.Sprite!.Name;
 
     /// <summary>A level of the diner, by default its second, in the mode of two jobs on one device, running.</summary>
+    [Fact]
+    public void FromTheKitchenAnAwningHidesTheFarRoomUnderTheTopBarAndRollsUpOutOfTheDiningRoomsView() => Isolated.Run(() =>
+    {
+        var (host, scene) = EnterTheDiningRoom();
+        var awning = RestaurantController.I!.CurrentRestaurant!.SceneObject.FindDeep("awning")!.GetComponent<SpriteRenderer>()!;
+
+        // In screen pixels from the top: the awning's lower edge, and that of the lowest button of the top bar.
+        float Hangs()
+        {
+            var drawn = awning.Bounds!.Value.Transform(awning.SceneObject.WorldMatrix);
+            return Screen.Height - Camera.Main!.WorldToScreen(new Vector2(drawn.Center.X, drawn.Min.Y)).Y;
+        }
+
+        host.Step(2);
+        var pause = UiStage.FindVisible("GamingUI/pause")!;
+        var drawn = awning.Bounds!.Value.Transform(awning.SceneObject.WorldMatrix);
+        Assert.True(awning.SceneObject.ActiveInScene);
+        Assert.InRange(Hangs(), pause.LocalToScreen(new Vector2(0, pause.Height)).Y, Screen.Height / 4f);
+        Assert.True(drawn.Width > 2 * Camera.Main!.OrthographicSize * Camera.Main.Aspect, "The awning is narrower than the view.");
+        host.Screenshot("kitchen_awning");
+
+        host.TapWhenReady("GamingUI/switchbtn");
+        host.StepUntil(() => UiStage.FindVisible("GamingUI/switchbtn")?.IsClickable == true, 10, "the camera to reach the dining room");
+        Assert.True(Hangs() < 0, $"The awning hangs {Hangs()} px into the dining room.");
+    });
+
     private static (HeadlessHost Host, GamingSceneRK Scene) EnterTheDiningRoom(int level = 2)
     {
         var host = new TestLobby(prepare: () =>
