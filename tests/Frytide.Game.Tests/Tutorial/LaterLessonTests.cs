@@ -28,6 +28,41 @@ public sealed class LaterLessonTests
         Assert.True(upgrades.GetGuide("Sprite") && upgrades.GetGuide("Cola"));
     });
 
+    /// <summary>The guide is somebody else: he never stands over the player's chef, wherever she has walked to.</summary>
+    [Theory]
+    [InlineData(1, GuideDataType.GUIDE_MAKE_FOOD_STEP1)]
+    [InlineData(7, GuideDataType.GUIDE_MAKE_JUICE)]
+    [InlineData(9, GuideDataType.TYPE_NAME_HOLDINGPLATE)]
+    public void TheGuideStandsClearOfTheChefAtEveryStep(int level, string name) => Isolated.Run(() =>
+    {
+        var lesson = new LessonFollower(level, name);
+        var chef = lesson.Scene.KitchenLayout.RoleModel!.Forward.Animation;
+        var steps = 0;
+        lesson.FollowToTheEnd(_ =>
+        {
+            var panel = Guides.GuidePanel!.View;
+            var board = panel.tipboard;
+            if (!board.Visible)
+            {
+                return;
+            }
+
+            var figure = board.c1.SelectedIndex == 0 ? board.host_left : board.host_right;
+            var (corner, far) = (figure.LocalToScreen(), figure.LocalToScreen(figure.Size));
+            var he = Rect.FromCorners(Vector2.Min(corner, far), Vector2.Max(corner, far));
+
+            // Her eyes, neck and hips: a figure over any of them stands over her.
+            foreach (string bone in (string[])["eyes", "head", "hip"])
+            {
+                var point = UiStage.FlipY(Camera.Main!.WorldToScreen(chef.BonePoint(chef.Skeleton.FindBone(bone)!)));
+                Assert.False(he.Contains(point), $"At step {steps} the guide at {he} stands over the chef's {bone} at {point}.");
+            }
+
+            steps++;
+        });
+        Assert.True(steps > 1, "a lesson of several steps with words");
+    });
+
     /// <summary>The lessons that the pizzeria gives: two dishes cooking at once, and one thing in each hand for a guest.</summary>
     [Theory]
     [InlineData(2, GuideDataType.GUIDE_STUDY_MULT)]

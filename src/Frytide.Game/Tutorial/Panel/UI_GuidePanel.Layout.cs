@@ -20,6 +20,9 @@ public sealed partial class UI_GuidePanel
     /// <summary>The top of the tip board holds only the guide's head, so it may reach that far past the hole's bottom.</summary>
     private const float TipHeadroom = 150;
 
+    /// <summary>The width of the chef's head and body, hat and all, to her height.</summary>
+    private const float ChefWidthPerHeight = 0.4f;
+
     private bool _isRecheckTipBoardY;
     private Vector2 _laidOutFor;
     private float? _skipHomeY;
@@ -49,6 +52,64 @@ public sealed partial class UI_GuidePanel
         var direction = step.tipDirect != Direct.AUTO ? step.tipDirect : SpaceLeft > SpaceRight ? Direct.LEFT : Direct.RIGHT;
         View.tipboard.Position = AutoCalculatePos(ref direction, step.isDisplayMask && HasHole);
         View.tipboard.c1.SelectedIndex = direction == Direct.LEFT ? 0 : 1;
+        StandClearOfTheChef();
+    }
+
+    /// <summary>
+    /// The guide stands at the end of his bubble away from the hole; where he would stand over the player's chef there, and the
+    /// other end covers less of her, he stands at the other end. The board keeps its place, so the hole stays as clear.
+    /// Her column is narrower than the gap between his two places, so one of them always leaves her clear.
+    /// </summary>
+    private void StandClearOfTheChef()
+    {
+        if (ChefOnStage() is not { } chef)
+        {
+            return;
+        }
+
+        var board = View.tipboard;
+        int page = board.c1.SelectedIndex;
+        float here = Covered(page == 0 ? board.host_left : board.host_right, chef);
+        float there = Covered(page == 0 ? board.host_right : board.host_left, chef);
+        if (there < here)
+        {
+            board.c1.SelectedIndex = 1 - page;
+        }
+    }
+
+    /// <summary>How much of the chef that figure would cover, in square stage units.</summary>
+    private float Covered(UiObject figure, Rect chef)
+    {
+        var origin = figure.PivotAsAnchor ? figure.Pivot * figure.Size : Vector2.Zero;
+        var corner = figure.TransformPoint(-origin, View);
+        var far = figure.TransformPoint(figure.Size - origin, View);
+        var drawn = Rect.FromCorners(Vector2.Min(corner, far), Vector2.Max(corner, far));
+        float width = Math.Min(drawn.XMax, chef.XMax) - Math.Max(drawn.X, chef.X);
+        float height = Math.Min(drawn.YMax, chef.YMax) - Math.Max(drawn.Y, chef.Y);
+        return width > 0 && height > 0 ? width * height : 0;
+    }
+
+    /// <summary>
+    /// The chef in a kitchen level, in the panel's space: her height, and about a head's width about her neck, which leaves out
+    /// what her arms hold out. Null where there is none on screen.
+    /// </summary>
+    private Rect? ChefOnStage()
+    {
+        if (GamePlay.CurrentGamePlay is not { } || World.FindComponent<GamingScene>()?.KitchenLayout.RoleModel is not { } chef
+            || !chef.Container.SceneObject.ActiveInScene || Camera.Main is not { } camera
+            || chef.Forward.Animation is not { HasSkeleton: true } view || view.Skeleton.FindBone("head") is not { } head)
+        {
+            return null;
+        }
+
+        Vector2 OnStage(Vector3 world) => View.ScreenToLocal(UiStage.FlipY(camera.WorldToScreen(world)));
+        var box = view.Skeleton.Measure();
+        float top = OnStage(view.SceneObject.ToWorld(new Vector3(box.Min, 0))).Y;
+        float bottom = OnStage(view.SceneObject.ToWorld(new Vector3(box.Max, 0))).Y;
+        var (low, high) = (Math.Min(top, bottom), Math.Max(top, bottom));
+        float middle = OnStage(view.BonePoint(head)).X;
+        float half = ChefWidthPerHeight * (high - low) / 2;
+        return new Rect(middle - half, low, 2 * half, high - low);
     }
 
     /// <summary>A hole that its target has left, as a window slid or was resized, would lock the player out.</summary>
@@ -69,6 +130,11 @@ public sealed partial class UI_GuidePanel
         if (hasMoved || _laidOutFor != UiStage.Size)
         {
             LayOut(step);
+        }
+        else if (View.tipboard.Visible)
+        {
+            // She may walk on under a step.
+            StandClearOfTheChef();
         }
     }
 
