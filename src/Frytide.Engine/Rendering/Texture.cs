@@ -16,6 +16,7 @@ public sealed class Texture : IDisposable
     private PictureSource _source;
     private readonly List<TextureRaster> _rasters = [];
     private TextureRaster? _prepared;
+    private volatile bool _keptReady;
 
     internal Texture(string name, float width, float height, PictureSource source)
     {
@@ -120,6 +121,37 @@ public sealed class Texture : IDisposable
         }
     }
 
+    /// <summary>
+    /// Prepares the texture and keeps its raster until it is first drawn, however long that is: for a screen built ahead of its
+    /// opening, which would otherwise make its pictures in the frame that it opens. Called on the main thread.
+    /// </summary>
+    public void KeepReady()
+    {
+        if (_rasters.Count > 0)
+        {
+            return;
+        }
+
+        _keptReady = true;
+        if (Gpu.Context is null)
+        {
+            return;
+        }
+
+        if (_prepared is null)
+        {
+            Prepare();
+        }
+        else if (!_prepared.IsReady)
+        {
+            // Given up before it was asked to be kept: made again, and watched again once it is drawn.
+            _prepared.RasteriseOnWorker();
+            PreparedRasters.Add(_prepared);
+        }
+    }
+
+    internal bool IsKeptReady => _keptReady;
+
     /// <summary>Throws if the picture cannot be drawn. Safe on any thread.</summary>
     public void Verify() => Rasterise(1, 1).Dispose();
 
@@ -144,7 +176,9 @@ public sealed class Texture : IDisposable
         }
 
         _rasters.Clear();
+        _prepared?.Release();
         _prepared = null;
+        _keptReady = false;
     }
 
     public override string ToString() => Name;
@@ -157,6 +191,7 @@ public sealed class Texture : IDisposable
         if (_prepared is { } early)
         {
             _prepared = null;
+            _keptReady = false;
             _rasters.Add(early);
         }
 
@@ -190,7 +225,9 @@ public sealed class Texture : IDisposable
 
         if (standIn is not null && !exact)
         {
+            // Watched as a prepared raster is: the scale may be left before it is ready, such as a step of a zoom.
             wanted.RasteriseOnWorker();
+            PreparedRasters.Add(wanted);
             return standIn;
         }
 

@@ -28,14 +28,18 @@ internal sealed class TexturePage
     /// <summary>A page of one picture.</summary>
     public TexturePage(SKImage picture)
     {
-        // A picture known to be opaque is drawn without blending, which matters for backgrounds on a slow device.
+        // A picture known to be opaque is drawn without blending, which matters for backgrounds on a slow device. On the device
+        // the pixels are sent straight from the picture's own, without a copy in between: a background is megabytes.
         using SKPixmap pixels = picture.PeekPixels();
         using SKPixmap marked = pixels.WithAlphaType(pixels.ComputeIsOpaque() ? SKAlphaType.Opaque : SKAlphaType.Premul);
-        _image = SKImage.FromPixelCopy(marked);
         if (Gpu.Context is { } context)
         {
-            using SKImage inMemory = _image;
-            _image = inMemory.ToTextureImage(context, mipmapped: false, budgeted: false);
+            using SKImage borrowed = SKImage.FromPixels(marked);
+            _image = borrowed.ToTextureImage(context, mipmapped: false, budgeted: false);
+        }
+        else
+        {
+            _image = SKImage.FromPixelCopy(marked);
         }
 
         Bytes = picture.Width * picture.Height * BytesPerPixel;

@@ -9,6 +9,7 @@ internal sealed class TextureRaster(Texture texture, float scale)
     private volatile SKImage? _pixels;
     private volatile TexturePage? _page;
     private volatile bool _queued;
+    private bool _released;
 
     public float Scale => scale;
 
@@ -21,6 +22,12 @@ internal sealed class TextureRaster(Texture texture, float scale)
 
     public bool IsReady => _page is { IsDropped: false } || _pixels is not null;
 
+    /// <summary>Waiting for a worker to make it.</summary>
+    public bool IsQueued => _queued;
+
+    /// <summary>Its texture is kept ready to draw, so the pixels stay until they are drawn.</summary>
+    public bool IsKeptReady => texture.IsKeptReady;
+
     /// <summary>Being made, or made and not yet on a page.</summary>
     public bool IsPending => _queued || (_page is null && _pixels is not null);
 
@@ -31,7 +38,7 @@ internal sealed class TextureRaster(Texture texture, float scale)
     {
         lock (_gate)
         {
-            if (!IsReady)
+            if (!IsReady && !_released)
             {
                 _pixels = texture.Rasterise(Width, Height);
             }
@@ -90,9 +97,22 @@ internal sealed class TextureRaster(Texture texture, float scale)
         }
     }
 
+    /// <summary>
+    /// Gives up the raster for good: its place on a page, and pixels not yet on one, which would otherwise stay until the
+    /// collector finalised them, and a game that allocates little seldom gets to those. A worker still making it drops its work.
+    /// </summary>
     public void Release()
     {
-        _page?.ReleaseOne();
-        _page = null;
+        lock (_gate)
+        {
+            _page?.ReleaseOne();
+            _page = null;
+            _released = true;
+            if (_pixels is { } pixels)
+            {
+                _pixels = null;
+                pixels.Dispose();
+            }
+        }
     }
 }

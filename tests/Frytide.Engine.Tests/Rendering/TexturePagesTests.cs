@@ -56,30 +56,48 @@ public class TexturePagesTests
     });
 
     [Fact]
-    public void APictureMadeAheadIsGivenUpIfNothingDrawsItForLong() => Isolated.Run(() =>
+    public void APictureMadeAheadIsGivenUpIfNothingDrawsItSoonUnlessItsTextureIsKeptReady() => Isolated.Run(() =>
     {
         var host = new HeadlessHost(TempFolder.Create());
-        Sprite shown = Square(8, Color.Red), hidden = Square(8, Color.Blue);
-        var shownRaster = new TextureRaster(shown.Texture, 1);
-        var hiddenRaster = new TextureRaster(hidden.Texture, 1);
-        foreach (TextureRaster raster in new[] { shownRaster, hiddenRaster })
+        Sprite shown = Square(8, Color.Red), hidden = Square(8, Color.Blue), kept = Square(8, Color.Green);
+        kept.Texture.KeepReady();
+        TextureRaster[] rasters = [.. new[] { shown, hidden, kept }.Select(sprite => new TextureRaster(sprite.Texture, 1))];
+        foreach (TextureRaster raster in rasters)
         {
             raster.Rasterise();
             PreparedRasters.Add(raster);
         }
 
-        for (int frame = 0; frame < PreparedRasters.UnusedFrames + 2 * PreparedRasters.FramesBetweenLooks; frame++)
+        // Frames are slow while a load runs: what counts is the time since the pixels were made, not the frames.
+        int framesInTime = (int)(PreparedRasters.UnusedSeconds / Time.FrameSeconds);
+        for (int frame = 0; frame < framesInTime + 2 * PreparedRasters.FramesBetweenLooks; frame++)
         {
-            Assert.True(hiddenRaster.IsReady || frame >= PreparedRasters.UnusedFrames);
+            Assert.True(rasters[1].IsReady || frame >= framesInTime);
 
             // As a batch that draws it would.
-            shownRaster.Place().LastDrawnFrame = TexturePages.Frame;
+            rasters[0].Place().LastDrawnFrame = TexturePages.Frame;
             host.Step();
             TexturePages.EndFrame();
         }
 
-        Assert.False(hiddenRaster.IsReady);
-        Assert.True(shownRaster.IsReady);
+        Assert.Equal([true, false, true], rasters.Select(raster => raster.IsReady));
+    });
+
+    [Fact]
+    public void AGivenUpTextureLetsGoOfPixelsThatNeverReachedAPage() => Isolated.Run(() =>
+    {
+        _ = new HeadlessHost(TempFolder.Create());
+        Sprite sprite = Square(8, Color.Red);
+        var raster = new TextureRaster(sprite.Texture, 1);
+        raster.Rasterise();
+        Assert.True(raster.IsPending);
+
+        raster.Release();
+        Assert.False(raster.IsReady || raster.IsPending);
+
+        // A worker that finishes after the texture went keeps nothing.
+        raster.Rasterise();
+        Assert.False(raster.IsReady);
     });
 
     private static Pixels DrawFrame(params Sprite[] sprites)

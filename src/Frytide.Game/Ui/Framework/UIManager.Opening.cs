@@ -71,8 +71,10 @@ public sealed partial class UIManager
         }
 
         _uiGameBases[type] = screen;
-        foreach (var _ in screen.UiComponent.LoadShownPictures())
+        foreach (var picture in screen.UiComponent.LoadShownPictures())
         {
+            // However long the player waits before the screen opens.
+            picture.Sprite?.Texture.KeepReady();
             await Wait.NextFrame();
             if (screen.IsDisposed)
             {
