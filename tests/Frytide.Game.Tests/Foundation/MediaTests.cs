@@ -26,6 +26,39 @@ public class MediaTests
         Assert.Equal(0, LocalSettings.Model.MusicVolume);
     });
 
+    [Fact]
+    public void ATuneIsGivenBackOnceAnotherPlaysInItsPlaceOrTheMusicStops() => Isolated.Run(() =>
+    {
+        var host = StartWithSound();
+        Media.PlayMusic(GameDef.MUSIC_TOWN);
+        host.StepSeconds(0.5);
+        var source = World.Find("Music")!.GetComponent<SoundSource>()!;
+        var town = source.Clip!;
+
+        // Asked for again while it plays: still the one tune, still held.
+        Media.PlayMusic(GameDef.MUSIC_TOWN);
+        host.StepSeconds(0.5);
+        Assert.Same(town, source.Clip);
+        Assert.True(AssetStore.IsLoaded(town));
+
+        Media.PlayMusic(GameDef.MUSIC_GAMING);
+        host.StepSeconds(0.5);
+        var gaming = source.Clip!;
+        Assert.NotSame(town, gaming);
+        Assert.False(AssetStore.IsLoaded(town));
+        Assert.True(AssetStore.IsLoaded(gaming) && source.IsPlaying);
+
+        Media.PlayMusic(null);
+        host.StepSeconds(0.5);
+        Assert.False(AssetStore.IsLoaded(gaming));
+
+        // A tune given back plays again when it is asked for.
+        Media.PlayMusic(GameDef.MUSIC_TOWN);
+        host.StepSeconds(0.5);
+        Assert.True(source.IsPlaying && source.Clip!.Name == town.Name);
+        Assert.True(AssetStore.IsLoaded(source.Clip));
+    });
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -116,6 +116,7 @@ public sealed partial class MediaManager : Singleton<MediaManager>
         if (string.IsNullOrEmpty(name))
         {
             mMuiscSource.Stop();
+            LetGo(mMuiscSource.Clip);
             mMuiscSource.Clip = null;
             return;
         }
@@ -124,14 +125,36 @@ public sealed partial class MediaManager : Singleton<MediaManager>
         var clip = await LoadClip(name);
         if (clip is null || request != _musicRequest || (mMuiscSource.Clip == clip && mMuiscSource.IsPlaying))
         {
+            if (clip != mMuiscSource.Clip)
+            {
+                LetGo(clip);
+            }
+
             return;
         }
 
+        var previous = mMuiscSource.Clip;
         mMuiscSource.Pitch = 1;
         mMuiscSource.Clip = clip;
         mMuiscSource.Loop = loop;
         mMuiscSource.Volume = mMusicVolume;
         mMuiscSource.Play();
+        if (previous != clip)
+        {
+            LetGo(previous);
+        }
+    }
+
+    /// <summary>
+    /// A tune that no longer plays is given back: its samples are megabytes, and a player who has been through the login, the
+    /// hub, a level and its results would otherwise keep all of their tunes. It is loaded again if it is asked for again.
+    /// </summary>
+    private void LetGo(SoundClip? clip)
+    {
+        if (clip is { IsMusic: true })
+        {
+            _resLoader.ReleaseAsset(clip);
+        }
     }
 
     private void ControlMuisc(float value)
