@@ -24,6 +24,12 @@ internal static class PictureRecordings
     /// <summary>The folder in the data folder for the recordings that the pack lacks.</summary>
     public const string FolderName = "recorded";
 
+    /// <summary>
+    /// The most that the data folder's recordings take. Past it the longest unused go: a picture that changes as it is worked on
+    /// leaves a recording of each of its forms, and those would otherwise pile up for good.
+    /// </summary>
+    public const long MostFolderBytes = 48L << 20;
+
     // Raised whenever a recording of the same document would come out differently.
     private const int FormatVersion = 1;
     private const int KeyBytes = 16;
@@ -35,6 +41,9 @@ internal static class PictureRecordings
         $"{FormatVersion} {typeof(SKPicture).Assembly.GetName().Version} {typeof(SKSvg).Assembly.GetName().Version}\n");
 
     private static readonly ConcurrentDictionary<string, Lazy<RecordingPack?>> Packs = new();
+
+    // Bytes kept since the folder was last trimmed; the first keep of a run trims it, and so does every quarter of the most.
+    private static long _keptSinceTrim = MostFolderBytes;
 
     /// <summary>Where the pack of the shipped pictures is looked for; the program's own folder unless a test says otherwise.</summary>
     public static string PackPath { get; set; } = Path.Combine(AppContext.BaseDirectory, PackName);
@@ -73,7 +82,14 @@ internal static class PictureRecordings
         try
         {
             string path = Path.Combine(folder, key);
-            return File.Exists(path) ? Replay(File.ReadAllBytes(path)) : null;
+            if (!File.Exists(path))
+            {
+                return null;
+            }
+
+            // Marked as used, so that trimming the folder keeps it.
+            File.SetLastWriteTimeUtc(path, WallClock.UtcNow);
+            return Replay(File.ReadAllBytes(path));
         }
         catch (IOException)
         {
@@ -98,9 +114,15 @@ internal static class PictureRecordings
         try
         {
             Directory.CreateDirectory(folder);
-            File.WriteAllBytes(temporary, Sealed(picture));
+            byte[] body = Sealed(picture);
+            File.WriteAllBytes(temporary, body);
             // Another process that kept the same recording at the same time wrote the same bytes.
             File.Move(temporary, path, overwrite: true);
+            if (Interlocked.Add(ref _keptSinceTrim, body.Length) >= MostFolderBytes / 4)
+            {
+                Interlocked.Exchange(ref _keptSinceTrim, 0);
+                Trim(folder, MostFolderBytes);
+            }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -111,6 +133,42 @@ internal static class PictureRecordings
             catch (Exception again) when (again is IOException or UnauthorizedAccessException)
             {
                 // Left for the next start to write over.
+            }
+        }
+    }
+
+    /// <summary>Deletes the longest unused recordings of a folder until the rest take at most that many bytes.</summary>
+    internal static void Trim(string folder, long mostBytes)
+    {
+        FileInfo[] files;
+        try
+        {
+            files = new DirectoryInfo(folder).GetFiles();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return;
+        }
+
+        long bytes = 0;
+        foreach (FileInfo file in files)
+        {
+            bytes += file.Length;
+        }
+
+        // The longest unused go first. A file that another process is still writing may go too: its writer passes over that.
+        Array.Sort(files, static (a, b) => a.LastWriteTimeUtc.CompareTo(b.LastWriteTimeUtc));
+        for (int i = 0; i < files.Length && bytes > mostBytes; i++)
+        {
+            long length = files[i].Length;
+            try
+            {
+                files[i].Delete();
+                bytes -= length;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // Left for a later trim.
             }
         }
     }

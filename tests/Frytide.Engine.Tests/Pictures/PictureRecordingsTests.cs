@@ -46,6 +46,31 @@ public class PictureRecordingsTests
     }
 
     [Fact]
+    public void TrimmingTheFolderLetsTheLongestUnusedGoAndKeepsOneJustDrawn()
+    {
+        string data = TempFolder.Create();
+        string folder = Path.Combine(data, PictureRecordings.FolderName);
+        string tile = DrawTile(data, "#00f", expected: "blue").Single();
+        var longAgo = new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        for (int i = 0; i < 4; i++)
+        {
+            string other = Path.Combine(folder, $"other{i}");
+            File.WriteAllBytes(other, new byte[1000]);
+            File.SetLastWriteTimeUtc(other, longAgo.AddHours(i + 1));
+        }
+
+        // Kept before all the others, then drawn again from what was kept.
+        File.SetLastWriteTimeUtc(Path.Combine(folder, tile), longAgo);
+        Assert.Equal(5, DrawTile(data, "#00f", expected: "blue").Length);
+
+        long tileBytes = new FileInfo(Path.Combine(folder, tile)).Length;
+        PictureRecordings.Trim(folder, tileBytes + 2500);
+        Assert.Equal([tile, "other2", "other3"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
+        PictureRecordings.Trim(folder, tileBytes + 2500);
+        Assert.Equal(3, Directory.GetFiles(folder).Length);
+    }
+
+    [Fact]
     public void APackOfTheShippedPicturesServesAFirstStartAndIsMadeAgainFromItself()
     {
         string pack = Path.Combine(TempFolder.Create(), PicturePack.FileName);
