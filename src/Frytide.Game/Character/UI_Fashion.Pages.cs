@@ -221,6 +221,11 @@ public sealed partial class UI_Fashion
         _viewRole.TweenMove(enlarge ? _roleAmplifyPos : _roleOriginPos, seconds);
         float scale = enlarge ? Enlarged : 1;
         _viewRole.TweenScale(new Vector2(scale, scale), seconds);
+        var holder = _viewRole.holder;
+        holder.KillTweens(false);
+        _holderHome ??= holder.Position;
+        holder.TweenMove(enlarge ? _holderHome.Value + FaceShift : _holderHome.Value, seconds);
+        holder.TweenScale(new Vector2(enlarge ? FaceScale : 1), seconds);
     }
 
     private void OnSuitsSlidIn() => CheckFashionGuide();

@@ -16,6 +16,14 @@ public sealed partial class UI_Fashion : UIBase<View_Fashion>, SuitDelegate, Fea
     private const float InstantSeconds = 0.01f;
     private const float RoleScale = 75;
     private const float Enlarged = 2.5f;
+
+    /// <summary>
+    /// Enlarged, her head with its ponytail is wider than the curtain, so on the face page she stands a little smaller, further
+    /// right and higher in her frame: her eyes stay where they were, and the ponytail's tip clears the screen's left edge.
+    /// </summary>
+    private const float FaceScale = 0.88f;
+
+    private static readonly Vector2 FaceShift = new(46, -47);
     private const int NoPage = 0;
     private const int FeaturePage = 1;
     private const int SuitPage = 2;
@@ -28,6 +36,7 @@ public sealed partial class UI_Fashion : UIBase<View_Fashion>, SuitDelegate, Fea
     private Fashion_FeaturesPage _featurePage = null!;
     private Vector2 _roleOriginPos;
     private Vector2 _roleAmplifyPos;
+    private Vector2? _holderHome;
     private Vector2 _roleLoadingPos;
     private Vector2 _featureConShowPos;
     private Vector2 _featureConHidePos;
@@ -229,6 +238,11 @@ public sealed partial class UI_Fashion : UIBase<View_Fashion>, SuitDelegate, Fea
         _viewRole.Position = onFeatures ? _roleAmplifyPos : _roleOriginPos;
         float scale = onFeatures ? Enlarged : 1;
         _viewRole.Scale = new Vector2(scale, scale);
+        var holder = _viewRole.holder;
+        holder.KillTweens(complete: true);
+        _holderHome ??= holder.Position;
+        holder.Position = onFeatures ? _holderHome.Value + FaceShift : _holderHome.Value;
+        holder.Scale = new Vector2(onFeatures ? FaceScale : 1);
     }
 
     private async Task ShowHeroine()

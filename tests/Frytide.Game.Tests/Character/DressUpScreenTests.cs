@@ -277,6 +277,46 @@ public class DressUpScreenTests
         Assert.Equal(0, screen.View.suitState.SelectedIndex);
     });
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void TheFacePageShowsTheHeroinesHeadFromHatToPonytailOnTheScreen(int width, int height) => Isolated.Run(() =>
+    {
+        var host = HubPlayer.Start(5);
+        try
+        {
+            Screen.Resize(width, height);
+            var screen = OpenDressUp(host);
+            var figure = screen.Heroine!.SceneObject;
+            var skeleton = figure.GetComponent<SkeletonView>()!.Skeleton;
+
+            // Only the head is measured: the body runs off the bottom, and the hands and the floor's shadow may reach wider.
+            // Each picture counts whole, so the box is if anything wider than what is drawn.
+            static bool OnTheHead(Bone? bone) => bone is not null && (bone.Name == "head" || OnTheHead(bone.Parent));
+            var body = skeleton.Slots.Where(slot => !OnTheHead(slot.Bone)).Select(slot => (slot, slot.Attachment)).ToList();
+            body.ForEach(part => part.slot.Attachment = null);
+            var head = skeleton.Measure();
+            body.ForEach(part => part.slot.Attachment = part.Attachment);
+
+            Vector2 OnStage(Vector2 point)
+            {
+                var world = figure.ToWorld(new Vector3(point, 0));
+                return screen.View.role.holder.LocalToRoot(new Vector2(world.X, -world.Y));
+            }
+
+            var (a, b) = (OnStage(head.Min), OnStage(head.Max));
+            var (low, high) = (Vector2.Min(a, b), Vector2.Max(a, b));
+            host.Screenshot($"dressup-face-{width}x{height}");
+            Assert.True(low.X >= 0, $"The ponytail runs {-low.X} past the screen's left edge.");
+            Assert.True(high.X <= RootBox(screen.View.featureContainer).Low.X, $"The face reaches {high.X} under the face page.");
+            Assert.True(low.Y >= 0, $"The hat runs {-low.Y} past the screen's top.");
+        }
+        finally
+        {
+            Screen.Resize(1920, 1080);
+        }
+    });
+
     [Fact]
     public void AfterTheWindowChangesShapeThePagesAndTheHeroineStayOnTheStage() => Isolated.Run(() =>
     {
