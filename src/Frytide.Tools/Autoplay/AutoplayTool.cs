@@ -13,12 +13,13 @@ public sealed class AutoplayTool : ITool
     private readonly Option<bool> _verbose = new("--verbose") { Description = "A line for every level." };
     private readonly Option<string> _pace = new("--pace") { Description = "bot: the model at a quick player's pace; newcomer: the real game, a tap at a time after a look, guides followed.", DefaultValueFactory = _ => "bot" };
     private readonly Option<int?> _to = new("--to") { Description = "With --pace newcomer: the last level to play." };
+    private readonly Option<double> _look = new("--look") { Description = "With --pace newcomer: the seconds they look before each tap.", DefaultValueFactory = _ => Newcomer.LookSeconds };
     private readonly Option<bool> _window = new("--window") { Description = "With --pace newcomer: play in a real window, in real time." };
     private readonly Option<string?> _shots = new("--shots") { Description = "With --pace newcomer: save a picture of each screen in this folder." };
 
     public Command CreateCommand()
     {
-        var command = new Command("autoplay", "Let a bot play the levels in the model.") { _restaurant, _seed, _beyond, _idle, _verbose, _pace, _to, _window, _shots };
+        var command = new Command("autoplay", "Let a bot play the levels in the model.") { _restaurant, _seed, _beyond, _idle, _verbose, _pace, _to, _look, _window, _shots };
         _pace.AcceptOnlyFromAmong("bot", "newcomer");
         command.SetAction(Run);
         return command;
@@ -61,7 +62,7 @@ public sealed class AutoplayTool : ITool
         using var data = new ScratchFolder();
         var settings = new JourneySettings(data.Path, options.GetValue(_seed), options.GetValue(_window), options.GetValue(_shots), null, null);
         using var player = new Player(new Sitting(_ => { }), settings);
-        var newcomer = new Newcomer(player, restaurant);
+        var newcomer = new Newcomer(player, restaurant, options.GetValue(_look));
         try
         {
             newcomer.PlayTo(last);

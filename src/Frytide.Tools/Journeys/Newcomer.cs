@@ -5,9 +5,10 @@ namespace Frytide.Tools.Journeys;
 /// each only after a pause to look, with the bot choosing what a person would. In the levels that its recipe keeps free of burning,
 /// they do not yet hurry for food that is about to burn. Each level's first try is what counts.
 /// </summary>
-public sealed class Newcomer(Player player, int restaurant)
+/// <param name="lookSeconds">How long they look before each tap, in the kitchen and on a guide.</param>
+public sealed class Newcomer(Player player, int restaurant, double lookSeconds = Newcomer.LookSeconds)
 {
-    /// <summary>How long a newcomer looks before each tap, in the kitchen and on a guide.</summary>
+    /// <summary>How long a newcomer looks before each tap unless told otherwise.</summary>
     public const double LookSeconds = 1.5;
 
     // A step that changes nothing for so long is stuck.
@@ -19,6 +20,7 @@ public sealed class Newcomer(Player player, int restaurant)
     private readonly Dictionary<int, Try> _firstTries = [];
     private double _chefIdle;
     private int _burnt;
+    private int _lost;
     private int _burnFreeLevels;
     private double _quiet;
 
@@ -36,13 +38,13 @@ public sealed class Newcomer(Player player, int restaurant)
         _burnFreeLevels = Levels.LevelRecipe.Load(RestaurantDataManager.GetInstance().GetRestaurant(restaurant)!.Key).BurnFreeLevels;
         foreach (var guide in GuideFollower.ScreensToCome)
             DBGameRecord.Model.SetGuide(guide);
-        var follower = new GuideFollower(player, LookSeconds);
+        var follower = new GuideFollower(player, lookSeconds);
         var (lastGuide, lastLevel, stuck, pendingShot) = ((-1, -1), Reached(restaurant), 0.0, 0);
         while (Reached(restaurant) <= last)
         {
             Watch();
             if (!follower.TapGuide() && !TapKitchen() && !TapScreens() && UIKit.Inst.Find<UI_Story>() is { } story
-                && _quiet > LookSeconds && story.View.NextTap.IsClickable)
+                && _quiet > lookSeconds && story.View.NextTap.IsClickable)
             {
                 player.Tap(story.View.NextTap);
                 _quiet = 0;
@@ -65,7 +67,7 @@ public sealed class Newcomer(Player player, int restaurant)
         }
     }
 
-    /// <summary>Pictures each burning, and notes the end of each level's first try.</summary>
+    /// <summary>Pictures each burning and each guest who leaves unserved, and notes the end of each level's first try.</summary>
     private void Watch()
     {
         if (GamePlay.CurrentGamePlay is { } playing && playing.PlayData.totalBurnCount != _burnt)
@@ -73,6 +75,13 @@ public sealed class Newcomer(Player player, int restaurant)
             _burnt = playing.PlayData.totalBurnCount;
             if (_burnt > 0)
                 player.Shoot($"level{playing.LevData.id}-burnt-{_burnt}");
+        }
+
+        if (GamePlay.CurrentGamePlay is { } served && served.PlayData.lostCount != _lost)
+        {
+            _lost = served.PlayData.lostCount;
+            if (_lost > 0)
+                player.Shoot($"level{served.LevData.id}-lost-{_lost}");
         }
 
         if (GamePlay.CurrentGamePlay is not { IsGameOver: true } play || play.LevData.restaurant_id != restaurant)
@@ -98,7 +107,7 @@ public sealed class Newcomer(Player player, int restaurant)
 
         _chefIdle += Time.FrameSeconds;
         bool isHurried = scene.GamePlay.LevData.id > _burnFreeLevels;
-        if (_chefIdle < LookSeconds || new Autoplay.PointerChef(scene, isHurried).NextClick() is not { } point)
+        if (_chefIdle < lookSeconds || new Autoplay.PointerChef(scene, isHurried).NextClick() is not { } point)
             return false;
         player.Click(point);
         _chefIdle = 0;
@@ -108,7 +117,7 @@ public sealed class Newcomer(Player player, int restaurant)
     /// <summary>The button that moves the game on: the results, the replay after a loss, Play.</summary>
     private bool TapScreens()
     {
-        if (GuideManager.Inst.GuideState || _quiet < LookSeconds)
+        if (GuideManager.Inst.GuideState || _quiet < lookSeconds)
             return false;
         UiObject?[] buttons =
         [
