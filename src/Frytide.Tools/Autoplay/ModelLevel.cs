@@ -7,7 +7,10 @@ public sealed class ModelLevel
     public const float TapPause = 0.35f;
 
     /// <summary>The pause of a first-time player, who looks before each tap.</summary>
-    public const float NewcomerPause = 1.5f;
+    public const float NewcomerPause = 2f;
+
+    /// <summary>The pause of a first-time player at their slowest, who still reads the kitchen before each tap.</summary>
+    public const float SlowNewcomerPause = 2.5f;
 
     private const float GestureSeconds = 1.2f;
     private const int FramesPerLanding = 20;
@@ -28,7 +31,13 @@ public sealed class ModelLevel
     {
         var levels = PlayerLevelManager.Inst;
         var level = levels.mLevelData!;
-        (_floor, _tapPause, _isHurried) = (floor, pace == Pace.Quick ? TapPause : NewcomerPause, pace != Pace.UnhurriedNewcomer);
+        _tapPause = pace switch
+        {
+            Pace.Quick => TapPause,
+            Pace.SlowNewcomer => SlowNewcomerPause,
+            _ => NewcomerPause,
+        };
+        (_floor, _isHurried) = (floor, pace is Pace.Quick or Pace.Newcomer);
         _play = GamePlayModes.Create(level.type, levels.mEXLevelMode)!;
 
         // Nobody reads the guides here; they would hold the chef and pause the level.

@@ -12,4 +12,7 @@ public enum Pace
     /// <summary>A first-time player who has yet to learn to hurry for food that is about to burn, and takes it out only when the
     /// orders come to it, unless the level forbids burning.</summary>
     UnhurriedNewcomer,
+
+    /// <summary>An unhurried first-time player at their slowest, who looks longer before each tap.</summary>
+    SlowNewcomer,
 }

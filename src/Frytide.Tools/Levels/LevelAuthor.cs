@@ -6,6 +6,9 @@ namespace Frytide.Tools.Levels;
 internal sealed class LevelAuthor(Campaign campaign, LevelRecipe recipe)
 {
     private const int TrialSeeds = 4;
+
+    /// <summary>A newcomer's levels are small, and must hold for every first try, so they are tried with more seeds.</summary>
+    private const int NewcomerTrialSeeds = 8;
     private const int MostDraws = 60;
     private const int MostTips = 3;
 
@@ -84,16 +87,19 @@ internal sealed class LevelAuthor(Campaign campaign, LevelRecipe recipe)
     private List<GameResult>? Trials(int id)
     {
         // A first-time player looks before every tap, and the first levels' goals are measured at that pace. In the very first, the
-        // dishes wait until one who has yet to learn to hurry for them comes.
-        var pace = id <= recipe.BurnFreeLevels ? Pace.UnhurriedNewcomer : id <= recipe.NewcomerLevels ? Pace.Newcomer : Pace.Quick;
-        List<GameResult> plays = [.. Enumerable.Range(1, TrialSeeds).Select(seed => campaign.Play(id, seed, pace: pace))
+        // dishes wait until one who has yet to learn to hurry for them comes, and the first of those are played at a person's slowest.
+        var pace = id <= recipe.SlowLevels ? Pace.SlowNewcomer
+            : id <= recipe.BurnFreeLevels ? Pace.UnhurriedNewcomer
+            : id <= recipe.NewcomerLevels ? Pace.Newcomer : Pace.Quick;
+        int seeds = pace == Pace.Quick ? TrialSeeds : NewcomerTrialSeeds;
+        List<GameResult> plays = [.. Enumerable.Range(1, seeds).Select(seed => campaign.Play(id, seed, pace: pace))
             .TakeWhile(play => IsComfortableWin(play, pace))];
-        return plays.Count == TrialSeeds ? plays : null;
+        return plays.Count == seeds ? plays : null;
     }
 
     /// <summary>A level in which even the bot loses customers would feel hopeless, unless that is its point; a newcomer's level
     /// loses none, and one who does not hurry for food about to burn burns none.</summary>
     internal static bool IsComfortableWin(GameResult play, Pace pace) =>
         play.isLevelComplete && (play.type == LevelType.LOST_CUSTOMER || play.totallostCustomerTimes <= (pace == Pace.Quick ? 1 : 0))
-        && (pace != Pace.UnhurriedNewcomer || play.totalburnTimes == 0);
+        && (pace is Pace.Quick or Pace.Newcomer || play.totalburnTimes == 0);
 }

@@ -43,6 +43,9 @@ public sealed class LevelRecipe
     /// <summary>The first levels, which are made for a player who looks before every tap.</summary>
     public int NewcomerLevels { get; set; }
 
+    /// <summary>The very first levels, which are made for a newcomer at their slowest, who neither hurries nor burns anything.</summary>
+    public int SlowLevels { get; set; }
+
     /// <summary>The first levels, in which a newcomer who does not yet hurry for food that is about to burn burns none.</summary>
     public int BurnFreeLevels { get; set; }
 

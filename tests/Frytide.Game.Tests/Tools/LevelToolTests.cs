@@ -97,6 +97,33 @@ public class LevelToolTests
         }
     });
 
+    /// <summary>The diner's first levels, as shipped, are won by a newcomer at their slowest, who never hurries for food about to
+    /// burn, with every guest served and nothing burnt, whatever the seed.</summary>
+    [Fact]
+    public void TheFirstLevelsAreFairToTheSlowestNewcomer() => Isolated.Run(() =>
+    {
+        using var game = new ModelGame();
+        using var campaign = new Campaign(game.Host, new Venue("hamburger"));
+        int slowLevels = LevelRecipe.Load("hamburger").SlowLevels;
+        Assert.InRange(slowLevels, 5, LevelRecipe.Load("hamburger").BurnFreeLevels);
+        List<string> unfair = [];
+        for (int id = 1; id <= slowLevels; id++)
+        {
+            campaign.Select(id, 1);
+            campaign.Shop();
+            for (int seed = 1; seed <= 8; seed++)
+            {
+                var play = campaign.Play(id, seed, pace: Pace.SlowNewcomer);
+                if (!play.isLevelComplete || play.totallostCustomerTimes > 0 || play.totalburnTimes > 0)
+                    unfair.Add($"level {id} seed {seed}: won {play.isLevelComplete}, {play.totallostCustomerTimes} lost, {play.totalburnTimes} burnt");
+            }
+
+            campaign.Collect(campaign.Play(id, 1));
+        }
+
+        Assert.Empty(unfair);
+    });
+
     [Fact]
     public void TheSameSeedPlaysTheSameLevel()
     {
