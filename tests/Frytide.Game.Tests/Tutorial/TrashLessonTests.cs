@@ -45,7 +45,7 @@ public sealed class TrashLessonTests
         lesson.FollowToTheEnd(_ => lesson.Host.StepSeconds(5));
         var play = lesson.Scene.GamePlay;
         var guests = play.CustomerSeatList.Select(seat => seat.Customer).OfType<GameCustomer>().ToList();
-        Assert.Equal(3, guests.Count);
+        Assert.Equal(2, guests.Count);
         Assert.All(guests, guest => Assert.Equal(1, guest.PatienceValue, 2));
         Assert.Equal(0, play.PlayData.lostCount);
 
