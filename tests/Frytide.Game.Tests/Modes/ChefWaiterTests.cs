@@ -178,6 +178,27 @@ public class ChefWaiterTests
         Assert.Equal((Localization_UIProperty.Text(verdict), Localization_UIProperty.Text("MPMenuTitle")), (view.verdict.Text, view.Title.Text));
     });
 
+    /// <summary>
+    /// Each device counts the burns and the bin of its own job, and in a match they decide nothing: the chef who burnt two dishes
+    /// and the waitress who burnt none must see one and the same panel. Alone, a burnt dish is a broken rule on it.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 0, new[] { 1 })]
+    [InlineData(true, 2, new[] { 1 })]
+    [InlineData(false, 2, new[] { 1, 1, 0 })]
+    public void TheFailedPanelOfAMatchShowsOnlyWhatTheMatchDecided(bool isMatch, int burns, int[] rows) => Isolated.Run(() =>
+    {
+        var (_, play) = Start(", requirements: { allowBurn: false, allowUseTrash: false }");
+        var host = Boot();
+        play.IsMultiPlayerGame = isMatch;
+        play.PlayData.burnCount = burns;
+        play.TakeMatchResult(new MatchResult(false, MatchEndReason.None), new Dictionary<int, int> { [(int)CollectType.COIN] = 40 });
+        play.QuitGame(true);
+
+        var view = host.Open<UI_FailedPanel>(new UI_FailedPanel.Args(null, play.mGameResult)).View;
+        Assert.Equal(rows, view.list.Children.Where(row => row.Visible).Select(row => ((UiComponent)row).GetController("c1")!.SelectedIndex));
+    });
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -32,11 +32,19 @@ public static class FailedResultItems
     private const float GoalScale = 1.25f;
     private const float RuleScale = 1.4f;
 
-    public static void Init(GameResult result, List<ViewEndItemInfo> rows)
+    /// <param name="withRules">
+    /// False for a match: there the burnt dishes, the bin and the guests are counted by each device for its own job and decide
+    /// nothing, so the two partners would each see a different verdict on them.
+    /// </param>
+    public static void Init(GameResult result, List<ViewEndItemInfo> rows, bool withRules = true)
     {
         rows.AddRange(Goals(result));
         rows.AddRange(result.requirementCompletions.Where(IsNamedTarget).Select(Requirement));
-        rows.AddRange(Rules(result));
+        if (withRules)
+        {
+            rows.AddRange(Rules(result));
+        }
+
         while (rows.Count > MAX_SHOW_COUNT)
         {
             var met = rows.FindIndex(0, MAX_SHOW_COUNT, row => row.selectedIndex == 0);

@@ -250,7 +250,7 @@ public class UI_FailedPanel : UIBase<View_failure>
         View.rewardEffect.Visible = false;
         View.t1.Play(delay: VerdictDelay);
         List<ViewEndItemInfo> rows = [];
-        FailedResultItems.Init(result, rows);
+        FailedResultItems.Init(result, rows, withRules: !IsMatch);
         FailedResultItems.SetViewEndItem(View.list, rows);
         PanelCharacter.PlayHeroine(View.nvzhu, "mir_lose", "heroine_lose_sad").Forget();
     }
