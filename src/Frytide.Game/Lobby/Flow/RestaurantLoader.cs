@@ -178,21 +178,38 @@ public sealed class RestaurantLoader(int restId, string restKey, RestMode restMo
         var (common, own) = (ResMgr.GlobalResLoader, ResMgr.RestaurantResLoader);
         var (commonAssets, commonAnimations) = _isCommonAssetsLoaded ? ([], []) : GetCommonAssets();
         var (assets, animations, atlases) = GetRestaurantAssets();
-        int loads = commonAssets.Count + commonAnimations.Count + assets.Count + animations.Count + atlases.Count;
+        string[] scenes = restMode == RestMode.Restaurant
+            ? [QFResManager.DIR_REST + restaurant.scene.kitchen_layout, Restaurant.TablesAddress(restKey)]
+            : [];
+        int loads = commonAssets.Count + commonAnimations.Count + assets.Count + animations.Count + atlases.Count + scenes.Length;
         _step = LoadingShare / (loads + (MaxSeat * restaurant.customer_list.Count));
         BeginLoading();
         Log.Info($"CPU核心数量：{Environment.ProcessorCount}, 当前进度：0");
 
+        // The common assets start first, but the restaurant's do not wait for the last of them: the skeletons among the common
+        // ones are made on the main thread, and the restaurant's loads keep the workers busy meanwhile. The layout and the tables
+        // come with the rest, so that what they name is loaded, a frame or more for each link, before the scene is built.
+        int commonLeft = commonAssets.Count + commonAnimations.Count;
         await InParallel([
-            .. commonAssets.Select(key => Job(common.LoadAssetAsync<object>, key)),
-            .. commonAnimations.Select(key => Job(key => LoadAndCacheAnimation("common", common, key), key)),
-        ]);
-        _isCommonAssetsLoaded = true;
-        await InParallel([
+            .. commonAssets.Select(key => Common(common.LoadAssetAsync<object>, key)),
+            .. commonAnimations.Select(key => Common(key => LoadAndCacheAnimation("common", common, key), key)),
             .. assets.Select(key => Job(own.LoadAssetAsync<object>, key)),
             .. atlases.Select(key => Job(ResMgr.RestaurantCachedRes.AddAtlas, key)),
             .. animations.Select(key => Job(key => LoadAndCacheAnimation("rest", own, key), key)),
+            .. scenes.Select(key => Job(own.LoadAssetAsync<SceneTemplate>, key)),
         ]);
+        _isCommonAssetsLoaded = true;
+
+        Func<Task> Common(Func<string, Task> load, string key) => async () =>
+        {
+            await load(key);
+            if (--commonLeft == 0)
+            {
+                // Loaded once in a run, even if a restaurant's asset fails and the load is tried again.
+                _isCommonAssetsLoaded = true;
+            }
+        };
+
         // The pools of the last restaurant hold its people's skeletons, which went with its loader. As many are built in a frame as
         // fit in its share of time, so that the loading screen still moves.
         CustomerModelPool.DestroyCustomerPool();
