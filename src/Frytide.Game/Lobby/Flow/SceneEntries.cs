@@ -10,14 +10,24 @@ public sealed class MainSceneEntry : SceneEntry
     public override async Task OnEnter()
     {
         var screens = UIKit.Inst;
-        (screens.Find<UI_Main>() ?? screens.Create<UI_Main>())?.RefreshUI();
-        if (screens.Find<UI_GameTitle>() == null)
-        {
-            screens.Create<UI_GameTitle>();
-        }
+        var hub = screens.Find<UI_Main>() ?? screens.Create<UI_Main>();
+        hub?.RefreshUI();
+        var title = screens.Find<UI_GameTitle>() ?? screens.Create<UI_GameTitle>();
+
+        // Both first show when the loading screen goes. Their pictures are read now, under it, and made on workers while the
+        // scene settles, so that the first frame of the lobby does not make them one after another.
+        LoadPictures(hub);
+        LoadPictures(title);
 
         await Wait.Frames(SettleFrames);
         QFEventManager.GetInstance().DispatchEvent(ResEvents.EnterMainScene);
+    }
+
+    private static void LoadPictures(UIBase? screen)
+    {
+        foreach (var _ in screen?.UiComponent.LoadShownPictures() ?? [])
+        {
+        }
     }
 }
 
