@@ -11,6 +11,8 @@ public static class AssetStore
     private static readonly Dictionary<object, Slot> SlotsByAsset = new(ReferenceEqualityComparer.Instance);
     private static readonly Dictionary<LoadKey, Task<Prepared>> Preparing = [];
     private static readonly HashSet<LoadKey> Creating = [];
+    private static readonly Queue<Action> AfterLoads = [];
+    private static int _loadsUnderWay;
 
     /// <summary>The catalogue of <see cref="App.ContentPath"/>, read on first use. Mount further folders on it before loading.</summary>
     public static AssetCatalog Catalog => LazyCatalog.Value;
@@ -49,9 +51,32 @@ public static class AssetStore
     public static async Task<T> LoadAsync<T>(string address)
         where T : class
     {
-        await Task.Yield();
-        return (T)await Fetch(Choose(address, typeof(T)) ?? throw Missing(address, typeof(T)), []);
+        _loadsUnderWay++;
+        try
+        {
+            await Task.Yield();
+            return (T)await Fetch(Choose(address, typeof(T)) ?? throw Missing(address, typeof(T)), []);
+        }
+        finally
+        {
+            if (--_loadsUnderWay == 0)
+            {
+                while (_loadsUnderWay == 0 && AfterLoads.TryDequeue(out Action? work))
+                {
+                    work();
+                }
+            }
+        }
     }
+
+    /// <summary>Whether an asynchronous load is under way.</summary>
+    internal static bool IsLoading => _loadsUnderWay > 0;
+
+    /// <summary>
+    /// Keeps work that a load leaves behind but need not wait for, such as rasterising its pictures ahead of their first draw,
+    /// until the last asynchronous load under way has ended, so that a batch of loads has the workers to itself.
+    /// </summary>
+    internal static void AfterLoading(Action work) => AfterLoads.Enqueue(work);
 
     /// <summary>Gives back one hold. Null, and objects that the store did not load, are ignored.</summary>
     public static void Release(object? asset)

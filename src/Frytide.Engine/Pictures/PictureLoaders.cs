@@ -28,9 +28,12 @@ internal sealed class SpriteLoader : AssetLoader<Sprite>
     public override IEnumerable<string> ListItems(AssetEntry file) =>
         file.Extension == SvgFile.Extension ? SvgFile.Open(file.FilePath).Symbols.Select(symbol => SvgFile.IdOf(symbol)!) : [];
 
-    public override object Prepare(AssetLoad load)
+    public override object Prepare(AssetLoad load) => Read(load.Entry);
+
+    /// <summary>The raster is begun on the main thread, so that the load does not wait for it.</summary>
+    public override Sprite Create(AssetLoad load, object? prepared)
     {
-        Sprite sprite = Read(load.Entry);
+        var sprite = (Sprite)prepared!;
         sprite.Texture.Prepare();
         return sprite;
     }

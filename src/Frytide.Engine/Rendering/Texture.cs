@@ -109,15 +109,30 @@ public sealed class Texture : IDisposable
 
         // The list of prepared rasters passes over one that is neither queued nor holding pixels, so a raster made here on a
         // worker joins it only once its pixels are there; else it could be passed over mid-way and its pixels kept for good.
-        if (MainThread.IsCurrent)
-        {
-            PreparedRasters.Add(raster);
-            raster.RasteriseOnWorker();
-        }
-        else
+        if (!MainThread.IsCurrent)
         {
             raster.Rasterise();
             PreparedRasters.Add(raster);
+        }
+        else if (AssetStore.IsLoading)
+        {
+            // Loads under way have the workers first: a restaurant loads every picture that may show, and its first frame needs
+            // only those it draws, which a draw that comes first makes on the spot.
+            AssetStore.AfterLoading(() => AheadRasters.Add(raster, () => _prepared == raster));
+        }
+        else
+        {
+            BeginOnWorker(raster);
+        }
+    }
+
+    private void BeginOnWorker(TextureRaster raster)
+    {
+        // Not for a raster that a draw has taken over, nor once the texture has given its rasters up.
+        if (_prepared == raster)
+        {
+            PreparedRasters.Add(raster);
+            raster.RasteriseOnWorker();
         }
     }
 

@@ -70,6 +70,36 @@ public class AssetStoreTests
     });
 
     [Fact]
+    public void WorkLeftForAfterTheLoadsWaitsForTheLastOfThemEvenOneThatFails() => Isolated.Run(() =>
+    {
+        var host = new HeadlessHost(TempFolder.Create());
+        AssetLoaders.Register(new LinkLoader());
+        TestContent.Mount(("t/head.link", "t/middle"), ("t/middle.link", "t/tail"), ("t/tail.link", ""), ("t/loose.link", "t/nowhere"));
+
+        int done = 0;
+        Task<Link> chain = AssetStore.LoadAsync<Link>("t/head");
+        Task<Link> broken = AssetStore.LoadAsync<Link>("t/loose");
+        AssetStore.AfterLoading(() => done++);
+        while (!chain.IsCompleted || !broken.IsCompleted)
+        {
+            Assert.Equal(0, done);
+            Assert.True(AssetStore.IsLoading);
+            host.Step();
+        }
+
+        Assert.True(broken.IsFaulted);
+        Assert.Equal(1, done);
+        Assert.False(AssetStore.IsLoading);
+
+        // A load of what is loaded already also counts, since it always yields first.
+        Task<Link> again = AssetStore.LoadAsync<Link>("t/head");
+        AssetStore.AfterLoading(() => done++);
+        Assert.Equal(1, done);
+        Assert.Same(chain.Result, host.Await(again));
+        Assert.Equal(2, done);
+    });
+
+    [Fact]
     public void PreferencesSurviveARestartAndAGarbledFileIsKeptAside()
     {
         string folder = TempFolder.Create();

@@ -51,6 +51,23 @@ public class TextureTests
         Assert.Equal(2, large.Count);
     });
 
+    [Fact]
+    public void PicturesLeftForAfterTheLoadsAreMadeOnWorkersUnlessADrawHasTakenThemOver() => Isolated.Run(() =>
+    {
+        var host = new HeadlessHost(TempFolder.Create());
+        TextureRaster[] wanted = [.. Enumerable.Range(0, 3 * Environment.ProcessorCount).Select(_ => new TextureRaster(RedSquare(), 1))];
+        var takenOver = new TextureRaster(RedSquare(), 1);
+        AheadRasters.Add(takenOver, () => false);
+        foreach (TextureRaster raster in wanted)
+        {
+            AheadRasters.Add(raster, () => true);
+        }
+
+        host.StepUntil(() => AheadRasters.IsIdle, what: "the pictures made ahead");
+        Assert.All(wanted, raster => Assert.True(raster.IsReady));
+        Assert.False(takenOver.IsReady);
+    });
+
     private static Texture RedSquare()
     {
         using var recorder = new SKPictureRecorder();

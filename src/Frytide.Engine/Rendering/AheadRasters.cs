@@ -1,0 +1,79 @@
+namespace Frytide.Engine.Rendering;
+
+/// <summary>
+/// Rasters left for after a batch of loads. Half the workers make them, the largest first, one after another without waiting for the
+/// main thread between them; the rest of the workers stay free for loads that come meanwhile, such as the next scene's, which
+/// would otherwise queue behind hundreds of pictures. <see cref="Add"/> is for the main thread.
+/// </summary>
+internal static class AheadRasters
+{
+    private static readonly Lock Gate = new();
+    private static readonly PriorityQueue<(TextureRaster Raster, Func<bool> IsWanted), long> Waiting = new();
+    private static int _makers;
+
+    // Half the processors: the rest are for the loads, the frames and, with software graphics, the drawing's own threads.
+    private static int MostMakers => Math.Max(1, Environment.ProcessorCount / 2);
+
+    /// <summary>None waits and none is being made.</summary>
+    public static bool IsIdle
+    {
+        get
+        {
+            lock (Gate)
+            {
+                return _makers == 0;
+            }
+        }
+    }
+
+    /// <param name="isWanted">
+    /// Asked just before the raster is made: false once a draw has taken it over or its texture has let it go. It may be asked on
+    /// any thread, and a stale answer costs only a raster made twice over, or made by the draw.
+    /// </param>
+    public static void Add(TextureRaster raster, Func<bool> isWanted)
+    {
+        lock (Gate)
+        {
+            Waiting.Enqueue((raster, isWanted), -(long)raster.Width * raster.Height);
+            if (_makers >= MostMakers)
+            {
+                return;
+            }
+
+            _makers++;
+        }
+
+        Worker.Run(MakeAll).Forget();
+    }
+
+    private static void MakeAll()
+    {
+        while (true)
+        {
+            (TextureRaster Raster, Func<bool> IsWanted) next;
+            lock (Gate)
+            {
+                if (!Waiting.TryDequeue(out next, out _))
+                {
+                    _makers--;
+                    return;
+                }
+            }
+
+            try
+            {
+                if (next.IsWanted())
+                {
+                    next.Raster.Rasterise();
+
+                    // Only once its pixels are there, as the list passes over a raster that is neither queued nor holding pixels.
+                    PreparedRasters.Add(next.Raster);
+                }
+            }
+            catch (Exception error)
+            {
+                ErrorSink.Report(error, "A picture made ahead failed");
+            }
+        }
+    }
+}
