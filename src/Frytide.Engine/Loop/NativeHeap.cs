@@ -17,6 +17,7 @@ public static partial class NativeHeap
     private static readonly SemaphoreSlim Asked = new(0);
     private static volatile bool _cannotGiveBack;
     private static int _giverStarted;
+    private static long _trims;
 
     /// <summary>Lets the threads share a few heaps, and gives each large block a mapping of its own. Called once, at start.</summary>
     public static void Configure()
@@ -36,6 +37,9 @@ public static partial class NativeHeap
             // Another C library, such as musl, whose heap works its own way.
         }
     }
+
+    /// <summary>How many times the heaps have been trimmed.</summary>
+    internal static long Trims => Interlocked.Read(ref _trims);
 
     /// <summary>
     /// Asks for the free pages inside the C heaps to be handed back to the system, which otherwise keeps those that pictures
@@ -68,6 +72,7 @@ public static partial class NativeHeap
             try
             {
                 Trim(0);
+                Interlocked.Increment(ref _trims);
             }
             catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
             {

@@ -89,6 +89,7 @@ internal sealed class TexturePage
     public void Drop()
     {
         IsDropped = true;
+        DrawingCounts.CountDropped();
         ForgetImage();
         _surface?.Dispose();
     }

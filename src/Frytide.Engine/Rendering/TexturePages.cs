@@ -31,6 +31,7 @@ internal static class TexturePages
         if (Math.Max(picture.Width, picture.Height) > LargestSharedSide || picture.Width * picture.Height > LargestSharedArea)
         {
             Pages.Add(new TexturePage(picture) { LastDrawnFrame = Frame });
+            DrawingCounts.CountPlaced(onNewPage: true);
             return (Pages[^1], Vector2.Zero);
         }
 
@@ -39,6 +40,7 @@ internal static class TexturePages
         {
             if (Pages[i].TryAdd(picture, out origin))
             {
+                DrawingCounts.CountPlaced(onNewPage: false);
                 return (Pages[i], origin);
             }
         }
@@ -46,6 +48,7 @@ internal static class TexturePages
         var page = new TexturePage { LastDrawnFrame = Frame };
         page.TryAdd(picture, out origin);
         Pages.Add(page);
+        DrawingCounts.CountPlaced(onNewPage: true);
         return (page, origin);
     }
 

@@ -41,6 +41,7 @@ internal sealed class TextureRaster(Texture texture, float scale)
             if (!IsReady && !_released)
             {
                 _pixels = texture.Rasterise(Width, Height);
+                DrawingCounts.CountRasterised();
             }
 
             _queued = false;

@@ -74,6 +74,7 @@ internal sealed unsafe partial class TriangleBatch : IDisposable
 
             _paint.Shader = null;
             DrawCalls++;
+            DrawingCounts.CountBatch();
         }
 
         _vertexCount = 0;

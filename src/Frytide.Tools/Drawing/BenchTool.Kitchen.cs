@@ -25,8 +25,10 @@ public sealed partial class BenchTool
         double[] bareHere = new double[KitchenFrames];
         long allocated = 0;
         int collections = 0;
+        FrameCounts counts = default;
         for (int frame = -FramesToFillTheSeats; frame < KitchenFrames; frame++)
         {
+            counts = frame == 0 ? FrameCounts.Now() : counts;
             if (frame % FramesBetweenClicks == 0 && chef.NextClick() is { } point)
             {
                 InputQueue.PointerDown(point);
@@ -58,6 +60,7 @@ public sealed partial class BenchTool
                 + (scene.GamePlay.mGameResult.isLevelComplete ? ", with a win" : ", with a loss"));
         }
 
+        FrameCounts.Now().PrintSince(counts, "kitchen", KitchenFrames, Print);
         bare.AddRange(bareHere);
         Print("kitchen_frame_ms", Median(whole));
         Print("kitchen_to_bare", Median(whole) / Median(bareHere));

@@ -166,8 +166,10 @@ public sealed partial class BenchTool : ITool
 
         double[] whole = new double[LobbyFrames];
         double[] bareHere = new double[LobbyFrames];
+        FrameCounts counts = default;
         for (int frame = -WarmUpFrames; frame < LobbyFrames; frame++)
         {
+            counts = frame == 0 ? FrameCounts.Now() : counts;
             double bareFrame = DrawBare(window, scene);
             long begin = Stopwatch.GetTimestamp();
             GameLoop.Step();
@@ -179,6 +181,7 @@ public sealed partial class BenchTool : ITool
             }
         }
 
+        FrameCounts.Now().PrintSince(counts, "lobby", LobbyFrames, Print);
         bare.AddRange(bareHere);
         Print("lobby_frame_ms", Median(whole));
         Print("lobby_to_bare", Median(whole) / Median(bareHere));

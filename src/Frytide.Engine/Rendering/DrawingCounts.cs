@@ -1,0 +1,49 @@
+namespace Frytide.Engine.Rendering;
+
+/// <summary>
+/// Running totals of the costly things that drawing sets off, for the bench to compare stretches of play by counts that the
+/// machine's load does not move.
+/// </summary>
+internal static class DrawingCounts
+{
+    private static long _rasterisedOnMain;
+    private static long _rasterisedOnWorkers;
+    private static long _batches;
+
+    /// <summary>Pictures rasterised on the main thread, where the frame waits for them.</summary>
+    public static long RasterisedOnMain => Interlocked.Read(ref _rasterisedOnMain);
+
+    public static long RasterisedOnWorkers => Interlocked.Read(ref _rasterisedOnWorkers);
+
+    /// <summary>Rasters put on pages, each a copy of its pixels to the graphics device.</summary>
+    public static long Placed { get; private set; }
+
+    public static long PagesMade { get; private set; }
+
+    public static long PagesDropped { get; private set; }
+
+    /// <summary>Batches drawn, the draw calls of every painter's frame and picture.</summary>
+    public static long Batches => Interlocked.Read(ref _batches);
+
+    public static void CountRasterised()
+    {
+        if (MainThread.IsCurrent)
+        {
+            Interlocked.Increment(ref _rasterisedOnMain);
+        }
+        else
+        {
+            Interlocked.Increment(ref _rasterisedOnWorkers);
+        }
+    }
+
+    public static void CountPlaced(bool onNewPage)
+    {
+        Placed++;
+        PagesMade += onNewPage ? 1 : 0;
+    }
+
+    public static void CountDropped() => PagesDropped++;
+
+    public static void CountBatch() => Interlocked.Increment(ref _batches);
+}
