@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Frytide.Engine.Rendering;
 
 public sealed partial class Painter
@@ -111,7 +113,7 @@ public sealed partial class Painter
         {
             // One triangle for each side of the rectangle that the sector touches; the corners lie at 45 degrees.
             float next = MathF.Min(end, (MathF.Floor((angle + 45.01f) / 90) + 1) * 90 - 45);
-            _batch.BeginMesh(binding.Page, _state.Blend, _state.Shift, 3, [0, 1, 2]);
+            _batch.BeginMesh(binding.Page, _state.Blend, _state.Shift, binding.Area, 3, [0, 1, 2]);
             foreach (Vector2 uv in (ReadOnlySpan<Vector2>)[center, center + ToEdge(angle), center + ToEdge(next)])
             {
                 AddVertex(binding, new Vector2(rect.X, rect.Y) + uv * size, uv, binding.Color);
@@ -164,7 +166,7 @@ public sealed partial class Painter
         }
 
         Color tint = color * _state.Tint;
-        _batch.BeginMesh(binding.Page, _state.Blend, _state.Shift, positions.Length, triangles);
+        _batch.BeginMesh(binding.Page, _state.Blend, _state.Shift, binding.Area, positions.Length, triangles);
         for (int i = 0; i < positions.Length; i++)
         {
             AddVertex(binding, positions[i], uvs[i], vertexColors.IsEmpty ? binding.Color : (uint)(vertexColors[i] * tint).ToSkia());
@@ -178,7 +180,8 @@ public sealed partial class Painter
         ref Matrix3x2 m = ref _state.Matrix;
         Vector2 scales = Vector2.Abs(stretch) * new Vector2(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
         float scale = MathF.Max(scales.X, scales.Y);
-        if (color.A < LeastVisibleAlpha || !(scale > 0) || !IsVisible(bounds))
+        SKRect area = ToTarget(bounds, m);
+        if (color.A < LeastVisibleAlpha || !(scale > 0) || !area.IntersectsWith(_state.Clip))
         {
             binding = default;
             return false;
@@ -188,13 +191,13 @@ public sealed partial class Painter
         TexturePage page = raster.Place();
         Vector2 density = new Vector2(raster.Width, raster.Height) / sprite.Texture.Size;
         Vector2 origin = raster.Origin + new Vector2(sprite.Region.X, sprite.Region.Y) * density;
-        binding = new Binding(page, origin, sprite.Size * density, (uint)color.ToSkia());
+        binding = new Binding(page, origin, sprite.Size * density, (uint)color.ToSkia(), area);
         return true;
     }
 
     private void AddQuad(in Binding binding, Vector2 from, Vector2 to, Vector2 uvFrom, Vector2 uvTo)
     {
-        _batch.BeginMesh(binding.Page, _state.Blend, _state.Shift, 4, QuadTriangles);
+        _batch.BeginMesh(binding.Page, _state.Blend, _state.Shift, binding.Area, 4, QuadTriangles);
         AddVertex(binding, from, uvFrom, binding.Color);
         AddVertex(binding, new Vector2(to.X, from.Y), new Vector2(uvTo.X, uvFrom.Y), binding.Color);
         AddVertex(binding, to, uvTo, binding.Color);
@@ -206,6 +209,6 @@ public sealed partial class Painter
         _batch.AddVertex(Vector2.Transform(position, _state.Matrix), binding.Origin + uv * binding.Size, color);
     }
 
-    /// <summary>Where a sprite lies on its page, and the colour to draw it in.</summary>
-    private readonly record struct Binding(TexturePage Page, Vector2 Origin, Vector2 Size, uint Color);
+    /// <summary>Where a sprite lies on its page, the colour to draw it in, and what it may cover in the target's pixels.</summary>
+    private readonly record struct Binding(TexturePage Page, Vector2 Origin, Vector2 Size, uint Color, SKRect Area);
 }

@@ -103,4 +103,67 @@ public class PainterTests
             TexturePages.EndFrame();
         }
     });
+    // Sprites on the same page with another colour shift between them take turns between kinds of batch, as the sprites of a
+    // scene sorted by depth take turns between pages. They stand a pixel apart: sprites that only touch are kept in order.
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(12, 24)]
+    public void SpritesThatOverlapNothingBetweenShareABatch(int kinds, int mostBatches) => Isolated.Run(() =>
+    {
+        int batches = 0;
+        Pixels pixels = Pixels.Of(painter =>
+        {
+            for (int i = 0; i < 24; i++)
+            {
+                painter.Shift = new ColorShift(i % kinds * 30, 0, 0);
+                painter.DrawSprite(Sprite.White, new Rect(i * 4, 0, 3, 100), Color.Red);
+            }
+
+            batches = DrawnSoFar(painter);
+        });
+
+        // Twelve kinds are more than are kept open at once: each sprite may then be a batch, but is still drawn right.
+        Assert.InRange(batches, kinds, mostBatches);
+        for (int i = 0; i < 24; i++)
+        {
+            pixels.Expect(i * 4 + 1, 50, new ColorShift(i % kinds * 30, 0, 0).Apply(Color.Red));
+            Assert.True(pixels.IsEmpty(i * 4 + 3, 50));
+        }
+    });
+
+    [Fact]
+    public void ASpriteThatOverlapsALaterBatchIsDrawnAfterIt() => Isolated.Run(() =>
+    {
+        var green = new ColorShift(120, 0, 0);
+        int batches = 0;
+        Pixels pixels = Pixels.Of(painter =>
+        {
+            painter.DrawSprite(Sprite.White, new Rect(0, 0, 60, 100), Color.Red);
+            painter.Shift = green;
+            painter.DrawSprite(Sprite.White, new Rect(40, 0, 60, 100), Color.Red);
+            painter.Shift = default;
+            painter.DrawSprite(Sprite.White, new Rect(50, 0, 10, 50), Color.Red);
+
+            // This one overlaps only the first, so it joins it.
+            painter.DrawSprite(Sprite.White, new Rect(0, 0, 20, 100), Color.Blue);
+            batches = DrawnSoFar(painter);
+        });
+
+        Assert.Equal(3, batches);
+        pixels.Expect(10, 50, Color.Blue);
+        pixels.Expect(30, 50, Color.Red);
+        pixels.Expect(45, 50, green.Apply(Color.Red));
+        pixels.Expect(55, 25, Color.Red);
+        pixels.Expect(55, 75, green.Apply(Color.Red));
+        pixels.Expect(80, 50, green.Apply(Color.Red));
+    });
+
+    /// <summary>Draws what the painter holds, as a clip does, and counts its batches.</summary>
+    private static int DrawnSoFar(Painter painter)
+    {
+        painter.Save();
+        painter.ClipRect(Whole);
+        painter.Restore();
+        return painter.DrawCalls;
+    }
 }
