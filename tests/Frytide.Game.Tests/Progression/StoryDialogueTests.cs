@@ -64,12 +64,13 @@ public class StoryDialogueTests
         }
     });
 
-    /// <summary>The cantina and the deli each have a Rosa; the sushi bar borrows the diner's Brine from the common folder.</summary>
+    /// <summary>The cantina's Rosa and the deli's Gloria have their faces in their own restaurants' folders; the sushi bar borrows the
+    /// diner's Brine from the common folder.</summary>
     [Theory]
     [InlineData("Rosa", 5, "restaurant/group_mexico/")]
-    [InlineData("Rosa", 12, "restaurant/group_newyork/")]
+    [InlineData("Gloria", 12, "restaurant/group_newyork/")]
     [InlineData("Brine", 4, "")]
-    public void ASpeakerNamedLikeSomeoneElsewhereShowsTheirOwnFace(string speaker, int restaurant, string folder) => Isolated.Run(() =>
+    public void ASpeakerShowsTheFaceFromTheirOwnRestaurant(string speaker, int restaurant, string folder) => Isolated.Run(() =>
     {
         BootedGame.Start();
         string expected = folder.Length > 0 ? folder : QFResManager.Inst.CommonAssetPath("");
