@@ -9,11 +9,51 @@ public sealed partial class UI_Fashion
     private const string GuideShare = "guide_share_fashion";
     private const float ArrowLift = 20;
 
+    /// <summary>
+    /// How far the face reaches past its brows, eyes, mouth and neck, as parts of the way from her brows to her neck: up to the
+    /// brim of the hat, and across to the ears.
+    /// </summary>
+    private static readonly Vector2 FaceMargin = new(0.6f, 0.35f);
+
+    /// <summary>The face's bones: brows and eyes above, mouth and neck below.</summary>
+    private static readonly string[] FaceBones = ["brow-far", "brow-near", "eyes", "mouth", "head"];
+
     private static GuideManager Guides => GuideManager.Inst;
 
     private static bool IsAnyGuideRunning => Guides.GuideState;
 
     private static string Text(string key) => Localization_UIProperty.Text(key);
+
+    /// <summary>
+    /// The heroine's face on the stage, brows to chin and cheek to cheek, which the guide keeps clear while he shows the page
+    /// that changes it; null while she is not shown.
+    /// </summary>
+    public Rect? FaceOnStage()
+    {
+        if (_charactor?.SceneObject.GetComponent<SkeletonView>() is not { HasSkeleton: true } view || !_viewRole.holder.Visible)
+        {
+            return null;
+        }
+
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (string name in FaceBones)
+        {
+            if (view.Skeleton.FindBone(name) is { } bone)
+            {
+                var world = view.BonePoint(bone);
+                var point = _viewRole.holder.LocalToRoot(new Vector2(world.X, -world.Y));
+                (low, high) = (Vector2.Min(low, point), Vector2.Max(high, point));
+            }
+        }
+
+        if (low.X > high.X)
+        {
+            return null;
+        }
+
+        var margin = FaceMargin * (high.Y - low.Y);
+        return Rect.FromCorners(low - margin, high + margin);
+    }
 
     /// <summary>
     /// Whether the free present must be claimed first: on the suit page, with only the presents on sale and none owned. With
@@ -46,10 +86,10 @@ public sealed partial class UI_Fashion
 
     private void CheckFashionGuide()
     {
-        List<GuideStep> steps = [Guides.CreatGuideStepWithoutUiObject(Text("intro_fashion_2"), isNeedSkip: true)];
+        List<GuideStep> steps = [Guides.CreatGuideStepWithoutUiObject(Text("intro_fashion_2"), isNeedSkip: true).KeepingTheBoardOff(FaceOnStage)];
         if (PresentManager.Inst.NeedPresentSuit1())
         {
-            steps.Add(Guides.CreatGuideStep(Text("intro_fashion_3"), View.shop, true, false));
+            steps.Add(Guides.CreatGuideStep(Text("intro_fashion_3"), View.shop, true, false).KeepingTheBoardOff(FaceOnStage));
             View.suitBoard.suitTypeList.Touchable = false;
         }
 
@@ -93,10 +133,10 @@ public sealed partial class UI_Fashion
             UiObject[] rows = [View.featureList, View.itemList, View.colorList];
             Guides.GuideList.AddRange(
             [
-                Guides.CreatGuideStep(Text("intro_feature_4"), View.itemList, true, true).KeepingClear(rows),
-                Guides.CreatGuideStep(Text("intro_feature_5"), View.colorList, true, true).KeepingClear(rows),
-                Guides.CreatGuideStep(Text("intro_feature_6"), View.featureList, true, true).KeepingClear(rows),
-                Guides.CreatGuideStepWithoutUiObject(Text("intro_feature_7"), isNeedSkip: false),
+                Guides.CreatGuideStep(Text("intro_feature_4"), View.itemList, true, true).KeepingClear(rows).KeepingTheBoardOff(FaceOnStage),
+                Guides.CreatGuideStep(Text("intro_feature_5"), View.colorList, true, true).KeepingClear(rows).KeepingTheBoardOff(FaceOnStage),
+                Guides.CreatGuideStep(Text("intro_feature_6"), View.featureList, true, true).KeepingClear(rows).KeepingTheBoardOff(FaceOnStage),
+                Guides.CreatGuideStepWithoutUiObject(Text("intro_feature_7"), isNeedSkip: false).KeepingTheBoardOff(FaceOnStage),
             ]);
             Guides.OnNextStep();
             BackActionManager.I.AddBackAction(new GuideBackAction(GuideFeatures, typeof(UI_Main), -10));

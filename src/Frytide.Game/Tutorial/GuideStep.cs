@@ -26,11 +26,20 @@ public sealed class GuideStep
     /// <summary>Besides the hole, what the skip button must leave in sight, such as the rest of a screen's controls.</summary>
     public IReadOnlyList<UiObject> skipKeepsClear { get; set; } = [];
 
+    /// <summary>Where on the stage, besides the player's chef in a kitchen, the guide and his bubble must not stand; null for nowhere.</summary>
+    public Func<Rect?>? boardKeepsClear { get; set; }
+
     public bool IsWait => contentStr == GuideManager.WAIT_NEXTSTEP;
 
     public GuideStep KeepingClear(IReadOnlyList<UiObject> controls)
     {
         skipKeepsClear = controls;
+        return this;
+    }
+
+    public GuideStep KeepingTheBoardOff(Func<Rect?> area)
+    {
+        boardKeepsClear = area;
         return this;
     }
 }

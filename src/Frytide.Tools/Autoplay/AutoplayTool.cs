@@ -16,10 +16,11 @@ public sealed class AutoplayTool : ITool
     private readonly Option<double> _look = new("--look") { Description = "With --pace newcomer: the seconds they look before each tap.", DefaultValueFactory = _ => Newcomer.LookSeconds };
     private readonly Option<bool> _window = new("--window") { Description = "With --pace newcomer: play in a real window, in real time." };
     private readonly Option<string?> _shots = new("--shots") { Description = "With --pace newcomer: save a picture of each screen in this folder." };
+    private readonly Option<string?> _size = new("--size") { Description = "With --pace newcomer: the screen's size, such as 1280x720." };
 
     public Command CreateCommand()
     {
-        var command = new Command("autoplay", "Let a bot play the levels in the model.") { _restaurant, _seed, _beyond, _idle, _verbose, _pace, _to, _look, _window, _shots };
+        var command = new Command("autoplay", "Let a bot play the levels in the model.") { _restaurant, _seed, _beyond, _idle, _verbose, _pace, _to, _look, _window, _shots, _size };
         _pace.AcceptOnlyFromAmong("bot", "newcomer");
         command.SetAction(Run);
         return command;
@@ -60,7 +61,8 @@ public sealed class AutoplayTool : ITool
         int restaurant = options.GetValue(_restaurant) ?? 1;
         int last = options.GetValue(_to) ?? Venue.All().First(venue => venue.Id == restaurant).Row.level_count;
         using var data = new ScratchFolder();
-        var settings = new JourneySettings(data.Path, options.GetValue(_seed), options.GetValue(_window), options.GetValue(_shots), null, null);
+        (int, int)? size = options.GetValue(_size)?.Split('x') is [var width, var height] ? (int.Parse(width), int.Parse(height)) : null;
+        var settings = new JourneySettings(data.Path, options.GetValue(_seed), options.GetValue(_window), options.GetValue(_shots), size, null);
         using var player = new Player(new Sitting(_ => { }), settings);
         var newcomer = new Newcomer(player, restaurant, options.GetValue(_look));
         try

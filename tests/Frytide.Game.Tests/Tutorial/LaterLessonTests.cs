@@ -28,40 +28,54 @@ public sealed class LaterLessonTests
         Assert.True(upgrades.GetGuide("Sprite") && upgrades.GetGuide("Cola"));
     });
 
-    /// <summary>The guide is somebody else: he never stands over the player's chef, wherever she has walked to.</summary>
+    /// <summary>
+    /// The guide is somebody else: neither he nor his bubble ever stands over the player's chef, wherever she has walked to, from
+    /// the welcome in the middle of the floor to the last tap of each of the diner's lessons.
+    /// </summary>
     [Theory]
     [InlineData(1, GuideDataType.GUIDE_MAKE_FOOD_STEP1)]
+    [InlineData(2, GuideDataType.GUIDE_MAKE_FOOD_STEP2)]
+    [InlineData(3, GuideDataType.GUIDE_USE_TRASH)]
     [InlineData(7, GuideDataType.GUIDE_MAKE_JUICE)]
     [InlineData(9, GuideDataType.TYPE_NAME_HOLDINGPLATE)]
-    public void TheGuideStandsClearOfTheChefAtEveryStep(int level, string name) => Isolated.Run(() =>
+    [InlineData(13, GuideDataType.GUIDE_COLLOCE_COMBODISH)]
+    [InlineData(31, GuideDataType.GUIDE_TAKE_FOOD_PRE_MAKE)]
+    public void TheGuideAndHisBubbleStandClearOfTheChefAtEveryStep(int level, string name) => Isolated.Run(() =>
     {
         var lesson = new LessonFollower(level, name);
         var chef = lesson.Scene.KitchenLayout.RoleModel!.Forward.Animation;
         var steps = 0;
         lesson.FollowToTheEnd(_ =>
         {
-            var panel = Guides.GuidePanel!.View;
-            var board = panel.tipboard;
+            var board = Guides.GuidePanel!.View.tipboard;
             if (!board.Visible)
             {
                 return;
             }
 
+            lesson.Host.Screenshot($"clear-of-the-chef-{level}-{steps}");
             var figure = board.c1.SelectedIndex == 0 ? board.host_left : board.host_right;
-            var (corner, far) = (figure.LocalToScreen(), figure.LocalToScreen(figure.Size));
-            var he = Rect.FromCorners(Vector2.Min(corner, far), Vector2.Max(corner, far));
 
-            // Her eyes, neck and hips: a figure over any of them stands over her.
-            foreach (string bone in (string[])["eyes", "head", "hip"])
+            // From her hat to her knees: a figure or a bubble over any of them stands over her.
+            foreach (string bone in (string[])["hat", "eyes", "head", "hip", "shin-far", "shin-near"])
             {
-                var point = UiStage.FlipY(Camera.Main!.WorldToScreen(chef.BonePoint(chef.Skeleton.FindBone(bone)!)));
-                Assert.False(he.Contains(point), $"At step {steps} the guide at {he} stands over the chef's {bone} at {point}.");
+                var point = UiStage.FlipY(Camera.Main!.WorldToScreen(chef.BonePoint(chef.Skeleton.FindBone(bone)!))) / UiStage.Scale;
+                Assert.False(OnStage(figure).Contains(point), $"At step {steps} the guide at {OnStage(figure)} stands over the chef's {bone} at {point}.");
+                Assert.False(OnStage(board.bubble).Contains(point), $"At step {steps} the bubble at {OnStage(board.bubble)} covers the chef's {bone} at {point}.");
             }
 
             steps++;
         });
         Assert.True(steps > 1, "a lesson of several steps with words");
     });
+
+    /// <summary>Where a part of the guide's board is drawn on the stage.</summary>
+    public static Rect OnStage(UiObject part)
+    {
+        var origin = part.PivotAsAnchor ? part.Pivot * part.Size : Vector2.Zero;
+        var (corner, far) = (part.LocalToRoot(-origin), part.LocalToRoot(part.Size - origin));
+        return Rect.FromCorners(Vector2.Min(corner, far), Vector2.Max(corner, far));
+    }
 
     /// <summary>The lessons that the pizzeria gives: two dishes cooking at once, and one thing in each hand for a guest.</summary>
     [Theory]

@@ -23,7 +23,21 @@ public sealed partial class UI_GuidePanel
     /// <summary>The width of the chef's head and body, hat and all, to her height.</summary>
     private const float ChefWidthPerHeight = 0.4f;
 
+    /// <summary>The grid of places tried for a board that would cover her.</summary>
+    private const float PlaceStep = 16;
+
+    /// <summary>What the guide changing ends counts for, as a way in stage units; each square unit of her covered counts far more.</summary>
+    private const float PageCost = 40;
+    private const float CoverCost = 100;
+    private const float GuestCost = 0.005f;
+
+
     private bool _isRecheckTipBoardY;
+    private Vector2 _ruledPlace;
+    private int _ruledPage;
+    private readonly Rect[] _figureOn = new Rect[2];
+    private readonly Rect[] _bubbleOn = new Rect[2];
+    private readonly List<Rect> _guests = [];
     private Vector2 _laidOutFor;
     private float? _skipHomeY;
 
@@ -52,40 +66,169 @@ public sealed partial class UI_GuidePanel
         var direction = step.tipDirect != Direct.AUTO ? step.tipDirect : SpaceLeft > SpaceRight ? Direct.LEFT : Direct.RIGHT;
         View.tipboard.Position = AutoCalculatePos(ref direction, step.isDisplayMask && HasHole);
         View.tipboard.c1.SelectedIndex = direction == Direct.LEFT ? 0 : 1;
-        StandClearOfTheChef();
+        (_ruledPlace, _ruledPage) = (View.tipboard.Position, View.tipboard.c1.SelectedIndex);
+        StandClear(step);
     }
 
     /// <summary>
-    /// The guide stands at the end of his bubble away from the hole; where he would stand over the player's chef there, and the
-    /// other end covers less of her, he stands at the other end. The board keeps its place, so the hole stays as clear.
-    /// Her column is narrower than the gap between his two places, so one of them always leaves her clear.
+    /// The guide and his bubble stand where the board's rules put them unless they would cover the player's chef, or what the
+    /// step keeps clear, such as the face being dressed. Then the board goes to the nearest place on the stage, with the guide
+    /// at either end of his bubble, where they cover none of her and nothing that the step lights up or needs; failing that,
+    /// where they cover least of her. Once moved it stays put while she stays clear, so it does not chase her about.
     /// </summary>
-    private void StandClearOfTheChef()
+    private void StandClear(GuideStep step)
     {
-        if (ChefOnStage() is not { } chef)
+        var board = View.tipboard;
+        var (chef, kept) = (ChefOnStage(), default(Rect?));
+        if (step.boardKeepsClear?.Invoke() is { } area)
+        {
+            kept = Rect.FromCorners(View.RootToLocal(area.Min), View.RootToLocal(area.Max));
+        }
+
+        if ((chef is null && kept is null) || Covered(chef, kept) == 0)
         {
             return;
         }
 
-        var board = View.tipboard;
-        int page = board.c1.SelectedIndex;
-        float here = Covered(page == 0 ? board.host_left : board.host_right, chef);
-        float there = Covered(page == 0 ? board.host_right : board.host_left, chef);
-        if (there < here)
+        MeasurePages();
+        FindTheGuests();
+        var (bestPlace, bestPage, bestCost) = (_ruledPlace, _ruledPage, float.MaxValue);
+        void Try(Vector2 place, int side)
         {
-            board.c1.SelectedIndex = 1 - page;
+            float cost = PlaceCost(place, side, chef, kept);
+            if (cost < bestCost)
+            {
+                (bestPlace, bestPage, bestCost) = (place, side, cost);
+            }
+        }
+
+        float right = UiStage.Width - board.Width, bottom = UiStage.Height - board.Height;
+        for (int side = 0; side < 2; side++)
+        {
+            Try(_ruledPlace, side);
+            for (float x = 0; x < right + PlaceStep; x += PlaceStep)
+            {
+                for (float y = 0; y < bottom + PlaceStep; y += PlaceStep)
+                {
+                    Try(new Vector2(Math.Min(x, right), Math.Min(y, bottom)), side);
+                }
+            }
+        }
+
+        if (bestCost == float.MaxValue)
+        {
+            return;
+        }
+
+        board.Position = bestPlace;
+        board.c1.SelectedIndex = bestPage;
+    }
+
+    /// <summary>
+    /// What a place costs: the way from where the rules put the board, a little for each part of a guest covered, and far more
+    /// for each part of her. Places off the stage, or over the hole, the arrow, the recipe card or a button of the step, are not
+    /// to be had.
+    /// </summary>
+    private float PlaceCost(Vector2 place, int page, Rect? chef, Rect? kept)
+    {
+        var (figure, bubble) = Parts(place, page);
+        var drawn = Rect.FromCorners(Vector2.Min(figure.Min, bubble.Min), Vector2.Max(figure.Max, bubble.Max));
+        if (drawn.X < -0.5f || drawn.Y < -0.5f || drawn.XMax > UiStage.Width + 0.5f || drawn.YMax > UiStage.Height + 0.5f
+            || IsInTheWay(figure) || IsInTheWay(bubble))
+        {
+            return float.MaxValue;
+        }
+
+        float way = Math.Abs(place.X - _ruledPlace.X) + Math.Abs(place.Y - _ruledPlace.Y) + (page == _ruledPage ? 0 : PageCost);
+        float guests = 0;
+        foreach (var guest in _guests)
+        {
+            guests += Area(figure, guest) + Area(bubble, guest);
+        }
+
+        return way + (GuestCost * guests) + (CoverCost * (Area(figure, chef) + Area(bubble, chef) + Area(figure, kept) + Area(bubble, kept)));
+    }
+
+    /// <summary>The seated guests of a kitchen level, with their orders, in the panel's space.</summary>
+    private void FindTheGuests()
+    {
+        _guests.Clear();
+        if (GamePlay.CurrentGamePlay is not { } || World.FindComponent<GamingScene>()?.KitchenLayout is not { } kitchen
+            || Camera.Main is not { } camera)
+        {
+            return;
+        }
+
+        foreach (var seat in kitchen.mSeatControllerList)
+        {
+            if (seat.CustomeItem is not null && seat.SceneObject.ActiveInScene && seat.GetComponent<BoxCollider>() is { } box)
+            {
+                var area = box.WorldBounds;
+                var (a, b) = (OnStage(camera, area.Min), OnStage(camera, area.Max));
+                _guests.Add(Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b)));
+            }
         }
     }
 
-    /// <summary>How much of the chef that figure would cover, in square stage units.</summary>
-    private float Covered(UiObject figure, Rect chef)
+    private Vector2 OnStage(Camera camera, Vector2 world) => View.ScreenToLocal(UiStage.FlipY(camera.WorldToScreen(new Vector3(world, 0))));
+
+    /// <summary>How much of her, and of what the step keeps clear, the board's figure and bubble cover where they are.</summary>
+    private float Covered(Rect? chef, Rect? kept)
     {
-        var origin = figure.PivotAsAnchor ? figure.Pivot * figure.Size : Vector2.Zero;
-        var corner = figure.TransformPoint(-origin, View);
-        var far = figure.TransformPoint(figure.Size - origin, View);
-        var drawn = Rect.FromCorners(Vector2.Min(corner, far), Vector2.Max(corner, far));
-        float width = Math.Min(drawn.XMax, chef.XMax) - Math.Max(drawn.X, chef.X);
-        float height = Math.Min(drawn.YMax, chef.YMax) - Math.Max(drawn.Y, chef.Y);
+        var board = View.tipboard;
+        var (figure, bubble) = (Drawn(board.c1.SelectedIndex == 0 ? board.host_left : board.host_right), Drawn(board.bubble));
+        return Area(figure, chef) + Area(bubble, chef) + Area(figure, kept) + Area(bubble, kept);
+    }
+
+    private bool IsInTheWay(Rect part)
+    {
+        if (HasHole && (part.Overlaps(Rect.FromCorners(Mask.Position - new Vector2(FrameWidth), Mask.Position + Mask.Size + new Vector2(FrameWidth)))
+            || part.Overlaps(Drawn(View.arrow))))
+        {
+            return true;
+        }
+
+        return (View.recipe.Visible && part.Overlaps(Drawn(View.recipe))) || (View.studyok.Visible && part.Overlaps(Drawn(View.studyok)))
+            || (View.skipBtn.Visible && part.Overlaps(Drawn(View.skipBtn)));
+    }
+
+    /// <summary>The guide's figure and his bubble, in the panel's space, with the board at that place and page.</summary>
+    private (Rect Figure, Rect Bubble) Parts(Vector2 place, int page) => (Moved(_figureOn[page], place), Moved(_bubbleOn[page], place));
+
+    /// <summary>Where the figure and the bubble lie on each page, from the board's corner.</summary>
+    private void MeasurePages()
+    {
+        var board = View.tipboard;
+        int shown = board.c1.SelectedIndex;
+        for (int page = 0; page < 2; page++)
+        {
+            board.c1.SelectedIndex = page;
+            _figureOn[page] = Moved(Drawn(page == 0 ? board.host_left : board.host_right), -board.Position);
+            _bubbleOn[page] = Moved(Drawn(board.bubble), -board.Position);
+        }
+
+        board.c1.SelectedIndex = shown;
+    }
+
+    private static Rect Moved(Rect rect, Vector2 by) => new(rect.X + by.X, rect.Y + by.Y, rect.Width, rect.Height);
+
+    private Rect Drawn(UiObject part)
+    {
+        var origin = part.PivotAsAnchor ? part.Pivot * part.Size : Vector2.Zero;
+        var corner = part.TransformPoint(-origin, View);
+        var far = part.TransformPoint(part.Size - origin, View);
+        return Rect.FromCorners(Vector2.Min(corner, far), Vector2.Max(corner, far));
+    }
+
+    private static float Area(Rect part, Rect? area)
+    {
+        if (area is not { } other)
+        {
+            return 0;
+        }
+
+        float width = Math.Min(part.XMax, other.XMax) - Math.Max(part.X, other.X);
+        float height = Math.Min(part.YMax, other.YMax) - Math.Max(part.Y, other.Y);
         return width > 0 && height > 0 ? width * height : 0;
     }
 
@@ -134,7 +277,7 @@ public sealed partial class UI_GuidePanel
         else if (View.tipboard.Visible)
         {
             // She may walk on under a step.
-            StandClearOfTheChef();
+            StandClear(step);
         }
     }
 
