@@ -34,11 +34,14 @@ public class StoryDialogueTests
         Assert.Equal(0, DBGameRecord.Model.GetWatchedStoryNum(1));
     });
 
-    /// <summary>The diner's speakers are common; the pizzeria's and the bagel shop's own people have their pictures in their folders.</summary>
+    /// <summary>The diner's speakers are common; the pizzeria's, the bagel shop's, the cantina's and the deli's own people have their
+    /// pictures in their folders.</summary>
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(12)]
     public void EverySceneHasItsFacesAndCountsAsWatchedOnceItOpens(int restaurant) => Isolated.Run(() =>
     {
         var host = BootedGame.Start();
