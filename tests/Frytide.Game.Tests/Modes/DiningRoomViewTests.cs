@@ -263,11 +263,12 @@ public class DiningRoomViewTests
     private static string TableSprite(DiningTableController view) =>
         view.mTableSet!.Table!.GetComponent<SpriteRenderer>()!.Sprite!.Name;
 
-    /// <summary>A level of the diner, by default its second, in the mode of two jobs on one device, running.</summary>
-    [Fact]
-    public void FromTheKitchenAnAwningHidesTheFarRoomUnderTheTopBarAndRollsUpOutOfTheDiningRoomsView() => Isolated.Run(() =>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void FromTheKitchenAnAwningHidesTheFarRoomUnderTheTopBarAndRollsUpOutOfTheDiningRoomsView(int restaurant) => Isolated.Run(() =>
     {
-        var (host, scene) = EnterTheDiningRoom();
+        var (host, scene) = EnterTheDiningRoom(restaurant: restaurant);
         var awning = RestaurantController.I!.CurrentRestaurant!.SceneObject.FindDeep("awning")!.GetComponent<SpriteRenderer>()!;
 
         // In screen pixels from the top: the awning's lower edge, and that of the lowest button of the top bar.
@@ -283,24 +284,96 @@ public class DiningRoomViewTests
         Assert.True(awning.SceneObject.ActiveInScene);
         Assert.InRange(Hangs(), pause.LocalToScreen(new Vector2(0, pause.Height)).Y, Screen.Height / 4f);
         Assert.True(drawn.Width > 2 * Camera.Main!.OrthographicSize * Camera.Main.Aspect, "The awning is narrower than the view.");
-        host.Screenshot("kitchen_awning");
+        host.Screenshot($"kitchen_awning_{restaurant}");
 
         host.TapWhenReady("GamingUI/switchbtn");
         host.StepUntil(() => UiStage.FindVisible("GamingUI/switchbtn")?.IsClickable == true, 10, "the camera to reach the dining room");
+        host.Screenshot($"dining_room_{restaurant}");
         Assert.True(Hangs() < 0, $"The awning hangs {Hangs()} px into the dining room.");
     });
 
-    private static (HeadlessHost Host, GamingSceneRK Scene) EnterTheDiningRoom(int level = 2)
+    /// <summary>The diner and the pier shack.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void FromTheKitchenEveryGuestAtATableAndTheWaitressByThePassAreSeenWholeOrNotAtAll(int restaurant) => Isolated.Run(() =>
     {
-        var host = new TestLobby(prepare: () =>
+        var (host, scene) = EnterTheDiningRoom(restaurant: restaurant);
+        var play = scene.GamePlayRK!;
+        host.Step(2);
+        float edge = AwningEdge();
+        var waitress = scene.WaiterRestLayout!.RoleModel!;
+
+        // The queue brings groups of three, two, one and three: each is seated at once, at a table of its size.
+        foreach (int table in new[] { 2, 1, 0, 3 })
         {
-            DBGameRecord.Model.SetOpenLevelId(1, level);
+            host.StepUntil(() => play.WaitQueue is [{ mHasArrived: true }, ..], 120, "a group at the head of the queue");
+            int size = play.WaitQueue[0].CustomerList.Count;
+            Assert.True(play.SetTableWithCustomer(play.DiningTables[table]), $"The group of {size} fits no table {table + 1}.");
+        }
+
+        host.StepUntil(() => play.DiningTables.TrueForAll(table => table.Customer?.mCurrentState is >= CustomerStatus.STT_CONSIDER), 60, "every group to sit down");
+        host.Screenshot($"kitchen_guests_{restaurant}");
+
+        // The guests think, wave and wait while the waitress stands on the pass lane; now and then each is looked at.
+        for (int look = 0; look < 30; look++)
+        {
+            host.Step(20);
+            float top = Top(waitress.ActiveSkeleton!.Animation);
+            Assert.True(top < edge, $"The waitress's head reaches {top - edge:0.00} above the awning's edge.");
+            foreach (var table in scene.WaiterRestLayout.mDiningTableControllerSet)
+            {
+                foreach (var guest in table.SceneObject.GetComponentsInChildren<SkeletonView>())
+                {
+                    (top, float bottom) = (Top(guest), Bottom(guest));
+                    Assert.True(top < edge || bottom > edge, $"At {table.SceneObject.Name} a guest reaches {top - edge:0.00} above the awning's edge.");
+                }
+            }
+        }
+    });
+
+    /// <summary>The lowest point of the awning that hangs along the top of the kitchen's view, in the world.</summary>
+    private static float AwningEdge()
+    {
+        var awning = RestaurantController.I!.CurrentRestaurant!.SceneObject.FindDeep("awning")!.GetComponent<SpriteRenderer>()!;
+        Assert.True(awning.SceneObject.ActiveInScene);
+        return awning.Bounds!.Value.Transform(awning.SceneObject.WorldMatrix).Min.Y;
+    }
+
+    private static float Top(SkeletonView view) => view.SceneObject.ToWorld(new Vector3(0, view.Skeleton.Measure().Max.Y, 0)).Y;
+
+    private static float Bottom(SkeletonView view) => view.SceneObject.ToWorld(new Vector3(0, view.Skeleton.Measure().Min.Y, 0)).Y;
+
+    /// <summary>A level of a restaurant, by default the diner's second, in the mode of two jobs on one device, running.</summary>
+    private static (HeadlessHost Host, GamingSceneRK Scene) EnterTheDiningRoom(int level = 2, int restaurant = 1)
+    {
+        var lobby = new TestLobby(prepare: () =>
+        {
+            for (int each = 2; each <= restaurant; each++)
+            {
+                DBGameRecord.Model.UnlockRestaurant(each);
+            }
+
+            DBGameRecord.Model.SetOpenLevelId(restaurant, level);
             DBGameRecord.Model.playerName = "Olive";
             DBGameRecord.Model.SetGuide(GuideDataType.GUIDE_SECOND_START_GAME);
             Lessons.MarkAllSeen();
             PlayerManager.Inst.mPlayerMode = PlayerMode.MULT_LOCAL;
-        }).Host;
-        PlayerLevelManager.Inst.SetLevelId(1, level, ExLevelMode.NORMAL);
+        });
+        var host = lobby.Host;
+        if (restaurant != 1)
+        {
+            Assert.True(SwitchRestaurantUtility.ChangeRestaurant(restaurant));
+            host.StepUntil(() => PlayerManager.Inst.CurRestId == restaurant && TestLobby.Root.CurrentRestaurant is not null, 120, "the restaurant");
+            host.WaitUntilClosed<UI_FullScreenLoading>();
+
+            // The lobby greets the player with the day's check-in, which would lie over the level.
+            host.Step(60);
+            UIKit.Inst.Find<UI_CheckIn>()?.CloseMySelf();
+            host.Step(60);
+        }
+
+        PlayerLevelManager.Inst.SetLevelId(restaurant, level, ExLevelMode.NORMAL);
         TestLobby.Root.SwitchToKitchen();
         host.StepUntil(() => GamePlay.CurrentGamePlay is GamePlayRK { IsRunning: true }, what: "the chef-and-waiter level to run");
         return (host, (GamingSceneRK)TestLobby.Root.GetComponent<GamingSceneLoader>()!.HFGaming);
