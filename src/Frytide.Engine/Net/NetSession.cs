@@ -14,7 +14,11 @@ public class NetSession : Component
     /// have gone anyway.</summary>
     private const double LongestGoodbyeSeconds = 1.5;
 
+    /// <summary>A gap between two frames longer than this is this device standing still.</summary>
+    private const double LongestPumpGapSeconds = 1;
+
     private readonly Dictionary<string, Func<Replica>> _templates = [];
+    private double _pumpedAt = double.NaN;
 
     /// <summary>0 lets a server take any free one.</summary>
     public int Port { get; set; }
@@ -32,6 +36,12 @@ public class NetSession : Component
     public NetClient? Client { get; private set; }
 
     public bool IsConnected => Client is { IsConnected: true };
+
+    /// <summary>How long this device last stood still, its frames and so its messages held up, on the wall clock.</summary>
+    public double LastStillSeconds { get; private set; }
+
+    /// <summary>When, on the wall clock, it last went on after standing still; never, before it has.</summary>
+    public double LastStillEndedAt { get; private set; } = double.NegativeInfinity;
 
     /// <summary>A server that also plays, from before its server starts.</summary>
     public bool IsHost { get; private set; }
@@ -164,6 +174,13 @@ public class NetSession : Component
 
     private void Receive()
     {
+        double now = Time.RealExact;
+        if (now - _pumpedAt > LongestPumpGapSeconds)
+        {
+            (LastStillSeconds, LastStillEndedAt) = (now - _pumpedAt, now);
+        }
+
+        _pumpedAt = now;
         Server?.Receive();
         Server?.Flush();
         if (Client is { } client && !client.Receive() && client == Client)

@@ -152,30 +152,65 @@ public class ChefWaiterTests
         Assert.True(play.IsGameOver);
     });
 
+    /// <summary>
+    /// A partner who goes costs the one who stays nothing. A device that stood still for as long as its partner waits before it
+    /// gives up has itself left the match, and pays as a lost match does.
+    /// </summary>
     [Theory]
-    [InlineData(true, 100, "UI_MatchPartnerGone")]
-    [InlineData(false, 80, "UI_MatchLost")]
-    public void APartnerWhoLeavesCostsTheOneWhoStaysNothingAndTellsThem(bool partnerGone, int energyLeft, string verdict) => Isolated.Run(() =>
+    [InlineData("partner gone", 100, "UI_MatchPartnerGone")]
+    [InlineData("stood still", 80, "UI_MatchLinkLost")]
+    [InlineData("stood still briefly", 100, "UI_MatchPartnerGone")]
+    [InlineData("lost", 80, "UI_MatchLost")]
+    public void APartnerWhoLeavesCostsTheOneWhoStaysNothingAndTellsThem(string end, int energyLeft, string verdict) => Isolated.Run(() =>
     {
         var (_, play) = Start();
         var host = Boot();
         play.IsMultiPlayerGame = true;
         play.SharedScores = new Dictionary<int, int> { [(int)CollectType.COIN] = 340, [(int)CollectType.LIKE] = 3 };
-        if (partnerGone)
+        if (end.StartsWith("stood still", StringComparison.Ordinal))
         {
-            play.EndAsPartnerGone();
+            // The window was held, so no frame ran, for a while.
+            host.Clock.Advance(end == "stood still" ? UdpPort.TimeoutSeconds + 5 : 3);
+            host.Step();
+            host.StepSeconds(2);
         }
-        else
+
+        if (end == "lost")
         {
             play.TakeMatchResult(new MatchResult(false, MatchEndReason.None), play.SharedScores);
             play.QuitGame(true);
         }
+        else
+        {
+            play.OnConnectionChanged(false);
+        }
 
-        Assert.Equal((true, partnerGone, 340), (play.IsGameOver, play.IsPartnerGone, play.mGameResult.score));
+        Assert.Equal((true, verdict == "UI_MatchPartnerGone", 340), (play.IsGameOver, play.IsPartnerGone, play.mGameResult.score));
+        Assert.Equal(verdict == "UI_MatchLinkLost", play.IsLinkLost);
         int coins = PlayerManager.Inst.GetCoin();
         var view = host.Open<UI_FailedPanel>(new UI_FailedPanel.Args(null, play.mGameResult)).View;
         Assert.Equal((energyLeft, coins + 340), (EnergyManager.Inst.CurrentEnergy(EnergyTypes.CommonEnergy), PlayerManager.Inst.GetCoin()));
         Assert.Equal((Localization_UIProperty.Text(verdict), Localization_UIProperty.Text("MPMenuTitle")), (view.verdict.Text, view.Title.Text));
+    });
+
+    /// <summary>Closing the game during a match leaves it, as its pause's Leave does, and costs the same; alone, or once the match has
+    /// ended, closing costs nothing.</summary>
+    [Theory]
+    [InlineData("playing", 80)]
+    [InlineData("over", 100)]
+    [InlineData("alone", 100)]
+    public void ClosingTheGameDuringAMatchCostsWhatLeavingItDoes(string state, int energyLeft) => Isolated.Run(() =>
+    {
+        var (_, play) = Start();
+        var host = Boot();
+        play.IsMultiPlayerGame = state != "alone";
+        if (state == "over")
+        {
+            play.EndAsPartnerGone();
+        }
+
+        host.Close();
+        Assert.Equal(energyLeft, EnergyManager.Inst.CurrentEnergy(EnergyTypes.CommonEnergy));
     });
 
     /// <summary>
@@ -223,6 +258,31 @@ public class ChefWaiterTests
 
         Assert.Equal(40, play.PlayData.earnedTotalCoins);
         Assert.True(table.IsAvailable());
+    });
+
+    /// <summary>
+    /// A bill left on a table when the time runs out is booked: alone at the level's end, and in a match by the waitress's device
+    /// when the time is up, which then tells the match that it has counted all it will. The chef's device has no tables to book.
+    /// </summary>
+    [Theory]
+    [InlineData(GameRole.GameRoleNone, 40)]
+    [InlineData(GameRole.GameRoleWaitress, 40)]
+    [InlineData(GameRole.GameRoleChef, 0)]
+    public void ABillLeftOnATableWhenTheTimeRunsOutIsBooked(GameRole role, int booked) => Isolated.Run(() =>
+    {
+        var (kitchen, play) = Start(", total: 5");
+        int closed = 0;
+        new QFEventListenerHelper().Listen<GameEventMatchBooksClosed>(_ => closed++);
+        if (role != GameRole.GameRoleNone)
+        {
+            play.IsMultiPlayerGame = true;
+            play.SetRole(role);
+        }
+
+        play.DiningTables[1].SetPayment(0, 40, 0, 0.8f, 3, false, false, 2, 0);
+        kitchen.RunUntil(() => play.PlayTime >= 6 || kitchen.Offer != null || play.IsGameOver, timeout: 10);
+        kitchen.Run(1);
+        Assert.Equal((booked, role == GameRole.GameRoleNone ? 0 : 1), (play.PlayData.earnedTotalCoins, closed));
     });
 
     [Fact]

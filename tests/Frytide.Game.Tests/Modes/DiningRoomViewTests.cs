@@ -1,3 +1,4 @@
+using System.Globalization;
 using Frytide.Game.Tests.Lobby;
 using Frytide.Game.Tests.Tutorial;
 using Frytide.Tools.Autoplay;
@@ -262,6 +263,30 @@ public class DiningRoomViewTests
 
     private static string TableSprite(DiningTableController view) =>
         view.mTableSet!.Table!.GetComponent<SpriteRenderer>()!.Sprite!.Name;
+
+    [Fact]
+    public void TheCounterCountsTheGuestsWhoComeInAndAMatchShowsNoRulesThatItDoesNotKeep() => Isolated.Run(() =>
+    {
+        var (host, scene) = EnterTheDiningRoom();
+        var play = scene.GamePlayRK!;
+        Assert.Equal(0, play.GuestsCome);
+        int come = 0;
+        new QFEventListenerHelper().Listen<GameEventGeneratedNewTeamOrder>(evt => come += evt.Order.CustomerList.Count);
+        var hud = UIKit.Inst.Find<UI_GamingUIRK>()!;
+        var counter = hud.UIGamingCondition.mCountView!;
+        string[] Rules() => [.. hud.View.allowList.Children.Select(rule => rule.Icon ?? "")];
+        Assert.Equal([GameDef.URL_ICON_NO_BURN, GameDef.URL_ICON_NO_TRASH], Rules());
+
+        host.StepUntil(() => come >= 4, 60, "groups of four guests or more");
+        host.StepSeconds(2);
+        Assert.Equal((come, come), (int.Parse(counter.Txt.Text, CultureInfo.InvariantCulture), play.GuestsCome));
+
+        // In a match the bin and burnt food end nothing: the match's clock and scores decide it.
+        play.IsMultiPlayerGame = true;
+        hud.UIGamingCondition.InitConditionList();
+        Assert.Empty(Rules());
+        Assert.Equal(come, int.Parse(hud.UIGamingCondition.mCountView!.Txt.Text, CultureInfo.InvariantCulture));
+    });
 
     [Theory]
     [InlineData(1)]

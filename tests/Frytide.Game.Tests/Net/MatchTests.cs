@@ -83,8 +83,19 @@ public sealed class MatchTests
         net.Frames(6);
         Assert.InRange(game.GamePlayTime - paused, 0.01f, 0.2f);
 
-        net.Until(() => status.Calls.Any(call => call.StartsWith("over", StringComparison.Ordinal)), seconds: 200);
-        Assert.InRange(game.GamePlayTime, 150, 150.1f);
+        // The time runs out: the clock stands at the level's end, and the verdict waits until each device has booked what is still
+        // owed, such as a bill left on a table, and said so after its last scores.
+        bool IsOver() => status.Calls.Any(call => call.StartsWith("over", StringComparison.Ordinal));
+        net.Until(() => game.GamePlayTime >= 150 || IsOver(), seconds: 200);
+        waitress.Call(game, "CmdAddGameScore", [.. BitConverter.GetBytes(1), .. BitConverter.GetBytes(60)]);
+        waitress.Call(game, "CmdReadyToClose", BitConverter.GetBytes(Waitress));
+        net.Frames(60);
+        Assert.False(IsOver(), "The match ended before the chef's device had counted all it would.");
+        Assert.Equal(150, game.GamePlayTime);
+        QFEventManager.GetInstance().DispatchEvent(GameEventMatchBooksClosed.Create());
+        net.Until(IsOver, seconds: 0.5);
+        Assert.True(IsOver(), "The match did not end once both devices had counted all they would.");
+        Assert.Equal(180, status.Scores[1]);
         net.Frames(60);
         waitress.Call(game, "CmdQuitMatch", [.. BitConverter.GetBytes(Waitress), .. BitConverter.GetBytes(0u)]);
         net.Frames(30);

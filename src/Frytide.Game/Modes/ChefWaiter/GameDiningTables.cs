@@ -155,7 +155,8 @@ public class GameDiningTables
 
     public int CustomerCount() => _params.tables.Count(table => table.Customer is { mHasArrived: true, mHasLeft: false });
 
-    public bool IsHavePayment() => _params.tables.Exists(table => table.Customer is { mHasLeft: false, mPayment: >= 1 });
+    /// <summary>A group still owes, or a bill waits on a table: the end books either, so that no bill is lost for want of the other.</summary>
+    public bool IsHavePayment() => _params.tables.Exists(table => table.Customer is { mHasLeft: false, mPayment: >= 1 } || table.Payment >= 1);
 
     public void AllCustomerPatienceFull(bool isFull)
     {

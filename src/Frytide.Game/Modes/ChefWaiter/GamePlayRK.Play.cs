@@ -29,6 +29,8 @@ public abstract partial class GamePlayRK
     public override void Start()
     {
         TableCustomer.ResetTableCustomerID();
+        GuestsCome = 0;
+        _isClosingBooks = _isBooksClosed = false;
         base.Start();
         mGameWaitSeat.OnStart();
         mGameDiningTable.OnStart();
@@ -52,6 +54,30 @@ public abstract partial class GamePlayRK
 
         mGameAreaDishes.OnUpdate();
         mWaiterServiceCombo.OnUpdate(Time.Delta);
+        if (_isClosingBooks && !_isBooksClosed && FlyingEarns.Count == 0)
+        {
+            _isBooksClosed = true;
+            mEvtHelper.DispatchEvent(GameEventMatchBooksClosed.Create());
+        }
+    }
+
+    /// <summary>
+    /// A match's time is up: the waitress's device books what the groups still owe and the bills left on the tables, as the level
+    /// does alone at its end, and once every earning in flight has landed the match hears that this device has counted all it
+    /// will, so that the server's verdict takes it in.
+    /// </summary>
+    protected void CloseTheMatchBooks()
+    {
+        if (!IsMultiPlayerGame || _isClosingBooks)
+        {
+            return;
+        }
+
+        _isClosingBooks = true;
+        if (IsWaitress)
+        {
+            CustomerPayingWithOutLeft();
+        }
     }
 
     public override bool SpawnSeatOrder(GameOrder order) => SpawnQueuedOrder(order);
@@ -68,9 +94,19 @@ public abstract partial class GamePlayRK
         if (IsWaitress && order is TeamOrder && seat.Customer is { } group)
         {
             mEvtHelper.DispatchEvent(GameEventGeneratedNewTeamOrder.Create((TeamOrder)order, group));
+            OnGroupCameIn(group);
         }
 
         return true;
+    }
+
+    /// <summary>Counts a group's guests as they come in: those this device lets in, or, on the chef's device of a match, those the
+    /// waitress's device has let in.</summary>
+    public void OnGroupCameIn(TableCustomer group)
+    {
+        int guests = group.CustomerList.Count;
+        GuestsCome += guests;
+        mEvtHelper.DispatchEvent(GameEventGuestsCameIn.Create(GuestsCome, guests));
     }
 
     public virtual void SetWaitSeatOrder(CustomerWaitSeat seat, GameOrder order, bool isGuideCus) => seat.GenerateOrder(order, isGuideCus);

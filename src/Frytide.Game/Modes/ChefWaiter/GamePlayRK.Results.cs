@@ -219,7 +219,10 @@ public abstract partial class GamePlayRK
         }
     }
 
-    /// <summary>Ends a match whose partner has gone, with the scores that the host had counted so far.</summary>
+    /// <summary>
+    /// Ends a match whose partner has gone, with the scores that the host had counted so far. When this device itself stood still
+    /// for so long that the other end took it to have gone, it is this device that has left the match, and it is told so.
+    /// </summary>
     public void EndAsPartnerGone()
     {
         if (!IsMultiPlayerGame || IsGameOver)
@@ -227,7 +230,8 @@ public abstract partial class GamePlayRK
             return;
         }
 
-        IsPartnerGone = true;
+        IsLinkLost = HFNetwork.Inst.Link?.HasBeenAwayLately == true;
+        IsPartnerGone = !IsLinkLost;
         if (SharedScores != null)
         {
             TakeMatchResult(new MatchResult(false, MatchEndReason.PlayerQuit), SharedScores);
@@ -235,6 +239,26 @@ public abstract partial class GamePlayRK
 
         Resume();
         Quit(true);
+    }
+
+    /// <summary>Closing the game during a match leaves it, which costs what leaving it from the pause does.</summary>
+    private void OnQuitting()
+    {
+        var energy = GiveUpWarning.CurrentEnergyType;
+        if (!IsMultiPlayerGame || IsGameOver || EnergyManager.Inst.IsInfinite(energy))
+        {
+            return;
+        }
+
+        EnergyManager.Inst.ConsumeEnergy(energy, EnergyManager.LevelCost);
+        App.HoldQuit(SaveTheCharge());
+
+        // The saves that closing writes may have begun before the charge, and one under way makes the next return at once.
+        static async Task SaveTheCharge()
+        {
+            await DBService.Inst.WaitUntilLocalFlush();
+            await DBService.Inst.FlushAllLocal();
+        }
     }
 
     public override bool HasCustomer() => mGameWaitSeat.HasCustomer() || mGameDiningTable.HasCustomer();

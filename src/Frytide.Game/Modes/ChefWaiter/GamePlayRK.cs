@@ -27,6 +27,8 @@ public abstract partial class GamePlayRK : GamePlay
     protected RushOrderGenerator mRushOrderGenerator = new(0, 0, 0, 1);
     protected WaiterTrashItem? mWaiterTrashItem;
     protected int mFinishCount;
+    private bool _isClosingBooks;
+    private bool _isBooksClosed;
 
     protected GamePlayRK()
     {
@@ -58,8 +60,14 @@ public abstract partial class GamePlayRK : GamePlay
     /// <summary>The scores that the host has counted for the match, as this device last heard them; null outside a match.</summary>
     public IReadOnlyDictionary<int, int>? SharedScores { get; set; }
 
+    /// <summary>The guests who have come into the dining room since the level began.</summary>
+    public int GuestsCome { get; private set; }
+
     /// <summary>The match ended because the partner left or could no longer be reached; the one who stayed owes nothing for it.</summary>
     public bool IsPartnerGone { get; private set; }
+
+    /// <summary>The match ended because this device stood still so long that its partner went on without it.</summary>
+    public bool IsLinkLost { get; private set; }
 
     public bool IsChef => !IsMultiPlayerGame || MyRole == GameRole.GameRoleChef;
 
@@ -103,7 +111,9 @@ public abstract partial class GamePlayRK : GamePlay
     public override bool Init(LevelData levelData, List<string>? usingItems, int seatCount, int maxSameOrder)
     {
         IsMultiPlayerGame = HFNetwork.Inst.IsInOnlineMatch;
-        IsPartnerGone = false;
+        IsPartnerGone = IsLinkLost = false;
+        App.Quitting -= OnQuitting;
+        App.Quitting += OnQuitting;
         mCusWaitQueue.Clear();
         mTableCusQueue.Clear();
         MGamingGuide = new GamingRKGuide(this);
@@ -169,6 +179,7 @@ public abstract partial class GamePlayRK : GamePlay
 
     public override void Destroy()
     {
+        App.Quitting -= OnQuitting;
         base.Destroy();
         TableCustomer.ResetTableCustomerID();
         TCustomersTemplate.ReleaseAll();

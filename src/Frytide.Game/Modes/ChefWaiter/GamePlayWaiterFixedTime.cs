@@ -196,6 +196,7 @@ public class GamePlayWaiterFixedTime : GamePlayRK
             {
                 mGenOrderTimeList.Clear();
                 CheckEndGame();
+                CloseTheMatchBooks();
             }
         }
         else if (elapsed > mTotalTime && IsTableCleared)

@@ -88,6 +88,7 @@ public sealed partial class LinkMPGameRK
         _matchEventHelper.Listen<GameEventPause>(OnPauseGame);
         _matchEventHelper.Listen<GameEventResume>(OnResumeGame);
         _matchEventHelper.Listen<GameEventQuitMatch>(OnQuitGame);
+        _matchEventHelper.Listen<GameEventMatchBooksClosed>(_ => _nwMatchGame?.CloseTheBooks());
     }
 
     /// <summary>Binds the match object of this match and takes in its players, whichever of it and the match id came first.</summary>

@@ -9,6 +9,9 @@ public sealed class LinkNetworkManager : NetSession
     public const string PlayerTemplateAddress = "group_common/templates/nw_gameplayer";
     public const string MatchGameTemplateAddress = "group_common/templates/nw_matchgame";
 
+    // A little short of the other end's wait, which began with the last message before this device stood still.
+    private const double AwaySeconds = UdpPort.TimeoutSeconds - 1;
+
     private readonly OrderedDictionary<long, FoundServer> _discoveredServers = [];
     private ServerFinder? _networkDiscovery;
     private bool _connectionUntold;
@@ -87,6 +90,11 @@ public sealed class LinkNetworkManager : NetSession
             return silent;
         }
     }
+
+    /// <summary>This device itself stood still, lately, for about as long as the other end waits before it takes a device to
+    /// have gone: what ends a match then is this device's own link.</summary>
+    public bool HasBeenAwayLately =>
+        LastStillSeconds >= AwaySeconds && Time.RealExact - LastStillEndedAt <= UdpPort.TimeoutSeconds + AwaySeconds;
 
     private ServerFinder? Discovery => _networkDiscovery ??= GetComponent<ServerFinder>();
 

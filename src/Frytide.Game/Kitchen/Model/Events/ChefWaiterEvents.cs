@@ -56,6 +56,17 @@ public sealed partial class GameEventGeneratedNewTeamOrder : QFPooledGameEvent<G
     public TableCustomer Customer = null!;
 }
 
+/// <summary>A match's time is up and this device has booked, and seen land, all that it will add to the shared scores.</summary>
+public sealed class GameEventMatchBooksClosed : QFSignalEvent<GameEventMatchBooksClosed>;
+
+/// <summary>A group has come into the dining room: the guests who have come so far, and those who came with it.</summary>
+[QFPoolSize(10)]
+public sealed partial class GameEventGuestsCameIn : QFPooledGameEvent<GameEventGuestsCameIn>
+{
+    public int Total;
+    public int Added;
+}
+
 /// <summary>The player has tapped an item for the waiter.</summary>
 [QFPoolSize(10)]
 public sealed partial class GameEventWaiterClickOnItem : QFPooledGameEvent<GameEventWaiterClickOnItem>

@@ -47,7 +47,8 @@ public sealed partial class NWMatchGame
     private static readonly RemoteCall<(GameRole, MatchEndReason)> CmdQuitMatch = Table.OpenCommand(
         nameof(CmdQuitMatch), Wire.Pair(MatchWire.Role, MatchWire.EndReason), (game, quit, sender) => game.OnCmdQuitMatch(quit.Item1, quit.Item2, sender));
 
-    private static readonly RemoteCall<GameRole> CmdReadyToClose = Table.OpenCommand(nameof(CmdReadyToClose), MatchWire.Role, (_, _, _) => { });
+    private static readonly RemoteCall<GameRole> CmdReadyToClose =
+        Table.OpenCommand(nameof(CmdReadyToClose), MatchWire.Role, (game, source, sender) => game.OnCmdReadyToClose(source, sender));
 
     private static readonly RemoteCall<ValueTuple> RpcLoadMatch =
         Table.ToWatchers(nameof(RpcLoadMatch), Wire.Nothing, (game, _) => game._evtHelper.DispatchEvent(EventLinkMatchStartLoading.Create(game)));
@@ -118,6 +119,9 @@ public sealed partial class NWMatchGame
         });
 
     public void PauseMatch() => SendCommand(CmdPauseMatch, _myRole);
+
+    /// <summary>This device has counted all it will for the match: the server hears so after its last scores.</summary>
+    public void CloseTheBooks() => _isClosingBooks = true;
 
     public void ResumeMatch() => SendCommand(CmdResumeMatch, _myRole);
 
@@ -289,6 +293,14 @@ public sealed partial class NWMatchGame
         }
 
         _gameScores[type] = (int)Math.Clamp((long)_gameScores[type] + increment, 0, int.MaxValue);
+    }
+
+    private void OnCmdReadyToClose(GameRole source, Participant sender)
+    {
+        if (SitsAs(sender, source))
+        {
+            _closedBooks.Add(source);
+        }
     }
 
     private void OnCmdPauseMatch(GameRole source, Participant sender)

@@ -6,6 +6,9 @@ public sealed partial class NWMatchGame
     /// <summary>More ids than any dining room or kitchen has places, and more groups than ever come in at once.</summary>
     private const int MostIdsInAFamily = 64;
 
+    /// <summary>How long the end waits, once the time is up, for a player who does not say that it has counted all it will.</summary>
+    private const float LongestClosingSeconds = 3;
+
     private readonly GuestClock _guestClock = new();
     private readonly MatchServerClock _serverClock = new();
     private NetworkMatch? _match;
@@ -13,6 +16,8 @@ public sealed partial class NWMatchGame
     private int _groupsCome;
     private int _refusedScores;
     private LevelData? _serverLevelData;
+    private readonly HashSet<GameRole> _closedBooks = [];
+    private float _closingSince = -1;
 
     /// <summary>Won when the coins, likes and hearts of the shared scores reach the level's targets.</summary>
     public MatchResult Result()
@@ -38,11 +43,17 @@ public sealed partial class NWMatchGame
 
         if (_serverClock.Advance(Time.Scaled) is > 0 and var elapsed)
         {
-            _gamePlayTime.Value += elapsed;
+            // A timed level's clock stands at its end while the players count what is still owed.
+            float end = _serverLevelData is { type: LevelType.TEAM_FIXED_TIME } level ? level.total : float.MaxValue;
+            _gamePlayTime.Value = Math.Min(_gamePlayTime.Value + elapsed, end);
         }
     }
 
-    /// <summary>The server's own copy of the level decides, so that a match without a hosting player ends too.</summary>
+    /// <summary>
+    /// The server's own copy of the level decides, so that a match without a hosting player ends too. At the end of its time each
+    /// device books what is still owed, as a level alone does at its end, and says when it has: the verdict waits for those last
+    /// scores, a few seconds at most.
+    /// </summary>
     private void CheckGameOver()
     {
         if (_serverLevelData is not { type: LevelType.TEAM_FIXED_TIME } level || _serverClock.IsGameOver || _gamePlayTime.Value < level.total)
@@ -50,7 +61,31 @@ public sealed partial class NWMatchGame
             return;
         }
 
+        _closingSince = _closingSince < 0 ? Time.Scaled : _closingSince;
+        if (!HaveAllClosedTheirBooks() && Time.Scaled - _closingSince < LongestClosingSeconds)
+        {
+            return;
+        }
+
         _serverClock.Stop();
         CallWatchers(RpcGameOver, Result());
+    }
+
+    private bool HaveAllClosedTheirBooks()
+    {
+        if (_match == null)
+        {
+            return true;
+        }
+
+        foreach (var role in _match.Players.Keys)
+        {
+            if (!_closedBooks.Contains(role))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 }

@@ -99,6 +99,13 @@ public sealed partial class NWMatchGame
 
         SendFamily(_dishes, _diningRoomController?.ServingDishIds, CmdSendDishStates);
         SendScores();
+        if (_isClosingBooks)
+        {
+            // After this device's last scores, on the same ordered channel.
+            _isClosingBooks = false;
+            SendCommand(CmdReadyToClose, _myRole);
+        }
+
         _lastSyncTime = Time.Scaled;
     }
 
@@ -353,7 +360,8 @@ public sealed partial class NWMatchGame
     {
         if (param != null && TableCustomer.GetCustomerWithId(param.Id) == null && GamePlay.CurrentGamePlay != null)
         {
-            _ = new TableCustomer(param.ToTeamOrder(), param.Id);
+            var group = new TableCustomer(param.ToTeamOrder(), param.Id);
+            (GamePlay.CurrentGamePlay as GamePlayRK)?.OnGroupCameIn(group);
         }
     }
 }

@@ -97,6 +97,7 @@ public sealed class UI_GamingUIRK : UI_GamingUI
         mEvtHelper.Listen<GameEventWaiterServiceReward>(OnWaiterReward);
         mEvtHelper.Listen<GameEventWaiterCollectComboDish>(OnWaiterComboDish);
         mEvtHelper.Listen<GameEventCollectTableEffect>(OnTablePaid);
+        mEvtHelper.Listen<GameEventGuestsCameIn>(evt => UIGamingCondition.RefreshCount(evt.Total, evt.Added));
         mEvtHelper.Listen<GameEventCollectTableWithoutFlyEffect>(evt => ShowPaymentInPlace(evt.LeftInfo, GetTablePosition(evt.TableId)));
         mEvtHelper.Listen<GameEventRKDishAreaCombo>(OnDishAreaCombo);
         mEvtHelper.Listen<CustomerEventLeft>(evt => TakePatienceLoop(PatienceSlot(evt.customer))?.Dispose());

@@ -60,6 +60,14 @@ public sealed class UI_GamingCondition(View_GamingUI display)
 
         _notAllowViews.Clear();
         Display.allowList.RemoveChildrenToPool();
+
+        // In a match a broken rule is counted and play goes on: the match's clock and scores alone decide it.
+        if (GamePlay.CurrentGamePlay is GamePlayRK { IsMultiPlayerGame: true })
+        {
+            Display.allowList.ResizeToFit();
+            return;
+        }
+
         AddRule("burn", _playLevelMgr.IsLevelAllowBurn());
         AddRule("trash", _playLevelMgr.IsLevelAllowUseTrash());
         AddRule("lost", _playLevelMgr.IsLevelAllowLostCustomer());
@@ -252,7 +260,8 @@ public sealed class UI_GamingCondition(View_GamingUI display)
             AddTimer(level.total);
             if (level.max_customer >= 1)
             {
-                AddCounter(HudArt.CustomerIcon, HudArt.Number(level.max_customer));
+                // The dining room's guests come for as long as the clock runs, so its counter counts those who have come.
+                AddCounter(HudArt.CustomerIcon, HudArt.Number(level.type == LevelType.TEAM_FIXED_TIME ? GuestsCome : level.max_customer));
             }
         }
         else
@@ -260,6 +269,8 @@ public sealed class UI_GamingCondition(View_GamingUI display)
             AddCounter(HudArt.CustomerIcon, OutOf(0, level.total));
         }
     }
+
+    private static int GuestsCome => (GamePlay.CurrentGamePlay as GamePlayRK)?.GuestsCome ?? 0;
 
     private void AddTimer(int seconds)
     {

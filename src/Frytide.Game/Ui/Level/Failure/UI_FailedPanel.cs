@@ -146,6 +146,8 @@ public class UI_FailedPanel : UIBase<View_failure>
     /// <summary>The partner of a match has left, which costs the one who stayed nothing.</summary>
     private static bool IsPartnerGone => GamePlay.CurrentGamePlay is GamePlayRK { IsMultiPlayerGame: true, IsPartnerGone: true };
 
+    private static bool IsLinkLost => GamePlay.CurrentGamePlay is GamePlayRK { IsMultiPlayerGame: true, IsLinkLost: true };
+
     protected virtual void CheckAddBackAction()
     {
         if (mQuitType != UIQuitType.QUIT)
@@ -242,7 +244,7 @@ public class UI_FailedPanel : UIBase<View_failure>
     private void SetViewPanel(GameResult result)
     {
         View.Title.Text = PanelTexts.PlayedLevelName(_playerLevInst.mLevelData?.id ?? result.levelId);
-        View.verdict.Text = PanelTexts.Ui(IsPartnerGone ? "UI_MatchPartnerGone" : IsMatch ? "UI_MatchLost" : "UI_LevelLost");
+        View.verdict.Text = PanelTexts.Ui(IsPartnerGone ? "UI_MatchPartnerGone" : IsLinkLost ? "UI_MatchLinkLost" : IsMatch ? "UI_MatchLost" : "UI_LevelLost");
         View.title.Url = PlayerManager.Inst.RestCoinUrl(result.resturantId);
         View.earned.Text = $"+{_earnings.TotalRevenue}";
         AddCoin();
