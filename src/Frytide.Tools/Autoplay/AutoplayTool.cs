@@ -82,7 +82,11 @@ public sealed class AutoplayTool : ITool
             won += first.IsWon ? 1 : 0;
             isFair &= !first.IsLesson || first.LostGuests == 0;
             if (options.GetValue(_verbose) || !first.IsWon || (first.IsLesson && first.LostGuests > 0))
-                Console.WriteLine($"level {level,3}: {(first.IsWon ? "won" : "lost")} at the first try in {first.Seconds:0} s, {first.LostGuests} lost, {first.Burnt} burnt{(first.IsLesson ? ", a lesson" : "")}");
+            {
+                string coins = first.CoinGoal > 0 ? $", {first.Coins} of {first.CoinGoal} coins" : "";
+                Console.WriteLine($"level {level,3}: {(first.IsWon ? "won" : $"lost ({first.Reason})")} at the first try in {first.Seconds:0} s, {first.LostGuests} lost, " +
+                    $"{first.Burnt} burnt{coins}{(first.IsLesson ? ", a lesson" : "")}");
+            }
         }
 
         Console.WriteLine($"won {won} of {last}");

@@ -90,7 +90,8 @@ public sealed class Newcomer(Player player, int restaurant, double lookSeconds =
         if (!_firstTries.ContainsKey(level))
         {
             bool isLesson = play.MGamingGuide.GuideOrder.MConfig is not null;
-            _firstTries[level] = new Try(play.mGameResult.isLevelComplete, play.PlayData.lostCount, play.PlayData.totalBurnCount, isLesson, play.PlayTime);
+            _firstTries[level] = new Try(play.mGameResult.isLevelComplete, play.PlayData.lostCount, play.PlayData.totalBurnCount, isLesson,
+                play.PlayTime, play.mGameResult.score, play.LevData.score, play.mGameResult.faileReasonType);
         }
     }
 
@@ -147,5 +148,7 @@ public sealed class Newcomer(Player player, int restaurant, double lookSeconds =
     /// <summary>How a level's first try went.</summary>
     /// <param name="Burnt">How often food burnt on a machine.</param>
     /// <param name="IsLesson">The level runs a scripted lesson.</param>
-    public sealed record Try(bool IsWon, int LostGuests, int Burnt, bool IsLesson, float Seconds);
+    /// <param name="CoinGoal">The coins the level asks for; 0 when it asks for none.</param>
+    /// <param name="Reason">Why a lost try was lost.</param>
+    public sealed record Try(bool IsWon, int LostGuests, int Burnt, bool IsLesson, float Seconds, int Coins, int CoinGoal, FailedReason.TYPE Reason);
 }

@@ -14,11 +14,12 @@ internal sealed class LevelAuthor(Campaign campaign, LevelRecipe recipe)
 
     private RestaurantProperty Restaurant => campaign.Venue.Row;
 
-    public List<LevelData> MakeLevels()
+    /// <summary>Levels 1 to <paramref name="last"/>, in order.</summary>
+    public List<LevelData> MakeLevels(int last)
     {
         // With all levels open, a win does not ask for the next one before it has been made.
         PlayerManager.Inst.SetOpenLevel(Restaurant.Id, int.MaxValue);
-        return [.. Enumerable.Range(1, Restaurant.level_count).Select(id => Make(id, isTemplate: false))];
+        return [.. Enumerable.Range(1, last).Select(id => Make(id, isTemplate: false))];
     }
 
     /// <summary>The templates for the levels beyond the last: ordinary ones, one to advise each machine's upgrade, and an endless one.</summary>

@@ -13,20 +13,36 @@ public sealed class LevelsTool : ITool
     public Command CreateCommand()
     {
         var only = new Option<int?>("--restaurant") { Description = "Only the restaurant or truck with this id." };
-        var command = new Command("levels", "Rewrite the level files from content/recipes.") { only };
-        command.SetAction(options => Run(options.GetValue(only)));
+        var through = new Option<int?>("--through")
+        {
+            Description = "With --restaurant: draw only the levels up to this one again, and keep those after it and the templates as they are.",
+        };
+        var command = new Command("levels", "Rewrite the level files from content/recipes.") { only, through };
+        command.SetAction(options => Run(options.GetValue(only), options.GetValue(through)));
         return command;
     }
 
-    private static int Run(int? only)
+    private static int Run(int? only, int? through)
     {
+        if (through != null && only == null)
+        {
+            Console.Error.WriteLine("--through needs --restaurant: it keeps the later levels of one restaurant.");
+            return 1;
+        }
+
         CreateMissingFiles();
         using var game = new ModelGame();
         foreach (var venue in Venue.All().Where(venue => only == null || venue.Id == only))
         {
             using var campaign = new Campaign(game.Host, venue);
             var author = new LevelAuthor(campaign, LevelRecipe.Load(venue.Key));
-            Write(venue.LevelsAddress, author.MakeLevels());
+            if (through is { } last)
+            {
+                WriteFirst(venue.LevelsAddress, author.MakeLevels(Math.Min(last, venue.Row.level_count)));
+                continue;
+            }
+
+            Write(venue.LevelsAddress, author.MakeLevels(venue.Row.level_count));
             if (venue.Row.cha_level_count > 0)
                 Write(venue.LevelsAddress + TemplateSuffix, author.MakeTemplates());
         }
@@ -48,19 +64,34 @@ public sealed class LevelsTool : ITool
         }
     }
 
-    /// <summary>A level to a line, without the members that have their default value.</summary>
     private static void Write(string address, List<LevelData> levels)
     {
-        var lines = levels.Select(level =>
-        {
-            var json = WithoutDefaults(JObject.FromObject(level), JObject.FromObject(new LevelData()));
-            foreach (var order in json["pool_orders"]!.Cast<JObject>())
-                WithoutDefaults(order, JObject.FromObject(new PoolOrder()));
-            return json.ToString(Formatting.None);
-        });
+        WriteLines(address, [.. levels.Select(Line)]);
+        Console.WriteLine($"{address}: {levels.Count} levels");
+    }
+
+    /// <summary>Replaces the first levels of the file, and keeps the lines of the others byte for byte, since drawing them again
+    /// would draw them after first levels that play differently.</summary>
+    private static void WriteFirst(string address, List<LevelData> first)
+    {
+        var kept = File.ReadAllLines(PathOf(address)).Where(line => line.StartsWith('{')).Skip(first.Count).Select(line => line.TrimEnd(','));
+        WriteLines(address, [.. first.Select(Line), .. kept]);
+        Console.WriteLine($"{address}: levels 1 to {first.Count} drawn again, the others kept");
+    }
+
+    private static void WriteLines(string address, List<string> lines)
+    {
         Directory.CreateDirectory(Path.GetDirectoryName(PathOf(address))!);
         File.WriteAllText(PathOf(address), $"[\n{string.Join(",\n", lines)}\n]\n");
-        Console.WriteLine($"{address}: {levels.Count} levels");
+    }
+
+    /// <summary>A level to a line, without the members that have their default value.</summary>
+    private static string Line(LevelData level)
+    {
+        var json = WithoutDefaults(JObject.FromObject(level), JObject.FromObject(new LevelData()));
+        foreach (var order in json["pool_orders"]!.Cast<JObject>())
+            WithoutDefaults(order, JObject.FromObject(new PoolOrder()));
+        return json.ToString(Formatting.None);
     }
 
     private static JObject WithoutDefaults(JObject json, JObject defaults)
