@@ -110,6 +110,32 @@ public sealed class FirstLessonTests
     });
 
     [Fact]
+    public void TheHoleOverAGuestShowsHerWholeBubbleWithItsHearts() => Isolated.Run(() =>
+    {
+        var lesson = new LessonFollower(1, GuideDataType.GUIDE_MAKE_FOOD_STEP1);
+        var seats = lesson.Scene.KitchenLayout.mSeatControllerList;
+        var framed = 0;
+        lesson.FollowToTheEnd(step =>
+        {
+            if (step.targetInfo is not { targetObj: null } info || seats.Find(seat => seat.CustomeItem?.Key == info.targetKey) is not { } seat)
+            {
+                return;
+            }
+
+            framed++;
+            var hole = OnScreen(Guides.GuidePanel!.View.bkg.Mask);
+            var bubble = seat.Order!.GetComponent<UiWorldPanel>()!.View!.GetChild<UiComponent>("order")!;
+            foreach (var part in (string[])["bg", "heartCom"])
+            {
+                var drawn = OnScreen(bubble.GetChild<UiObject>(part)!);
+                Assert.True(hole.Contains(drawn.Min) && hole.Contains(drawn.Max), $"the {part} of {seat.Key}'s bubble at {drawn} inside the hole at {hole}");
+            }
+        });
+
+        Assert.True(framed >= 2, $"{framed} steps over a guest");
+    });
+
+    [Fact]
     public void ASkippedLessonIsSavedAndStaysDoneAfterARestart()
     {
         var folder = TempFolder.Create();
@@ -130,6 +156,10 @@ public sealed class FirstLessonTests
             Assert.True(DBGameRecord.Model.GetGuide(GuideDataType.GUIDE_MAKE_FOOD_STEP1));
         });
     }
+
+    /// <summary>Where an upright object is drawn, in screen pixels from the top left.</summary>
+    private static Rect OnScreen(UiObject view) =>
+        Rect.FromCenter(UiStage.FlipY(view.ClickPoint), Vector2.Abs(view.LocalToScreen(view.Size) - view.LocalToScreen()));
 
     private static (HeadlessHost, GamingScene) EnterTheFirstLevel(string? folder = null)
     {

@@ -2,7 +2,7 @@ namespace Frytide.Game.Tests.Tutorial;
 
 /// <summary>
 /// A lesson never costs the level a guest: those it keeps full start from full when it lets go, those waiting while it stops the
-/// level keep what they had, and afterwards each drains at the pace its order gives and no faster.
+/// level keep what they had, and afterwards each drains at the pace its order gives and no faster, as her hearts show.
 /// </summary>
 public sealed class LessonPatienceTests
 {
@@ -22,7 +22,7 @@ public sealed class LessonPatienceTests
         Assert.Equal(2, held.Count);
         Assert.True(letGo > 20, $"the lesson let go at {letGo:0.0} s of play");
         Assert.All(held, guest => Assert.Equal(1, guest.PatienceValue, 2));
-        AssertDrainAtTheirPace(host, play, held);
+        AssertDrainAtTheirPace(lesson, held);
 
         // The new burger's lesson stops the level: a guest waiting meanwhile keeps its patience, then drains as before.
         host.StepUntil(() => LessonFollower.Guides.GuideState && LessonFollower.Guides.GuideName == "Hamburger", 120, "the burger's lesson");
@@ -37,15 +37,19 @@ public sealed class LessonPatienceTests
             Assert.Equal(before[i], waiting[i].PatienceValue, 2);
         }
 
-        AssertDrainAtTheirPace(host, play, waiting);
+        AssertDrainAtTheirPace(lesson, waiting);
     });
 
     private static List<GameCustomer> Waiting(GamePlay play) =>
         play.CustomerSeatList.Select(seat => seat.Customer).OfType<GameCustomer>().Where(guest => guest.IsWaiting).ToList();
 
-    /// <summary>Over some seconds of play each guest loses at most that share of its patience span; the level's clock, not the machine's, sets the pace.</summary>
-    private static void AssertDrainAtTheirPace(HeadlessHost host, GamePlay play, List<GameCustomer> guests)
+    /// <summary>
+    /// Over some seconds of play each guest loses at most that share of its patience span; the level's clock, not the machine's, sets
+    /// the pace. Her hearts then show the patience that decides when she leaves.
+    /// </summary>
+    private static void AssertDrainAtTheirPace(LessonFollower lesson, List<GameCustomer> guests)
     {
+        var (host, play) = (lesson.Host, lesson.Scene.GamePlay);
         var start = play.PlayTime;
         var from = guests.ConvertAll(guest => guest.PatienceValue);
         host.StepUntil(() => play.PlayTime - start >= Watched, 30, "six seconds of play");
@@ -57,6 +61,15 @@ public sealed class LessonPatienceTests
             Assert.True(spent <= (allowed * 1.02) + 0.005,
                 $"{guests[i].Key}, of a {span:0.0} s span, lost {spent:0.000} of its patience in {played:0.0} s of play; {allowed:0.000} at most.");
             Assert.True(spent >= allowed * 0.9, $"{guests[i].Key} lost only {spent:0.000} in {played:0.0} s of play: its patience stands still.");
+            Assert.Equal(guests[i].PatienceValue, Drawn(lesson.Scene, guests[i]), 2);
         }
+    }
+
+    /// <summary>The patience that a guest's five hearts show, a fifth in each.</summary>
+    private static double Drawn(GamingScene scene, GameCustomer guest)
+    {
+        var bubble = scene.KitchenLayout.GetSeatController(guest)!.Order!.GetComponent<UiWorldPanel>()!.View!.GetChild<UiComponent>("order")!;
+        var hearts = bubble.GetChild<UiComponent>("heartCom")!;
+        return ((string[])["heart1", "heart2", "heart3", "heart4", "heart5"]).Sum(name => hearts.GetChild<UiProgressBar>(name)!.Value);
     }
 }

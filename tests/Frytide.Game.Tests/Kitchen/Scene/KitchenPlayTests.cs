@@ -298,6 +298,56 @@ public sealed class KitchenPlayTests
     });
 
     [Fact]
+    public void EveryThingInTheKitchenHasAPlaceToTapOfItsOwnAndABubbleServesItsGuest() => Isolated.Run(() =>
+    {
+        // Guests on every seat and the diner's machines on the worktops: a seat's box, which takes in the bubble, reaches towards
+        // its neighbours and the machines below it.
+        var kitchen = new PlayedKitchen(
+            $"first_arrivals: [0, 0, 0, 0], max_order: 4, min_customer_interval: 0.5, {Drinks}", (TestKitchen.Soda, 1), ("K1Meatloafrack", 2),
+            ("K1Hamburgerplate", 1), ("K1Holdingplate", 2));
+        var seats = kitchen.Layout.mSeatControllerList;
+        kitchen.Host.StepUntil(() => seats.All(seat => seat.CustomeItem is { IsWaiting: true }), 400, what: "a guest on every seat");
+        kitchen.Host.Screenshot("kitchen-four-guests");
+
+        var boxes = kitchen.Layout.AllReachItems.Union(seats).Distinct()
+            .SelectMany(view => view.SceneObject.GetComponents<BoxCollider>().Where(box => box.Enabled).Select(box => (view, box.WorldBounds)))
+            .ToList();
+        Assert.True(boxes.Count(entry => entry.view is CustomerSeatController) == 4 && boxes.Count > 8, $"{boxes.Count} boxes");
+        foreach (var (view, bounds) in boxes)
+        {
+            foreach (var (other, its) in boxes.Where(entry => entry.view != view && entry.view.SceneObject != view.SceneObject))
+            {
+                float across = MathF.Min(bounds.XMax, its.XMax) - MathF.Max(bounds.X, its.X);
+                float up = MathF.Min(bounds.YMax, its.YMax) - MathF.Max(bounds.Y, its.Y);
+                Assert.False(across > 0.01f && up > 0.01f, $"{view.SceneObject.Name} at {bounds} reaches over {other.SceneObject.Name} at {its}");
+            }
+        }
+
+        // Near each corner of her bubble, and on her hearts, a tap sends the chef to her seat and nowhere else.
+        var camera = Camera.Main!;
+        foreach (var seat in seats)
+        {
+            var bubble = seat.Order!.GetComponent<UiWorldPanel>()!.View!.GetChild<UiComponent>("order")!;
+            var (bg, hearts) = (bubble.GetChild<UiObject>("bg")!, bubble.GetChild<UiObject>("heartCom")!);
+            var (centre, half) = (bg.ClickPoint, Vector2.Abs(bg.LocalToScreen(bg.Size) - bg.LocalToScreen()) * 0.45f);
+            Vector2[] points = [centre + half, centre - half, centre + (half * new Vector2(1, -1)), centre - (half * new Vector2(1, -1)), hearts.ClickPoint];
+            foreach (var point in points)
+            {
+                var tapped = HitTest.First(camera.ScreenToWorld(point), Frytide.Engine.Scene.Layers.Mask(CharController.ReachableItemLayer))?.GetComponent<ReachableItemController>();
+                Assert.True(tapped == seat, $"a tap at {point} on {seat.Key}'s bubble lands on {tapped?.SceneObject.Name ?? "nothing"}");
+            }
+        }
+
+        // And in the game: the top left of the first bubble, beyond the guest, brings the chef to her.
+        List<object> reached = [];
+        new QFEventListenerHelper().Listen<CharEventReachedItem>(evt => reached.Add(evt.item));
+        var first = seats[0].Order!.GetComponent<UiWorldPanel>()!.View!.GetChild<UiComponent>("order")!.GetChild<UiObject>("bg")!;
+        kitchen.Host.Click(first.ClickPoint + (Vector2.Abs(first.LocalToScreen(first.Size) - first.LocalToScreen()) * new Vector2(-0.45f, 0.45f)));
+        kitchen.Host.StepUntil(() => reached.Count > 0, 10, "the chef at a seat");
+        Assert.Same(seats[0].Item, reached.Single());
+    });
+
+    [Fact]
     public void FiveTapsLiftAThreatFromAMachine() => Isolated.Run(() =>
     {
         var kitchen = new PlayedKitchen();
