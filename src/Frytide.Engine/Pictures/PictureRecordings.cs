@@ -45,8 +45,17 @@ internal static class PictureRecordings
     // Bytes kept since the folder was last trimmed; the first keep of a run trims it, and so does every quarter of the most.
     private static long _keptSinceTrim = MostFolderBytes;
 
+    // Whether marking a recording as used has been refused in this run, which is said once.
+    private static int _markingRefused;
+
     /// <summary>Where the pack of the shipped pictures is looked for; the program's own folder unless a test says otherwise.</summary>
     public static string PackPath { get; set; } = Path.Combine(AppContext.BaseDirectory, PackName);
+
+    /// <summary>
+    /// Gives a recording read from the data folder the time of its use, which trimming the folder goes by; a test puts a refusing
+    /// one in its place.
+    /// </summary>
+    internal static Action<string> Touch { get; set; } = static path => File.SetLastWriteTimeUtc(path, WallClock.UtcNow);
 
     /// <summary>
     /// Whether a document's recording may be kept. One with lettering is not: a recording carries the whole of each font that
@@ -87,9 +96,9 @@ internal static class PictureRecordings
                 return null;
             }
 
-            // Marked as used, so that trimming the folder keeps it.
-            File.SetLastWriteTimeUtc(path, WallClock.UtcNow);
-            return Replay(File.ReadAllBytes(path));
+            byte[] body = File.ReadAllBytes(path);
+            MarkUsed(path);
+            return Replay(body);
         }
         catch (IOException)
         {
@@ -98,6 +107,25 @@ internal static class PictureRecordings
         catch (UnauthorizedAccessException)
         {
             return null;
+        }
+    }
+
+    /// <summary>
+    /// Marks a recording as used, so that trimming the folder keeps it. A file that may be read but not changed, such as one of a
+    /// folder shared read-only, is still used as it is: it only goes first when the folder is trimmed.
+    /// </summary>
+    private static void MarkUsed(string path)
+    {
+        try
+        {
+            Touch(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            if (Interlocked.Exchange(ref _markingRefused, 1) == 0)
+            {
+                Log.Warning($"Recorded pictures cannot be marked as used, so trimming may let them go first: {error.Message}");
+            }
         }
     }
 

@@ -46,6 +46,33 @@ public class PictureRecordingsTests
     }
 
     [Fact]
+    public void ARecordingThatCannotBeMarkedAsUsedIsStillDrawnFromTheFolderAndTheRefusalSaidOnce()
+    {
+        string data = TempFolder.Create();
+        string folder = Path.Combine(data, PictureRecordings.FolderName);
+        string blue = DrawTile(data, "#00f", expected: "blue")[0];
+        string red = DrawTile(data, "#f00", expected: "red").Single(file => file != blue);
+        File.Copy(Path.Combine(folder, red), Path.Combine(folder, blue), overwrite: true);
+        DateTime kept = File.GetLastWriteTimeUtc(Path.Combine(folder, blue));
+
+        // Two files of the same picture read the one recording twice; red shows that it was read, not made again.
+        int warnings = Isolated.Get(() =>
+        {
+            int heard = 0;
+            Log.Written += (level, _) => heard += level == LogLevel.Warning ? 1 : 0;
+            PictureRecordings.Touch = path => throw new UnauthorizedAccessException($"{path} is read-only");
+            _ = new HeadlessHost(data);
+            TestContent.Mount(("art/test-kept.svg", Library("#00f")), ("shelf/kept.svg", Picture), ("shelf/again.svg", Picture));
+            new Pixels(AssetStore.Load<Sprite>("shelf/kept").Texture).Expect(10, 10, Color.Red);
+            new Pixels(AssetStore.Load<Sprite>("shelf/again").Texture).Expect(10, 10, Color.Red);
+            return heard;
+        });
+        Assert.Equal(1, warnings);
+        Assert.Equal(kept, File.GetLastWriteTimeUtc(Path.Combine(folder, blue)));
+        Assert.Equal(2, Directory.GetFiles(folder).Length);
+    }
+
+    [Fact]
     public void TrimmingTheFolderLetsTheLongestUnusedGoAndKeepsOneJustDrawn()
     {
         string data = TempFolder.Create();
