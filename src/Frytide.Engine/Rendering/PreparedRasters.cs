@@ -7,16 +7,22 @@ namespace Frytide.Engine.Rendering;
 /// every picture that may show, such as each upgrade of each machine, or a room that only another mode opens, and most of those
 /// are never drawn; what a screen shows is drawn within a second or so of its load. One drawn later is made again then. A
 /// texture that is kept ready, such as that of a screen built ahead of its opening, keeps its raster however long that takes.
+/// The time only runs once the loads under way have ended, since the screen that they bring draws nothing before, and only over
+/// frames that could have drawn the raster: on a busy machine a start holds up its frames for seconds, and the pictures that it
+/// prepared for its first screen would otherwise be given up just before that screen shows, and made again in its first frame.
 /// </summary>
 internal static class PreparedRasters
 {
     /// <summary>Real seconds; a load's frames are slow, so frames would keep a load's leftovers for its whole length and more.</summary>
     public const double UnusedSeconds = 2;
 
+    /// <summary>The fewest drawn frames that a raster waits unused as well, however slow they are.</summary>
+    public const int UnusedFrames = 30;
+
     public const int FramesBetweenLooks = 6;
 
     private static readonly ConcurrentQueue<TextureRaster> Arrived = new();
-    private static readonly List<(TextureRaster Raster, double ReadySince)> Waiting = [];
+    private static readonly List<(TextureRaster Raster, double ReadySince, long ReadyFrame)> Waiting = [];
 
     /// <summary>Safe on any thread.</summary>
     public static void Add(TextureRaster raster) => Arrived.Enqueue(raster);
@@ -31,27 +37,36 @@ internal static class PreparedRasters
 
         while (Arrived.TryDequeue(out TextureRaster? raster))
         {
-            Waiting.Add((raster, double.NaN));
+            Waiting.Add((raster, double.NaN, 0));
         }
 
         double now = Time.RealExact;
+        bool loading = AssetStore.IsLoading;
         for (int i = Waiting.Count - 1; i >= 0; i--)
         {
-            (TextureRaster raster, double readySince) = Waiting[i];
+            (TextureRaster raster, double readySince, long readyFrame) = Waiting[i];
             if (!raster.IsPending)
             {
                 Waiting.RemoveAt(i);
             }
-            else if (raster.IsQueued || raster.IsKeptReady)
+            else if (raster.IsForADraw)
             {
-                // The time runs from when its pixels are there and no longer kept for a screen.
-                Waiting[i] = (raster, double.NaN);
+                // Made for a draw that showed a stand-in: once that draw has moved on, nothing waits for it.
+                if (raster.TryForget())
+                {
+                    Waiting.RemoveAt(i);
+                }
+            }
+            else if (raster.IsQueued || raster.IsKeptReady || loading)
+            {
+                // The time runs from when its pixels are there, no longer kept for a screen, and the loads have ended.
+                Waiting[i] = (raster, double.NaN, 0);
             }
             else if (double.IsNaN(readySince))
             {
-                Waiting[i] = (raster, now);
+                Waiting[i] = (raster, now, frame);
             }
-            else if (now - readySince > UnusedSeconds && raster.TryForget())
+            else if (now - readySince > UnusedSeconds && frame - readyFrame >= UnusedFrames && raster.TryForget())
             {
                 Waiting.RemoveAt(i);
             }

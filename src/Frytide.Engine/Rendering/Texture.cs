@@ -241,7 +241,7 @@ public sealed class Texture : IDisposable
         if (standIn is not null && !exact)
         {
             // Watched as a prepared raster is: the scale may be left before it is ready, such as a step of a zoom.
-            wanted.RasteriseOnWorker();
+            wanted.RasteriseForDraw();
             PreparedRasters.Add(wanted);
             return standIn;
         }

@@ -34,6 +34,9 @@ internal sealed class TextureRaster(Texture texture, float scale)
     /// <summary>The last frame in which something was to be drawn with this raster.</summary>
     public int WantedInFrame { get; set; } = Time.FrameCount;
 
+    /// <summary>Wanted in this frame or the last.</summary>
+    private bool IsWantedLately => Time.FrameCount - WantedInFrame <= 1;
+
     public void Rasterise()
     {
         lock (_gate)
@@ -54,6 +57,34 @@ internal sealed class TextureRaster(Texture texture, float scale)
         {
             _queued = true;
             Worker.Run(Rasterise).Forget();
+        }
+    }
+
+    /// <summary>Made for a draw that shows a stand-in meanwhile, such as a step of a zoom, which may have moved on by then.</summary>
+    public bool IsForADraw { get; private set; }
+
+    /// <summary>
+    /// Makes the raster on a worker for a draw that shows a stand-in meanwhile. A worker that comes to it once nothing has wanted
+    /// it for a frame, such as a step that a zoom has passed, or a scene that has been left, leaves it unmade: a background at a
+    /// step of a zoom is tens of megabytes.
+    /// </summary>
+    public void RasteriseForDraw()
+    {
+        IsForADraw = true;
+        if (!_queued)
+        {
+            _queued = true;
+            Worker.Run(() =>
+            {
+                if (IsWantedLately)
+                {
+                    Rasterise();
+                }
+                else
+                {
+                    _queued = false;
+                }
+            }).Forget();
         }
     }
 
@@ -80,7 +111,7 @@ internal sealed class TextureRaster(Texture texture, float scale)
         // Most rasters are on a page; this is asked in every frame, so they are told apart without the lock. One that was wanted
         // in this frame or the last is still in use: particles that grow are drawn at two scales in every frame, and the second
         // scale's raster would otherwise be given up by the first before it reached a page, and made again, frame after frame.
-        if (_page is not null || _pixels is null || Time.FrameCount - WantedInFrame <= 1)
+        if (_page is not null || _pixels is null || IsWantedLately)
         {
             return false;
         }

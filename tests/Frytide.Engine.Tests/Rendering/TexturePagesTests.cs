@@ -5,6 +5,9 @@ public class TexturePagesTests
     // Larger than may share a page, so that each of these lies on a page of its own.
     private const int LoneSide = 1024;
 
+    // A picture made of pixels has no finer scale than its own, so a zoom's step is a coarser one.
+    private const float Quarter = 0.25f;
+
     [Fact]
     public void APageThatNothingDrawsGoesAndComesBackWhenItIsDrawnAgain() => Isolated.Run(() =>
     {
@@ -84,6 +87,73 @@ public class TexturePagesTests
     });
 
     [Fact]
+    public void APictureMadeAheadIsKeptThroughTheLoadsAndASlowFrameUntilFramesThatCouldDrawItHaveRun() => Isolated.Run(() =>
+    {
+        // A chain of loads that takes longer than a picture may wait, a link a frame, as a start does on a busy machine.
+        var host = new HeadlessHost(TempFolder.Create());
+        AssetLoaders.Register(new StepLoader());
+        int links = (int)(2 * PreparedRasters.UnusedSeconds / Time.FrameSeconds);
+        TestContent.Mount([.. Enumerable.Range(0, links).Select(i => ($"t/{i}.step", i + 1 < links ? $"t/{i + 1}" : ""))]);
+        Task<Step> loads = AssetStore.LoadAsync<Step>("t/0");
+        var raster = new TextureRaster(Square(8, Color.Blue).Texture, 1);
+        raster.Rasterise();
+        PreparedRasters.Add(raster);
+
+        int frames = 0;
+        for (; !loads.IsCompleted; frames++)
+        {
+            Frame(host);
+            Assert.True(raster.IsReady);
+        }
+
+        Assert.True(frames * Time.FrameSeconds > PreparedRasters.UnusedSeconds);
+
+        // One frame held up for longer than the wait is one frame that could have drawn it, not seconds of them.
+        host.Clock.Advance(2 * PreparedRasters.UnusedSeconds);
+        int after = 0;
+        for (; raster.IsReady; after++)
+        {
+            Frame(host);
+            Assert.InRange(after, 0, PreparedRasters.UnusedFrames + 2 * PreparedRasters.FramesBetweenLooks);
+        }
+
+        Assert.InRange(after, PreparedRasters.UnusedFrames, PreparedRasters.UnusedFrames + 2 * PreparedRasters.FramesBetweenLooks);
+    });
+
+    [Fact]
+    public void AScaleMadeForADrawIsKeptWhileDrawnAndGivenUpSoonOnceTheDrawMovesOn() => Isolated.Run(() =>
+    {
+        var host = new HeadlessHost(TempFolder.Create());
+        Sprite sprite = Square(64, Color.Red);
+        TextureRaster drawn = RasterOf(sprite);
+        drawn.Place();
+
+        // As a zoom does: a quarter scale is made on a worker while the drawn one stands in, and is drawn from then on.
+        Assert.Same(drawn, sprite.Texture.RasterFor(Quarter, exact: false));
+        long onMain = DrawingCounts.RasterisedOnMain;
+        Frame(host);
+        TextureRaster step = sprite.Texture.RasterFor(Quarter, exact: false);
+        Assert.NotSame(drawn, step);
+        for (int frame = 0; frame < 2 * PreparedRasters.FramesBetweenLooks; frame++)
+        {
+            Assert.Same(step, sprite.Texture.RasterFor(Quarter, exact: false));
+            Frame(host);
+        }
+
+        // The scene that zoomed has been left, and nothing draws the picture: the step goes well before a raster made ahead
+        // would, and is made again if it is asked for.
+        for (int frame = 0; frame < 2 * PreparedRasters.FramesBetweenLooks; frame++)
+        {
+            Frame(host);
+        }
+
+        Assert.False(step.IsReady);
+        Assert.Equal(onMain, DrawingCounts.RasterisedOnMain);
+        Assert.True(sprite.Texture.RasterFor(Quarter, exact: true).IsReady);
+        Assert.Equal(onMain + 1, DrawingCounts.RasterisedOnMain);
+    });
+
+    [Fact]
     public void AGivenUpTextureLetsGoOfPixelsThatNeverReachedAPage() => Isolated.Run(() =>
     {
         _ = new HeadlessHost(TempFolder.Create());
@@ -114,8 +184,47 @@ public class TexturePagesTests
         return pixels;
     }
 
+    private static void Frame(HeadlessHost host)
+    {
+        host.Step();
+        TexturePages.EndFrame();
+    }
+
     private static TextureRaster RasterOf(Sprite sprite) => sprite.Texture.RasterFor(1, exact: true);
 
     private static Sprite Square(int side, Color color) =>
         new(Texture.Render(side, side, painter => painter.FillRect(new Rect(0, 0, side, side), color)));
+
+    private sealed class Step(string next)
+    {
+        public string Next => next;
+    }
+
+    /// <summary>Loads a file that names the next, which loads after it: a chain of loads a frame a link.</summary>
+    private sealed class StepLoader : AssetLoader<Step>
+    {
+        public override bool Accepts(AssetEntry entry) => entry.Extension == ".step";
+
+        public override object Prepare(AssetLoad load)
+        {
+            var step = new Step(load.Entry.ReadText());
+            if (step.Next.Length > 0)
+            {
+                load.Prefetch<Step>(step.Next);
+            }
+
+            return step;
+        }
+
+        public override Step Create(AssetLoad load, object? prepared)
+        {
+            var step = (Step)prepared!;
+            if (step.Next.Length > 0)
+            {
+                load.Require<Step>(step.Next);
+            }
+
+            return step;
+        }
+    }
 }
