@@ -17,10 +17,6 @@ public sealed class RestaurantLoader(int restId, string restKey, RestMode restMo
     private float _step;
     private int _completeCount;
 
-    // A load hands its result to the main thread only at the start of a frame, so with no more in flight than there are workers,
-    // workers stand idle until the next frame.
-    private static int BatchSize => 4 * Math.Max(2, Environment.ProcessorCount - 1);
-
     private static PlayerManager Player => PlayerManager.Inst;
 
     private static IEnumerable<string> KnownSuits => FashionManager.Inst.OnSaleList.Concat(DBCharFormData.Model.OwnSuits);
@@ -230,42 +226,25 @@ public sealed class RestaurantLoader(int restId, string restKey, RestMode restMo
     private static Func<Task> Job(Func<string, Task> load, string key) => () => load(key);
 
     /// <summary>
-    /// Keeps several loads going for each worker, starting the next as soon as any one ends, so that no worker waits for the slowest
-    /// of a batch.
+    /// Starts every load at once. A load hands its result to the main thread only between frames, so loads that waited for a
+    /// place among a few in flight each waited for a frame, and under a busy machine's long frames the restaurant came a batch a
+    /// frame; started together they keep every worker busy until the last is done. The others finish before a failure is thrown,
+    /// so that none fails unseen, or is still loading, once a retry has begun.
     /// </summary>
-    private async Task InParallel(List<Func<Task>> jobs)
+    private Task InParallel(List<Func<Task>> jobs)
     {
-        var running = new List<Task>(BatchSize);
-        try
+        var running = new Task[jobs.Count];
+        for (int i = 0; i < running.Length; i++)
         {
-            foreach (Func<Task> job in jobs)
-            {
-                if (running.Count == BatchSize)
-                {
-                    await EndOne(running);
-                }
-
-                running.Add(job());
-            }
-
-            while (running.Count > 0)
-            {
-                await EndOne(running);
-            }
+            running[i] = Counted(jobs[i]);
         }
-        catch when (running.Count > 0)
-        {
-            // The others finish first, so that none of them fails unseen, or is still loading, once a retry has begun.
-            await Task.WhenAll(running).ContinueWith(_ => { }, TaskScheduler.Default);
-            throw;
-        }
+
+        return Task.WhenAll(running);
     }
 
-    private async Task EndOne(List<Task> running)
+    private async Task Counted(Func<Task> job)
     {
-        Task ended = await Task.WhenAny(running);
-        running.Remove(ended);
-        await ended;
+        await job();
         Advance(1);
     }
 
