@@ -154,14 +154,18 @@ public sealed partial class BenchTool : ITool
     {
         var restaurant = RestaurantDataManager.GetInstance().GetRestaurant(1)!;
         long start = 0;
+        LobbyStages? stages = null;
         player.LogIn(prepare: () =>
         {
             ProgressionSteps.ReachLevel(restaurant.level_count, seenAll: true);
             PointerChef.OwnAllMachines(restaurant.Key, BestMachines);
             ProgressionSteps.CountTheLessonsAsSeen();
             start = Stopwatch.GetTimestamp();
+            stages = new LobbyStages();
         });
         Print("lobby_load_ms", Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        stages!.Print(Print);
+        stages.Dispose();
         player.ClearTheLobby();
 
         double[] whole = new double[LobbyFrames];
