@@ -115,6 +115,13 @@ public partial class CharacterDisplay
                 ? QFResManager.Inst.AtlasSprite(ingredient.textureName)
                 : SpriteOf(FoodProperty.Read(ingredient.food_id)));
         }
+        else if (items[0] is FoodItem { Data.isBurnFood: true } burnt && BurntLook.Dish(burnt.BurntDish) is { } dish
+            && BurntLook.Sprite(dish) is { } charred)
+        {
+            hand.ShowFood();
+            hand.HideDish();
+            hand.SetFoodTexture(charred, BurntLook.Charred);
+        }
         else if (items[0] is FoodItem food)
         {
             hand.ShowFood();

@@ -54,7 +54,8 @@ public class HoldingController
     {
     }
 
-    public void SetFoodTexture(Sprite? sprite)
+    /// <param name="tint">What the picture's colours are multiplied by, such as the char of burnt food; none leaves them be.</param>
+    public void SetFoodTexture(Sprite? sprite, Color? tint = null)
     {
         if (sprite == null)
         {
@@ -63,6 +64,11 @@ public class HoldingController
         }
 
         FoodAttachment = InternalSetTexture(sprite);
+        foreach (var slot in (ReadOnlySpan<SkeletonSlot?>)[FrontFoodSlot, BackFoodSlot])
+        {
+            slot?.Color = tint ?? slot.Setup.Color;
+        }
+
         ShowFood();
         mIsHolding = true;
     }

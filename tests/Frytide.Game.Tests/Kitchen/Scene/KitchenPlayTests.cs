@@ -105,6 +105,79 @@ public sealed class KitchenPlayTests
         Assert.Equal(2 * KitchenPrices.Food("Patty"), fine);
     });
 
+    /// <summary>Each patty on the grill turns over in one snap as it is flipped, so that no frame shows it edge-on as a thin sliver.</summary>
+    [Fact]
+    public void RawPattiesOnTheGrillAreFlippedButNeverSeenEdgeOn() => Isolated.Run(() =>
+    {
+        var kitchen = new PlayedKitchen(Burgers, ("K1Meatloafrack", 3), ("K1Hamburgerplate", 1));
+        kitchen.Visit(RawPatty, Grill);
+        kitchen.Await(Grill, CW_STATE.WORKING);
+        var grill = kitchen.Machine(Grill).SceneObject.GetComponentInChildren<SkeletonView>()!;
+        var patties = new[] { "item1", "item2", "item3" }.Select(name => grill.Skeleton.FindBone(name)!).ToArray();
+        var (thinnest, flipped) = (float.MaxValue, false);
+        for (int frame = 0; frame < 3 * 60 && kitchen.Machine(Grill).CurrentControllState == CW_STATE.WORKING; frame++)
+        {
+            kitchen.Host.Step();
+            foreach (var patty in patties)
+            {
+                thinnest = Math.Min(thinnest, Math.Abs(patty.Scale.Y / patty.Setup.Scale.Y));
+                flipped |= patty.Scale.Y < 0;
+            }
+        }
+
+        Assert.True(flipped, "No patty was turned over.");
+        Assert.True(thinnest >= 0.6f, $"A patty was drawn at {thinnest:0.00} of its height.");
+    });
+
+    /// <summary>
+    /// Burnt food is the dish that burnt, charred and smoking: on the fryer the portion of fries that was ready, on the grill the
+    /// patty, so that the two never look alike; in her hand the fries she would have carried, charred; and so on the plate where
+    /// she leaves them. For serving, the bin and the counts it stays the one burnt food.
+    /// </summary>
+    [Fact]
+    public void BurntFoodLooksLikeTheDishThatBurntOnTheMachineInHerHandAndOnThePlate() => Isolated.Run(() =>
+    {
+        var kitchen = new PlayedKitchen(
+            "pool_orders: [{ foods: ['Hamburger', 'FrenchFries'] }]", ("K1Meatloafrack", 1), ("K1Hamburgerplate", 1), ("K1Holdingplate", 1));
+        kitchen.Visit(RawPatty, Grill, Potato, Fryer);
+        kitchen.Await(Fryer, CW_STATE.GETFOOD);
+        kitchen.Await(Grill, CW_STATE.GETFOOD);
+        kitchen.Host.Screenshot("kitchen-ready-fries-and-patty");
+        var ready = (Fries: Portion(kitchen.Machine(Fryer)).Picture, Patty: Portion(kitchen.Machine(Grill)).Picture);
+
+        kitchen.Await(Fryer, CW_STATE.BURN);
+        kitchen.Await(Grill, CW_STATE.BURN);
+        kitchen.Host.StepSeconds(1);
+        kitchen.Host.Screenshot("kitchen-burnt-fries-and-patty");
+        var (fries, patty) = (Portion(kitchen.Machine(Fryer)), Portion(kitchen.Machine(Grill)));
+        Assert.NotEqual(fries.Picture, patty.Picture);
+        Assert.Equal((ready.Fries, BurntLook.Charred, true), (fries.Picture, fries.Color, fries.Smokes));
+        Assert.Equal((ready.Patty, BurntLook.Charred, true), (patty.Picture, patty.Color, patty.Smokes));
+
+        kitchen.Visit(Fryer);
+        kitchen.Host.Screenshot("kitchen-burnt-fries-in-hand");
+        Assert.Equal([FoodDataManager.BurnFoodKey], kitchen.Held);
+        var hand = new[] { CharacterDisplay.SkelFoodR, CharacterDisplay.SkelFoodL }.Select(name => kitchen.Body.FindSlot(name, forward: true)).Single(slot => slot?.Attachment is not null)!;
+        var carried = QFResManager.Inst.FoodAtlasSprite(FoodProperty.Read("FrenchFries")!)!;
+        Assert.Equal((carried.Name, BurntLook.Charred), (hand.Attachment!.Name, hand.Color));
+
+        const string Plate = "cw8";
+        kitchen.Visit(Plate);
+        kitchen.Host.StepSeconds(1);
+        kitchen.Host.Screenshot("kitchen-burnt-fries-on-the-plate");
+        Assert.Equal(FoodDataManager.BurnFoodKey, kitchen.Machine(Plate).mCwItem!.CookFoodKey);
+        Assert.Equal((ready.Fries, BurntLook.Charred, true), Portion(kitchen.Machine(Plate)));
+    });
+
+    /// <summary>What a machine's overlay shows of its food: the picture's name, its tint and whether smoke rises from it.</summary>
+    private static (string? Picture, Color Color, bool Smokes) Portion(CookwareController machine)
+    {
+        var view = (UiComponent)machine.SceneObject.GetComponentInChildren<UiWorldPanel>()!.View!;
+        var portion = (UiComponent)view.GetChild("foodview1")!;
+        var food = (UiLoader)portion.GetChild("food")!;
+        return (food.Sprite?.Name, food.Color, portion.GetChild("smoke")!.Visible);
+    }
+
     [Theory]
     [InlineData(true, "walk considerloop hello idleloop good walk")]
     [InlineData(false, "walk considerloop hello idleloop impatientloop angryloop angry walkangry")]

@@ -80,6 +80,7 @@ public partial class CookwareItem
         }
 
         mWastPrice = KitchenPrices.Food(_cookKey);
+        BurntDish = _cookKey;
         _cookingWareState = CW_STATE.BURN;
         _cookKey = FoodDataManager.BurnFoodKey;
         mEvtHelper.DispatchEvent(CookingwareEventBurn.Create(this, _cookKey));

@@ -184,8 +184,8 @@ public partial class CookwareItem
 
             if (key == FoodDataManager.BurnFoodKey)
             {
-                // Burnt food that was parked on a plate keeps the value it came with.
-                food.WastPrice = source is FoodItem parked ? parked.WastPrice : mWastPrice;
+                // Burnt food that was parked on a plate keeps the value, and the look, it came with.
+                (food.WastPrice, food.BurntDish) = source is FoodItem parked ? (parked.WastPrice, parked.BurntDish) : (mWastPrice, BurntDish);
             }
 
             item = food;

@@ -18,6 +18,9 @@ public partial class CookwareItem : ReachableItem
     /// <summary>The value of the food that burnt here last.</summary>
     public int mWastPrice;
 
+    /// <summary>The dish that burnt here last, which its burnt portions are drawn as.</summary>
+    public string BurntDish { get; private set; } = "";
+
     /// <summary>The second piece of a two-piece machine; set on the main piece only.</summary>
     public CookwareItem? mOtherItem;
 
@@ -97,6 +100,7 @@ public partial class CookwareItem : ReachableItem
         _maxAccepts = DEFAULT_MAX_ACCEPT_ITEMS;
         mIsStop = false;
         mWastPrice = 0;
+        BurntDish = "";
         ResetCooking();
         ResetTrouble();
 

@@ -32,6 +32,7 @@ public class FoodItem : ReachableItem
             case FoodItem food:
                 mIsFresh = food.mIsFresh;
                 mLeftFreshTime = food.mLeftFreshTime;
+                BurntDish = food.BurntDish;
                 Init(food.mData);
                 break;
             case IngredientItem ingredient:
@@ -54,6 +55,9 @@ public class FoodItem : ReachableItem
 
     /// <summary>For burnt food, the value of the dish that burnt.</summary>
     public int WastPrice { get => mWastPrice; set => mWastPrice = value; }
+
+    /// <summary>For burnt food, the key of the dish that burnt, which it is drawn as; empty where that is not known.</summary>
+    public string BurntDish { get; set; } = "";
 
     public bool Init(FoodProperty data)
     {

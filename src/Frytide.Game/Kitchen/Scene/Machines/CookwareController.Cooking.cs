@@ -117,6 +117,9 @@ public partial class CookwareController
         }
 
         mBurnedState = true;
+
+        // A mirror that meets the machine already burnt has not seen the dish, and shows the common heap.
+        mCookedFood.BurntDish = mCookedFood.key == burnKey ? mCookedFood.BurntDish : BurntLook.Dish(mCookedFood.key);
         (mCookedFood.key, mCookedFood.Count) = (burnKey, 1);
         UpdateFoodItem(false);
         HideProgressBar(false);
@@ -190,7 +193,7 @@ public partial class CookwareController
     {
         if (CookedFoodData is { } food)
         {
-            mKitchenCwLayout?.SetFoodView(food, mCookedFood!.Count);
+            mKitchenCwLayout?.SetFoodView(food, mCookedFood!.Count, mCookedFood.BurntDish);
         }
     }
 

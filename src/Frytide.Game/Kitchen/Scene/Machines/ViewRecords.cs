@@ -15,6 +15,9 @@ public sealed class FoodViewInfo
 
     public string? key { get; set; }
 
+    /// <summary>Once the food has burnt, the dish that it was.</summary>
+    public FoodProperty? BurntDish { get; set; }
+
     public void OnDestroy()
     {
         food?.view?.Destroy();

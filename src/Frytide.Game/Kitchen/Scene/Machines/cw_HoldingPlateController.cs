@@ -36,7 +36,8 @@ public class cw_HoldingPlateController : CookwareController
     {
         mCookedFood ??= new FoodViewInfo();
         ReadAcceptedItems(acceptItems);
-        UpdateHoldItems(_acceptedItems);
+        var parked = acceptItems.Values.FirstOrDefault(entry => entry.posIdx == 0)?.item as FoodItem;
+        UpdateHoldItems(_acceptedItems, BurntLook.Dish(parked?.BurntDish));
     }
 
     public override void OnCookwareOnBlinkItem(CookingwareEventBlinkItem evt)
@@ -51,7 +52,8 @@ public class cw_HoldingPlateController : CookwareController
         }
     }
 
-    public void UpdateHoldItems(List<int> ids)
+    /// <param name="burntDish">Where the plate holds burnt food, the dish that burnt, which it is drawn as.</param>
+    public void UpdateHoldItems(List<int> ids, FoodProperty? burntDish = null)
     {
         if (ids is not [var id, ..])
         {
@@ -63,7 +65,7 @@ public class cw_HoldingPlateController : CookwareController
         }
         else if (FoodDataManager.Inst.GetFood(id) is { } food)
         {
-            mKitchenCwLayout?.SetFoodView(food, 1);
+            mKitchenCwLayout?.SetFoodView(food, 1, burntDish);
         }
     }
 

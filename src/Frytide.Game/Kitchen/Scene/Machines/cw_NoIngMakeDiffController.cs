@@ -263,7 +263,7 @@ public class cw_NoIngMakeDiffController : CookwareController
         }
         else if (CookedFoodData is { } food)
         {
-            mKitchenCwLayout?.SetFood2View(food, mCookedFood!.Count);
+            mKitchenCwLayout?.SetFood2View(food, mCookedFood!.Count, mCookedFood.BurntDish);
         }
     }
 

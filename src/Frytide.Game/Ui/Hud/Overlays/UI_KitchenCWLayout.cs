@@ -77,17 +77,26 @@ public sealed partial class UI_KitchenCWLayout
 
     public void SetTouchIcon2Visible(bool state) => mTouchIcon2?.ShowMark(state);
 
-    public void SetFoodView(FoodProperty food, int makeCount) =>
+    /// <param name="burntDish">For burnt food, the dish that burnt, which it is drawn as.</param>
+    public void SetFoodView(FoodProperty food, int makeCount, FoodProperty? burntDish = null)
+    {
         ShowFood(Display.foodview1, mResMgr.GetFoodUiTexture(food), food.isBurnFood ? 1 : makeCount);
+        Char(Display.foodview1, food.isBurnFood ? burntDish : null);
+    }
 
     public void SetFoodView(IngredientProperty ingredient) => ShowFood(Display.foodview1, HudArt.IngredientPicture(ingredient), 1);
 
-    public void SetFood2View(FoodProperty food, int makeCount) =>
+    public void SetFood2View(FoodProperty food, int makeCount, FoodProperty? burntDish = null)
+    {
         ShowFood(Display.foodview2, mResMgr.GetFoodUiTexture(food), food.isBurnFood ? 1 : makeCount, pop: !food.isBurnFood);
+        Char(Display.foodview2, food.isBurnFood ? burntDish : null);
+    }
 
     public void SetFood2View(IngredientProperty ingredient)
     {
         Display.foodview2.food.Sprite = mResMgr.GetUiTexture(ingredient.textureName);
+        Display.foodview2.food.Color = Color.White;
+        Display.foodview2.smoke.Visible = false;
         Display.foodview2.Visible = true;
         Display.foodview2.t0.Play();
     }
@@ -146,11 +155,25 @@ public sealed partial class UI_KitchenCWLayout
         string badge = HudArt.CountBadge(portions);
         view.Visible = true;
         view.food.Sprite = picture;
+        view.food.Color = Color.White;
+        view.smoke.Visible = false;
         view.num.Url = badge;
         view.num.Visible = badge != "";
         if (pop)
         {
             view.t0.Play();
+        }
+    }
+
+    /// <summary>Draws a burnt portion as the dish that burnt, charred and smoking, where that dish has a picture.</summary>
+    private void Char(View_foodorderview view, FoodProperty? dish)
+    {
+        if (dish is not null && BurntLook.Picture(dish) is { } picture)
+        {
+            view.food.Sprite = picture;
+            view.food.Color = BurntLook.Charred;
+            view.smoke.Sprite = mResMgr.GetUiTexture(BurntLook.SmokePicture);
+            view.smoke.Visible = true;
         }
     }
 
