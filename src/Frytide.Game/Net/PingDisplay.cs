@@ -1,6 +1,9 @@
 namespace Frytide.Game.Net;
 
-/// <summary>Shows the round-trip time to the match server in a corner while this device is connected.</summary>
+/// <summary>
+/// Shows the round-trip time to the match server in a corner while this device is connected: at the top right, and during a level
+/// at the bottom right, since the level's top bar there holds the guest counter and the pause button.
+/// </summary>
 public sealed class PingDisplay : Component
 {
     private const float Margin = 12;
@@ -41,6 +44,11 @@ public sealed class PingDisplay : Component
             _row = TextLayout.Of(text, new TextStyle { Size = TextSize, Color = Color }.Outlined(Outline));
         }
 
-        painter.DrawText(_row, new Vector2(Screen.Width - _row.Size.X - Margin, Margin));
+        painter.DrawText(_row, Corner(_row.Size));
     }
+
+    /// <summary>Where a row of this size goes.</summary>
+    internal static Vector2 Corner(Vector2 size) => GamePlay.CurrentGamePlay is { IsGameOver: false }
+        ? new Vector2(Screen.Width - size.X - Margin, Screen.Height - size.Y - Margin)
+        : new Vector2(Screen.Width - size.X - Margin, Margin);
 }

@@ -288,6 +288,26 @@ public class DiningRoomViewTests
         Assert.Equal(come, int.Parse(hud.UIGamingCondition.mCountView!.Txt.Text, CultureInfo.InvariantCulture));
     });
 
+    /// <summary>A match shows the round trip to its server in a corner, which during a level must leave the top bar's timer, guest
+    /// counter and pause button to be read and tapped.</summary>
+    [Fact]
+    public void DuringALevelTheRoundTripLiesClearOfTheTopBar() => Isolated.Run(() =>
+    {
+        var (host, _) = EnterTheDiningRoom();
+        host.StepSeconds(2);
+        var row = TextLayout.Of("RTT: 999 ms", new TextStyle { Size = 22 }).Size;
+        var corner = PingDisplay.Corner(row);
+        var hud = UIKit.Inst.Find<UI_GamingUIRK>()!;
+        foreach (var item in new[] { hud.UIGamingCondition.GuideTarget, UiStage.FindVisible("GamingUI/pause")! })
+        {
+            var (min, max) = (item.LocalToScreen(), item.LocalToScreen(new Vector2(item.Width, item.Height)));
+            bool apart = corner.X >= max.X || corner.X + row.X <= min.X || corner.Y >= max.Y || corner.Y + row.Y <= min.Y;
+            Assert.True(apart, $"The round trip at {corner} covers {item.Name}, from {min} to {max}.");
+        }
+
+        Assert.InRange(corner.Y + row.Y, 0, Screen.Height);
+    });
+
     [Theory]
     [InlineData(1)]
     [InlineData(6)]
