@@ -73,8 +73,10 @@ internal sealed partial class LevelDraft
 
     private int Seconds => Grow(3, 8) * 15;
 
+    /// <summary>A hard level's goals take a larger share of the bot's weakest result than a newcomer who looks before each tap
+    /// reaches, so none of a restaurant's newcomer levels is hard.</summary>
     private DifficultType Difficulty(int id) =>
-        _hasNovelty || id < FirstHardLevel ? DifficultType.EASY_LEVEL
+        _hasNovelty || id < FirstHardLevel || id <= _recipe.NewcomerLevels ? DifficultType.EASY_LEVEL
         : id % 5 == 0 ? DifficultType.HARD_LEVEL
         : id % 5 >= 3 ? DifficultType.MIDDLE_LEVEL : DifficultType.EASY_LEVEL;
 

@@ -49,6 +49,10 @@ public sealed class LevelRecipe
     /// <summary>The first levels, in which a newcomer who does not yet hurry for food that is about to burn burns none.</summary>
     public int BurnFreeLevels { get; set; }
 
+    /// <summary>The last level that is drawn again; those after it and the templates keep the lines that they have, since they were
+    /// measured after the first levels as they were then. Null where every level is drawn.</summary>
+    public int? DrawnThrough { get; set; }
+
     /// <summary>The level at which each feature first appears.</summary>
     public OrderedDictionary<Feature, int> Features { get; set; } = [];
 

@@ -15,7 +15,8 @@ public sealed class LevelsTool : ITool
         var only = new Option<int?>("--restaurant") { Description = "Only the restaurant or truck with this id." };
         var through = new Option<int?>("--through")
         {
-            Description = "With --restaurant: draw only the levels up to this one again, and keep those after it and the templates as they are.",
+            Description = "With --restaurant: draw only the levels up to this one again, and keep those after it and the templates as they are; "
+                + "without it, a recipe's DrawnThrough says so.",
         };
         var command = new Command("levels", "Rewrite the level files from content/recipes.") { only, through };
         command.SetAction(options => Run(options.GetValue(only), options.GetValue(through)));
@@ -35,8 +36,9 @@ public sealed class LevelsTool : ITool
         foreach (var venue in Venue.All().Where(venue => only == null || venue.Id == only))
         {
             using var campaign = new Campaign(game.Host, venue);
-            var author = new LevelAuthor(campaign, LevelRecipe.Load(venue.Key));
-            if (through is { } last)
+            var recipe = LevelRecipe.Load(venue.Key);
+            var author = new LevelAuthor(campaign, recipe);
+            if ((through ?? recipe.DrawnThrough) is { } last)
             {
                 WriteFirst(venue.LevelsAddress, author.MakeLevels(Math.Min(last, venue.Row.level_count)));
                 continue;

@@ -116,14 +116,14 @@ public sealed class StartAndPauseTests
         var host = new TestLevelScreens(level: 14).Host;
         QuillfenCommands.TESTER_FOR_GAME = true;
         var view = host.Open<UI_GameBegins>().View;
-        view.testSelLevList.ScrollToView(14);
+        view.testSelLevList.ScrollToView(19);
         host.Step();
-        var item = view.testSelLevList.GetItem(14)!;
-        Assert.Equal(("关卡选择：", "厨房选择：", "第15关"), (view.selLevTitle.Text, view.selkitchenTitle.Text, item.Text));
+        var item = view.testSelLevList.GetItem(19)!;
+        Assert.Equal(("关卡选择：", "厨房选择：", "第20关"), (view.selLevTitle.Text, view.selkitchenTitle.Text, item.Text));
         host.Tap(item);
         host.StepSeconds(1);
         host.Screenshot("start_hard");
-        Assert.Equal(("Level 15", "hard", 15), (view.Level.Text, view.board_style.SelectedPage, PlayerManager.Inst.OpenLevel(1)));
+        Assert.Equal(("Level 20", "hard", 20), (view.Level.Text, view.board_style.SelectedPage, PlayerManager.Inst.OpenLevel(1)));
     });
 
     [Fact]
