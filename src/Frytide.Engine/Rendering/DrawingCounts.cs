@@ -9,6 +9,7 @@ internal static class DrawingCounts
     private static long _rasterisedOnMain;
     private static long _rasterisedOnWorkers;
     private static long _batches;
+    private static long _layers;
 
     /// <summary>Pictures rasterised on the main thread, where the frame waits for them.</summary>
     public static long RasterisedOnMain => Interlocked.Read(ref _rasterisedOnMain);
@@ -24,6 +25,9 @@ internal static class DrawingCounts
 
     /// <summary>Batches drawn, the draw calls of every painter's frame and picture.</summary>
     public static long Batches => Interlocked.Read(ref _batches);
+
+    /// <summary>Layers begun, each a drawing apart that the device must finish and lay down before the frame goes on.</summary>
+    public static long Layers => Interlocked.Read(ref _layers);
 
     public static void CountRasterised()
     {
@@ -46,4 +50,6 @@ internal static class DrawingCounts
     public static void CountDropped() => PagesDropped++;
 
     public static void CountBatch() => Interlocked.Increment(ref _batches);
+
+    public static void CountLayer() => Interlocked.Increment(ref _layers);
 }

@@ -106,6 +106,14 @@ public sealed partial class Painter : IDisposable
         _canvas.ResetMatrix();
     }
 
+    public void ClipEllipse(Rect rect)
+    {
+        BeginClip(rect);
+        _roundRect.SetOval(rect.ToSkia());
+        _canvas.ClipRoundRect(_roundRect, antialias: true);
+        _canvas.ResetMatrix();
+    }
+
     /// <summary>Draws what follows apart and lays it down as one picture at <see cref="Restore"/>. Costly: keep the bounds tight.</summary>
     public void BeginLayer(Rect? bounds = null, float alpha = 1)
     {
@@ -201,6 +209,7 @@ public sealed partial class Painter : IDisposable
         _canvas.ClipRect(_state.Clip);
         _canvas.SaveLayer(_state.Clip, _layerPaint);
         _state.CanvasSaves += 2;
+        DrawingCounts.CountLayer();
     }
 
     private void BeginClip(Rect bounds)

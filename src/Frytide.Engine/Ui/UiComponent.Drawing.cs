@@ -36,6 +36,22 @@ public partial class UiComponent
         }
     }
 
+    internal override bool BlendsNormally
+    {
+        get
+        {
+            for (int i = 0; i < _children.Count; i++)
+            {
+                if (!_children[i].BlendsNormally)
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
+
     private void DrawScrollBar(Painter painter, UiScrollPane pane)
     {
         int axis = pane.Range.Y > 0 ? 1 : 0;
@@ -57,6 +73,20 @@ public partial class UiComponent
     private void DrawMasked(Painter painter, UiObject mask, Matrix3x2 maskToBox)
     {
         painter.Save();
+
+        // A layer is a drawing apart that the device must finish before the screen can go on, which with a software driver
+        // costs more than all the pixels of a portrait. A mask that is a plain shape in solid colour lets through what a clip
+        // to that shape does, but for the soft edge where children overlap, which is a pixel wide. Children that blend with
+        // what lies below would meet the screen instead of their siblings alone, so they keep the layer.
+        bool clips = !IsMaskReversed && mask is UiShape shape && painter.Blend == Blend.Normal && BlendsNormally
+            && shape.TryClipTo(painter, maskToBox);
+        if (clips)
+        {
+            DrawChildren(painter);
+            painter.Restore();
+            return;
+        }
+
         painter.BeginLayer(IsMaskReversed ? null : mask.Box.Transform(maskToBox));
         DrawChildren(painter);
         painter.BeginMask(IsMaskReversed);

@@ -72,6 +72,8 @@ public class UiImage : UiObject
         }
     }
 
+    internal override bool BlendsNormally => !Additive;
+
     internal override void DrawContent(Painter painter) => DrawPicture(painter, Box, slices: true);
 
     private protected static Vector2 KeepProportions(float? width, float? height, Func<Vector2> measure)

@@ -157,6 +157,8 @@ public class UiLoader : UiImage, IUiHost
         }
     }
 
+    internal override bool BlendsNormally => Component?.BlendsNormally ?? base.BlendsNormally;
+
     internal override void DrawContent(Painter painter)
     {
         if (Fit == UiLoaderFit.Cover)

@@ -5,6 +5,9 @@ public abstract partial class UiObject
     /// <summary>A scale that is only drawn: a button that shrank for real would slip from under the pointer.</summary>
     internal virtual float FeedbackScale => 1;
 
+    /// <summary>Whether all that it draws lies over what is below in the plain way, with no blend that reads what is there.</summary>
+    internal virtual bool BlendsNormally => true;
+
     /// <summary>Draws the object alone, at its own size, into a transparent texture.</summary>
     public Texture RenderToTexture() =>
         Texture.Render(Math.Max(1, (int)MathF.Ceiling(Width)), Math.Max(1, (int)MathF.Ceiling(Height)), DrawContent);

@@ -87,6 +87,9 @@ public sealed class UiShape : UiObject
         }
     }
 
+    /// <summary>A scene object that it holds may draw with any blend.</summary>
+    internal override bool BlendsNormally => Held is null;
+
     internal override void DrawContent(Painter painter)
     {
         float radius = Math.Min(CornerRadius, Math.Min(Width, Height) / 2);
@@ -110,6 +113,35 @@ public sealed class UiShape : UiObject
             painter.Scale(1, -1);
             SceneDrawing.DrawBranch(painter, held);
         }
+    }
+
+    /// <summary>
+    /// Clips the painter to the shape, given the matrix from the shape's box to the painter's space, when all that it draws is
+    /// its outline filled with a solid colour; false, and the painter untouched, otherwise.
+    /// </summary>
+    internal bool TryClipTo(Painter painter, in Matrix3x2 shapeToPainter)
+    {
+        float radius = Math.Min(CornerRadius, Math.Min(Width, Height) / 2);
+        bool plain = Color.A >= 1 && BottomColor is null && (LineWidth <= 0 || LineColor.A <= 0) && Held is null;
+        if (!plain || (!IsEllipse && radius <= 0))
+        {
+            // An upright rectangle is filled without a soft edge and a turned one with it, so it is left to a layer.
+            return false;
+        }
+
+        Matrix3x2 outer = painter.Matrix;
+        painter.Transform(shapeToPainter);
+        if (IsEllipse)
+        {
+            painter.ClipEllipse(Box);
+        }
+        else
+        {
+            painter.ClipRoundRect(Box, radius);
+        }
+
+        painter.Matrix = outer;
+        return true;
     }
 
     /// <summary>What a closed screen holds stops animating.</summary>

@@ -7,7 +7,15 @@ namespace Frytide.Tools.Drawing;
 /// divided by the frames between them, tells stretches of play apart by counts that the machine's load does not move.
 /// </summary>
 internal readonly record struct FrameCounts(
-    long RasterisedOnMain, long RasterisedOnWorkers, long Placed, long PagesMade, long PagesDropped, long Batches, long Trims, long Faults)
+    long RasterisedOnMain,
+    long RasterisedOnWorkers,
+    long Placed,
+    long PagesMade,
+    long PagesDropped,
+    long Batches,
+    long Layers,
+    long Trims,
+    long Faults)
 {
     private const double Megabyte = 1 << 20;
 
@@ -18,12 +26,13 @@ internal readonly record struct FrameCounts(
         DrawingCounts.PagesMade,
         DrawingCounts.PagesDropped,
         DrawingCounts.Batches,
+        DrawingCounts.Layers,
         NativeHeap.Trims,
         MinorFaults());
 
     /// <summary>
-    /// Prints what happened since <paramref name="start"/> under the stretch's name: the rare events in all, the batches and page
-    /// faults for each frame.
+    /// Prints what happened since <paramref name="start"/> under the stretch's name: the rare events in all, the batches, layers and
+    /// page faults for each frame.
     /// </summary>
     public void PrintSince(FrameCounts start, string stretch, int frames, Action<string, double> print)
     {
@@ -34,6 +43,7 @@ internal readonly record struct FrameCounts(
         print($"{stretch}_pages_dropped", PagesDropped - start.PagesDropped);
         print($"{stretch}_heap_trims", Trims - start.Trims);
         print($"{stretch}_frame_batches", (double)(Batches - start.Batches) / frames);
+        print($"{stretch}_frame_layers", (double)(Layers - start.Layers) / frames);
         print($"{stretch}_frame_page_faults", (double)(Faults - start.Faults) / frames);
         long cached = 0;
         Gpu.Context?.GetResourceCacheUsage(out int _, out cached);
