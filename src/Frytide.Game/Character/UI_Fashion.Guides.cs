@@ -56,6 +56,29 @@ public sealed partial class UI_Fashion
     }
 
     /// <summary>
+    /// The whole heroine on the stage in her outfit, hat to shoes, which the guide keeps clear while he shows the outfits that
+    /// change it; null while she is not shown.
+    /// </summary>
+    public Rect? FigureOnStage()
+    {
+        if (_charactor?.SceneObject.GetComponent<SkeletonView>() is not { HasSkeleton: true } view || !_viewRole.holder.Visible)
+        {
+            return null;
+        }
+
+        var drawn = view.Skeleton.Measure();
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in (ReadOnlySpan<Vector2>)[drawn.Min, drawn.Max, new(drawn.X, drawn.YMax), new(drawn.XMax, drawn.Y)])
+        {
+            var world = view.SceneObject.ToWorld(new Vector3(corner, 0));
+            var point = _viewRole.holder.LocalToRoot(new Vector2(world.X, -world.Y));
+            (low, high) = (Vector2.Min(low, point), Vector2.Max(high, point));
+        }
+
+        return drawn.Width > 0 ? Rect.FromCorners(low, high) : null;
+    }
+
+    /// <summary>
     /// Whether the free present must be claimed first: on the suit page, with only the presents on sale and none owned. With
     /// <paramref name="startIt"/> the guide to it is started as well.
     /// </summary>
@@ -86,10 +109,10 @@ public sealed partial class UI_Fashion
 
     private void CheckFashionGuide()
     {
-        List<GuideStep> steps = [Guides.CreatGuideStepWithoutUiObject(Text("intro_fashion_2"), isNeedSkip: true).KeepingTheBoardOff(FaceOnStage)];
+        List<GuideStep> steps = [Guides.CreatGuideStepWithoutUiObject(Text("intro_fashion_2"), isNeedSkip: true).KeepingTheBoardOff(FigureOnStage)];
         if (PresentManager.Inst.NeedPresentSuit1())
         {
-            steps.Add(Guides.CreatGuideStep(Text("intro_fashion_3"), View.shop, true, false).KeepingTheBoardOff(FaceOnStage));
+            steps.Add(Guides.CreatGuideStep(Text("intro_fashion_3"), View.shop, true, false).KeepingTheBoardOff(FigureOnStage));
             View.suitBoard.suitTypeList.Touchable = false;
         }
 

@@ -299,6 +299,66 @@ public class DressUpScreenTests
         }
     });
 
+    /// <summary>
+    /// The outfit shop's lesson shows what changes her whole look: neither the guide nor his bubble covers her, hat to shoes, while
+    /// he shows the outfits.
+    /// </summary>
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void TheGuideAndHisBubbleLeaveTheWholeHeroineInSightOnTheOutfitPage(int width, int height) => Isolated.Run(() =>
+    {
+        var host = HubPlayer.Start(5, prepare: () => DBGameRecord.Model.SetGuide(GuideDataType.GUIDE_INTRO_FASHIONS, false));
+        try
+        {
+            Screen.Resize(width, height);
+            var guides = GuideManager.Inst;
+            var seen = 0;
+            OpenDressUp(host);
+            for (int tries = 0; tries < 40 && !(seen > 0 && !guides.GuideState); tries++)
+            {
+                host.StepSeconds(2);
+                if (!guides.GuideState || guides.GuidePanel is not { ShownStep: { } step } panel)
+                {
+                    continue;
+                }
+
+                var board = panel.View.tipboard;
+                if (UIKit.Inst.Find<UI_Fashion>() is { Heroine: { } heroine, CurrentPage: 2 } screen && screen.View.role.holder.Visible && board.Visible)
+                {
+                    host.Screenshot($"dressup-outfit-lesson-{width}x{height}-{seen}");
+                    var view = heroine.SceneObject.GetComponent<SkeletonView>()!;
+                    var figure = Tutorial.LaterLessonTests.OnStage(board.c1.SelectedIndex == 0 ? board.host_left : board.host_right);
+                    var bubble = Tutorial.LaterLessonTests.OnStage(board.bubble);
+                    foreach (string bone in (string[])["hat", "eyes", "mouth", "torso", "hip", "hand-far", "hand-near", "shin-far", "shin-near"])
+                    {
+                        var world = view.BonePoint(view.Skeleton.FindBone(bone)!);
+                        var point = screen.View.role.holder.LocalToRoot(new Vector2(world.X, -world.Y));
+                        Assert.False(figure.Contains(point), $"At step {seen} the guide at {figure} stands over her {bone} at {point}.");
+                        Assert.False(bubble.Contains(point), $"At step {seen} the bubble at {bubble} covers her {bone} at {point}.");
+                    }
+
+                    seen++;
+                }
+
+                if (step.targetInfo?.targetObj is { } target)
+                {
+                    host.Tap(target);
+                }
+                else
+                {
+                    host.Click(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.12f));
+                }
+            }
+
+            Assert.True(seen >= 2, $"{seen} steps of the lesson on the outfit page");
+        }
+        finally
+        {
+            Screen.Resize(1920, 1080);
+        }
+    });
+
     [Fact]
     public void EveryColourOfEachPartFitsItsRow() => Isolated.Run(() =>
     {
