@@ -25,6 +25,29 @@ public class LoadingTests
     });
 
     [Fact]
+    public void ASceneReadAheadOpensInTheFrameItIsAskedForAndGoesWithTheScene() => Isolated.Run(() =>
+    {
+        var host = new HeadlessHost(TempFolder.Create());
+        UIKit.Inst = new UIManager();
+        TestContent.Mount(
+            ("scenes/room.scene", """{ "children": { "Stove": {} } }"""),
+            ("scenes/extra.scene", """{ "children": { "Lamp": {} } }"""));
+        int loadedBefore = AssetStore.LoadedCount;
+
+        host.Await(SceneLoader.ReadAhead("Room"));
+        var room = SceneLoader.LoadScene("ROOM", releasePrevious: true);
+        host.Step();
+        Assert.NotNull(World.Find("Stove"));
+        host.Await(room);
+
+        // Its file goes with the scene: neither the read ahead nor the load keeps a hold on it.
+        host.Await(SceneLoader.LoadScene("Extra", releasePrevious: true));
+        Assert.Null(World.Find("Stove"));
+        Assert.Equal(loadedBefore + 1, AssetStore.LoadedCount);
+        Assert.Equal(Task.CompletedTask, SceneLoader.ReadAhead("extra"));
+    });
+
+    [Fact]
     public void AFinishedJobIsDisposedAFrameAfterItsLastReport() => Isolated.Run(() =>
     {
         var host = BootedGame.Start();

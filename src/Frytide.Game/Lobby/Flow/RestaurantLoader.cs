@@ -186,14 +186,17 @@ public sealed class RestaurantLoader(int restId, string restKey, RestMode restMo
         // ones are made on the main thread, and the restaurant's loads keep the workers busy meanwhile. The layout and the tables
         // come with the rest, so that what they name is loaded, a frame or more for each link, before the scene is built.
         int commonLeft = commonAssets.Count + commonAnimations.Count;
-        await InParallel([
+        // The main scene's file is asked for first, so that it does not queue behind the restaurant's, and is read with them, so
+        // that the scene opens without waiting a frame for it.
+        Task scene = SceneLoader.ReadAhead(sceneName);
+        await Task.WhenAll(InParallel([
             .. commonAssets.Select(key => Common(common.LoadAssetAsync<object>, key)),
             .. commonAnimations.Select(key => Common(key => LoadAndCacheAnimation("common", common, key), key)),
             .. assets.Select(key => Job(own.LoadAssetAsync<object>, key)),
             .. atlases.Select(key => Job(ResMgr.RestaurantCachedRes.AddAtlas, key)),
             .. animations.Select(key => Job(key => LoadAndCacheAnimation("rest", own, key), key)),
             .. scenes.Select(key => Job(own.LoadAssetAsync<SceneTemplate>, key)),
-        ]);
+        ]), scene);
         _isCommonAssetsLoaded = true;
 
         Func<Task> Common(Func<string, Task> load, string key) => async () =>
