@@ -91,6 +91,27 @@ public sealed class RestaurantFlowTests
     });
 
     [Fact]
+    public void TheFirstLoadEntersTheMainSceneUnderTheLoadingScreenBeforeAnyOfTheRestaurantIsBuilt() => Isolated.Run(() =>
+    {
+        var host = BootedGame.Start();
+        DBGameRecord.Model.SetGuide(GuideDataType.GUIDE_FIRST_START_GAME);
+        int frame = 0;
+        int hubFrame = -1;
+        (int Frame, bool Built, bool Covered)? entered = null;
+        using var frames = Every.Frame(() => hubFrame = hubFrame < 0 && UIKit.Inst.Find<UI_Main>() is not null ? frame : hubFrame);
+        using var counter = Every.Frame(() => frame++);
+        QFEventManager.GetInstance().AddEventListener(ResEvents.EnterMainScene, _ => entered ??= (
+            frame, World.FindComponent<Restaurant>() is not null, UIKit.Inst.Find<UI_FullScreenLoading>() is not null));
+
+        bool shown = false;
+        Assert.True(SwitchRestaurantUtility.ChangePlayerRestaurant(-1, () => shown = true));
+        host.StepUntil(() => shown, 120, "the restaurant to load");
+
+        Assert.Equal((false, true), (entered!.Value.Built, entered.Value.Covered));
+        Assert.Equal(MainSceneEntry.SettleFrames, entered.Value.Frame - hubFrame);
+    });
+
+    [Fact]
     public void AFailedLoadTellsThePlayerAndCanBeTriedAgain() => Isolated.Run(() =>
     {
         var host = BootedGame.Start();
