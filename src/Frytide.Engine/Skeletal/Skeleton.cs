@@ -78,6 +78,28 @@ public sealed class Skeleton
     public Rect Measure() => Measure(0, _slots.Length) ?? default;
 
     /// <summary>
+    /// The box around what is drawn at present on a bone and on every bone that hangs from it, such as a head with its hair and
+    /// hat, in the skeleton's space; null if nothing.
+    /// </summary>
+    public Rect? Measure(Bone bone)
+    {
+        Rect? all = null;
+        foreach (var slot in _slots)
+        {
+            for (var on = slot.Bone; on is not null; on = on.Parent)
+            {
+                if (on == bone)
+                {
+                    Include(ref all, slot);
+                    break;
+                }
+            }
+        }
+
+        return all;
+    }
+
+    /// <summary>
     /// The box around what <see cref="Draw(Painter, Color, int, int)"/> would draw of those slots, bent pictures as they are
     /// bent; null if nothing.
     /// </summary>

@@ -9,15 +9,6 @@ public sealed partial class UI_Fashion
     private const string GuideShare = "guide_share_fashion";
     private const float ArrowLift = 20;
 
-    /// <summary>
-    /// How far the face reaches past its brows, eyes, mouth and neck, as parts of the way from her brows to her neck: up to the
-    /// brim of the hat, and across to the ears.
-    /// </summary>
-    private static readonly Vector2 FaceMargin = new(0.6f, 0.35f);
-
-    /// <summary>The face's bones: brows and eyes above, mouth and neck below.</summary>
-    private static readonly string[] FaceBones = ["brow-far", "brow-near", "eyes", "mouth", "head"];
-
     private static GuideManager Guides => GuideManager.Inst;
 
     private static bool IsAnyGuideRunning => Guides.GuideState;
@@ -25,34 +16,33 @@ public sealed partial class UI_Fashion
     private static string Text(string key) => Localization_UIProperty.Text(key);
 
     /// <summary>
-    /// The heroine's face on the stage, brows to chin and cheek to cheek, which the guide keeps clear while he shows the page
-    /// that changes it; null while she is not shown.
+    /// The heroine's head on the stage, hat, hair and ponytail and all, which the guide keeps clear while he shows the page that
+    /// changes it; null while she is not shown.
     /// </summary>
-    public Rect? FaceOnStage()
+    public Rect? HeadOnStage() => PartOnStage("head");
+
+    /// <summary>The outfits on sale, which the guide keeps clear while he tells of them.</summary>
+    private Rect? ShopOnStage() => View.shop is { Visible: true } shop
+        ? Rect.FromCorners(shop.LocalToRoot(Vector2.Zero), shop.LocalToRoot(shop.Size))
+        : null;
+
+    /// <summary>What is drawn on a bone of hers and on the bones that hang from it, on the stage.</summary>
+    private Rect? PartOnStage(string name)
     {
-        if (_charactor?.SceneObject.GetComponent<SkeletonView>() is not { HasSkeleton: true } view || !_viewRole.holder.Visible)
+        if (_charactor?.SceneObject.GetComponent<SkeletonView>() is not { HasSkeleton: true } view || !_viewRole.holder.Visible
+            || view.Skeleton.FindBone(name) is not { } bone || view.Skeleton.Measure(bone) is not { } box)
         {
             return null;
         }
 
-        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (string name in FaceBones)
+        Vector2 OnStage(Vector2 point)
         {
-            if (view.Skeleton.FindBone(name) is { } bone)
-            {
-                var world = view.BonePoint(bone);
-                var point = _viewRole.holder.LocalToRoot(new Vector2(world.X, -world.Y));
-                (low, high) = (Vector2.Min(low, point), Vector2.Max(high, point));
-            }
+            var world = view.SceneObject.ToWorld(new Vector3(point, 0));
+            return _viewRole.holder.LocalToRoot(new Vector2(world.X, -world.Y));
         }
 
-        if (low.X > high.X)
-        {
-            return null;
-        }
-
-        var margin = FaceMargin * (high.Y - low.Y);
-        return Rect.FromCorners(low - margin, high + margin);
+        var (a, b) = (OnStage(box.Min), OnStage(box.Max));
+        return Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     /// <summary>
@@ -95,7 +85,7 @@ public sealed partial class UI_Fashion
         {
             // The guide points into the shop, so the shop is the tab on show even if the wardrobe was open.
             SwitchSuitType(0);
-            Guides.StartGuide(GuideFreeSuit, true, [Guides.CreatGuideStep(Text("intro_buy_suit"), View.shop, true, false)], true);
+            Guides.StartGuide(GuideFreeSuit, true, [Guides.CreatGuideStep(Text("intro_buy_suit"), View.shop, true, false).KeepingTheBoardOff(FigureOnStage)], true);
             Guides.ShowGuide();
             var arrow = View.guideArrow;
             arrow.Position = new Vector2(
@@ -109,7 +99,7 @@ public sealed partial class UI_Fashion
 
     private void CheckFashionGuide()
     {
-        List<GuideStep> steps = [Guides.CreatGuideStepWithoutUiObject(Text("intro_fashion_2"), isNeedSkip: true).KeepingTheBoardOff(FigureOnStage)];
+        List<GuideStep> steps = [Guides.CreatGuideStepWithoutUiObject(Text("intro_fashion_2"), isNeedSkip: true).KeepingTheBoardOff(FigureOnStage, ShopOnStage)];
         if (PresentManager.Inst.NeedPresentSuit1())
         {
             steps.Add(Guides.CreatGuideStep(Text("intro_fashion_3"), View.shop, true, false).KeepingTheBoardOff(FigureOnStage));
@@ -143,7 +133,7 @@ public sealed partial class UI_Fashion
         }
 
         Guides.StartGuide(
-            GuideFashions, true, [Guides.CreatGuideStep(Text("intro_fashion_1"), View.btnSuit, true, false), Guides.CreateGuideWait()], true);
+            GuideFashions, true, [Guides.CreatGuideStep(Text("intro_fashion_1"), View.btnSuit, true, false).KeepingTheBoardOff(HeadOnStage), Guides.CreateGuideWait()], true);
         Guides.ShowGuide();
         return true;
     }
@@ -156,17 +146,17 @@ public sealed partial class UI_Fashion
             UiObject[] rows = [View.featureList, View.itemList, View.colorList];
             Guides.GuideList.AddRange(
             [
-                Guides.CreatGuideStep(Text("intro_feature_4"), View.itemList, true, true).KeepingClear(rows).KeepingTheBoardOff(FaceOnStage),
-                Guides.CreatGuideStep(Text("intro_feature_5"), View.colorList, true, true).KeepingClear(rows).KeepingTheBoardOff(FaceOnStage),
-                Guides.CreatGuideStep(Text("intro_feature_6"), View.featureList, true, true).KeepingClear(rows).KeepingTheBoardOff(FaceOnStage),
-                Guides.CreatGuideStepWithoutUiObject(Text("intro_feature_7"), isNeedSkip: false).KeepingTheBoardOff(FaceOnStage),
+                Guides.CreatGuideStep(Text("intro_feature_4"), View.itemList, true, true).KeepingClear(rows).KeepingTheBoardOff(HeadOnStage),
+                Guides.CreatGuideStep(Text("intro_feature_5"), View.colorList, true, true).KeepingClear(rows).KeepingTheBoardOff(HeadOnStage),
+                Guides.CreatGuideStep(Text("intro_feature_6"), View.featureList, true, true).KeepingClear(rows).KeepingTheBoardOff(HeadOnStage),
+                Guides.CreatGuideStepWithoutUiObject(Text("intro_feature_7"), isNeedSkip: false).KeepingTheBoardOff(HeadOnStage),
             ]);
             Guides.OnNextStep();
             BackActionManager.I.AddBackAction(new GuideBackAction(GuideFeatures, typeof(UI_Main), -10));
         }
         else if (Guides.IsRunning(GuideFashions))
         {
-            Guides.GuideList.AddRange([Guides.CreatGuideStep(Text("intro_fashion_4"), View.btnSuit, true, false), Guides.CreateGuideWait()]);
+            Guides.GuideList.AddRange([Guides.CreatGuideStep(Text("intro_fashion_4"), View.btnSuit, true, false).KeepingTheBoardOff(HeadOnStage), Guides.CreateGuideWait()]);
             Guides.OnNextStep();
             _showGameBeginPanelOnClose = true;
         }

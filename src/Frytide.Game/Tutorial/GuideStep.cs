@@ -26,8 +26,11 @@ public sealed class GuideStep
     /// <summary>Besides the hole, what the skip button must leave in sight, such as the rest of a screen's controls.</summary>
     public IReadOnlyList<UiObject> skipKeepsClear { get; set; } = [];
 
-    /// <summary>Where on the stage, besides the player's chef in a kitchen, the guide and his bubble must not stand; null for nowhere.</summary>
-    public Func<Rect?>? boardKeepsClear { get; set; }
+    /// <summary>
+    /// Where on the stage, besides the player's chef, the top bar's counters and the guests in a kitchen, the guide and his bubble
+    /// must not stand, such as the head being dressed; empty for nowhere.
+    /// </summary>
+    public IReadOnlyList<Func<Rect?>> boardKeepsClear { get; set; } = [];
 
     public bool IsWait => contentStr == GuideManager.WAIT_NEXTSTEP;
 
@@ -37,9 +40,9 @@ public sealed class GuideStep
         return this;
     }
 
-    public GuideStep KeepingTheBoardOff(Func<Rect?> area)
+    public GuideStep KeepingTheBoardOff(params Func<Rect?>[] areas)
     {
-        boardKeepsClear = area;
+        boardKeepsClear = areas;
         return this;
     }
 }

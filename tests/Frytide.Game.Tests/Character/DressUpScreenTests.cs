@@ -243,42 +243,70 @@ public class DressUpScreenTests
         Assert.Equal(["itemList", "colorList", "featureList"], lit);
     });
 
-    /// <summary>The face page's lesson shows what changes her face: neither the guide nor his bubble covers it at any step.</summary>
+    /// <summary>
+    /// The lessons of the face page and of the outfits show what they change: neither the guide nor his bubble covers her head,
+    /// hat and ponytail and all, on the face page, nor the outfits on sale while he tells of them.
+    /// </summary>
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1024, 768)]
-    public void TheGuideAndHisBubbleLeaveTheFaceBeingDressedInSight(int width, int height) => Isolated.Run(() =>
+    public void TheGuideAndHisBubbleLeaveTheHeroineBeingDressedInSight(int width, int height) => Isolated.Run(() =>
     {
-        var host = HubPlayer.Start(3, prepare: () => DBGameRecord.Model.SetGuide(GuideDataType.GUIDE_INTRO_FEATURES, false));
+        var host = HubPlayer.Start(5, prepare: () =>
+        {
+            DBGameRecord.Model.SetGuide(GuideDataType.GUIDE_INTRO_FEATURES, false);
+            DBGameRecord.Model.SetGuide("guide_intro_fashions", false);
+        });
         try
         {
             Screen.Resize(width, height);
             var guides = GuideManager.Inst;
-            var seen = 0;
-            for (int tries = 0; tries < 30 && !(seen > 0 && !guides.GuideState); tries++)
+            var (face, suits) = (0, 0);
+            for (int tries = 0; tries < 40 && !(suits > 0 && !guides.GuideState); tries++)
             {
                 host.StepSeconds(2);
                 if (!guides.GuideState || guides.GuidePanel is not { ShownStep: { } step } panel)
                 {
+                    if (!guides.GuideState && face > 0 && UIKit.Inst.Find<UI_Fashion>() is { CurrentPage: 1 } page)
+                    {
+                        host.Tap(page.View.btnSuit);
+                    }
+
                     continue;
                 }
 
                 var board = panel.View.tipboard;
                 if (UIKit.Inst.Find<UI_Fashion>() is { Heroine: { } heroine } screen && screen.View.role.holder.Visible && board.Visible)
                 {
-                    host.Screenshot($"dressup-lesson-{width}x{height}-{seen}");
+                    bool onFacePage = screen.CurrentPage == 1;
+                    host.Screenshot($"dressup-lesson-{width}x{height}-{face + suits}");
                     var view = heroine.SceneObject.GetComponent<SkeletonView>()!;
                     var figure = Tutorial.LaterLessonTests.OnStage(board.c1.SelectedIndex == 0 ? board.host_left : board.host_right);
                     var bubble = Tutorial.LaterLessonTests.OnStage(board.bubble);
-                    foreach (string bone in (string[])["brow-far", "brow-near", "eyes", "mouth"])
+                    var seen = new List<(string What, Vector2 Point)>();
+                    string[] bones = onFacePage ? ["hat", "tail", "tail-tip", "brow-far", "brow-near", "eyes", "mouth"] : [];
+                    foreach (string bone in bones)
                     {
                         var world = view.BonePoint(view.Skeleton.FindBone(bone)!);
-                        var point = screen.View.role.holder.LocalToRoot(new Vector2(world.X, -world.Y));
-                        Assert.False(figure.Contains(point), $"At step {seen} the guide at {figure} stands over her {bone} at {point}.");
-                        Assert.False(bubble.Contains(point), $"At step {seen} the bubble at {bubble} covers her {bone} at {point}.");
+                        seen.Add(($"her {bone}", screen.View.role.holder.LocalToRoot(new Vector2(world.X, -world.Y))));
                     }
 
-                    seen++;
+                    if (!onFacePage && screen.View.shop.IsShown)
+                    {
+                        foreach (var card in screen.View.shop.Children)
+                        {
+                            seen.Add(($"the outfit {card.Name}", card.LocalToRoot(card.Size / 2)));
+                        }
+                    }
+
+                    foreach (var (what, point) in seen)
+                    {
+                        string at = $"At {(onFacePage ? "face" : "outfit")} step {(onFacePage ? face : suits)}";
+                        Assert.False(figure.Contains(point), $"{at} the guide at {figure} stands over {what} at {point}.");
+                        Assert.False(bubble.Contains(point), $"{at} the bubble at {bubble} covers {what} at {point}.");
+                    }
+
+                    _ = onFacePage ? face++ : suits++;
                 }
 
                 if (step.targetInfo?.targetObj is { } target)
@@ -291,7 +319,8 @@ public class DressUpScreenTests
                 }
             }
 
-            Assert.True(seen >= 4, $"{seen} steps of the lesson on the face page");
+            Assert.True(face >= 4, $"{face} steps of the lesson on the face page");
+            Assert.True(suits >= 1, $"{suits} steps of the lesson on the outfits page");
         }
         finally
         {

@@ -29,8 +29,9 @@ public sealed class LaterLessonTests
     });
 
     /// <summary>
-    /// The guide is somebody else: neither he nor his bubble ever stands over the player's chef, wherever she has walked to, from
-    /// the welcome in the middle of the floor to the last tap of each of the diner's lessons.
+    /// The guide is somebody else, and keeps out of the way: neither he nor his bubble ever stands over the player's chef,
+    /// wherever she has walked to, nor over the top bar's counters or a guest that the step does not light up, from the welcome
+    /// in the middle of the floor to the last tap of each of the diner's lessons.
     /// </summary>
     [Theory]
     [InlineData(1, GuideDataType.GUIDE_MAKE_FOOD_STEP1)]
@@ -40,7 +41,7 @@ public sealed class LaterLessonTests
     [InlineData(9, GuideDataType.TYPE_NAME_HOLDINGPLATE)]
     [InlineData(13, GuideDataType.GUIDE_COLLOCE_COMBODISH)]
     [InlineData(31, GuideDataType.GUIDE_TAKE_FOOD_PRE_MAKE)]
-    public void TheGuideAndHisBubbleStandClearOfTheChefAtEveryStep(int level, string name) => Isolated.Run(() =>
+    public void TheGuideAndHisBubbleStandClearOfTheChefTheCountersAndTheGuestsAtEveryStep(int level, string name) => Isolated.Run(() =>
     {
         var lesson = new LessonFollower(level, name);
         var chef = lesson.Scene.KitchenLayout.RoleModel!.Forward.Animation;
@@ -64,10 +65,38 @@ public sealed class LaterLessonTests
                 Assert.False(OnStage(board.bubble).Contains(point), $"At step {steps} the bubble at {OnStage(board.bubble)} covers the chef's {bone} at {point}.");
             }
 
+            var parts = (Figure: OnStage(figure), Bubble: OnStage(board.bubble));
+            var hud = lesson.Scene.GamingUI!.View;
+            UiObject[] counters = [hud.combo_bar, hud.pause, .. hud.targetList.Children, .. hud.conditionList.Children, .. hud.allowList.Children];
+            foreach (var counter in counters.Where(counter => counter.Visible))
+            {
+                var drawn = OnStage(counter);
+                Assert.False(Overlap(parts.Figure, drawn) || Overlap(parts.Bubble, drawn), $"At step {steps} the guide {parts} covers the counter {counter.Name} at {drawn}.");
+            }
+
+            var panel = Guides.GuidePanel.View;
+            var hole = panel.c2.SelectedIndex == 1 ? OnStage(panel.bkg.Mask) : default(Rect?);
+            foreach (var seat in lesson.Scene.KitchenLayout.mSeatControllerList.Where(seat => seat.CustomeItem is not null && seat.SceneObject.ActiveInScene))
+            {
+                var box = seat.GetComponent<BoxCollider>()!.WorldBounds;
+                var (a, b) = (OnScreen(box.Min), OnScreen(box.Max));
+                var guest = Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b));
+                if (hole is not { } lit || !Overlap(lit, guest))
+                {
+                    Assert.False(Overlap(parts.Figure, guest) || Overlap(parts.Bubble, guest), $"At step {steps} the guide {parts} covers the guest at {guest}.");
+                }
+            }
+
             steps++;
         });
         Assert.True(steps > 1, "a lesson of several steps with words");
     });
+
+    private static Vector2 OnScreen(Vector2 world) => UiStage.FlipY(Camera.Main!.WorldToScreen(new Vector3(world, 0))) / UiStage.Scale;
+
+    /// <summary>Whether two areas share more than a sliver along their edges.</summary>
+    private static bool Overlap(Rect one, Rect other) =>
+        Math.Min(one.XMax, other.XMax) - Math.Max(one.X, other.X) > 2 && Math.Min(one.YMax, other.YMax) - Math.Max(one.Y, other.Y) > 2;
 
     /// <summary>Where a part of the guide's board is drawn on the stage.</summary>
     public static Rect OnStage(UiObject part)

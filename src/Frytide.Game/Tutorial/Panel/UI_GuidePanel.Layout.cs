@@ -23,21 +23,26 @@ public sealed partial class UI_GuidePanel
     /// <summary>The width of the chef's head and body, hat and all, to her height.</summary>
     private const float ChefWidthPerHeight = 0.4f;
 
-    /// <summary>The grid of places tried for a board that would cover her.</summary>
+    /// <summary>The grid of places tried for a board that would cover what the player needs to see.</summary>
     private const float PlaceStep = 16;
 
-    /// <summary>What the guide changing ends counts for, as a way in stage units; each square unit of her covered counts far more.</summary>
+    /// <summary>What the guide changing ends counts for, as a way in stage units; each square unit covered counts far more.</summary>
     private const float PageCost = 40;
     private const float CoverCost = 100;
-    private const float GuestCost = 0.005f;
 
+    /// <summary>
+    /// Where even the nearest clear place has no room for the board, as beside a face filling half the screen, it may shrink
+    /// this far in steps; each step counts as that much way, so a board at full size that covers nothing is always preferred.
+    /// </summary>
+    private static readonly float[] BoardScales = [1, 0.85f, 0.7f];
+    private const float ShrinkCost = 400;
 
     private bool _isRecheckTipBoardY;
     private Vector2 _ruledPlace;
     private int _ruledPage;
     private readonly Rect[] _figureOn = new Rect[2];
     private readonly Rect[] _bubbleOn = new Rect[2];
-    private readonly List<Rect> _guests = [];
+    private readonly List<Rect> _keptClear = [];
     private Vector2 _laidOutFor;
     private float? _skipHomeY;
 
@@ -63,6 +68,7 @@ public sealed partial class UI_GuidePanel
         PlaceSkipButton(step);
         _isRecheckTipBoardY = false;
         SetRecipeView(step.MGuideFood, step.showStudyOk);
+        View.tipboard.Scale = Vector2.One;
         var direction = step.tipDirect != Direct.AUTO ? step.tipDirect : SpaceLeft > SpaceRight ? Direct.LEFT : Direct.RIGHT;
         View.tipboard.Position = AutoCalculatePos(ref direction, step.isDisplayMask && HasHole);
         View.tipboard.c1.SelectedIndex = direction == Direct.LEFT ? 0 : 1;
@@ -71,46 +77,45 @@ public sealed partial class UI_GuidePanel
     }
 
     /// <summary>
-    /// The guide and his bubble stand where the board's rules put them unless they would cover the player's chef, or what the
-    /// step keeps clear, such as the face being dressed. Then the board goes to the nearest place on the stage, with the guide
-    /// at either end of his bubble, where they cover none of her and nothing that the step lights up or needs; failing that,
-    /// where they cover least of her. Once moved it stays put while she stays clear, so it does not chase her about.
+    /// The guide and his bubble stand where the board's rules put them unless they would cover what the player needs to see: her
+    /// chef, the top bar's counters, the guests but the one lit, or what the step keeps clear, such as the head being dressed.
+    /// Then the board goes to the nearest place on the stage, with the guide at either end of his bubble, where they cover none
+    /// of that and nothing that the step lights up or needs; failing that, where they cover least of it. Once moved it stays put
+    /// while all stays clear, so it does not chase her about.
     /// </summary>
     private void StandClear(GuideStep step)
     {
-        var board = View.tipboard;
-        var (chef, kept) = (ChefOnStage(), default(Rect?));
-        if (step.boardKeepsClear?.Invoke() is { } area)
-        {
-            kept = Rect.FromCorners(View.RootToLocal(area.Min), View.RootToLocal(area.Max));
-        }
-
-        if ((chef is null && kept is null) || Covered(chef, kept) == 0)
+        FindWhatStaysInSight(step);
+        if (Covered() == 0)
         {
             return;
         }
 
         MeasurePages();
-        FindTheGuests();
-        var (bestPlace, bestPage, bestCost) = (_ruledPlace, _ruledPage, float.MaxValue);
-        void Try(Vector2 place, int side)
+        var board = View.tipboard;
+        var (bestPlace, bestPage, bestScale, bestCost, isClear) = (_ruledPlace, _ruledPage, 1f, float.MaxValue, false);
+        void Try(Vector2 place, int side, float scale, float shrinking)
         {
-            float cost = PlaceCost(place, side, chef, kept);
-            if (cost < bestCost)
+            var (cost, covered) = PlaceCost(place, side, scale);
+            if (cost + shrinking < bestCost)
             {
-                (bestPlace, bestPage, bestCost) = (place, side, cost);
+                (bestPlace, bestPage, bestScale, bestCost, isClear) = (place, side, scale, cost + shrinking, covered == 0);
             }
         }
 
-        float right = UiStage.Width - board.Width, bottom = UiStage.Height - board.Height;
-        for (int side = 0; side < 2; side++)
+        for (int shrunk = 0; shrunk < BoardScales.Length && !isClear; shrunk++)
         {
-            Try(_ruledPlace, side);
-            for (float x = 0; x < right + PlaceStep; x += PlaceStep)
+            float scale = BoardScales[shrunk], shrinking = shrunk * ShrinkCost;
+            float right = UiStage.Width - (board.Width * scale), bottom = UiStage.Height - (board.Height * scale);
+            for (int side = 0; side < 2; side++)
             {
-                for (float y = 0; y < bottom + PlaceStep; y += PlaceStep)
+                Try(_ruledPlace, side, scale, shrinking);
+                for (float x = 0; x < right + PlaceStep; x += PlaceStep)
                 {
-                    Try(new Vector2(Math.Min(x, right), Math.Min(y, bottom)), side);
+                    for (float y = 0; y < bottom + PlaceStep; y += PlaceStep)
+                    {
+                        Try(new Vector2(Math.Min(x, right), Math.Min(y, bottom)), side, scale, shrinking);
+                    }
                 }
             }
         }
@@ -121,63 +126,100 @@ public sealed partial class UI_GuidePanel
         }
 
         board.Position = bestPlace;
+        board.Scale = new Vector2(bestScale);
         board.c1.SelectedIndex = bestPage;
     }
 
     /// <summary>
-    /// What a place costs: the way from where the rules put the board, a little for each part of a guest covered, and far more
-    /// for each part of her. Places off the stage, or over the hole, the arrow, the recipe card or a button of the step, are not
-    /// to be had.
+    /// What a place costs: the way from where the rules put the board, and far more for each part of what stays in sight that it
+    /// covers. Places off the stage, or over the hole, the arrow, the recipe card or a button of the step, are not to be had.
     /// </summary>
-    private float PlaceCost(Vector2 place, int page, Rect? chef, Rect? kept)
+    private (float Cost, float Covered) PlaceCost(Vector2 place, int page, float scale)
     {
-        var (figure, bubble) = Parts(place, page);
+        var (figure, bubble) = Parts(place, page, scale);
         var drawn = Rect.FromCorners(Vector2.Min(figure.Min, bubble.Min), Vector2.Max(figure.Max, bubble.Max));
         if (drawn.X < -0.5f || drawn.Y < -0.5f || drawn.XMax > UiStage.Width + 0.5f || drawn.YMax > UiStage.Height + 0.5f
             || IsInTheWay(figure) || IsInTheWay(bubble))
         {
-            return float.MaxValue;
+            return (float.MaxValue, float.MaxValue);
         }
 
         float way = Math.Abs(place.X - _ruledPlace.X) + Math.Abs(place.Y - _ruledPlace.Y) + (page == _ruledPage ? 0 : PageCost);
-        float guests = 0;
-        foreach (var guest in _guests)
-        {
-            guests += Area(figure, guest) + Area(bubble, guest);
-        }
-
-        return way + (GuestCost * guests) + (CoverCost * (Area(figure, chef) + Area(bubble, chef) + Area(figure, kept) + Area(bubble, kept)));
+        float covered = Covering(figure, bubble);
+        return (way + (CoverCost * covered), covered);
     }
 
-    /// <summary>The seated guests of a kitchen level, with their orders, in the panel's space.</summary>
-    private void FindTheGuests()
+    /// <summary>
+    /// What the guide and his bubble must leave in sight, in the panel's space: the player's chef, the counters of a level's top
+    /// bar, the seated guests with their orders but the one in the hole, and what the step keeps clear.
+    /// </summary>
+    private void FindWhatStaysInSight(GuideStep step)
     {
-        _guests.Clear();
-        if (GamePlay.CurrentGamePlay is not { } || World.FindComponent<GamingScene>()?.KitchenLayout is not { } kitchen
-            || Camera.Main is not { } camera)
+        _keptClear.Clear();
+        if (ChefOnStage() is { } chef)
+        {
+            _keptClear.Add(chef);
+        }
+
+        foreach (var area in step.boardKeepsClear)
+        {
+            if (area() is { } kept)
+            {
+                _keptClear.Add(Rect.FromCorners(View.RootToLocal(kept.Min), View.RootToLocal(kept.Max)));
+            }
+        }
+
+        if (GamePlay.CurrentGamePlay is not { } || World.FindComponent<GamingScene>() is not { KitchenLayout: { } kitchen } scene)
         {
             return;
         }
 
+        if (scene.GamingUI is { IsDisposed: false } hud)
+        {
+            foreach (var counter in hud.CountersOnStage())
+            {
+                _keptClear.Add(Rect.FromCorners(View.RootToLocal(counter.Min), View.RootToLocal(counter.Max)));
+            }
+        }
+
+        if (Camera.Main is not { } camera)
+        {
+            return;
+        }
+
+        var hole = Rect.FromCorners(Mask.Position, Mask.Position + Mask.Size);
         foreach (var seat in kitchen.mSeatControllerList)
         {
             if (seat.CustomeItem is not null && seat.SceneObject.ActiveInScene && seat.GetComponent<BoxCollider>() is { } box)
             {
-                var area = box.WorldBounds;
-                var (a, b) = (OnStage(camera, area.Min), OnStage(camera, area.Max));
-                _guests.Add(Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b)));
+                var (a, b) = (OnStage(camera, box.WorldBounds.Min), OnStage(camera, box.WorldBounds.Max));
+                var guest = Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b));
+                if (!(HasHole && guest.Overlaps(hole)))
+                {
+                    _keptClear.Add(guest);
+                }
             }
         }
     }
 
     private Vector2 OnStage(Camera camera, Vector2 world) => View.ScreenToLocal(UiStage.FlipY(camera.WorldToScreen(new Vector3(world, 0))));
 
-    /// <summary>How much of her, and of what the step keeps clear, the board's figure and bubble cover where they are.</summary>
-    private float Covered(Rect? chef, Rect? kept)
+    /// <summary>How much of what stays in sight the board's figure and bubble cover where they are.</summary>
+    private float Covered()
     {
         var board = View.tipboard;
-        var (figure, bubble) = (Drawn(board.c1.SelectedIndex == 0 ? board.host_left : board.host_right), Drawn(board.bubble));
-        return Area(figure, chef) + Area(bubble, chef) + Area(figure, kept) + Area(bubble, kept);
+        return Covering(Drawn(board.c1.SelectedIndex == 0 ? board.host_left : board.host_right), Drawn(board.bubble));
+    }
+
+    private float Covering(Rect figure, Rect bubble)
+    {
+        float covered = 0;
+        foreach (var kept in _keptClear)
+        {
+            covered += Area(figure, kept) + Area(bubble, kept);
+        }
+
+        return covered;
     }
 
     private bool IsInTheWay(Rect part)
@@ -193,13 +235,17 @@ public sealed partial class UI_GuidePanel
     }
 
     /// <summary>The guide's figure and his bubble, in the panel's space, with the board at that place and page.</summary>
-    private (Rect Figure, Rect Bubble) Parts(Vector2 place, int page) => (Moved(_figureOn[page], place), Moved(_bubbleOn[page], place));
+    private (Rect Figure, Rect Bubble) Parts(Vector2 place, int page, float scale) =>
+        (Moved(Scaled(_figureOn[page], scale), place), Moved(Scaled(_bubbleOn[page], scale), place));
+
+    private static Rect Scaled(Rect rect, float scale) => new(rect.X * scale, rect.Y * scale, rect.Width * scale, rect.Height * scale);
 
     /// <summary>Where the figure and the bubble lie on each page, from the board's corner.</summary>
     private void MeasurePages()
     {
         var board = View.tipboard;
-        int shown = board.c1.SelectedIndex;
+        var (shown, scale) = (board.c1.SelectedIndex, board.Scale);
+        board.Scale = Vector2.One;
         for (int page = 0; page < 2; page++)
         {
             board.c1.SelectedIndex = page;
@@ -208,6 +254,7 @@ public sealed partial class UI_GuidePanel
         }
 
         board.c1.SelectedIndex = shown;
+        board.Scale = scale;
     }
 
     private static Rect Moved(Rect rect, Vector2 by) => new(rect.X + by.X, rect.Y + by.Y, rect.Width, rect.Height);
@@ -220,13 +267,8 @@ public sealed partial class UI_GuidePanel
         return Rect.FromCorners(Vector2.Min(corner, far), Vector2.Max(corner, far));
     }
 
-    private static float Area(Rect part, Rect? area)
+    private static float Area(Rect part, Rect other)
     {
-        if (area is not { } other)
-        {
-            return 0;
-        }
-
         float width = Math.Min(part.XMax, other.XMax) - Math.Max(part.X, other.X);
         float height = Math.Min(part.YMax, other.YMax) - Math.Max(part.Y, other.Y);
         return width > 0 && height > 0 ? width * height : 0;

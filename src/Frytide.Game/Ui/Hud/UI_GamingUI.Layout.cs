@@ -107,6 +107,30 @@ public partial class UI_GamingUI
         onFinish();
     }
 
+    /// <summary>
+    /// Where the top bar's counters are drawn on the stage while the bars are in: the combo, each goal, timer and limit of the
+    /// level, and the pause button.
+    /// </summary>
+    public IEnumerable<Rect> CountersOnStage()
+    {
+        if (!BarsShown || View.IsDisposed)
+        {
+            yield break;
+        }
+
+        UiObject[] singles = [View.combo_bar, View.waiter_combo_bar, View.pause];
+        var counters = singles.Concat(new[] { View.targetList, View.conditionList, View.allowList }.SelectMany(list => list.Children));
+        foreach (var counter in counters)
+        {
+            if (counter is { Visible: true, IsDisposed: false })
+            {
+                var origin = counter.PivotAsAnchor ? counter.Pivot * counter.Size : Vector2.Zero;
+                var (corner, far) = (counter.LocalToRoot(-origin), counter.LocalToRoot(counter.Size - origin));
+                yield return Rect.FromCorners(Vector2.Min(corner, far), Vector2.Max(corner, far));
+            }
+        }
+    }
+
     /// <summary>Puts each view into the slot that the digit at the end of its marker's name tells, counting from 1.</summary>
     protected static void CollectViews<T>(IEnumerable<T> views, T?[] slots)
         where T : Component
