@@ -193,20 +193,28 @@ public class ChefWaiterTests
         Assert.Equal((Localization_UIProperty.Text(verdict), Localization_UIProperty.Text("MPMenuTitle")), (view.verdict.Text, view.Title.Text));
     });
 
-    /// <summary>Closing the game during a match leaves it, as its pause's Leave does, and costs the same; alone, or once the match has
-    /// ended, closing costs nothing.</summary>
+    /// <summary>Closing the game during a match leaves it, as its pause's Leave does, and costs the same; alone, once the match has
+    /// ended, or once its time is up and only the verdict is awaited, closing costs nothing.</summary>
     [Theory]
     [InlineData("playing", 80)]
     [InlineData("over", 100)]
+    [InlineData("time up", 100)]
     [InlineData("alone", 100)]
     public void ClosingTheGameDuringAMatchCostsWhatLeavingItDoes(string state, int energyLeft) => Isolated.Run(() =>
     {
-        var (_, play) = Start();
+        var (kitchen, play) = Start(state == "time up" ? ", total: 5" : "");
         var host = Boot();
         play.IsMultiPlayerGame = state != "alone";
         if (state == "over")
         {
             play.EndAsPartnerGone();
+        }
+        else if (state == "time up")
+        {
+            // The clock has run out; the match waits for its server's verdict, which has not come.
+            play.SetRole(GameRole.GameRoleChef);
+            kitchen.RunUntil(() => play.PlayTime >= 6, timeout: 10);
+            Assert.False(play.IsGameOver);
         }
 
         host.Close();

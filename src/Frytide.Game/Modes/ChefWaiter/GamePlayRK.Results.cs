@@ -241,11 +241,14 @@ public abstract partial class GamePlayRK
         Quit(true);
     }
 
-    /// <summary>Closing the game during a match leaves it, which costs what leaving it from the pause does.</summary>
+    /// <summary>
+    /// Closing the game during a match leaves it, which costs what leaving it from the pause does. Once the match's time is up it is
+    /// over, though its verdict may still be on the way, and closing then leaves nothing.
+    /// </summary>
     private void OnQuitting()
     {
         var energy = GiveUpWarning.CurrentEnergyType;
-        if (!IsMultiPlayerGame || IsGameOver || EnergyManager.Inst.IsInfinite(energy))
+        if (!IsMultiPlayerGame || IsGameOver || _isClosingBooks || EnergyManager.Inst.IsInfinite(energy))
         {
             return;
         }
