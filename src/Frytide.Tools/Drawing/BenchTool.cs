@@ -189,6 +189,11 @@ public sealed partial class BenchTool : ITool
         bare.AddRange(bareHere);
         Print("lobby_frame_ms", Median(whole));
         Print("lobby_to_bare", Median(whole) / Median(bareHere));
+
+        // The memory has two peaks, at the end of the lobby's load and at the kitchen's entry; this is the first, or the login's if
+        // that was higher, with what the collector had committed at its last collection beside it.
+        Print("lobby_peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte);
+        Print("lobby_gc_committed_mb", GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte);
     }
 
     private static double DrawBare(GameWindow window, BenchScene scene)
