@@ -37,12 +37,19 @@ public sealed partial class UI_GuidePanel
     private static readonly float[] BoardScales = [1, 0.85f, 0.7f];
     private const float ShrinkCost = 400;
 
+    /// <summary>How far what stays in sight may move before a board that covers some of it looks for a better place.</summary>
+    private const float SearchSlack = 8;
+
     private bool _isRecheckTipBoardY;
     private Vector2 _ruledPlace;
     private int _ruledPage;
     private readonly Rect[] _figureOn = new Rect[2];
     private readonly Rect[] _bubbleOn = new Rect[2];
     private readonly List<Rect> _keptClear = [];
+
+    /// <summary>What stayed in sight when the board last searched for a place, and the place that it found.</summary>
+    private readonly List<Rect> _searchedFor = [];
+    private Vector2? _searchedPlace;
     private Vector2 _laidOutFor;
     private float? _skipHomeY;
 
@@ -69,6 +76,7 @@ public sealed partial class UI_GuidePanel
         _isRecheckTipBoardY = false;
         SetRecipeView(step.MGuideFood, step.showStudyOk);
         View.tipboard.Scale = Vector2.One;
+        _searchedPlace = null;
         var direction = step.tipDirect != Direct.AUTO ? step.tipDirect : SpaceLeft > SpaceRight ? Direct.LEFT : Direct.RIGHT;
         View.tipboard.Position = AutoCalculatePos(ref direction, step.isDisplayMask && HasHole);
         View.tipboard.c1.SelectedIndex = direction == Direct.LEFT ? 0 : 1;
@@ -86,7 +94,7 @@ public sealed partial class UI_GuidePanel
     private void StandClear(GuideStep step)
     {
         FindWhatStaysInSight(step);
-        if (Covered() == 0)
+        if (Covered() == 0 || (_searchedPlace == View.tipboard.Position && IsAsSearched()))
         {
             return;
         }
@@ -128,6 +136,32 @@ public sealed partial class UI_GuidePanel
         board.Position = bestPlace;
         board.Scale = new Vector2(bestScale);
         board.c1.SelectedIndex = bestPage;
+        _searchedPlace = bestPlace;
+        _searchedFor.Clear();
+        _searchedFor.AddRange(_keptClear);
+    }
+
+    /// <summary>
+    /// Whether what stays in sight is where it was at the last search, give or take a guest's bob, so that a board that found
+    /// no place clear of everything does not search the whole stage again in every frame.
+    /// </summary>
+    private bool IsAsSearched()
+    {
+        if (_searchedFor.Count != _keptClear.Count)
+        {
+            return false;
+        }
+
+        for (int i = 0; i < _keptClear.Count; i++)
+        {
+            var (now, then) = (_keptClear[i], _searchedFor[i]);
+            if (Vector2.Distance(now.Min, then.Min) > SearchSlack || Vector2.Distance(now.Max, then.Max) > SearchSlack)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>
