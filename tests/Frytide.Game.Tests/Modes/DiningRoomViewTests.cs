@@ -377,6 +377,63 @@ public class DiningRoomViewTests
         }
     });
 
+    /// <summary>The diner and the pier shack, with the near tables taken and the board showing what the groups wait for.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void FromTheKitchenTheChefsTicketsLieBelowTheAwningAndTheTopBarAndOffEveryGuestsHead(int restaurant) => Isolated.Run(() =>
+    {
+        var (host, scene) = EnterTheDiningRoom(restaurant: restaurant);
+        var play = scene.GamePlayRK!;
+        host.TapWhenReady("GamingUI/switchbtn");
+        host.StepUntil(() => UiStage.FindVisible("GamingUI/switchbtn")?.IsClickable == true, 10, "the camera to reach the dining room");
+        var pointer = new PointerChefWaiter(scene);
+        host.StepUntil(
+            () => (play.ChefOrders.FoodDict.Count >= 2 && play.DiningTables[0].Customer != null && play.DiningTables[1].Customer != null)
+                || (pointer.NextClick() is { } point && Click(host, point)),
+            180, "orders from both near tables for the chef");
+        host.TapWhenReady("GamingUI/switchbtn");
+        host.StepUntil(() => UiStage.FindVisible("GamingUI/switchbtn")?.IsClickable == true, 10, "the camera to reach the kitchen");
+        var board = scene.ChefOrderController!.mChefLayout!.Display;
+        host.Step(10);
+        host.Screenshot($"kitchen_tickets_{restaurant}");
+
+        // All in screen pixels from the top left.
+        Rect OnScreen(Rect world)
+        {
+            var (low, high) = (Camera.Main!.WorldToScreen(world.Min), Camera.Main.WorldToScreen(world.Max));
+            return Rect.FromCorners(new Vector2(low.X, Screen.Height - high.Y), new Vector2(high.X, Screen.Height - low.Y));
+        }
+
+        var awning = RestaurantController.I!.CurrentRestaurant!.SceneObject.FindDeep("awning")!.GetComponent<SpriteRenderer>()!;
+        float below = OnScreen(awning.Bounds!.Value.Transform(awning.SceneObject.WorldMatrix)).YMax;
+        var pause = UiStage.FindVisible("GamingUI/pause")!;
+        below = Math.Max(below, pause.LocalToScreen(new Vector2(0, pause.Height)).Y);
+        var heads = scene.WaiterRestLayout!.mDiningTableControllerSet
+            .SelectMany(table => table.SceneObject.GetComponentsInChildren<SkeletonView>().Select(guest => (table.SceneObject.Name, guest)))
+            .Where(seated => seated.guest.SceneObject.ActiveInScene && seated.guest.Skeleton.FindBone("head") is { } head
+                && seated.guest.Skeleton.Measure(head) is not null)
+            .Select(seated => (seated.Name, Head: OnScreen(seated.guest.Skeleton.Measure(seated.guest.Skeleton.FindBone("head")!)!.Value
+                .Transform(seated.guest.SceneObject.WorldMatrix))))
+            .ToList();
+        Assert.Contains(heads, seated => seated.Head.YMax > below);
+
+        Assert.True(board.Visible);
+        foreach (var ticket in board.list.Children)
+        {
+            var drawn = Rect.FromCorners(ticket.LocalToScreen(), ticket.LocalToScreen(new Vector2(ticket.Width, ticket.Height)));
+            Assert.True(drawn.Y >= below, $"A ticket's top at {drawn.Y:0} px is above the awning and the top bar, which reach {below:0} px.");
+            Assert.True(drawn.XMax <= Screen.Width && drawn.YMax <= Screen.Height, $"A ticket at {drawn} runs off the screen.");
+            foreach (var (table, head) in heads)
+            {
+                Assert.False(drawn.Overlaps(head), $"A ticket at {drawn} lies on the head of a guest at {table}, at {head}.");
+            }
+        }
+
+        // The tables' own bubbles are for the waitress and stay out of the chef's view.
+        Assert.All(scene.WaiterRestLayout.mDiningTableControllerSet, table => Assert.False(table.mUICustomeTableLayout!.Display.Visible));
+    });
+
     /// <summary>The lowest point of the awning that hangs along the top of the kitchen's view, in the world.</summary>
     private static float AwningEdge()
     {
