@@ -47,9 +47,29 @@ public sealed class FirstLessonTests
         }
 
         Assert.True(triedOutside, "a step over a kitchen target");
-        var played = scene.GamePlay.PlayData;
-        host.StepUntil(() => played.totalServedCustomers >= 2, 60, "both guided guests to be served");
+        Assert.Equal(1, scene.GamePlay.PlayData.totalServedCustomers);
         Assert.True(DBGameRecord.Model.GetGuide(GuideDataType.GUIDE_MAKE_FOOD_STEP1));
+    });
+
+    /// <summary>The lesson walks one guest's order, once: the guest after her orders with no step on screen, and her patience runs
+    /// from the moment she orders, since nothing holds the player still any more.</summary>
+    [Fact]
+    public void TheLessonTeachesOnceAndLeavesTheNextGuestToThePlayer() => Isolated.Run(() =>
+    {
+        var lesson = new LessonFollower(1, GuideDataType.GUIDE_MAKE_FOOD_STEP1);
+        var (host, play) = (lesson.Host, lesson.Scene.GamePlay);
+        var walked = 0;
+        lesson.FollowToTheEnd(step => walked += step.MGuideFood is { Count: > 0 } ? 1 : 0);
+        Assert.Equal(1, walked);
+        Assert.Equal(1, play.PlayData.totalServedCustomers);
+
+        host.StepUntil(() => play.CustomerSeatList.Exists(seat => seat.Customer is { IsWaiting: true }), 30, "the next guest to order");
+        var guest = play.CustomerSeatList.Select(seat => seat.Customer).First(customer => customer is { IsWaiting: true })!;
+        var before = guest.PatienceValue;
+        host.StepSeconds(5);
+        Assert.False(Guides.GuideState, $"no lesson for the next guest, yet {Guides.GuideName} runs");
+        var spent = before - guest.PatienceValue;
+        Assert.True(spent >= 4 / guest.TotalWaitingTime, $"{guest.Key} lost only {spent:0.000} of her patience in five seconds");
     });
 
     [Theory]
