@@ -9,7 +9,7 @@ public sealed class GuideFollower(Player player, double readingSeconds = 1.2)
 {
     private int _shownRun = -1;
     private int _shownStep = -1;
-    private double _shownFor;
+    private double _shownAt;
 
     /// <summary>Guides that wait on screens still to come; until then the player is taken past them.</summary>
     public static readonly string[] ScreensToCome =
@@ -32,16 +32,16 @@ public sealed class GuideFollower(Player player, double readingSeconds = 1.2)
 
         if (_shownRun != Guides.Run || _shownStep != Guides.StepIdx)
         {
-            (_shownRun, _shownStep, _shownFor) = (Guides.Run, Guides.StepIdx, 0);
+            (_shownRun, _shownStep, _shownAt) = (Guides.Run, Guides.StepIdx, Time.RealExact);
         }
 
-        _shownFor += Time.FrameSeconds;
-        if (_shownFor < readingSeconds)
+        // Read on the host's clock, so that a slow machine's long frames do not make the reading longer.
+        if (Time.RealExact - _shownAt < readingSeconds)
         {
             return false;
         }
 
-        _shownFor = 0;
+        _shownAt = Time.RealExact;
         var view = panel.View;
         if (step.targetInfo?.targetObj is { } button && button.IsClickable)
         {

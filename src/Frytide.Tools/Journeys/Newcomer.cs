@@ -19,6 +19,10 @@ public sealed class Newcomer(Player player, int restaurant, double lookSeconds =
 
     private readonly Dictionary<int, Try> _firstTries = [];
     private double _chefIdle;
+
+    // How long the last frame took on the host's clock: a frame's sixtieth of a second without a window, and in a window as long
+    // as the machine took to draw it, so that a look lasts as many seconds as asked on a slow machine too.
+    private double _frameSeconds;
     private int _burnt;
     private int _lost;
     private int _burnFreeLevels;
@@ -50,9 +54,11 @@ public sealed class Newcomer(Player player, int restaurant, double lookSeconds =
                 _quiet = 0;
             }
 
+            double before = Time.RealExact;
             player.Step();
+            _frameSeconds = Time.RealExact - before;
             Watch();
-            (_quiet, stuck) = (_quiet + Time.FrameSeconds, stuck + Time.FrameSeconds);
+            (_quiet, stuck) = (_quiet + _frameSeconds, stuck + _frameSeconds);
 
             // Progress is a guide that moves on, a level that opens, or play in the kitchen.
             var guide = GuideManager.Inst.GuideState ? (GuideManager.Inst.Run, GuideManager.Inst.StepIdx) : (-1, -1);
@@ -106,7 +112,7 @@ public sealed class Newcomer(Player player, int restaurant, double lookSeconds =
             return false;
         }
 
-        _chefIdle += Time.FrameSeconds;
+        _chefIdle += _frameSeconds;
         bool isHurried = scene.GamePlay.LevData.id > _burnFreeLevels;
         if (_chefIdle < lookSeconds || new Autoplay.PointerChef(scene, isHurried).NextClick() is not { } point)
             return false;
