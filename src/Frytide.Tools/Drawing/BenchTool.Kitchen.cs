@@ -60,7 +60,7 @@ public sealed partial class BenchTool
                 + (scene.GamePlay.mGameResult.isLevelComplete ? ", with a win" : ", with a loss"));
         }
 
-        FrameCounts.Now().PrintSince(counts, "kitchen", KitchenFrames, Print);
+        (FrameCounts.Now() - counts).Print("kitchen", KitchenFrames, Print);
         bare.AddRange(bareHere);
         Print("kitchen_frame_ms", Median(whole));
         Print("kitchen_to_bare", Median(whole) / Median(bareHere));

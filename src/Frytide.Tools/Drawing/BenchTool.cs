@@ -17,6 +17,7 @@ public sealed partial class BenchTool : ITool
     private const int WarmUpFrames = 40;
     private const int Frames = 200;
     private const int LobbyFrames = 600;
+    private static readonly WeatherTypes[] LobbyWeathers = [WeatherTypes.Sunny, WeatherTypes.Rain];
     private const double Megabyte = 1 << 20;
     private const double LongestWait = 120;
 
@@ -168,24 +169,37 @@ public sealed partial class BenchTool : ITool
         stages.Dispose();
         player.ClearTheLobby();
 
+        // The lobby's weather is drawn by lot when it opens, and rain brings hundreds of drops and splashes, so each run measures
+        // the same: half of the frames in the sun and half in the rain.
         double[] whole = new double[LobbyFrames];
         double[] bareHere = new double[LobbyFrames];
-        FrameCounts counts = default;
-        for (int frame = -WarmUpFrames; frame < LobbyFrames; frame++)
+        FrameCounts counted = default;
+        int stretch = LobbyFrames / LobbyWeathers.Length;
+        for (int turn = 0; turn < LobbyWeathers.Length; turn++)
         {
-            counts = frame == 0 ? FrameCounts.Now() : counts;
-            double bareFrame = DrawBare(window, scene);
-            long begin = Stopwatch.GetTimestamp();
-            GameLoop.Step();
-            FrameDrawing.Draw(window.Canvas);
-            window.Present(finish: true);
-            if (frame >= 0)
+            ChangeTheWeather(LobbyWeathers[turn]);
+            FrameCounts counts = default;
+            for (int frame = -WarmUpFrames; frame < stretch; frame++)
             {
-                (whole[frame], bareHere[frame]) = (Stopwatch.GetElapsedTime(begin).TotalMilliseconds, bareFrame);
+                counts = frame == 0 ? FrameCounts.Now() : counts;
+                double bareFrame = DrawBare(window, scene);
+                long begin = Stopwatch.GetTimestamp();
+                GameLoop.Step();
+                FrameDrawing.Draw(window.Canvas);
+                window.Present(finish: true);
+                if (frame >= 0)
+                {
+                    int at = (turn * stretch) + frame;
+                    (whole[at], bareHere[at]) = (Stopwatch.GetElapsedTime(begin).TotalMilliseconds, bareFrame);
+                }
             }
+
+            counted += FrameCounts.Now() - counts;
+            Range frames = (turn * stretch)..((turn + 1) * stretch);
+            Print($"lobby_{LobbyWeathers[turn].ToString().ToLowerInvariant()}_to_bare", Median(whole[frames]) / Median(bareHere[frames]));
         }
 
-        FrameCounts.Now().PrintSince(counts, "lobby", LobbyFrames, Print);
+        counted.Print("lobby", LobbyFrames, Print);
         bare.AddRange(bareHere);
         Print("lobby_frame_ms", Median(whole));
         Print("lobby_to_bare", Median(whole) / Median(bareHere));
@@ -194,6 +208,15 @@ public sealed partial class BenchTool : ITool
         // that was higher, with what the collector had committed at its last collection beside it.
         Print("lobby_peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte);
         Print("lobby_gc_committed_mb", GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte);
+    }
+
+    /// <summary>Sets the lobby's weather as the lobby does when it opens, with its sound.</summary>
+    private static void ChangeTheWeather(WeatherTypes weather)
+    {
+        var controller = RestaurantController.I!;
+        controller.CurrentRestaurant!.ChangeWeather(weather);
+        controller.LobbyController!.StopWeatherSound();
+        controller.LobbyController.PlayWeatherSound();
     }
 
     private static double DrawBare(GameWindow window, BenchScene scene)

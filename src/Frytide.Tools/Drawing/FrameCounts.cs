@@ -3,8 +3,9 @@ using System.Globalization;
 namespace Frytide.Tools.Drawing;
 
 /// <summary>
-/// The engine's running totals of costly drawing work and the process's page faults at one moment; the difference of two,
-/// divided by the frames between them, tells stretches of play apart by counts that the machine's load does not move.
+/// The engine's running totals of costly drawing work and the process's page faults at one moment; the difference of two, or
+/// the sum of such differences, divided by the frames counted, tells stretches of play apart by counts that the machine's load
+/// does not move.
 /// </summary>
 internal readonly record struct FrameCounts(
     long RasterisedOnMain,
@@ -30,21 +31,43 @@ internal readonly record struct FrameCounts(
         NativeHeap.Trims,
         MinorFaults());
 
+    public static FrameCounts operator -(FrameCounts end, FrameCounts start) => new(
+        end.RasterisedOnMain - start.RasterisedOnMain,
+        end.RasterisedOnWorkers - start.RasterisedOnWorkers,
+        end.Placed - start.Placed,
+        end.PagesMade - start.PagesMade,
+        end.PagesDropped - start.PagesDropped,
+        end.Batches - start.Batches,
+        end.Layers - start.Layers,
+        end.Trims - start.Trims,
+        end.Faults - start.Faults);
+
+    public static FrameCounts operator +(FrameCounts a, FrameCounts b) => new(
+        a.RasterisedOnMain + b.RasterisedOnMain,
+        a.RasterisedOnWorkers + b.RasterisedOnWorkers,
+        a.Placed + b.Placed,
+        a.PagesMade + b.PagesMade,
+        a.PagesDropped + b.PagesDropped,
+        a.Batches + b.Batches,
+        a.Layers + b.Layers,
+        a.Trims + b.Trims,
+        a.Faults + b.Faults);
+
     /// <summary>
-    /// Prints what happened since <paramref name="start"/> under the stretch's name: the rare events in all, the batches, layers and
-    /// page faults for each frame.
+    /// Prints, under the stretch's name, what happened in it when these are the counts of the stretch alone: the rare events in
+    /// all, the batches, layers and page faults for each frame.
     /// </summary>
-    public void PrintSince(FrameCounts start, string stretch, int frames, Action<string, double> print)
+    public void Print(string stretch, int frames, Action<string, double> print)
     {
-        print($"{stretch}_rasterised_on_main", RasterisedOnMain - start.RasterisedOnMain);
-        print($"{stretch}_rasterised_on_workers", RasterisedOnWorkers - start.RasterisedOnWorkers);
-        print($"{stretch}_placed", Placed - start.Placed);
-        print($"{stretch}_pages_made", PagesMade - start.PagesMade);
-        print($"{stretch}_pages_dropped", PagesDropped - start.PagesDropped);
-        print($"{stretch}_heap_trims", Trims - start.Trims);
-        print($"{stretch}_frame_batches", (double)(Batches - start.Batches) / frames);
-        print($"{stretch}_frame_layers", (double)(Layers - start.Layers) / frames);
-        print($"{stretch}_frame_page_faults", (double)(Faults - start.Faults) / frames);
+        print($"{stretch}_rasterised_on_main", RasterisedOnMain);
+        print($"{stretch}_rasterised_on_workers", RasterisedOnWorkers);
+        print($"{stretch}_placed", Placed);
+        print($"{stretch}_pages_made", PagesMade);
+        print($"{stretch}_pages_dropped", PagesDropped);
+        print($"{stretch}_heap_trims", Trims);
+        print($"{stretch}_frame_batches", (double)Batches / frames);
+        print($"{stretch}_frame_layers", (double)Layers / frames);
+        print($"{stretch}_frame_page_faults", (double)Faults / frames);
         long cached = 0;
         Gpu.Context?.GetResourceCacheUsage(out int _, out cached);
         print($"{stretch}_page_mb", TexturePages.Bytes / Megabyte);
