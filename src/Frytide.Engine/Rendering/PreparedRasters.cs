@@ -24,8 +24,20 @@ internal static class PreparedRasters
     private static readonly ConcurrentQueue<TextureRaster> Arrived = new();
     private static readonly List<(TextureRaster Raster, double ReadySince, long ReadyFrame)> Waiting = [];
 
-    /// <summary>Safe on any thread.</summary>
-    public static void Add(TextureRaster raster) => Arrived.Enqueue(raster);
+    /// <summary>
+    /// Watches a raster until it is on a page or given up; one watched already is not added again, though a picture drawn with a
+    /// stand-in asks for it at every draw until a worker has made it. Safe on any thread.
+    /// </summary>
+    public static void Add(TextureRaster raster)
+    {
+        if (raster.BeginWatch())
+        {
+            Arrived.Enqueue(raster);
+        }
+    }
+
+    /// <summary>The rasters watched at present.</summary>
+    internal static int Count => Arrived.Count + Waiting.Count;
 
     /// <summary>Called once a frame on the main thread.</summary>
     public static void EndFrame(long frame)
@@ -47,14 +59,14 @@ internal static class PreparedRasters
             (TextureRaster raster, double readySince, long readyFrame) = Waiting[i];
             if (!raster.IsPending)
             {
-                Waiting.RemoveAt(i);
+                StopWatching(i);
             }
             else if (raster.IsForADraw)
             {
                 // Made for a draw that showed a stand-in: once that draw has moved on, nothing waits for it.
                 if (raster.TryForget())
                 {
-                    Waiting.RemoveAt(i);
+                    StopWatching(i);
                 }
             }
             else if (raster.IsQueued || raster.IsKeptReady || loading)
@@ -68,8 +80,21 @@ internal static class PreparedRasters
             }
             else if (now - readySince > UnusedSeconds && frame - readyFrame >= UnusedFrames && raster.TryForget())
             {
-                Waiting.RemoveAt(i);
+                StopWatching(i);
             }
+        }
+    }
+
+    private static void StopWatching(int index)
+    {
+        TextureRaster raster = Waiting[index].Raster;
+        Waiting.RemoveAt(index);
+        raster.EndWatch();
+
+        // A worker that made it pending again meanwhile found it still watched and did not add it.
+        if (raster.IsPending)
+        {
+            Add(raster);
         }
     }
 }

@@ -9,6 +9,7 @@ internal sealed class TextureRaster(Texture texture, float scale)
     private volatile SKImage? _pixels;
     private volatile TexturePage? _page;
     private volatile bool _queued;
+    private int _watched;
     private bool _released;
 
     public float Scale => scale;
@@ -36,6 +37,11 @@ internal sealed class TextureRaster(Texture texture, float scale)
 
     /// <summary>Wanted in this frame or the last.</summary>
     private bool IsWantedLately => Time.FrameCount - WantedInFrame <= 1;
+
+    /// <summary>Marks the raster as watched by the list of prepared rasters; false if it was already.</summary>
+    public bool BeginWatch() => Interlocked.Exchange(ref _watched, 1) == 0;
+
+    public void EndWatch() => Interlocked.Exchange(ref _watched, 0);
 
     public void Rasterise()
     {

@@ -68,11 +68,64 @@ public class TextureTests
         Assert.False(takenOver.IsReady);
     });
 
+    [Fact]
+    public void APictureDrawnManyTimesWhileAWorkerMakesItsScaleIsWatchedOnceUntilItIsPlaced() => Isolated.Run(() =>
+    {
+        var host = new HeadlessHost(TempFolder.Create());
+        using var gate = new ManualResetEventSlim(initialState: true);
+        var texture = new Texture("held", 8, 8, new HeldSource(gate));
+        TextureRaster plain = texture.RasterFor(1, exact: true);
+        plain.Place();
+        int watched = PreparedRasters.Count;
+        try
+        {
+            // As a shower of drops that share one picture, drawn at a new scale while a worker is held up making it.
+            gate.Reset();
+            for (int draw = 0; draw < 5; draw++)
+            {
+                Assert.Same(plain, texture.RasterFor(4, exact: false));
+            }
+
+            Assert.Equal(watched + 1, PreparedRasters.Count);
+        }
+        finally
+        {
+            gate.Set();
+        }
+
+        host.StepUntil(() => texture.RasterFor(4, exact: false) != plain, what: "the larger raster");
+        TextureRaster large = texture.RasterFor(4, exact: false);
+        large.Place();
+        for (int frame = 0; frame < PreparedRasters.FramesBetweenLooks; frame++)
+        {
+            TexturePages.EndFrame();
+        }
+
+        Assert.Equal(watched, PreparedRasters.Count);
+
+        // Once it has left the list, it can be watched again.
+        PreparedRasters.Add(large);
+        Assert.Equal(watched + 1, PreparedRasters.Count);
+    });
+
     private static Texture RedSquare()
     {
         using var recorder = new SKPictureRecorder();
         using var red = new SKPaint { Color = SKColors.Red };
         recorder.BeginRecording(SKRect.Create(8, 8)).DrawRect(SKRect.Create(8, 8), red);
         return new Texture("square", 8, 8, new RecordedSource(recorder.EndRecording()));
+    }
+
+    /// <summary>A red square whose drawing waits until the gate is open, as a worker held up behind others.</summary>
+    private sealed class HeldSource(ManualResetEventSlim gate) : PictureSource
+    {
+        public override float FinestScale => float.MaxValue;
+
+        public override void Draw(SKCanvas canvas)
+        {
+            gate.Wait();
+            using var red = new SKPaint { Color = SKColors.Red };
+            canvas.DrawRect(SKRect.Create(8, 8), red);
+        }
     }
 }
