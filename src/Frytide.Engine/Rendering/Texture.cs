@@ -13,6 +13,9 @@ public sealed class Texture : IDisposable
     private const float MostStretch = 1.2f;
     private const float MostShrink = 0.55f;
 
+    // Past this many pixels a raster is a megabyte or more of memory, and on a device without graphics memory twice that.
+    private const float HalfSteppedPixels = 1 << 20;
+
     private PictureSource _source;
     private readonly List<TextureRaster> _rasters = [];
     private TextureRaster? _prepared;
@@ -279,11 +282,22 @@ public sealed class Texture : IDisposable
 
     private static bool Suits(float rasterScale, float scale) => scale <= rasterScale * MostStretch && scale >= rasterScale * MostShrink;
 
-    /// <summary>The screen's drawing scale, doubled or halved until it suits.</summary>
+    /// <summary>
+    /// The screen's drawing scale, doubled or halved until it suits; a large picture goes by half steps (a factor of the square
+    /// root of two), so that one drawn a little past the stretch that a raster allows, such as a background under a camera come a
+    /// little closer, takes a raster of twice the pixels rather than four times: a background at double size is tens of megabytes.
+    /// </summary>
     private float LevelScale(float scale)
     {
         float unit = _source.FinestScale > 1 ? Screen.DrawingScale : 1;
-        float level = Math.Clamp(MathF.Ceiling(MathF.Log2(scale / unit / MostStretch)), CoarsestLevel, FinestLevel);
+        float octaves = MathF.Log2(scale / unit / MostStretch);
+        float level = MathF.Ceiling(octaves);
+        if (Size.X * Size.Y * unit * unit * MathF.Pow(4, level) > HalfSteppedPixels)
+        {
+            level = MathF.Ceiling(2 * octaves) / 2;
+        }
+
+        level = Math.Clamp(level, CoarsestLevel, FinestLevel);
         float finest = MathF.Min(_source.FinestScale, LongestSide / MathF.Max(Size.X, Size.Y));
         return MathF.Min(unit * MathF.Pow(2, level), finest);
     }

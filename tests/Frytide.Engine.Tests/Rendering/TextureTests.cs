@@ -108,12 +108,30 @@ public class TextureTests
         Assert.Equal(watched + 1, PreparedRasters.Count);
     });
 
-    private static Texture RedSquare()
+    [Theory]
+    [InlineData(8, 8, 1.21f, 2)]
+    [InlineData(8, 8, 0.7f, 1)]
+    [InlineData(480, 1760, 1, 1)]
+    [InlineData(480, 1760, 1.21f, 1.4142135f)]
+    [InlineData(480, 1760, 2.2f, 2)]
+    [InlineData(1920, 1080, 0.7f, 0.70710677f)]
+    [InlineData(1920, 1080, 0.45f, 0.5f)]
+    public void ALargePictureDrawnPastItsRastersStretchIsMadeAHalfStepLargerAndASmallOneAWholeStep(
+        int width, int height, float drawnAt, float madeAt) => Isolated.Run(() =>
+    {
+        _ = new HeadlessHost(TempFolder.Create());
+        TextureRaster raster = RedSquare(width, height).RasterFor(drawnAt, exact: true);
+        Assert.Equal(madeAt, raster.Scale, 0.0001f);
+        Assert.Equal((int)MathF.Round(width * madeAt), raster.Width);
+        Assert.True(raster.IsReady);
+    });
+
+    private static Texture RedSquare(int width = 8, int height = 8)
     {
         using var recorder = new SKPictureRecorder();
         using var red = new SKPaint { Color = SKColors.Red };
-        recorder.BeginRecording(SKRect.Create(8, 8)).DrawRect(SKRect.Create(8, 8), red);
-        return new Texture("square", 8, 8, new RecordedSource(recorder.EndRecording()));
+        recorder.BeginRecording(SKRect.Create(width, height)).DrawRect(SKRect.Create(width, height), red);
+        return new Texture("square", width, height, new RecordedSource(recorder.EndRecording()));
     }
 
     /// <summary>A red square whose drawing waits until the gate is open, as a worker held up behind others.</summary>
