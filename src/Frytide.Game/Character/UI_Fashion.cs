@@ -18,12 +18,16 @@ public sealed partial class UI_Fashion : UIBase<View_Fashion>, SuitDelegate, Fea
     private const float Enlarged = 2.5f;
 
     /// <summary>
-    /// Enlarged, her head with its ponytail is wider than the curtain, so on the face page she stands a little smaller, further
-    /// right and higher in her frame: her eyes stay where they were, and the ponytail's tip clears the screen's left edge.
+    /// Enlarged, her head is wider than the curtain with any of the hairdos, so on the face page she stands smaller and higher in
+    /// her frame: hat, ponytail and the fullest hair stay on the curtain, right of the column of buttons and clear of the page,
+    /// and her chin stays above the page switch. A wide screen moves her further right than it widens the curtain, so she keeps
+    /// some room on that side.
     /// </summary>
-    private const float FaceScale = 0.88f;
+    private const float FaceScale = 0.675f;
 
-    private static readonly Vector2 FaceShift = new(46, -47);
+    private static readonly Vector2 FaceShift = new(49, -208);
+    private const float CurtainGap = 20;
+    private const float StageLeft = 70;
     private const int NoPage = 0;
     private const int FeaturePage = 1;
     private const int SuitPage = 2;
@@ -211,8 +215,13 @@ public sealed partial class UI_Fashion : UIBase<View_Fashion>, SuitDelegate, Fea
         _suitConShowPos = new Vector2(w - suits.Width - 20 - a, ((h - suits.Height) * 0.5f) + 55);
         _suitConHidePos = new Vector2(w + 100, _suitConShowPos.Y);
 
-        // The page switch stands just left of the pages, which keep to the design's width on a wide screen.
-        View.btnFeature.X = View.btnSuit.X = _featureConShowPos.X - SwitchGap - View.btnSuit.Width;
+        // The switch back to the face stands just left of the suit page, which keeps to the design's width on a wide screen, and
+        // the switch to the suits under the column, where her hair does not reach; the curtain reaches to the pages, and the
+        // stage follows her.
+        View.btnFeature.X = _featureConShowPos.X - SwitchGap - View.btnFeature.Width;
+        View.btnSuit.X = View.btnList.X;
+        View.curtain.Width = _featureConShowPos.X - CurtainGap;
+        View.stage.X = a + StageLeft;
     }
 
     private void OnStageResized()

@@ -462,6 +462,45 @@ public class DressUpScreenTests
         }
     });
 
+    /// <summary>
+    /// On the face page her whole head, hat and hair and all, stands on the curtain with every hairdo and face, on the narrowest,
+    /// the usual and the widest screens, and no button lies over it: not the page switch, the column beside her nor Back.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2520, 1080)]
+    public void OnTheFacePageHerWholeHeadStandsOnTheCurtainWithNoButtonOverIt(int width, int height) => Isolated.Run(() =>
+    {
+        var host = HubPlayer.Start(5);
+        try
+        {
+            Screen.Resize(width, height);
+            var screen = OpenDressUp(host);
+            var curtain = Tutorial.LaterLessonTests.OnStage(screen.View.curtain);
+            UiObject[] buttons = [screen.View.btnSuit, screen.View.btnBack, .. screen.View.btnList.Children];
+            Assert.True(screen.View.btnSuit.Visible, "the page switch on the face page");
+            var looks = new[] { "hair", "head" }.SelectMany(part => FashionFeaturesProperty.ReadPartList(part)!.Select(look => (part, look.Id)));
+            foreach (var (part, look) in looks)
+            {
+                screen.ChangeFeature(part, look);
+                host.StepSeconds(0.5);
+                host.Screenshot($"dressup-whole-head-{width}x{height}-{look}");
+                var head = new DrawnHead(screen);
+                string with = $"With {look} at {width}x{height} her head at {head.Box}";
+                Assert.True(head.Box.X >= curtain.X && head.Box.XMax <= curtain.XMax && head.Box.Y >= curtain.Y, $"{with} stands off the curtain at {curtain}.");
+                foreach (var button in buttons)
+                {
+                    Assert.True(head.Under(Tutorial.LaterLessonTests.OnStage(button)) == 0, $"{with}: {button.Name} lies over her.");
+                }
+            }
+        }
+        finally
+        {
+            Screen.Resize(1920, 1080);
+        }
+    });
+
     [Fact]
     public void AfterTheWindowChangesShapeThePagesAndTheHeroineStayOnTheStage() => Isolated.Run(() =>
     {
@@ -512,6 +551,68 @@ public class DressUpScreenTests
             Screen.Resize(1920, 1080);
         }
     });
+
+    /// <summary>
+    /// What of her head, hat and hair and all, is drawn where on the stage, found from the pixels: the screen is drawn once with
+    /// her and once without, her body and everything else on the screen left out, so that what lies over her counts as well.
+    /// </summary>
+    private sealed class DrawnHead
+    {
+        private readonly bool[] _drawn;
+        private readonly int _width;
+
+        public DrawnHead(UI_Fashion screen)
+        {
+            var skeleton = screen.Heroine!.SceneObject.GetComponent<SkeletonView>()!.Skeleton;
+            static bool OnTheHead(Bone? bone) => bone is not null && (bone.Name == "head" || OnTheHead(bone.Parent));
+            static bool Holds(UiObject outer, UiObject inner) => inner == outer || (inner.Parent is { } parent && Holds(outer, parent));
+            var body = skeleton.Slots.Where(slot => !OnTheHead(slot.Bone)).Select(slot => (slot, slot.Attachment)).ToList();
+            var others = screen.View.Children.Where(child => child != screen.View.role && child.Visible)
+                .Concat(UiStage.Root.Children.Where(window => !Holds(window, screen.View) && window.Visible)).ToList();
+            body.ForEach(part => part.slot.Attachment = null);
+            others.ForEach(child => child.Visible = false);
+            var holder = screen.View.role.holder;
+            using var with = FrameDrawing.Capture(world: false);
+            holder.Visible = false;
+            using var without = FrameDrawing.Capture(world: false);
+            holder.Visible = true;
+            others.ForEach(child => child.Visible = true);
+            body.ForEach(part => part.slot.Attachment = part.Attachment);
+
+            var (a, b) = (with.ReadPixels(), without.ReadPixels());
+            (_drawn, _width) = (new bool[a.Length], with.Width);
+            var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            for (int i = 0; i < a.Length; i++)
+            {
+                if (_drawn[i] = a[i] != b[i])
+                {
+                    var pixel = new Vector2(i % _width, i / _width);
+                    (low, high) = (Vector2.Min(low, pixel), Vector2.Max(high, pixel + Vector2.One));
+                }
+            }
+
+            Assert.True(low.X < high.X, "Nothing of her head is drawn.");
+            Box = Rect.FromCorners(low / UiStage.Scale, high / UiStage.Scale);
+        }
+
+        /// <summary>Around all that is drawn of her head, on the stage.</summary>
+        public Rect Box { get; }
+
+        /// <summary>How many pixels of her head lie under that area of the stage.</summary>
+        public int Under(Rect area)
+        {
+            int count = 0, height = _drawn.Length / _width;
+            for (int y = Math.Max(0, (int)(area.Y * UiStage.Scale)); y < Math.Min(height, (int)MathF.Ceiling(area.YMax * UiStage.Scale)); y++)
+            {
+                for (int x = Math.Max(0, (int)(area.X * UiStage.Scale)); x < Math.Min(_width, (int)MathF.Ceiling(area.XMax * UiStage.Scale)); x++)
+                {
+                    count += _drawn[(y * _width) + x] ? 1 : 0;
+                }
+            }
+
+            return count;
+        }
+    }
 
     // Through a whole bounce, the arrow covers no counter of the title bar and no row of the page but the one it points at.
     private static void AssertArrowLiesOnNothingElse(HeadlessHost host, UiObject pointer, UiObject target, UiObject[] rows)
