@@ -21,8 +21,15 @@ public sealed class UI_Achievement : UIBase<View_Achievement>, IGuideExecution
     {
         if (guideName == "guide_menu_achievement")
         {
-            ScreenGuide.Run(this, guideName, onComplete, () =>
-                [("guide_achievement2", (View.AchiList.Children.FirstOrDefault() as View_AchievementItem)?.Finish)]).Forget();
+            // The list fills the panel, and the guide points at one row while he tells of them all: he stands off every row, and
+            // off the panel's title.
+            ScreenGuide.Run(
+                this,
+                guideName,
+                onComplete,
+                () => [("guide_achievement2", (View.AchiList.Children.FirstOrDefault() as View_AchievementItem)?.Finish)],
+                View.AchiList,
+                View.ribbon).Forget();
         }
     }
 

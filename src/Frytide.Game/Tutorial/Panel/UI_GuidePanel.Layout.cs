@@ -115,6 +115,9 @@ public sealed partial class UI_GuidePanel
         {
             float scale = BoardScales[shrunk], shrinking = shrunk * ShrinkCost;
             float right = UiStage.Width - (board.Width * scale), bottom = UiStage.Height - (board.Height * scale);
+
+            // The grid is of the corners of the shrunk board as drawn, from the stage's corner to its far edges.
+            var drawnFrom = ShrinkShift(scale);
             for (int side = 0; side < 2; side++)
             {
                 Try(_ruledPlace, side, scale, shrinking);
@@ -122,7 +125,7 @@ public sealed partial class UI_GuidePanel
                 {
                     for (float y = 0; y < bottom + PlaceStep; y += PlaceStep)
                     {
-                        Try(new Vector2(Math.Min(x, right), Math.Min(y, bottom)), side, scale, shrinking);
+                        Try(new Vector2(Math.Min(x, right), Math.Min(y, bottom)) - drawnFrom, side, scale, shrinking);
                     }
                 }
             }
@@ -268,9 +271,18 @@ public sealed partial class UI_GuidePanel
             || (View.skipBtn.Visible && part.Overlaps(Drawn(View.skipBtn)));
     }
 
-    /// <summary>The guide's figure and his bubble, in the panel's space, with the board at that place and page.</summary>
-    private (Rect Figure, Rect Bubble) Parts(Vector2 place, int page, float scale) =>
-        (Moved(Scaled(_figureOn[page], scale), place), Moved(Scaled(_bubbleOn[page], scale), place));
+    /// <summary>
+    /// The guide's figure and his bubble, in the panel's space, with the board at that place and page. A shrunk board shrinks
+    /// about its pivot, not about its corner, so its parts move in towards the pivot as well.
+    /// </summary>
+    private (Rect Figure, Rect Bubble) Parts(Vector2 place, int page, float scale)
+    {
+        var corner = place + ShrinkShift(scale);
+        return (Moved(Scaled(_figureOn[page], scale), corner), Moved(Scaled(_bubbleOn[page], scale), corner));
+    }
+
+    /// <summary>How far in from its place the corner of the board is drawn at that scale.</summary>
+    private Vector2 ShrinkShift(float scale) => (1 - scale) * View.tipboard.Pivot * View.tipboard.Size;
 
     private static Rect Scaled(Rect rect, float scale) => new(rect.X * scale, rect.Y * scale, rect.Width * scale, rect.Height * scale);
 
