@@ -55,7 +55,12 @@ public sealed class NetClient
             _session.OnConnected();
         }
 
-        return _channel.Deliver(_handle) && _link is not { HasEnded: true };
+        if (!_channel.Deliver(_handle))
+            return false;
+        if (_link is not { HasEnded: true })
+            return true;
+        _session.NoteEnded(_link);
+        return false;
     }
 
     internal void Flush()

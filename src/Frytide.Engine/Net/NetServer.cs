@@ -134,6 +134,8 @@ public sealed class NetServer
                 Welcome(participant);
             if (!participant.Channel.Deliver(participant.Handle) || participant.Link is { HasEnded: true })
             {
+                if (participant.Link is { HasEnded: true } ended)
+                    _session.NoteEnded(ended);
                 Drop(participant);
                 i--;
             }

@@ -43,6 +43,9 @@ public class NetSession : Component
     /// <summary>When, on the wall clock, it last went on after standing still; never, before it has.</summary>
     public double LastStillEndedAt { get; private set; } = double.NegativeInfinity;
 
+    /// <summary>The connection that ended last, the client's or one of the server's, was ended by the other end's goodbye.</summary>
+    public bool LastEndWasGoodbye { get; private set; }
+
     /// <summary>A server that also plays, from before its server starts.</summary>
     public bool IsHost { get; private set; }
 
@@ -114,6 +117,8 @@ public class NetSession : Component
         if (client != null)
             OnDisconnected();
     }
+
+    internal void NoteEnded(UdpLink link) => LastEndWasGoodbye = link.SaidGoodbye;
 
     protected internal virtual void OnConnected() { }
 

@@ -18,6 +18,9 @@ public sealed class UdpLink
 
     public bool HasEnded { get; internal set; }
 
+    /// <summary>The other end ended it on purpose and said so, rather than falling silent or forgetting this one.</summary>
+    public bool SaidGoodbye { get; internal set; }
+
     public int RoundTripMilliseconds => _peer.RoundTripTime;
 
     /// <summary>How long nothing has come from the other end, not even the library's own pings.</summary>

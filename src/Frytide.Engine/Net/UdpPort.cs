@@ -35,10 +35,10 @@ public sealed class UdpPort : IDisposable
                 Accepted?.Invoke(LinkOf(peer));
         };
         listener.PeerConnectedEvent += peer => LinkOf(peer).IsOpen = true;
-        listener.PeerDisconnectedEvent += (peer, _) =>
+        listener.PeerDisconnectedEvent += (peer, info) =>
         {
             if (_links.Remove(peer, out var link))
-                link.HasEnded = true;
+                (link.HasEnded, link.SaidGoodbye) = (true, info.Reason == DisconnectReason.RemoteConnectionClose);
         };
         listener.NetworkReceiveEvent += (peer, packet, _, _) =>
             _links.GetValueOrDefault(peer)?.Channel.Accept(packet.GetRemainingBytesSpan());

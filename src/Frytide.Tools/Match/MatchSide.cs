@@ -18,6 +18,12 @@ internal enum MatchPlan
 
     /// <summary>Close the game 10 s into the level, as its window's close button does.</summary>
     Close,
+
+    /// <summary>Play one match; once its time is up the guest pauses and leaves from the pause before the verdict has come.</summary>
+    LeaveAtTheEnd,
+
+    /// <summary>Play on until the partner has gone; the tool stops the guest's process a while, as a machine that hangs does.</summary>
+    StandsStill,
 }
 
 /// <summary>How one device of a match plays its job.</summary>
@@ -78,7 +84,7 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
                 return 0;
             }
 
-            if (conduct.Plan == MatchPlan.UntilKilled)
+            if (conduct.Plan is MatchPlan.UntilKilled or MatchPlan.StandsStill)
             {
                 PlayUntilThePartnerGoes(level);
                 BackToTheLobby();
@@ -88,7 +94,7 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
 
             PlayToTheEnd(level);
             BackToTheLobby();
-            if (conduct.Plan == MatchPlan.Once)
+            if (conduct.Plan is MatchPlan.Once or MatchPlan.LeaveAtTheEnd)
             {
                 Say("done");
                 return 0;
@@ -193,10 +199,17 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
         var partner = role == GameRole.GameRoleChef ? (CharController)Scene.WaiterController! : Scene.CharController;
         var partnerWas = partner.Movement;
         int partnerMoves = 0;
+        bool leaves = conduct.Plan == MatchPlan.LeaveAtTheEnd && !isHost;
         for (int frame = 0; !level.IsGameOver; frame += FramesBetweenTaps)
         {
             _player.Expect(frame < 240 * 60, $"the match to end; its clock stands at {status.GamePlayTime:0.0} s");
-            _player.Expect(HFNetwork.Inst.CurrentMatch.Players.Count == 2, $"the partner to stay; gone at {status.GamePlayTime:0.0} s");
+            _player.Expect(HFNetwork.Inst.CurrentMatch.Players.Count == 2 || level.AwaitsVerdict, $"the partner to stay; gone at {status.GamePlayTime:0.0} s");
+            if (leaves && level.AwaitsVerdict)
+            {
+                LeaveFromThePause(level);
+                return;
+            }
+
             if (!doesNothing && pointer.NextClick() is { } point)
                 _player.Click(point);
             else
@@ -261,6 +274,7 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
         int likes = game?.GetScore((int)CollectType.LIKE) ?? -1;
         bool earned = coins >= level.LevData.score && likes >= level.LevData.requirements.likeCount;
         Say($"over at {status.GamePlayTime:0.00} s: {(level.mGameResult.isLevelComplete ? "won" : "lost")}, coins {coins}, likes {likes}; {Describe(level)}");
+        Say($"ended by {(level.IsPartnerGone ? "the partner's going" : level.IsLinkLost ? "a lost link" : "the verdict")}");
         _player.ExpectEqual(earned, level.mGameResult.isLevelComplete, $"the result to follow the shared scores, {coins} coins and {likes} likes");
         if (largest >= LargestFairStep)
             Say($"the clock jumped by {largest:0.000} s");
@@ -315,6 +329,30 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
         float resumed = status.GamePlayTime;
         _player.StepSeconds(1);
         Say($"paused at {clock:0.00} s, the clock stood at {stood:0.00} s; after {PauseSeconds} s of pause it read {resumed:0.00} s, and a second later {status.GamePlayTime:0.00} s");
+    });
+
+    /// <summary>Once the time is up, and before the verdict, pauses by the button and leaves from the pause, which gives up nothing.</summary>
+    private void LeaveFromThePause(GamePlayRK level) => _player.Do("leave from the pause once the time is up", () =>
+    {
+        float clock = HFNetwork.Inst.CurrentMatch!.GameStatus!.GamePlayTime;
+        _player.TapWhenReady("GamingUI/pause");
+        _player.StepUntil(() => UIKit.Inst.Find<UI_GamePause>() is { Window.InAnimation: false } || level.IsGameOver, 10, "the pause");
+        if (UIKit.Inst.Find<UI_GamePause>() is { } pause && !level.IsGameOver)
+        {
+            _player.Tap(pause.View.Exit);
+            _player.StepUntil(() => UIKit.Inst.Find<UI_GameQuit>() is { Window.InAnimation: false } || level.IsGameOver, 10, "the question");
+        }
+
+        if (level.IsGameOver || UIKit.Inst.Find<UI_GameQuit>() is not { } confirm)
+        {
+            Say($"paused at {clock:0.00} s, but the verdict came before it could leave");
+            return;
+        }
+
+        _player.Shoot($"leave-{Side}");
+        _player.Tap(confirm.View.yes_quit);
+        Say($"paused at {clock:0.00} s, once the time was up, and left at {HFNetwork.Inst.CurrentMatch?.GameStatus?.GamePlayTime ?? -1:0.00} s");
+        _player.StepUntil(() => level.IsGameOver || GamePlay.CurrentGamePlay != level, 30, "the level to end");
     });
 
     /// <summary>The partner's pause stops this level too, with the pause panel, and its resume closes it.</summary>

@@ -26,6 +26,8 @@ public sealed partial class MatchTool : ITool
     private readonly Option<string?> _forge = new("--forge") { Description = "host or guest: that device reports a forged score at 30 s, which must change no wallet." };
     private readonly Option<bool> _kill = new("--kill") { Description = "Kill the guest's process during play; the host must be told, and keep its energy." };
     private readonly Option<bool> _close = new("--close") { Description = "The guest closes its game during play; the host must be told at once." };
+    private readonly Option<bool> _leave = new("--leave") { Description = "Once the time is up the guest pauses and leaves; the host must still get the verdict, and the guest keep its energy." };
+    private readonly Option<int> _stop = new("--stop") { Description = "Stop the guest's process for this many seconds during play, as a machine that hangs; each device says what it was told." };
     private readonly Option<bool> _all = new("--all") { Description = "Every scenario, at 0 ms, at 100 ms with 5 % loss and at 100 ms with 20 % loss." };
     private readonly Option<int> _together = new("--together") { Description = "How many matches --all plays at once.", DefaultValueFactory = _ => 9 };
     private readonly Option<bool> _hostServes = new("--host-serves") { Description = "The host plays the waitress and the guest the chef." };
@@ -43,7 +45,7 @@ public sealed partial class MatchTool : ITool
     {
         var command = new Command("match", "Play online matches between two game processes on loopback; the last line counts those that passed.")
         {
-            _delay, _loss, _lossy, _idle, _forge, _kill, _close, _all, _together, _hostServes, _side, _role, _data, _port, _plan, _idles, _forges, _shots, _window,
+            _delay, _loss, _lossy, _idle, _forge, _kill, _close, _leave, _stop, _all, _together, _hostServes, _side, _role, _data, _port, _plan, _idles, _forges, _shots, _window,
         };
         command.SetAction(options => options.GetValue(_side) is { } side
             ? new MatchSide(side == "host", Enum.Parse<GameRole>(options.GetValue(_role)!), options.GetValue(_data)!, options.GetValue(_port),
@@ -70,18 +72,24 @@ public sealed partial class MatchTool : ITool
         {
             var network = options.GetValue(_lossy) ? new Network(100, 0.05) : new Network(options.GetValue(_delay), options.GetValue(_loss) / 100);
             var plan = options.GetValue(_kill) ? MatchPlan.UntilKilled : options.GetValue(_close) ? MatchPlan.Close
+                : options.GetValue(_leave) ? MatchPlan.LeaveAtTheEnd : options.GetValue(_stop) > 0 ? MatchPlan.StandsStill
                 : options.GetValue(_idle) != null || options.GetValue(_forge) != null ? MatchPlan.Once : MatchPlan.ToTheEnd;
             string name = plan switch
             {
                 MatchPlan.UntilKilled => "kill",
                 MatchPlan.Close => "close",
+                MatchPlan.LeaveAtTheEnd => "leave",
+                MatchPlan.StandsStill => "stop",
                 _ => options.GetValue(_idle) is { } idle ? $"idle-{idle}" : options.GetValue(_forge) is { } forger ? $"forge-{forger}" : "play",
             };
-            runs.Add((new Scenario(name, plan, ParseRole(options.GetValue(_idle)), options.GetValue(_forge), options.GetValue(_hostServes)), network));
+            runs.Add((new Scenario(name, plan, ParseRole(options.GetValue(_idle)), options.GetValue(_forge), options.GetValue(_hostServes))
+            {
+                StopSeconds = options.GetValue(_stop),
+            }, network));
         }
 
         // The longest first, so that the short ones fill the gaps at the end.
-        runs = [.. runs.OrderBy(run => run.Scenario.Plan switch { MatchPlan.ToTheEnd => 0, MatchPlan.Once => 1, _ => 2 })];
+        runs = [.. runs.OrderBy(run => run.Scenario.Plan switch { MatchPlan.ToTheEnd => 0, MatchPlan.Once or MatchPlan.LeaveAtTheEnd => 1, _ => 2 })];
         var watch = Stopwatch.StartNew();
         var outcomes = new (bool Passed, string Verdict)[runs.Count];
         int next = -1;
@@ -135,6 +143,8 @@ public sealed partial class MatchTool : ITool
         var watch = Stopwatch.StartNew();
         bool kill = scenario.Plan == MatchPlan.UntilKilled;
         bool close = scenario.Plan == MatchPlan.Close;
+        bool leave = scenario.Plan == MatchPlan.LeaveAtTheEnd;
+        bool stop = scenario.Plan == MatchPlan.StandsStill;
         using var host = Start(new Device("host", hostRole, hostData.Path, port, scenario.ConductOf(hostRole, isHost: true)), lines, label, shots, window);
         using var guest = Start(new Device("guest", guestRole, guestData.Path, relay?.Port ?? port, scenario.ConductOf(guestRole, isHost: false)), lines, label, shots, window);
 
@@ -144,6 +154,17 @@ public sealed partial class MatchTool : ITool
             SpinWait.SpinUntil(() => false, TimeSpan.FromSeconds(10));
             guest.Kill(entireProcessTree: true);
             Print("[tool] the guest's process is killed", lines, label);
+        }
+
+        if (stop)
+        {
+            SpinWait.SpinUntil(() => Has(lines, "count-down") >= 2 || host.HasExited, TimeSpan.FromMinutes(3));
+            SpinWait.SpinUntil(() => false, TimeSpan.FromSeconds(10));
+            Signal(guest, "STOP");
+            Print($"[tool] the guest's process is stopped for {scenario.StopSeconds} s", lines, label);
+            SpinWait.SpinUntil(() => false, TimeSpan.FromSeconds(scenario.StopSeconds));
+            Signal(guest, "CONT");
+            Print("[tool] the guest's process goes on", lines, label);
         }
 
         List<string> intrusions = [];
@@ -170,7 +191,24 @@ public sealed partial class MatchTool : ITool
         List<string> faults = [];
         Judge(faults, ended, "both devices to end in time");
         Judge(faults, host.ExitCode == 0, "the host to play its part");
-        if (kill || close)
+        if (stop)
+        {
+            Judge(faults, guest.ExitCode == 0, "the guest to play its part");
+            Judge(faults, Find(lines, "[host", "told: ") is { } told && told.Contains("left\"", StringComparison.Ordinal),
+                "the host, which went on, to be told that the partner left");
+
+            // Only a window's clock is the wall's: a device without one steps its clock a frame at a time and never sees itself stand.
+            Judge(faults, !window || (Find(lines, "[guest", "told: ") is { } lost && lost.Contains("lost\"", StringComparison.Ordinal)),
+                "the guest, which stood still, to be told that its own connection was lost");
+        }
+        else if (leave)
+        {
+            Judge(faults, guest.ExitCode == 0, "the guest to play its part");
+            Judge(faults, Find(lines, "[host", "ended by") is { } end && end.EndsWith("the verdict", StringComparison.Ordinal),
+                "the host to end by the verdict, not by the partner's going");
+            Judge(faults, KeptEnergy(Find(lines, "[guest", "wallet rose by")), "the guest's energy to stay as it was");
+        }
+        else if (kill || close)
         {
             Judge(faults, Has(lines, "the partner has gone at") == 1, "the host to see the partner go");
             if (close)
@@ -202,12 +240,14 @@ public sealed partial class MatchTool : ITool
 
         double stood = Figures(lines, "stood");
         double leapt = Figures(lines, "leapt");
-        if (network.Loss <= GlidingLoss && !kill)
+        if (network.Loss <= GlidingLoss && !kill && !stop)
             Judge(faults, stood <= LongestStand, $"the clock never to stand more than {LongestStand} s, not {stood:0.00} s");
 
         string verdict = faults.Count == 0 ? "" : $"expected {string.Join("; ", faults)}; ";
         return (faults.Count == 0, $"{verdict}clock stood {stood:0.00} s and leapt {leapt:0.000} s at most; {watch.Elapsed.TotalSeconds:0} s");
     }
+
+    private static void Signal(Process process, string signal) => Process.Start("kill", $"-{signal} {process.Id}")!.WaitForExit();
 
     private static void Judge(List<string> faults, bool holds, string what)
     {
@@ -350,6 +390,8 @@ public sealed partial class MatchTool : ITool
     /// <summary>One way of playing a match, and who of the two does what.</summary>
     private sealed record Scenario(string Name, MatchPlan Plan, GameRole Idle, string? Forger, bool HostServes = false)
     {
+        public int StopSeconds { get; init; }
+
         public static readonly Scenario[] All =
         [
             new("play", MatchPlan.ToTheEnd, GameRole.GameRoleNone, null),
@@ -359,6 +401,7 @@ public sealed partial class MatchTool : ITool
             new("forge-host", MatchPlan.Once, GameRole.GameRoleNone, "host"),
             new("kill", MatchPlan.UntilKilled, GameRole.GameRoleNone, null),
             new("close", MatchPlan.Close, GameRole.GameRoleNone, null),
+            new("leave", MatchPlan.LeaveAtTheEnd, GameRole.GameRoleNone, null),
         ];
 
         public bool HostForges => Forger == "host";

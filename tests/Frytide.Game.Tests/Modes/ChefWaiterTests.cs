@@ -153,13 +153,15 @@ public class ChefWaiterTests
     });
 
     /// <summary>
-    /// A partner who goes costs the one who stays nothing. A device that stood still for as long as its partner waits before it
-    /// gives up has itself left the match, and pays as a lost match does.
+    /// A partner who goes costs the one who stays nothing. A device whose link ended after it stood still for as long as its partner
+    /// waits before it gives up has itself left the match, and pays as a lost match does; but a partner who quits has left, however
+    /// long this device stood still before.
     /// </summary>
     [Theory]
     [InlineData("partner gone", 100, "UI_MatchPartnerGone")]
     [InlineData("stood still", 80, "UI_MatchLinkLost")]
     [InlineData("stood still briefly", 100, "UI_MatchPartnerGone")]
+    [InlineData("stood still, then the partner quit", 100, "UI_MatchPartnerGone")]
     [InlineData("lost", 80, "UI_MatchLost")]
     public void APartnerWhoLeavesCostsTheOneWhoStaysNothingAndTellsThem(string end, int energyLeft, string verdict) => Isolated.Run(() =>
     {
@@ -170,7 +172,7 @@ public class ChefWaiterTests
         if (end.StartsWith("stood still", StringComparison.Ordinal))
         {
             // The window was held, so no frame ran, for a while.
-            host.Clock.Advance(end == "stood still" ? UdpPort.TimeoutSeconds + 5 : 3);
+            host.Clock.Advance(end == "stood still briefly" ? 3 : UdpPort.TimeoutSeconds + 5);
             host.Step();
             host.StepSeconds(2);
         }
@@ -179,6 +181,10 @@ public class ChefWaiterTests
         {
             play.TakeMatchResult(new MatchResult(false, MatchEndReason.None), play.SharedScores);
             play.QuitGame(true);
+        }
+        else if (end.EndsWith("quit", StringComparison.Ordinal))
+        {
+            play.EndAsPartnerGone();
         }
         else
         {
@@ -194,13 +200,15 @@ public class ChefWaiterTests
     });
 
     /// <summary>Closing the game during a match leaves it, as its pause's Leave does, and costs the same; alone, once the match has
-    /// ended, or once its time is up and only the verdict is awaited, closing costs nothing.</summary>
+    /// ended, or once its time is up and only the verdict is awaited, closing costs nothing, and so does leaving from the pause.</summary>
     [Theory]
-    [InlineData("playing", 80)]
-    [InlineData("over", 100)]
-    [InlineData("time up", 100)]
-    [InlineData("alone", 100)]
-    public void ClosingTheGameDuringAMatchCostsWhatLeavingItDoes(string state, int energyLeft) => Isolated.Run(() =>
+    [InlineData("playing", false, 80)]
+    [InlineData("playing", true, 80)]
+    [InlineData("over", false, 100)]
+    [InlineData("time up", false, 100)]
+    [InlineData("time up", true, 100)]
+    [InlineData("alone", false, 100)]
+    public void ClosingTheGameDuringAMatchCostsWhatLeavingItDoes(string state, bool fromThePause, int energyLeft) => Isolated.Run(() =>
     {
         var (kitchen, play) = Start(state == "time up" ? ", total: 5" : "");
         var host = Boot();
@@ -214,10 +222,20 @@ public class ChefWaiterTests
             // The clock has run out; the match waits for its server's verdict, which has not come.
             play.SetRole(GameRole.GameRoleChef);
             kitchen.RunUntil(() => play.PlayTime >= 6, timeout: 10);
-            Assert.False(play.IsGameOver);
+            Assert.Equal((false, true), (play.IsGameOver, play.AwaitsVerdict));
         }
 
-        host.Close();
+        if (fromThePause)
+        {
+            var quit = host.Open<UI_GameQuit>();
+            quit.ShowExitMode(null);
+            host.Tap(quit.View.yes_quit);
+        }
+        else
+        {
+            host.Close();
+        }
+
         Assert.Equal(energyLeft, EnergyManager.Inst.CurrentEnergy(EnergyTypes.CommonEnergy));
     });
 

@@ -288,6 +288,39 @@ public class DiningRoomViewTests
         Assert.Equal(come, int.Parse(hud.UIGamingCondition.mCountView!.Txt.Text, CultureInfo.InvariantCulture));
     });
 
+    /// <summary>
+    /// A streak's coins count for a match when they reach the counter, about a second after the serve that earned them. When the
+    /// time is up, those still on their way land at once, so that they are among what the device has counted when it tells the
+    /// match that it has counted all it will.
+    /// </summary>
+    [Fact]
+    public void WhenAMatchsTimeIsUpTheStreaksCoinsOnTheirWayCountBeforeItsBooksClose() => Isolated.Run(() =>
+    {
+        var (host, scene) = EnterTheDiningRoom();
+        var play = scene.GamePlayRK!;
+        play.IsMultiPlayerGame = true;
+        play.SetRole(GameRole.GameRoleWaitress);
+        var added = new MultiPlayerGameStatusController(scene);
+        int counted = -1;
+        new QFEventListenerHelper().Listen<GameEventMatchBooksClosed>(_ => counted = added.PopAddedScore((int)CollectType.COIN));
+        float end = play.LevData.total;
+        play.HostPlayTime = end - 0.5f;
+        host.Step(2);
+        added.Reset();
+
+        // Three foods in a row, the last a moment before the end: the third step pays.
+        var table = play.DiningTables[0];
+        for (int i = 0; i < 3; i++)
+        {
+            play.WaiterServiceCombo.SetServerRewardMode(true, table.ID, "FrenchFries", 1);
+        }
+
+        host.Step(2);
+        play.HostPlayTime = end;
+        host.StepUntil(() => counted >= 0, 5, "the books to close");
+        Assert.Equal(GlobalConfigProperty.Read("Combo3Reward")!.Int, counted);
+    });
+
     /// <summary>A match shows the round trip to its server in a corner, which during a level must leave the top bar's timer, guest
     /// counter and pause button to be read and tapped.</summary>
     [Fact]

@@ -55,14 +55,25 @@ internal sealed class MatchFixtures
             var server = Manager.Server!;
             int before = server.Participants.Count;
             _port = UdpPort.Open(IPAddress.Loopback)!;
-            GameLoop.Add(LoopPhase.Input, _port.Receive);
-            GameLoop.Add(LoopPhase.EndOfFrame, _port.Transmit);
+            GameLoop.Add(LoopPhase.Input, () =>
+            {
+                if (!IsStill)
+                    _port.Receive();
+            });
+            GameLoop.Add(LoopPhase.EndOfFrame, () =>
+            {
+                if (!IsStill)
+                    _port.Transmit();
+            });
             Link = _port.Connect(new IPEndPoint(IPAddress.Loopback, server.Port.Number));
             fixtures.Until(() => Link.IsOpen && server.Participants.Count > before && server.Participants[^1].Player != null);
             Player = (NWGamePlayer)server.Participants[^1].Player!;
         }
 
         public UdpLink Link { get; }
+
+        /// <summary>The guest's process stands still, or is gone without a word: it neither reads nor writes.</summary>
+        public bool IsStill { get; set; }
 
         /// <summary>The server's object of this guest's player.</summary>
         public NWGamePlayer Player { get; }
@@ -72,6 +83,9 @@ internal sealed class MatchFixtures
         public void Join(int roleFlag) => Call(Player, "CmdJoinOrCreateMatch", BitConverter.GetBytes(roleFlag));
 
         public void Send(byte[] packet) => Link.Send(packet, reliable: true);
+
+        /// <summary>Closes the game, which says goodbye.</summary>
+        public void Leave() => _port.Leave();
 
         /// <summary>Puts what was sent on the wire now, rather than at the end of the frame.</summary>
         public void Flush() => _port.Transmit();

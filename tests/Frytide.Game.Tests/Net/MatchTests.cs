@@ -260,6 +260,118 @@ public sealed class MatchTests
         Assert.False(game.Result().IsWin);
     });
 
+    /// <summary>
+    /// Once the time is up the scores decide the match, and its verdict comes within a few seconds whatever a player does: a pause
+    /// then neither holds the verdict nor stops the partner, also when it is the host's own, which stops its fixed steps; and one
+    /// who leaves then has counted all it will, so the one who stays is not told that the partner has quit.
+    /// </summary>
+    [Theory]
+    [InlineData("the waitress pauses and leaves")]
+    [InlineData("the host pauses")]
+    public void AMatchWhoseTimeIsUpEndsWithItsVerdictThoughAPlayerPausesOrLeaves(string what) => Isolated.Run(() =>
+    {
+        var (net, match, waitress, status) = StartedMatch();
+        var game = match.BoundMatchGame!;
+        bool IsOver() => status.Calls.Any(call => call.StartsWith("over", StringComparison.Ordinal));
+        net.Until(() => game.GamePlayTime >= 150 || IsOver(), seconds: 200);
+        Assert.False(IsOver());
+        if (what == "the host pauses")
+        {
+            // Nobody says that it has counted all it will: the verdict comes once the wait for them is over.
+            match.Pause();
+            Time.Scale = 0;
+            net.Loop.StepSeconds(2.5);
+            Assert.False(IsOver(), "The match ended before the last scores could come in.");
+            net.Loop.StepSeconds(1);
+        }
+        else
+        {
+            waitress.Call(game, "CmdPauseMatch", BitConverter.GetBytes(Waitress));
+            net.Frames(30);
+            waitress.Call(game, "CmdQuitMatch", [.. BitConverter.GetBytes(Waitress), .. BitConverter.GetBytes((uint)MatchEndReason.PlayerQuit)]);
+            waitress.Call(waitress.Player, "CmdQuitMatch", []);
+            net.Until(() => match.Players.Count == 1);
+            net.Frames(30);
+            Assert.False(IsOver(), "The match ended before the chef's device had counted all it would.");
+            QFEventManager.GetInstance().DispatchEvent(GameEventMatchBooksClosed.Create());
+            net.Until(IsOver, seconds: 0.5);
+        }
+
+        Assert.Equal(["over False None"], status.Calls);
+    });
+
+    /// <summary>
+    /// A host that stood still is left behind only when its partner gave up on it meanwhile: when the partner's link falls silent
+    /// within a wait of the host going on. A partner who closes the game says goodbye, and one who falls silent only later has gone
+    /// of its own accord, however long the host stood still before.
+    /// </summary>
+    [Theory]
+    [InlineData(9.5, 0, true, false)]
+    [InlineData(9.5, 5, false, false)]
+    [InlineData(11, 0, false, true)]
+    [InlineData(11, 0, true, false)]
+    [InlineData(2, 0, false, false)]
+    public void AHostThatStoodStillIsLeftBehindOnlyWhenItsPartnerGaveUpOnIt(double stood, double playedOn, bool saysGoodbye, bool isLeftBehind) =>
+        Isolated.Run(() =>
+        {
+            var net = MatchFixtures.Host();
+            var guest = net.NewGuest();
+            var server = MatchFixtures.Manager.Server!;
+            int before = server.Participants.Count;
+
+            // The host's window was held, so that no frame ran; then it plays on a while.
+            net.Loop.Clock.Advance(stood);
+            net.Frames(1);
+            net.Loop.StepSeconds(playedOn);
+            if (saysGoodbye)
+            {
+                guest.Leave();
+            }
+            else
+            {
+                guest.IsStill = true;
+            }
+
+            net.Until(() => server.Participants.Count < before);
+            Assert.Equal(isLeftBehind, MatchFixtures.Manager.IsLeftBehind);
+        });
+
+    /// <summary>A guest that stood still while the server gave up on it finds its link ended, but not by a goodbye.</summary>
+    [Fact]
+    public void AGuestThatTheServerGaveUpOnIsNotSaidGoodbyeTo() => Isolated.Run(() =>
+    {
+        var net = MatchFixtures.Host();
+        var guest = net.NewGuest();
+        var server = MatchFixtures.Manager.Server!;
+        int before = server.Participants.Count;
+        guest.IsStill = true;
+        net.Until(() => server.Participants.Count < before);
+        guest.IsStill = false;
+        net.Until(() => guest.Link.HasEnded);
+        Assert.False(guest.Link.SaidGoodbye);
+    });
+
+    /// <summary>A chef on the hosting device and a waitress speaking the protocol, as the count-down reaches 0 and play begins.</summary>
+    private static (MatchFixtures Net, LinkMPGameRK Match, MatchFixtures.Guest Waitress, MatchFixtures.Status Status) StartedMatch()
+    {
+        var net = MatchFixtures.Host();
+        var match = (LinkMPGameRK)HFNetwork.Inst.CurrentMatch!;
+        var join = match.JoinOrCreateMatch(Chef);
+        net.Until(() => join.IsCompleted);
+        var waitress = net.NewGuest();
+        waitress.Join(Waitress);
+        net.Until(() => match.Players.Count == 2);
+        match.SetReadyToLoad();
+        waitress.Call(waitress.Player, "CmdPlayerReadyToLoad", []);
+        net.Until(() => net.Heard.Contains("loading"));
+        _ = match.SetReadyToStart();
+        waitress.Call(waitress.Player, "CmdPlayerReadyToStart", []);
+        net.Until(() => net.Heard.Contains("count 0"));
+        var status = new MatchFixtures.Status();
+        Assert.True(match.StartGame(MatchLevel.Create(), null, new MatchFixtures.Kitchen(), new MatchFixtures.DiningRoom(), status));
+        return (net, match, waitress, status);
+    }
+
     private static byte[] Absent => [0xFF, 0xFF, 0xFF, 0xFF];
 
     /// <summary>The spawn of a group with no customers or foods.</summary>

@@ -64,7 +64,8 @@ public abstract partial class GamePlayRK
     /// <summary>
     /// A match's time is up: the waitress's device books what the groups still owe and the bills left on the tables, as the level
     /// does alone at its end, and once every earning in flight has landed the match hears that this device has counted all it
-    /// will, so that the server's verdict takes it in.
+    /// will, so that the server's verdict takes it in. The streaks' coins, booked step by step, count for the match only when
+    /// they reach the counter, so those still on their way land now.
     /// </summary>
     protected void CloseTheMatchBooks()
     {
@@ -74,6 +75,7 @@ public abstract partial class GamePlayRK
         }
 
         _isClosingBooks = true;
+        mEvtHelper.DispatchEvent(GameEventMatchTimeUp.Create());
         if (IsWaitress)
         {
             CustomerPayingWithOutLeft();

@@ -215,22 +215,23 @@ public abstract partial class GamePlayRK
     {
         if (!isConnected)
         {
-            EndAsPartnerGone();
+            EndAsPartnerGone(byAnEndedLink: true);
         }
     }
 
     /// <summary>
-    /// Ends a match whose partner has gone, with the scores that the host had counted so far. When this device itself stood still
-    /// for so long that the other end took it to have gone, it is this device that has left the match, and it is told so.
+    /// Ends a match whose partner has gone, with the scores that the host had counted so far. A partner who quit has left; but when
+    /// a link ended, and this device itself had stood still for so long that the other end took it to have gone, it is this device
+    /// that has left the match, and it is told so.
     /// </summary>
-    public void EndAsPartnerGone()
+    public void EndAsPartnerGone(bool byAnEndedLink = false)
     {
         if (!IsMultiPlayerGame || IsGameOver)
         {
             return;
         }
 
-        IsLinkLost = HFNetwork.Inst.Link?.HasBeenAwayLately == true;
+        IsLinkLost = byAnEndedLink && HFNetwork.Inst.Link?.IsLeftBehind == true;
         IsPartnerGone = !IsLinkLost;
         if (SharedScores != null)
         {

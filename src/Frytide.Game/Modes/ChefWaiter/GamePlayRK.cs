@@ -69,6 +69,9 @@ public abstract partial class GamePlayRK : GamePlay
     /// <summary>The match ended because this device stood still so long that its partner went on without it.</summary>
     public bool IsLinkLost { get; private set; }
 
+    /// <summary>A match's time is up and only its verdict is awaited: the scores decide it now, and nobody's leaving does.</summary>
+    public bool AwaitsVerdict => IsMultiPlayerGame && _isClosingBooks && !IsGameOver;
+
     public bool IsChef => !IsMultiPlayerGame || MyRole == GameRole.GameRoleChef;
 
     /// <summary>True on the device that runs the dining room.</summary>

@@ -131,14 +131,16 @@ public class MultiPlayerGamingLink : GamingSceneRK
     }
 
     /// <summary>A partner who has gone ends the match.</summary>
+    /// <summary>A partner who goes ends the match, unless its time is up: then the server's verdict, a few seconds away, ends it.</summary>
     private void OnPlayerListChanged(EventHFNWPlayerListUpdated evt)
     {
-        if (HFNetwork.Inst.CurrentMatch is not { } match || match.Players.Count >= match.MatchPlayerNumber)
+        if (HFNetwork.Inst.CurrentMatch is not { } match || match.Players.Count >= match.MatchPlayerNumber
+            || GamePlayRK is { AwaitsVerdict: true })
         {
             return;
         }
 
         match.Quit(MatchEndReason.PlayerQuit);
-        GamePlayRK?.EndAsPartnerGone();
+        GamePlayRK?.EndAsPartnerGone(byAnEndedLink: true);
     }
 }

@@ -12,6 +12,10 @@ public sealed class LinkNetworkManager : NetSession
     // A little short of the other end's wait, which began with the last message before this device stood still.
     private const double AwaySeconds = UdpPort.TimeoutSeconds - 1;
 
+    // The other end that gave up on this one fell silent while it stood still, so its link here ends about one wait after this
+    // device went on: the messages it sent until it gave up are read when this one goes on.
+    private const double GiveUpHeardWithinSeconds = UdpPort.TimeoutSeconds + 2;
+
     private readonly OrderedDictionary<long, FoundServer> _discoveredServers = [];
     private ServerFinder? _networkDiscovery;
     private bool _connectionUntold;
@@ -91,10 +95,13 @@ public sealed class LinkNetworkManager : NetSession
         }
     }
 
-    /// <summary>This device itself stood still, lately, for about as long as the other end waits before it takes a device to
-    /// have gone: what ends a match then is this device's own link.</summary>
-    public bool HasBeenAwayLately =>
-        LastStillSeconds >= AwaySeconds && Time.RealExact - LastStillEndedAt <= UdpPort.TimeoutSeconds + AwaySeconds;
+    /// <summary>
+    /// The link that just ended did so because this device itself stood still for about as long as the other end waits before it
+    /// takes a device to have gone, and ended within a wait of it going on: a link that the other end closed with a goodbye, or
+    /// that fell silent only later, was the other end's going.
+    /// </summary>
+    public bool IsLeftBehind =>
+        !LastEndWasGoodbye && LastStillSeconds >= AwaySeconds && Time.RealExact - LastStillEndedAt <= GiveUpHeardWithinSeconds;
 
     private ServerFinder? Discovery => _networkDiscovery ??= GetComponent<ServerFinder>();
 

@@ -56,6 +56,9 @@ public sealed partial class GameEventGeneratedNewTeamOrder : QFPooledGameEvent<G
     public TableCustomer Customer = null!;
 }
 
+/// <summary>A match's time is up: what is still owed is booked, and what flies to the counters lands at once.</summary>
+public sealed class GameEventMatchTimeUp : QFSignalEvent<GameEventMatchTimeUp>;
+
 /// <summary>A match's time is up and this device has booked, and seen land, all that it will add to the shared scores.</summary>
 public sealed class GameEventMatchBooksClosed : QFSignalEvent<GameEventMatchBooksClosed>;
 

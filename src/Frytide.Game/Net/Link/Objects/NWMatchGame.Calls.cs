@@ -125,7 +125,16 @@ public sealed partial class NWMatchGame
 
     public void ResumeMatch() => SendCommand(CmdResumeMatch, _myRole);
 
-    public void QuitMatch(MatchEndReason reason) => SendCommand(CmdQuitMatch, (_myRole, reason));
+    /// <summary>The scores this device has counted go first, on the same ordered channel: once the time is up they still count.</summary>
+    public void QuitMatch(MatchEndReason reason)
+    {
+        if (!_updateStopped && _isMatchInited)
+        {
+            SendScores();
+        }
+
+        SendCommand(CmdQuitMatch, (_myRole, reason));
+    }
 
     public void SpawnTableCustomer(TableCustomer customer)
     {
@@ -303,9 +312,10 @@ public sealed partial class NWMatchGame
         }
     }
 
+    /// <summary>Once the time is up the clock stands at its end anyway, and the partner is not stopped for a verdict that is due.</summary>
     private void OnCmdPauseMatch(GameRole source, Participant sender)
     {
-        if (SitsAs(sender, source) && _serverClock.Pause())
+        if (SitsAs(sender, source) && !IsTimeUp && _serverClock.Pause())
         {
             TellOthers(TargetPauseMatch, source, source);
         }
@@ -319,9 +329,22 @@ public sealed partial class NWMatchGame
         }
     }
 
+    /// <summary>
+    /// A quit ends the match for both, unless its time is up: then the scores decide it, and the one who goes has counted all it
+    /// will, so the verdict comes to whoever stays.
+    /// </summary>
     private void OnCmdQuitMatch(GameRole source, MatchEndReason reason, Participant sender)
     {
-        if (SitsAs(sender, source) && _serverClock.End())
+        if (!SitsAs(sender, source))
+        {
+            return;
+        }
+
+        if (IsTimeUp)
+        {
+            _closedBooks.Add(source);
+        }
+        else if (_serverClock.End())
         {
             TellOthers(TargetQuitMatch, source, (source, reason));
         }

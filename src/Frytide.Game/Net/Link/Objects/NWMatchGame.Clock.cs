@@ -17,7 +17,7 @@ public sealed partial class NWMatchGame
     private int _refusedScores;
     private LevelData? _serverLevelData;
     private readonly HashSet<GameRole> _closedBooks = [];
-    private float _closingSince = -1;
+    private double _closingSince = -1;
 
     /// <summary>Won when the coins, likes and hearts of the shared scores reach the level's targets.</summary>
     public MatchResult Result()
@@ -29,16 +29,14 @@ public sealed partial class NWMatchGame
         return new MatchResult(isWin, MatchEndReason.None);
     }
 
+    /// <summary>A timed level's time is up on the server's clock, which then stands at its end until the verdict.</summary>
+    private bool IsTimeUp => _serverLevelData is { type: LevelType.TEAM_FIXED_TIME } level && _gamePlayTime.Value >= level.total;
+
     private void UpdateClock()
     {
         if (!ServerOnly(nameof(UpdateClock)))
         {
             return;
-        }
-
-        if (_serverClock.IsRunning)
-        {
-            CheckGameOver();
         }
 
         if (_serverClock.Advance(Time.Scaled) is > 0 and var elapsed)
@@ -52,17 +50,18 @@ public sealed partial class NWMatchGame
     /// <summary>
     /// The server's own copy of the level decides, so that a match without a hosting player ends too. At the end of its time each
     /// device books what is still owed, as a level alone does at its end, and says when it has: the verdict waits for those last
-    /// scores, a few seconds at most.
+    /// scores, a few seconds at most. It is checked in every frame and waits on the wall clock, so that a pause, which stops the
+    /// fixed steps of a paused host, cannot hold a verdict whose time has come.
     /// </summary>
     private void CheckGameOver()
     {
-        if (_serverLevelData is not { type: LevelType.TEAM_FIXED_TIME } level || _serverClock.IsGameOver || _gamePlayTime.Value < level.total)
+        if (_serverClock.IsGameOver || !IsTimeUp)
         {
             return;
         }
 
-        _closingSince = _closingSince < 0 ? Time.Scaled : _closingSince;
-        if (!HaveAllClosedTheirBooks() && Time.Scaled - _closingSince < LongestClosingSeconds)
+        _closingSince = _closingSince < 0 ? Time.RealExact : _closingSince;
+        if (!HaveAllClosedTheirBooks() && Time.RealExact - _closingSince < LongestClosingSeconds)
         {
             return;
         }

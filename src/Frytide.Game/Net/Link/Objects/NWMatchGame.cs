@@ -194,6 +194,11 @@ public sealed partial class NWMatchGame : LinkBehaviour, IHFMultiPlayerGameStatu
 
     protected override void OnUpdate()
     {
+        if (!_updateStopped && Server != null)
+        {
+            CheckGameOver();
+        }
+
         if (!_updateStopped && Client != null && _isMatchInited)
         {
             ApplyPass();

@@ -100,6 +100,7 @@ public sealed class UI_GamingUIRK : UI_GamingUI
         mEvtHelper.Listen<GameEventGuestsCameIn>(evt => UIGamingCondition.RefreshCount(evt.Total, evt.Added));
         mEvtHelper.Listen<GameEventCollectTableWithoutFlyEffect>(evt => ShowPaymentInPlace(evt.LeftInfo, GetTablePosition(evt.TableId)));
         mEvtHelper.Listen<GameEventRKDishAreaCombo>(OnDishAreaCombo);
+        mEvtHelper.Listen<GameEventMatchTimeUp>(_ => LandEveryStreaksRewards());
         mEvtHelper.Listen<CustomerEventLeft>(evt => TakePatienceLoop(PatienceSlot(evt.customer))?.Dispose());
     }
 
@@ -126,6 +127,13 @@ public sealed class UI_GamingUIRK : UI_GamingUI
     }
 
     protected override void OnAskContinue() => _waiterServiceComboBar.StopFlyEffect();
+
+    /// <summary>The rewards of the waitress's and the chef's streaks that wait or fly are counted at once.</summary>
+    private void LandEveryStreaksRewards()
+    {
+        ServiceComboBar.StopFlyEffect();
+        _waiterServiceComboBar.StopFlyEffect();
+    }
 
     protected override void OnGameItemUsed(GameItemEventUsed evt)
     {

@@ -15,7 +15,9 @@ public class UI_GameQuit : UIBase<View_game_quit>
 
     protected UI_GamingUI? mGamingUi { get; private set; }
 
-    private bool IsEnergyFree => EnergyManager.Inst.IsInfinite(_energyType);
+    // Once a match's time is up its scores decide it, so leaving gives up nothing.
+    private bool IsEnergyFree =>
+        EnergyManager.Inst.IsInfinite(_energyType) || GamePlay.CurrentGamePlay is GamePlayRK { AwaitsVerdict: true };
 
     public void ShowExitMode(UI_GamingUI? ui) => Ask(ui, "quit", View.content0, "UI_QuitGame", View.yes_quit, View.no_quit);
 
@@ -142,7 +144,7 @@ public class UI_GameQuit : UIBase<View_game_quit>
         {
             View.failTip.WarnOfChallenge(stepsLeft);
         }
-        else if (!GiveUpWarning.CanAffordRetry(_energyType))
+        else if (!IsEnergyFree && !GiveUpWarning.CanAffordRetry(_energyType))
         {
             View.failTip.WarnOfEnergy(_energyType);
         }
