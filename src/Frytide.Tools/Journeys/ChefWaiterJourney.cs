@@ -169,13 +169,18 @@ public sealed class ChefWaiterJourney : Journey
         }
     }
 
-    /// <summary>Taps the button that shows the other room, when it is there, and waits for the camera.</summary>
+    /// <summary>
+    /// Taps the button that shows the other room, when it is there, and waits for the camera; the level may end on the way, and
+    /// its panels then cover the button.
+    /// </summary>
     private static bool SwitchRooms(Player player)
     {
         if (UiStage.FindVisible("GamingUI/switchbtn") is not { IsClickable: true } button)
             return false;
         player.Tap(button);
-        player.StepUntil(() => UiStage.FindVisible("GamingUI/switchbtn")?.IsClickable == true, 10, "the camera to reach the other room");
+        player.StepUntil(
+            () => UiStage.FindVisible("GamingUI/switchbtn")?.IsClickable == true || GamePlay.CurrentGamePlay is { IsGameOver: true },
+            10, "the camera to reach the other room");
         return true;
     }
 }

@@ -5,7 +5,7 @@ using Frytide.Tools.Autoplay;
 
 namespace Frytide.Game.Tests.Modes;
 
-public class DiningRoomViewTests
+public partial class DiningRoomViewTests
 {
     [Fact]
     public void ATableShowsThePartnersColourAndGoesBackToItsOwnWhenTheStateSaysSo() => Isolated.Run(() =>
@@ -404,7 +404,7 @@ public class DiningRoomViewTests
                 foreach (var guest in table.SceneObject.GetComponentsInChildren<SkeletonView>())
                 {
                     (top, float bottom) = (Top(guest), Bottom(guest));
-                    Assert.True(top < edge || bottom > edge, $"At {table.SceneObject.Name} a guest reaches {top - edge:0.00} above the awning's edge.");
+                    Assert.True(top < edge || bottom > edge, $"At {table.SceneObject.Name} a guest reaches from {bottom - edge:0.00} to {top - edge:0.00} about the awning's edge.");
                 }
             }
         }
@@ -422,7 +422,7 @@ public class DiningRoomViewTests
         host.StepUntil(() => UiStage.FindVisible("GamingUI/switchbtn")?.IsClickable == true, 10, "the camera to reach the dining room");
         var pointer = new PointerChefWaiter(scene);
         host.StepUntil(
-            () => (play.ChefOrders.FoodDict.Count >= 2 && play.DiningTables[0].Customer != null && play.DiningTables[1].Customer != null)
+            () => (play.ChefOrders.FoodDict.Count >= 2 && play.DiningTables[2].Customer != null && play.DiningTables[3].Customer != null)
                 || (pointer.NextClick() is { } point && Click(host, point)),
             180, "orders from both near tables for the chef");
         host.TapWhenReady("GamingUI/switchbtn");
