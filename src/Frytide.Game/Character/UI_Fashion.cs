@@ -28,6 +28,9 @@ public sealed partial class UI_Fashion : UIBase<View_Fashion>, SuitDelegate, Fea
     private static readonly Vector2 FaceShift = new(49, -208);
     private const float CurtainGap = 20;
     private const float StageLeft = 70;
+
+    /// <summary>How far below the middle of her frame the stage begins, so that her feet stand on it on a screen of any height.</summary>
+    private const float StageBelowMiddle = 250;
     private const int NoPage = 0;
     private const int FeaturePage = 1;
     private const int SuitPage = 2;
@@ -221,7 +224,7 @@ public sealed partial class UI_Fashion : UIBase<View_Fashion>, SuitDelegate, Fea
         View.btnFeature.X = _featureConShowPos.X - SwitchGap - View.btnFeature.Width;
         View.btnSuit.X = View.btnList.X;
         View.curtain.Width = _featureConShowPos.X - CurtainGap;
-        View.stage.X = a + StageLeft;
+        View.stage.Position = new Vector2(a + StageLeft, _roleOriginPos.Y + StageBelowMiddle);
     }
 
     private void OnStageResized()

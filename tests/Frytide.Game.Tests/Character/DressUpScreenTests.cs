@@ -531,6 +531,10 @@ public class DressUpScreenTests
                 AssertOnStage(screen.View.suitContainer, $"the suit page at {width}x{height}");
                 AssertOnStage(screen.View.role, $"the heroine beside the suit page at {width}x{height}");
                 Assert.True(Box(screen.View.role).To.X <= Box(screen.View.suitContainer).From.X, $"the heroine left of the suit page at {width}x{height}");
+                var her = screen.FigureOnStage()!.Value;
+                var feet = new Vector2(her.Center.X, her.YMax);
+                var stage = Tutorial.LaterLessonTests.OnStage(screen.View.stage);
+                Assert.True(stage.Contains(feet), $"her feet at {feet} off the stage at {stage} at {width}x{height}");
             }
 
             host.Screenshot("dressup-suits-after-resize");
