@@ -480,10 +480,19 @@ public class DressUpScreenTests
             var curtain = Tutorial.LaterLessonTests.OnStage(screen.View.curtain);
             UiObject[] buttons = [screen.View.btnSuit, screen.View.btnBack, .. screen.View.btnList.Children];
             Assert.True(screen.View.btnSuit.Visible, "the page switch on the face page");
-            var looks = new[] { "hair", "head" }.SelectMany(part => FashionFeaturesProperty.ReadPartList(part)!.Select(look => (part, look.Id)));
+            var looks = new[] { "hair", "head" }.SelectMany(part => FashionFeaturesProperty.ReadPartList(part)!.Select(look => (part, look.Id)))
+                .Concat(FashionSuitProperty.StringValueList.Select(suit => ("suit", suit.Key)));
             foreach (var (part, look) in looks)
             {
-                screen.ChangeFeature(part, look);
+                if (part == "suit")
+                {
+                    Assert.True(host.Await(screen.Heroine!.ReplaceSuit(look, false, true, true, false)), $"{look} on her");
+                }
+                else
+                {
+                    screen.ChangeFeature(part, look);
+                }
+
                 host.StepSeconds(0.5);
                 host.Screenshot($"dressup-whole-head-{width}x{height}-{look}");
                 var head = new DrawnHead(screen);
