@@ -22,9 +22,19 @@ public sealed class PlayedKitchen
 
     /// <param name="machines">The machines that the player owns besides a plain fryer, with their levels.</param>
     public PlayedKitchen(string level = "", params (string Type, int Level)[] machines)
+        : this(1, level, machines, ownsAll: false)
+    {
+    }
+
+    private PlayedKitchen(int restaurant, string level, (string Type, int Level)[] machines, bool ownsAll)
     {
         Host = new TestLobby(prepare: () =>
         {
+            for (int each = 2; each <= restaurant; each++)
+            {
+                DBGameRecord.Model.UnlockRestaurant(each);
+            }
+
             // Past the prologue, which would start the first level by itself, and past the lobby's name prompt and guide to Play.
             DBGameRecord.Model.SetOpenLevelId(1, 2);
             DBGameRecord.Model.playerName = "Olive";
@@ -35,7 +45,37 @@ public sealed class PlayedKitchen
                 TestKitchen.Own(type, owned);
             }
         }).Host;
+        if (restaurant != 1)
+        {
+            Assert.True(SwitchRestaurantUtility.ChangeRestaurant(restaurant));
+            Host.StepUntil(() => PlayerManager.Inst.CurRestId == restaurant && TestLobby.Root.CurrentRestaurant is not null, 120, "the restaurant");
+            Host.WaitUntilClosed<UI_FullScreenLoading>();
+
+            // The lobby greets the player with the day's check-in, which would lie over the level.
+            Host.Step(60);
+            UIKit.Inst.Find<UI_CheckIn>()?.CloseMySelf();
+            Host.Step(60);
+        }
+
+        if (ownsAll)
+        {
+            foreach (CookwareInfo info in CookwareDataManager.GetInstance().GetRestCookwares(restaurant)!.Values)
+            {
+                info.Level = CookwareDataManager.GetInstance().GetCookwareNormalCount(info.Key);
+            }
+
+            var row = RestaurantProperty.Read(restaurant)!;
+            string guests = string.Join(", ", row.customer_list.Select(guest => $"'{guest}'"));
+            // Every dish of the menu, so that every machine stands in the kitchen.
+            var dishes = Enumerable.Range(1, row.level_count)
+                .SelectMany(id => LevelDataManager.GetInstance().GetLevelData(row.Key, id)?.pool_orders ?? [])
+                .SelectMany(order => order.foods).Where(dish => FoodDataManager.Inst.GetFood(dish) is { isBurnFood: false }).Distinct();
+            string orders = string.Join(", ", dishes.Select(dish => $"{{ foods: ['{dish}'] }}"));
+            level = $"customer_pool: [{guests}], pool_orders: [{orders}], {level}";
+        }
+
         var json = JObject.Parse(BaseLevel);
+        json["restaurant_id"] = restaurant;
         json.Merge(JObject.Parse($"{{{level}}}"), new JsonMergeSettings { MergeArrayHandling = MergeArrayHandling.Replace });
         PlayerLevelManager.Inst.InitWithLevelData(LevelData.ParseFromJson(json.ToString())!, ExLevelMode.NORMAL);
         TestLobby.Root.RefreshPreviewKitchen();
@@ -43,6 +83,12 @@ public sealed class PlayedKitchen
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>
+    /// A level of another restaurant, with every one of its machines at its best and its own guests; <paramref name="level"/> is laid
+    /// over it as over the diner's.
+    /// </summary>
+    public static PlayedKitchen In(int restaurant, string level) => new(restaurant, level, [], ownsAll: true);
 
     public GamingScene Scene => TestLobby.Root.GetComponent<GamingSceneLoader>()!.HFGaming;
 
