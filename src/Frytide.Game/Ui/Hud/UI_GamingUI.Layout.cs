@@ -131,6 +131,24 @@ public partial class UI_GamingUI
         }
     }
 
+    /// <summary>
+    /// The lowest edge of the top bar's counters between <paramref name="left"/> and <paramref name="right"/> on the stage, below
+    /// which a pop-up is read in full; 0 where no counter stands, or while the bars are out.
+    /// </summary>
+    public float BarsBottomBetween(float left, float right)
+    {
+        float bottom = 0;
+        foreach (var bar in CountersOnStage())
+        {
+            if (bar.XMax > left && bar.X < right)
+            {
+                bottom = Math.Max(bottom, bar.YMax);
+            }
+        }
+
+        return bottom;
+    }
+
     /// <summary>Puts each view into the slot that the digit at the end of its marker's name tells, counting from 1.</summary>
     protected static void CollectViews<T>(IEnumerable<T> views, T?[] slots)
         where T : Component

@@ -8,6 +8,12 @@ public sealed class CustomerPatienceAddEffect : EffectBase
     private const float HeartDrop = 20;
     private const float HeartScale = 0.8f;
 
+    /// <summary>How far the text's own transition lifts it.</summary>
+    private const float TextRise = 30;
+
+    /// <summary>What the text keeps between itself and the bars above it.</summary>
+    private const float BarGap = 8;
+
     private View_heartfull_effect? mFullHeartEft;
     private View_flyscore_effect? mFlyScoreEft;
 
@@ -46,9 +52,14 @@ public sealed class CustomerPatienceAddEffect : EffectBase
         _loop = loop;
         bool isGain = change > 0;
         mFlyScoreEft = View_flyscore_effect.CreateInstance();
-        mFlyScoreEft.Position = position;
         mFlyScoreEft.score.Font = GameDef.UI_PACKAGE_GAMINGUI + (isGain ? "Font_score" : "Font_smallred");
         mFlyScoreEft.score.Text = string.Create(CultureInfo.InvariantCulture, $"{(isGain ? "+" : "")}{change * 100:G7}%");
+
+        // Over a guest at the counter it would rise into the bars at the top, so there it starts lower, hearts and all.
+        var half = mFlyScoreEft.Size / 2;
+        float below = (_gamingUi?.BarsBottomBetween(position.X - half.X, position.X + half.X) ?? 0) + BarGap;
+        position.Y = Math.Max(position.Y, below + TextRise + half.Y);
+        mFlyScoreEft.Position = position;
         AddChild(mFlyScoreEft);
         mFlyScoreEft.t0.Play(loop ? null : OnComplete);
         if (isGain)

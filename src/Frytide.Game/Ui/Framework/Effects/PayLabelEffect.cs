@@ -10,6 +10,9 @@ public abstract class PayLabelEffect : EffectBase
     private const float LingerSeconds = 1.3f;
     private const float SecondsWithoutLabel = 2;
 
+    /// <summary>What a rising label keeps between itself and the bars above it.</summary>
+    private const float BarGap = 8;
+
     protected static bool ShowsPay(CustomerLeftInfo info) => info is { mIsShowPay: true, mTotalEarn: > 0 };
 
     protected void ShowLabel(CustomerLeftInfo info, Vector2 position, string languageSuffix, bool ignoresPause)
@@ -18,10 +21,11 @@ public abstract class PayLabelEffect : EffectBase
         if (ShowsPay(info))
         {
             var holder = new UiComponent { Touchable = false };
-            holder.AddChild(MakeLabel(info.mTotalEarn, position, languageSuffix));
+            var label = MakeLabel(info.mTotalEarn, position, languageSuffix);
+            holder.AddChild(label);
             AddChild(holder);
             sequence.Insert(FadeStart, holder.TweenAlpha(0, FadeSeconds).Ease(Ease.Linear))
-                .Insert(0, holder.TweenMoveY(-RiseHeight, RiseSeconds).Ease(Ease.Linear))
+                .Insert(0, holder.TweenMoveY(-Rise(label), RiseSeconds).Ease(Ease.Linear))
                 .AppendInterval(LingerSeconds);
         }
         else
@@ -35,6 +39,14 @@ public abstract class PayLabelEffect : EffectBase
             RemoveSequence(sequence);
             OnComplete();
         });
+    }
+
+    /// <summary>As far as the label may rise and still stand whole below the bars over it, and never below where it starts.</summary>
+    private float Rise(UiRichText label)
+    {
+        var (left, top) = (label.X - (label.Width / 2), label.Y - (label.Height / 2));
+        float below = (_gamingUi?.BarsBottomBetween(left, left + label.Width) ?? 0) + BarGap;
+        return Math.Clamp(top - below, 0, RiseHeight);
     }
 
     private static UiRichText MakeLabel(int amount, Vector2 position, string languageSuffix)

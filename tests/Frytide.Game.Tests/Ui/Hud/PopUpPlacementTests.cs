@@ -1,0 +1,78 @@
+using Frytide.Game.Tests.Kitchen.Scene;
+using Frytide.Game.Ui.Hud;
+
+namespace Frytide.Game.Tests.Ui.Hud;
+
+/// <summary>Where the pop-ups over the guests go, beside the bars at the top of the screen.</summary>
+public sealed class PopUpPlacementTests
+{
+    private const float Seen = 0.1f;
+
+    private static UI_GamingUI Hud => UIKit.Inst.Find<UI_GamingUI>()!;
+
+    /// <summary>
+    /// Every guest at the counter pays and gains patience at once: each "+" of coins and of patience is read in full, below the
+    /// combo, the coins and the clock, for as long as it shows.
+    /// </summary>
+    [Fact]
+    public void PaymentsAndPatienceGainsStayClearOfTheBars() => Isolated.Run(() =>
+    {
+        var kitchen = new PlayedKitchen("first_arrivals: [0, 0, 0, 0], max_order: 4, min_customer_interval: 0.5, order_interval: { min: 99, max: 99 }");
+        var seats = kitchen.Play.CustomerSeatList;
+        kitchen.Host.StepUntil(() => seats.All(seat => seat.Customer is { IsWaiting: true }), 600, what: "a guest on every seat");
+        kitchen.Host.StepSeconds(1);
+        for (int seat = 1; seat <= seats.Count; seat++)
+        {
+            var paid = new CustomerLeftInfo(125, 1, 5, hasLike: false, showPay: true, effectWithoutPause: false);
+            QFEventManager.GetInstance().DispatchEvent(GameEventCustomerLeftEffect.Create(paid, seat, false));
+            QFEventManager.GetInstance().DispatchEvent(GameEventPatienceAddEftShow.Create(seats[seat - 1].Customer!, 0.2f));
+        }
+
+        var bars = Hud.CountersOnStage().ToList();
+        Assert.True(bars.Count >= 3, $"{bars.Count} bars");
+        SortedSet<string> covered = [];
+        int shown = 0;
+        for (int frame = 0; frame < 180; frame += 3)
+        {
+            foreach (var (what, box) in PopUps())
+            {
+                shown++;
+                covered.UnionWith(bars.Where(box.Overlaps).Select(bar => $"{what} over the bar at x {bar.X:0}"));
+            }
+
+            if (frame == 60)
+            {
+                kitchen.Host.Screenshot("hud-popups");
+            }
+
+            kitchen.Host.Step(3);
+        }
+
+        Assert.True(shown > 100, $"only {shown} sightings of a pop-up");
+        Assert.Empty(covered);
+    });
+
+    /// <summary>The texts of the payments and of the patience gains on screen, with their boxes on the stage.</summary>
+    private static IEnumerable<(string What, Rect Box)> PopUps()
+    {
+        foreach (var effect in Hud.View.Children.OfType<EffectBase>())
+        {
+            string what = effect is CustomerPatienceAddEffect ? "a patience gain" : "a payment";
+            foreach (var text in Texts(effect).Where(text => Alpha(text) > Seen))
+            {
+                var origin = text.PivotAsAnchor ? text.Pivot * text.Size : Vector2.Zero;
+                var (corner, far) = (text.LocalToRoot(-origin), text.LocalToRoot(text.Size - origin));
+                yield return ($"{what} \"{text.Text}\"", Rect.FromCorners(Vector2.Min(corner, far), Vector2.Max(corner, far)));
+            }
+        }
+    }
+
+    private static IEnumerable<UiRichText> Texts(UiComponent parent) => parent.Children.SelectMany(child => child switch
+    {
+        UiRichText { Visible: true } text => [text],
+        UiComponent { Visible: true } inner => Texts(inner),
+        _ => [],
+    });
+
+    private static float Alpha(UiObject part) => part.Alpha * (part.Parent is { } parent ? Alpha(parent) : 1);
+}
