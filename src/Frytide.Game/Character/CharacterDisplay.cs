@@ -121,6 +121,9 @@ public partial class CharacterDisplay
             hand.ShowFood();
             hand.HideDish();
             hand.SetFoodTexture(charred, BurntLook.Charred);
+
+            // The id of the dish follows, negated so that it is never taken for a second item: the partner's device draws it too.
+            ids.Add(-dish.Id);
         }
         else if (items[0] is FoodItem food)
         {

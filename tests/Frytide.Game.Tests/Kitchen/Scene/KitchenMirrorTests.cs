@@ -56,6 +56,43 @@ public sealed class KitchenMirrorTests
         Assert.Equal([cola, cola], [.. twin.RightHoldingItems, .. twin.LeftHoldingItems]);
     });
 
+    /// <summary>
+    /// The partner's chef is drawn from the ids that her device sends: burnt fries in her hand are charred fries there too, and not
+    /// the common heap, while a device that knows nothing of the dish still reads burnt food.
+    /// </summary>
+    [Fact]
+    public void APartnerCarryingBurntFoodShowsTheDishThatBurnt() => Isolated.Run(() =>
+    {
+        var kitchen = new PlayedKitchen();
+        var twin = Twin(kitchen);
+        kitchen.Visit(Potato, Fryer);
+        kitchen.Await(Fryer, CW_STATE.BURN);
+        kitchen.Visit(Fryer);
+        Assert.Equal([FoodDataManager.BurnFoodKey], kitchen.Held);
+
+        var state = (CharState)kitchen.Chef.GetState();
+        twin.UpdateState(state);
+        kitchen.Host.Step();
+        var carried = QFResManager.Inst.FoodAtlasSprite(FoodProperty.Read("FrenchFries")!)!;
+        Assert.Equal((carried.Name, BurntLook.Charred), InHand(twin.CharDisplay.Display));
+        Assert.Equal([.. state.RightHoldingItems, .. state.LeftHoldingItems], [.. twin.RightHoldingItems, .. twin.LeftHoldingItems]);
+
+        // Only the burnt food's own id, as an older device sends it.
+        twin.RightHoldingItems = [.. state.RightHoldingItems.Where(id => id > 0)];
+        twin.LeftHoldingItems = [.. state.LeftHoldingItems.Where(id => id > 0)];
+        kitchen.Host.Step();
+        var heap = QFResManager.Inst.FoodAtlasSprite(FoodProperty.Read(FoodDataManager.BurnFoodKey)!)!;
+        Assert.Equal(heap.Name, InHand(twin.CharDisplay.Display).Picture);
+    });
+
+    /// <summary>The picture in the chef's one full hand, and its tint.</summary>
+    private static (string? Picture, Color Tint) InHand(CharacterDisplay chef)
+    {
+        var hand = new[] { CharacterDisplay.SkelFoodR, CharacterDisplay.SkelFoodL }
+            .Select(name => chef.FindSlot(name, forward: true)).Single(slot => slot?.Attachment is not null)!;
+        return (hand.Attachment!.Name, hand.Color);
+    }
+
     /// <summary>A second chef who hears nothing from the model.</summary>
     private static CharController Twin(PlayedKitchen kitchen)
     {

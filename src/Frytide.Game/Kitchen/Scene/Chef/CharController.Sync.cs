@@ -124,7 +124,24 @@ public partial class CharController
         CharDisplay.Animate = animate;
     }
 
-    private void Hold(string hand, List<int> ids) => CharDisplay.UpdateHoldingItems(hand, [.. ids.Select(ItemOf).OfType<ReachableItem>()]);
+    /// <summary>A negated id after burnt food names the dish that burnt, which it is drawn as.</summary>
+    private void Hold(string hand, List<int> ids)
+    {
+        List<ReachableItem> items = [];
+        foreach (int id in ids)
+        {
+            if (id < 0 && items is [.., FoodItem { Data.isBurnFood: true } burnt] && FoodProperty.Read(-id) is { } dish)
+            {
+                burnt.BurntDish = dish.Key;
+            }
+            else if (ItemOf(id) is { } item)
+            {
+                items.Add(item);
+            }
+        }
+
+        CharDisplay.UpdateHoldingItems(hand, items);
+    }
 
     private sealed record PendingState(PlayerMovement Movement)
     {
