@@ -8,17 +8,23 @@ public static class FrameDrawing
     /// <summary>What shows where nothing is drawn.</summary>
     public static readonly Color Backdrop = new(0.04f, 0.29f, 0.35f, 1);
 
-    private static readonly List<(int Order, Action<Painter> Draw)> Overlays = [];
+    private static readonly List<(int Order, Action<Painter> Draw, Func<bool>? Covers)> Overlays = [];
     private static Painter? _screenPainter;
+    private static Painter? _foreseer;
+    private static SKNoDrawCanvas? _blank;
     private static SKSurface? _reduced;
 
     /// <summary>The batches of sprites in the last frame.</summary>
     public static int Batches => _screenPainter?.DrawCalls ?? 0;
 
     /// <summary>Adds something drawn after the world, in screen pixels from the top left, y down. Higher orders lie on top.</summary>
-    public static void AddOverlay(Action<Painter> draw, int order = 0)
+    /// <param name="covers">
+    /// Asked before each frame is drawn: whether the overlay will paint the whole screen solid, so that the world and the overlays
+    /// under it need not be drawn.
+    /// </param>
+    public static void AddOverlay(Action<Painter> draw, int order = 0, Func<bool>? covers = null)
     {
-        Overlays.Insert(Overlays.FindLastIndex(overlay => overlay.Order <= order) + 1, (order, draw));
+        Overlays.Insert(Overlays.FindLastIndex(overlay => overlay.Order <= order) + 1, (order, draw, covers));
     }
 
     public static void RemoveOverlay(Action<Painter> draw) => Overlays.RemoveAll(overlay => overlay.Draw == draw);
@@ -86,27 +92,109 @@ public static class FrameDrawing
         _screenPainter.End();
     }
 
+    /// <summary>
+    /// Goes through a draw that shows nothing, at a painter's matrix and clip, so that the pictures that it would draw are made and
+    /// put on their pages meanwhile: for what lies hidden now but shows once what hides it goes, whose first frame would otherwise
+    /// make them all. Main thread only.
+    /// </summary>
+    internal static void Foresee(Painter like, Action<Painter> draw)
+    {
+        Painter foreseer = BeginForeseeing(like);
+        try
+        {
+            draw(foreseer);
+        }
+        catch (Exception error)
+        {
+            ErrorSink.Report(error);
+        }
+
+        foreseer.End();
+    }
+
+    private static Painter BeginForeseeing(Painter like)
+    {
+        SKRect clip = like.Clip;
+        var size = new SKSizeI(Math.Max(1, (int)MathF.Ceiling(clip.Right)), Math.Max(1, (int)MathF.Ceiling(clip.Bottom)));
+        if (_blank?.DeviceClipBounds.Size != size)
+        {
+            _blank?.Dispose();
+            _blank = new SKNoDrawCanvas(size.Width, size.Height);
+        }
+
+        _foreseer ??= new Painter();
+        _foreseer.Begin(_blank, exact: false, foresees: true);
+        _foreseer.Matrix = like.Matrix;
+        return _foreseer;
+    }
+
     private static void DrawContents(Painter painter, bool world, bool overlays)
+    {
+        // Under an overlay that covers the screen nothing shows; what is there is only made ready for when it goes.
+        int first = overlays ? TopCover() : -1;
+        if (first >= 0)
+        {
+            Painter foreseer = BeginForeseeing(painter);
+            DrawUnder(foreseer, world, first);
+            foreseer.End();
+        }
+        else if (world)
+        {
+            Camera.Main?.Draw(painter, Screen.Size);
+        }
+
+        for (int i = Math.Max(first, 0); overlays && i < Overlays.Count; i++)
+        {
+            DrawOverlay(painter, i);
+        }
+    }
+
+    private static void DrawUnder(Painter painter, bool world, int cover)
     {
         if (world)
         {
             Camera.Main?.Draw(painter, Screen.Size);
         }
 
-        for (int i = 0; overlays && i < Overlays.Count; i++)
+        for (int i = 0; i < cover; i++)
         {
-            int depth = painter.Depth;
-            painter.Save();
+            DrawOverlay(painter, i);
+        }
+    }
+
+    private static int TopCover()
+    {
+        for (int i = Overlays.Count - 1; i >= 0; i--)
+        {
             try
             {
-                Overlays[i].Draw(painter);
+                if (Overlays[i].Covers?.Invoke() == true)
+                {
+                    return i;
+                }
             }
             catch (Exception error)
             {
                 ErrorSink.Report(error);
             }
-
-            painter.RestoreTo(depth);
         }
+
+        return -1;
+    }
+
+    private static void DrawOverlay(Painter painter, int index)
+    {
+        int depth = painter.Depth;
+        painter.Save();
+        try
+        {
+            Overlays[index].Draw(painter);
+        }
+        catch (Exception error)
+        {
+            ErrorSink.Report(error);
+        }
+
+        painter.RestoreTo(depth);
     }
 }

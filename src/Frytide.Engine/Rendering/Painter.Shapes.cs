@@ -93,7 +93,7 @@ public sealed partial class Painter
     {
         var reach =
             new Rect(bounds.X - strokeWidth, bounds.Y - strokeWidth, bounds.Width + 2 * strokeWidth, bounds.Height + 2 * strokeWidth);
-        if (color.A * _state.Tint.A < LeastVisibleAlpha || !IsVisible(reach))
+        if (Foresees || color.A * _state.Tint.A < LeastVisibleAlpha || !IsVisible(reach))
         {
             return false;
         }

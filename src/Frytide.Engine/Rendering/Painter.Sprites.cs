@@ -181,7 +181,16 @@ public sealed partial class Painter
         Vector2 scales = Vector2.Abs(stretch) * new Vector2(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
         float scale = MathF.Max(scales.X, scales.Y);
         SKRect area = ToTarget(bounds, m);
-        if (color.A < LeastVisibleAlpha || !(scale > 0) || !area.IntersectsWith(_state.Clip))
+        if (Foresees && scale > 0)
+        {
+            // Also what is faded out or off the screen for now, such as a button on its way in. It goes on its page as a draw
+            // would put it, which also keeps the page from counting as unused.
+            sprite.Texture.RasterAhead(scale)?.Place().LastDrawnFrame = TexturePages.Frame;
+            binding = default;
+            return false;
+        }
+
+        if (Foresees || color.A < LeastVisibleAlpha || !(scale > 0) || !area.IntersectsWith(_state.Clip))
         {
             binding = default;
             return false;

@@ -13,6 +13,12 @@ public sealed partial class Painter
     /// </summary>
     public void DrawText(TextLayout layout, Vector2 position, int visibleCharacters = int.MaxValue)
     {
+        // Nothing to make ahead: glyphs are drawn as they are, and the picture of a growing text is made from how it is drawn.
+        if (Foresees)
+        {
+            return;
+        }
+
         Rect ink = Rect.FromCorners(position + layout.InkBounds.Min, position + layout.InkBounds.Max);
 
         // Glyphs are rasterised anew for every scale and angle, so text that is growing or turning is drawn as a picture.

@@ -53,6 +53,15 @@ public sealed partial class Painter : IDisposable
 
     internal int DrawCalls => _batch.DrawCalls;
 
+    /// <summary>
+    /// Draws nothing: it only has the pictures that it is given made on workers, at the scales at which they would be drawn, and
+    /// put on their pages, for a draw that is soon to come.
+    /// </summary>
+    internal bool Foresees { get; private set; }
+
+    /// <summary>The target's pixels that may be drawn on.</summary>
+    internal SKRect Clip => _state.Clip;
+
     public void Save()
     {
         _saved.Push(_state);
@@ -173,9 +182,11 @@ public sealed partial class Painter : IDisposable
 
     /// <param name="target">A canvas with no matrix of its own.</param>
     /// <param name="exact">Waits for every picture to be rasterised at the right scale instead of letting another stand in.</param>
-    internal void Begin(SKCanvas target, bool exact)
+    /// <param name="foresees">Only looks ahead; the target then draws nothing either.</param>
+    internal void Begin(SKCanvas target, bool exact, bool foresees = false)
     {
         _exact = exact;
+        Foresees = foresees;
         _canvas = target;
         _batch.Canvas = target;
         _batch.DrawCalls = 0;
@@ -209,7 +220,10 @@ public sealed partial class Painter : IDisposable
         _canvas.ClipRect(_state.Clip);
         _canvas.SaveLayer(_state.Clip, _layerPaint);
         _state.CanvasSaves += 2;
-        DrawingCounts.CountLayer();
+        if (!Foresees)
+        {
+            DrawingCounts.CountLayer();
+        }
     }
 
     private void BeginClip(Rect bounds)

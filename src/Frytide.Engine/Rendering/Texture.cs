@@ -206,6 +206,48 @@ public sealed class Texture : IDisposable
     /// </summary>
     internal TextureRaster RasterFor(float scale, bool exact)
     {
+        TextureRaster wanted = Suiting(scale, out TextureRaster? standIn);
+        if (wanted.IsReady)
+        {
+            return wanted;
+        }
+
+        if (standIn is not null && !exact)
+        {
+            // Watched as a prepared raster is: the scale may be left before it is ready, such as a step of a zoom.
+            wanted.RasteriseForDraw();
+            PreparedRasters.Add(wanted);
+            return standIn;
+        }
+
+        wanted.Rasterise();
+        return wanted;
+    }
+
+    /// <summary>
+    /// The raster for a scale if it is ready; otherwise null, and a worker makes it meanwhile, for a draw that is soon to come,
+    /// such as one for what a screen that covers all hides for now. Nothing waits for it here.
+    /// </summary>
+    internal TextureRaster? RasterAhead(float scale)
+    {
+        TextureRaster wanted = Suiting(scale, out _);
+        if (wanted.IsReady)
+        {
+            return wanted;
+        }
+
+        if (!wanted.IsQueued)
+        {
+            wanted.RasteriseOnWorker();
+            PreparedRasters.Add(wanted);
+        }
+
+        return null;
+    }
+
+    /// <summary>The raster that suits a scale, a new one without pixels if there is none, and the ready one nearest the scale.</summary>
+    private TextureRaster Suiting(float scale, out TextureRaster? standIn)
+    {
         if (_prepared is { } early)
         {
             _prepared = null;
@@ -215,7 +257,7 @@ public sealed class Texture : IDisposable
 
         float level = -1;
         TextureRaster? wanted = null;
-        TextureRaster? standIn = null;
+        standIn = null;
         foreach (TextureRaster raster in _rasters)
         {
             if (Suits(raster.Scale, scale) || raster.Scale == (level < 0 ? level = LevelScale(scale) : level))
@@ -241,15 +283,6 @@ public sealed class Texture : IDisposable
             _rasters.Add(wanted);
         }
 
-        if (standIn is not null && !exact)
-        {
-            // Watched as a prepared raster is: the scale may be left before it is ready, such as a step of a zoom.
-            wanted.RasteriseForDraw();
-            PreparedRasters.Add(wanted);
-            return standIn;
-        }
-
-        wanted.Rasterise();
         return wanted;
     }
 

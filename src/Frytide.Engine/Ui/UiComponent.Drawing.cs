@@ -62,9 +62,13 @@ public partial class UiComponent
         painter.FillRoundRect(Rect.FromCorners(corner, corner + size), ScrollBarWidth / 2, ScrollBarColor);
     }
 
+    /// <summary>The children that a painter draws, from the first up to the end, which is not drawn.</summary>
+    private protected virtual (int First, int End) ChildrenToDraw(Painter painter) => (0, _children.Count);
+
     private void DrawChildren(Painter painter)
     {
-        for (int i = 0; i < _children.Count; i++)
+        (int first, int end) = ChildrenToDraw(painter);
+        for (int i = first; i < end; i++)
         {
             _children[i].Draw(painter);
         }

@@ -19,6 +19,12 @@ public partial class UiComponent : UiObject
     /// <summary>Catches taps on its empty areas instead of letting them through.</summary>
     public bool Opaque { get; set; }
 
+    /// <summary>
+    /// What it holds paints all of its box solid, so that while it lies over the whole stage, shown whole and at full strength,
+    /// nothing beneath it shows: neither the world nor the screens below are then drawn.
+    /// </summary>
+    public bool Covers { get; set; }
+
     /// <summary>Null unless the component scrolls.</summary>
     public UiScrollPane? Scroll { get; private set; }
 
@@ -199,6 +205,9 @@ public partial class UiComponent : UiObject
                 return true;
             case "opaque":
                 Opaque = attribute.AsBool();
+                return true;
+            case "cover":
+                Covers = attribute.AsBool();
                 return true;
             case "mask":
                 SetMask(GetChild(attribute.Value) ?? throw attribute.Error("there is no such child"), IsMaskReversed);

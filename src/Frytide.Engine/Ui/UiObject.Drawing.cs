@@ -16,7 +16,8 @@ public abstract partial class UiObject
     internal void Draw(Painter painter)
     {
         float alpha = Math.Min(AlphaWithGroup, 1);
-        if (!IsShown || alpha <= 0 || MaskedComponent is not null || Scale.X == 0 || Scale.Y == 0)
+        // One faded out for now is looked at all the same by a painter that looks ahead, since it may well show soon.
+        if (!IsShown || (alpha <= 0 && !painter.Foresees) || MaskedComponent is not null || Scale.X == 0 || Scale.Y == 0)
         {
             return;
         }

@@ -5,6 +5,7 @@ public static class UiStage
 {
     private static readonly UiStageRoot RootComponent = new() { Name = "root" };
     private static readonly Queue<UiComponent> WaitingForLayout = [];
+    private static readonly Action<Painter> DrawRoot = Root.Draw;
     private static Vector2 _designSize = new(Screen.DesignWidth, Screen.DesignHeight);
     private static (UiObject Popup, UiObject? Owner)? _popup;
 
@@ -15,7 +16,7 @@ public static class UiStage
         Screen.Resized += FitToScreen;
         GameLoop.Add(LoopPhase.Input, UiInput.Update);
         GameLoop.Add(LoopPhase.LateUpdate, LayOut);
-        FrameDrawing.AddOverlay(Draw);
+        FrameDrawing.AddOverlay(Draw, covers: CoversScreen);
     }
 
     public static UiComponent Root => RootComponent;
@@ -152,11 +153,25 @@ public static class UiStage
         }
     }
 
+    /// <summary>Whether a screen that covers lies over the whole window now, so that nothing under the stage shows.</summary>
+    private static bool CoversScreen()
+    {
+        LayOut();
+        return RootComponent.FindCover() && Root.Width * Scale >= Screen.Width && Root.Height * Scale >= Screen.Height;
+    }
+
     private static void Draw(Painter painter)
     {
         LayOut();
         painter.Save();
         painter.Scale(Scale, Scale);
+
+        // The screens under one that covers all are not drawn, but their pictures are made ready for when it goes.
+        if (RootComponent.FindCover() && !painter.Foresees)
+        {
+            FrameDrawing.Foresee(painter, DrawRoot);
+        }
+
         Root.Draw(painter);
         painter.Restore();
     }

@@ -5,7 +5,9 @@ namespace Frytide.Tools.Drawing;
 /// <summary>
 /// Splits the lobby's load into the stages that the game shows from outside, looked at once a frame: the assets up to the main
 /// scene's opening, the scene's entry up to its announcement, the restaurant's building up to its showing, and the loading
-/// screen's last moments up to its closing. Each mark is taken in the first frame that sees it, so it may be a frame late.
+/// screen's last moments up to its closing. Each mark is taken in the first frame that sees it, so it may be a frame late. Beside
+/// them: when the loading screen went, which is before the load's end while a window that opened under it is still on its way in,
+/// and the pictures rasterised on the main thread during the load and after that moment, where a frame waits for each.
 /// </summary>
 internal sealed class LobbyStages : IDisposable
 {
@@ -14,6 +16,9 @@ internal sealed class LobbyStages : IDisposable
     private double _opened = double.NaN;
     private double _entered = double.NaN;
     private double _shown = double.NaN;
+    private double _lifted = double.NaN;
+    private readonly long _rasterisedOnMain = DrawingCounts.RasterisedOnMain;
+    private long _rasterisedOnMainWhenLifted;
     private double _lastFrame;
     private double _longestFrame;
     private int _frameCount;
@@ -31,6 +36,9 @@ internal sealed class LobbyStages : IDisposable
         print("lobby_entry_ms", _entered - _opened);
         print("lobby_build_ms", _shown - _entered);
         print("lobby_close_ms", Elapsed - _shown);
+        print("lobby_lifted_ms", _lifted);
+        print("lobby_load_rasterised_on_main", DrawingCounts.RasterisedOnMain - _rasterisedOnMain);
+        print("lobby_lifted_rasterised_on_main", DrawingCounts.RasterisedOnMain - _rasterisedOnMainWhenLifted);
         print("lobby_load_frames", _frameCount);
         print("lobby_load_longest_frame_ms", _longestFrame);
     }
@@ -56,6 +64,11 @@ internal sealed class LobbyStages : IDisposable
         if (double.IsNaN(_shown) && RestaurantController.I?.CurrentRestaurant is not null)
         {
             _shown = now;
+        }
+
+        if (double.IsNaN(_lifted) && !double.IsNaN(_shown) && UIKit.Inst.Find<UI_FullScreenLoading>() is null)
+        {
+            (_lifted, _rasterisedOnMainWhenLifted) = (now, DrawingCounts.RasterisedOnMain);
         }
     }
 

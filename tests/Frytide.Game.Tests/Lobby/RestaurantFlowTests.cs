@@ -111,6 +111,18 @@ public sealed class RestaurantFlowTests
         Assert.Equal(MainSceneEntry.SettleFrames, entered.Value.Frame - hubFrame);
     });
 
+    /// <summary>The loading screen is marked as covering the window, which leaves the lobby under it undrawn, so it must be solid.</summary>
+    [Fact]
+    public void TheLoadingScreenPaintsTheWholeWindowSolid() => Isolated.Run(() =>
+    {
+        var host = BootedGame.Start();
+        SwitchRestaurantUtility.ChangePlayerRestaurant(-1);
+        host.StepUntil(() => UIKit.Inst.Find<UI_FullScreenLoading>() is not null, 60, "the loading screen");
+        var screen = UIKit.Inst.Find<UI_FullScreenLoading>()!.UiComponent;
+        Assert.True(screen.Covers);
+        Assert.Equal(Screen.DesignWidth * Screen.DesignHeight, screen.RenderToTexture().ReadPixels().Count(pixel => pixel.A >= 1));
+    });
+
     [Fact]
     public void AFailedLoadTellsThePlayerAndCanBeTriedAgain() => Isolated.Run(() =>
     {
