@@ -2,7 +2,11 @@ using System.Globalization;
 
 namespace Frytide.Game.Net;
 
-/// <summary>Lists the servers that the local-network search has found, in a corner, while a search runs.</summary>
+/// <summary>
+/// Lists the servers that the local-network search has found, in a corner, while a search runs and the multiplayer menu, which offers
+/// them, is the screen on top. The search also runs again behind other screens after a connection is lost, and the list is no
+/// business of theirs.
+/// </summary>
 public sealed class DiscoveryOverlay : Component
 {
     private const float Margin = 12;
@@ -19,9 +23,13 @@ public sealed class DiscoveryOverlay : Component
 
     protected override void OnDisable() => FrameDrawing.RemoveOverlay(Draw);
 
+    /// <summary>Whether the list is drawn now.</summary>
+    internal bool IsShown => GetComponent<ServerFinder>() is { IsSearching: true }
+        && UIKit.Inst.Find<UI_MultPlayerMenu>() is { } menu && UIKit.Inst.IsLastUI(menu);
+
     private void Draw(Painter painter)
     {
-        if (GetComponent<LinkNetworkManager>() is not { } manager || GetComponent<ServerFinder>() is not { IsSearching: true })
+        if (!IsShown || GetComponent<LinkNetworkManager>() is not { } manager)
         {
             return;
         }

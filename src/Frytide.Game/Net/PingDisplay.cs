@@ -1,8 +1,9 @@
 namespace Frytide.Game.Net;
 
 /// <summary>
-/// Shows the round-trip time to the match server in a corner while this device is connected: at the top right, and during a level
-/// at the bottom right, since the level's top bar there holds the guest counter and the pause button.
+/// Shows the round-trip time to the match server in a corner while this device is connected: during a level at the bottom right,
+/// since the level's top bar there holds the guest counter and the pause button; elsewhere at the top right, below the lobby's
+/// currency bars when they are shown, so that it covers neither the gems nor the button beside them.
 /// </summary>
 public sealed class PingDisplay : Component
 {
@@ -48,7 +49,20 @@ public sealed class PingDisplay : Component
     }
 
     /// <summary>Where a row of this size goes.</summary>
-    internal static Vector2 Corner(Vector2 size) => GamePlay.CurrentGamePlay is { IsGameOver: false }
-        ? new Vector2(Screen.Width - size.X - Margin, Screen.Height - size.Y - Margin)
-        : new Vector2(Screen.Width - size.X - Margin, Margin);
+    internal static Vector2 Corner(Vector2 size)
+    {
+        float x = Screen.Width - size.X - Margin;
+        if (GamePlay.CurrentGamePlay is { IsGameOver: false })
+        {
+            return new Vector2(x, Screen.Height - size.Y - Margin);
+        }
+
+        float top = 0;
+        if (UIKit.Inst.Find<UI_GameTitle>() is { Visible: true } title && title.View.RightTop is { Visible: true } bars)
+        {
+            top = bars.LocalToScreen(new Vector2(bars.Width, bars.Height)).Y;
+        }
+
+        return new Vector2(x, top + Margin);
+    }
 }

@@ -341,6 +341,31 @@ public partial class DiningRoomViewTests
         Assert.InRange(corner.Y + row.Y, 0, Screen.Height);
     });
 
+    /// <summary>Out of a level, as in the lobby after a match, the round trip shows at the top right, where it must leave the
+    /// currency bars and their buttons to be read and tapped.</summary>
+    [Fact]
+    public void InTheLobbyTheRoundTripLiesClearOfTheCurrencyBars() => Isolated.Run(() =>
+    {
+        var host = Lobby.HubPlayer.Start(2);
+        var title = Lobby.HubPlayer.Title;
+        var row = TextLayout.Of("RTT: 999 ms", new TextStyle { Size = 22 }).Size;
+        foreach (var (width, height) in new[] { (960, 540), (1440, 1080), (1920, 1080) })
+        {
+            Screen.Resize(width, height);
+            host.StepSeconds(2);
+            var corner = PingDisplay.Corner(row);
+            foreach (UiObject item in new UiObject[] { title.View.GemBar, title.View.GemBar.btnAdd, title.View.VoucherBar, title.View.CoinBar })
+            {
+                var (min, max) = (item.LocalToScreen(), item.LocalToScreen(new Vector2(item.Width, item.Height)));
+                bool apart = corner.X >= max.X || corner.X + row.X <= min.X || corner.Y >= max.Y || corner.Y + row.Y <= min.Y;
+                Assert.True(apart, $"At {width} x {height} the round trip at {corner} covers {item.Name}, from {min} to {max}.");
+            }
+
+            Assert.InRange(corner.Y + row.Y, 0, height / 3f);
+            Assert.InRange(corner.X + row.X, width / 2f, width);
+        }
+    });
+
     [Theory]
     [InlineData(1)]
     [InlineData(6)]

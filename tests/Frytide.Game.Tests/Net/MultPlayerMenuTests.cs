@@ -42,6 +42,8 @@ public sealed class MultPlayerMenuTests
         Assert.Empty(menu.Servers);
         Assert.True(view.Empty.Visible);
         Assert.True(LinkNetworkManager.Current!.GetComponent<ServerFinder>()!.IsSearching);
+        var found = LinkNetworkManager.Current!.SceneObject.GetOrAddComponent<DiscoveryOverlay>();
+        Assert.True(found.IsShown);
 
         host.Tap(view.CreateBtn);
         Until(host, () => view.Desc.Text == "Server: this device");
@@ -58,6 +60,12 @@ public sealed class MultPlayerMenuTests
         host.Tap(view.Close);
         host.WaitUntilClosed<UI_MultPlayerMenu>();
         Assert.Equal(LocalType.Lobby, RestaurantController.I?.LocalType ?? LocalType.Lobby);
+
+        // A search that runs behind other screens, as after a lost connection, lists nothing over them.
+        HFNetwork.Inst.FindLocalServers();
+        host.Step();
+        Assert.True(LinkNetworkManager.Current!.GetComponent<ServerFinder>()!.IsSearching);
+        Assert.False(found.IsShown, "The servers found are listed over a screen that does not offer them.");
     });
 
     [Fact]
