@@ -350,8 +350,10 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
         }
 
         _player.Shoot($"leave-{Side}");
+        // Once the guest has left, it has no match whose clock could be read.
+        float leftAt = HFNetwork.Inst.CurrentMatch?.GameStatus?.GamePlayTime ?? clock;
         _player.Tap(confirm.View.yes_quit);
-        Say($"paused at {clock:0.00} s, once the time was up, and left at {HFNetwork.Inst.CurrentMatch?.GameStatus?.GamePlayTime ?? -1:0.00} s");
+        Say($"paused at {clock:0.00} s, once the time was up, and left at {leftAt:0.00} s");
         _player.StepUntil(() => level.IsGameOver || GamePlay.CurrentGamePlay != level, 30, "the level to end");
     });
 

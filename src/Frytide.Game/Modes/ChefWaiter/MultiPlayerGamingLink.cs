@@ -130,7 +130,6 @@ public class MultiPlayerGamingLink : GamingSceneRK
         }
     }
 
-    /// <summary>A partner who has gone ends the match.</summary>
     /// <summary>A partner who goes ends the match, unless its time is up: then the server's verdict, a few seconds away, ends it.</summary>
     private void OnPlayerListChanged(EventHFNWPlayerListUpdated evt)
     {
