@@ -9,12 +9,12 @@ public partial class DiningRoomViewTests
     /// <summary>
     /// The diner and the pier shack with a group at every table, and the faces of the groups that have stood at every place of the
     /// queue. Each bubble is turned through every page that it shows, as a partner's device turns it, the order with as many
-    /// dishes as it holds.
+    /// dishes as it holds, and stays clear of every seated guest's face, its own table's guests' too.
     /// </summary>
     [Theory]
     [InlineData(1)]
     [InlineData(6)]
-    public void InTheDiningRoomNoGuestAtATableNorAnyBubbleCoversAWaitingGuestsFaceOrAnotherBubble(int restaurant) => Isolated.Run(() =>
+    public void InTheDiningRoomNoGuestAtATableCoversAWaitingGuestsFaceNorAnyBubbleAFaceOrAnotherBubble(int restaurant) => Isolated.Run(() =>
     {
         // A level that opens with four groups: they fill the queue, and once they are seated four more fill it again.
         var (host, scene) = EnterTheDiningRoom(level: 5, restaurant: restaurant);
@@ -95,9 +95,9 @@ public partial class DiningRoomViewTests
                     Fault(Covers(bubble, face), $"{what} covers a face at {place}, {At(face)}.");
                 }
 
-                foreach (var (other, face) in tables.Where(other => other != tables[i]).SelectMany(other => SeatedFaces(other)))
+                foreach (var (at, face) in tables.SelectMany(SeatedFaces))
                 {
-                    Fault(Covers(bubble, face), $"{what} covers the face of a guest at {other}, {At(face)}.");
+                    Fault(Covers(bubble, face), $"{what} covers the face of a guest at {(at == tables[i].SceneObject.Name ? "its own table" : at)}, {At(face)}.");
                 }
 
                 reach[i] = reach[i] is { } so ? Union(so, bubble) : bubble;
