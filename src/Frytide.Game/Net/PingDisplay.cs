@@ -60,7 +60,8 @@ public sealed class PingDisplay : Component
         float top = 0;
         if (UIKit.Inst.Find<UI_GameTitle>() is { Visible: true } title && title.View.RightTop is { Visible: true } bars)
         {
-            top = bars.LocalToScreen(new Vector2(bars.Width, bars.Height)).Y;
+            // Bars slid away above the screen take the row no higher than its top edge.
+            top = Math.Max(0, bars.LocalToScreen(new Vector2(bars.Width, bars.Height)).Y);
         }
 
         return new Vector2(x, top + Margin);

@@ -364,6 +364,11 @@ public partial class DiningRoomViewTests
             Assert.InRange(corner.Y + row.Y, 0, height / 3f);
             Assert.InRange(corner.X + row.X, width / 2f, width);
         }
+
+        // A screen such as the multiplayer menu slides the bars away: the row stays whole on screen rather than going with them.
+        title.AutoRefreshPanelState(TitleShowStates.Hide, TitlePanelStates.Default, showTip: false);
+        host.StepSeconds(2);
+        Assert.InRange(PingDisplay.Corner(row).Y, 0, Screen.Height / 3f);
     });
 
     [Theory]
