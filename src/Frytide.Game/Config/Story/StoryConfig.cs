@@ -21,6 +21,8 @@ public sealed class StoryConfig
 
     public static List<StoryDialogConfig>? ReadDialogList() => _instance?.DialogConfigs;
 
+    public static List<StoryCharacterConfig> ReadCharacterList() => _instance?.CharacterConfigs ?? [];
+
     public static StoryDialogConfig? ReadDialogConfig(int restaurantId, int levelId) =>
         DialogsOf(restaurantId).FirstOrDefault(dialog => dialog.LevelId == levelId);
 
