@@ -16,34 +16,34 @@ public sealed partial class UI_Fashion
     private static string Text(string key) => Localization_UIProperty.Text(key);
 
     /// <summary>
-    /// The heroine's head on the stage, hat, hair and ponytail and all, which the guide keeps clear while he shows the page that
-    /// changes it; null while she is not shown.
+    /// What the player taps or reads on this screen, which the guide and his bubble leave in sight at every step: the tabs, the
+    /// styles and colours shown, the outfits and their tabs, the column beside her, the page switches, Back, the buy button and
+    /// the counters of the title bar.
     /// </summary>
-    public Rect? HeadOnStage() => PartOnStage("head");
-
-    /// <summary>The outfits on sale, which the guide keeps clear while he tells of them.</summary>
-    private Rect? ShopOnStage() => View.shop is { Visible: true } shop
-        ? Rect.FromCorners(shop.LocalToRoot(Vector2.Zero), shop.LocalToRoot(shop.Size))
-        : null;
-
-    /// <summary>What is drawn on a bone of hers and on the bones that hang from it, on the stage.</summary>
-    private Rect? PartOnStage(string name)
+    private UiObject[] Controls
     {
-        if (_charactor?.SceneObject.GetComponent<SkeletonView>() is not { HasSkeleton: true } view || !_viewRole.holder.Visible
-            || view.Skeleton.FindBone(name) is not { } bone || view.Skeleton.Measure(bone) is not { } box)
+        get
         {
-            return null;
-        }
+            if (_controls is null || Array.Exists(_controls, control => control.IsDisposed))
+            {
+                UiObject[] counters = UIKit.Inst.Find<UI_GameTitle>()?.View is { } title
+                    ? [title.EnergyBar, title.VoucherBar, title.CoinBar, title.GemBar]
+                    : [];
+                _controls =
+                [
+                    View.featureList, View.itemList, View.colorList, View.shop, View.wardrobe, View.suitBoard.suitTypeList, View.btnList,
+                    View.btnSuit, View.btnFeature, View.btnBack, View.btnBuy, .. counters,
+                ];
+            }
 
-        Vector2 OnStage(Vector2 point)
-        {
-            var world = view.SceneObject.ToWorld(new Vector3(point, 0));
-            return _viewRole.holder.LocalToRoot(new Vector2(world.X, -world.Y));
+            return _controls;
         }
-
-        var (a, b) = (OnStage(box.Min), OnStage(box.Max));
-        return Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b));
     }
+
+    private UiObject[]? _controls;
+
+    /// <summary>A step of this screen's guides, which leaves her, whole, and every control in sight.</summary>
+    private GuideStep InSight(GuideStep step) => step.KeepingTheBoardOff(FigureOnStage).KeepingInSight(Controls);
 
     /// <summary>
     /// The whole heroine on the stage in her outfit, hat to shoes, which the guide keeps clear while he shows the outfits that
@@ -85,7 +85,7 @@ public sealed partial class UI_Fashion
         {
             // The guide points into the shop, so the shop is the tab on show even if the wardrobe was open.
             SwitchSuitType(0);
-            Guides.StartGuide(GuideFreeSuit, true, [Guides.CreatGuideStep(Text("intro_buy_suit"), View.shop, true, false).KeepingTheBoardOff(FigureOnStage)], true);
+            Guides.StartGuide(GuideFreeSuit, true, [InSight(Guides.CreatGuideStep(Text("intro_buy_suit"), View.shop, true, false))], true);
             Guides.ShowGuide();
             var arrow = View.guideArrow;
             arrow.Position = new Vector2(
@@ -99,10 +99,10 @@ public sealed partial class UI_Fashion
 
     private void CheckFashionGuide()
     {
-        List<GuideStep> steps = [Guides.CreatGuideStepWithoutUiObject(Text("intro_fashion_2"), isNeedSkip: true).KeepingTheBoardOff(FigureOnStage, ShopOnStage)];
+        List<GuideStep> steps = [InSight(Guides.CreatGuideStepWithoutUiObject(Text("intro_fashion_2"), isNeedSkip: true))];
         if (PresentManager.Inst.NeedPresentSuit1())
         {
-            steps.Add(Guides.CreatGuideStep(Text("intro_fashion_3"), View.shop, true, false).KeepingTheBoardOff(FigureOnStage));
+            steps.Add(InSight(Guides.CreatGuideStep(Text("intro_fashion_3"), View.shop, true, false)));
             View.suitBoard.suitTypeList.Touchable = false;
         }
 
@@ -133,7 +133,7 @@ public sealed partial class UI_Fashion
         }
 
         Guides.StartGuide(
-            GuideFashions, true, [Guides.CreatGuideStep(Text("intro_fashion_1"), View.btnSuit, true, false).KeepingTheBoardOff(HeadOnStage), Guides.CreateGuideWait()], true);
+            GuideFashions, true, [InSight(Guides.CreatGuideStep(Text("intro_fashion_1"), View.btnSuit, true, false)), Guides.CreateGuideWait()], true);
         Guides.ShowGuide();
         return true;
     }
@@ -146,17 +146,17 @@ public sealed partial class UI_Fashion
             UiObject[] rows = [View.featureList, View.itemList, View.colorList];
             Guides.GuideList.AddRange(
             [
-                Guides.CreatGuideStep(Text("intro_feature_4"), View.itemList, true, true).KeepingClear(rows).KeepingTheBoardOff(HeadOnStage),
-                Guides.CreatGuideStep(Text("intro_feature_5"), View.colorList, true, true).KeepingClear(rows).KeepingTheBoardOff(HeadOnStage),
-                Guides.CreatGuideStep(Text("intro_feature_6"), View.featureList, true, true).KeepingClear(rows).KeepingTheBoardOff(HeadOnStage),
-                Guides.CreatGuideStepWithoutUiObject(Text("intro_feature_7"), isNeedSkip: false).KeepingTheBoardOff(HeadOnStage),
+                InSight(Guides.CreatGuideStep(Text("intro_feature_4"), View.itemList, true, true).KeepingClear(rows)),
+                InSight(Guides.CreatGuideStep(Text("intro_feature_5"), View.colorList, true, true).KeepingClear(rows)),
+                InSight(Guides.CreatGuideStep(Text("intro_feature_6"), View.featureList, true, true).KeepingClear(rows)),
+                InSight(Guides.CreatGuideStepWithoutUiObject(Text("intro_feature_7"), isNeedSkip: false)),
             ]);
             Guides.OnNextStep();
             BackActionManager.I.AddBackAction(new GuideBackAction(GuideFeatures, typeof(UI_Main), -10));
         }
         else if (Guides.IsRunning(GuideFashions))
         {
-            Guides.GuideList.AddRange([Guides.CreatGuideStep(Text("intro_fashion_4"), View.btnSuit, true, false).KeepingTheBoardOff(HeadOnStage), Guides.CreateGuideWait()]);
+            Guides.GuideList.AddRange([InSight(Guides.CreatGuideStep(Text("intro_fashion_4"), View.btnSuit, true, false)), Guides.CreateGuideWait()]);
             Guides.OnNextStep();
             _showGameBeginPanelOnClose = true;
         }
@@ -166,7 +166,7 @@ public sealed partial class UI_Fashion
     {
         if (!IsAnyGuideRunning && !DBGameRecord.Model.GetGuide(GuideShare) && ShareButton is { Visible: true } share)
         {
-            Guides.StartGuide(GuideShare, true, [Guides.CreatGuideStep(Text("intro_share"), share, true, true)], true);
+            Guides.StartGuide(GuideShare, true, [InSight(Guides.CreatGuideStep(Text("intro_share"), share, true, true))], true);
             Guides.ShowGuide();
         }
     }

@@ -226,6 +226,10 @@ public sealed partial class UI_Fashion
         _holderHome ??= holder.Position;
         holder.TweenMove(enlarge ? _holderHome.Value + FaceShift : _holderHome.Value, seconds);
         holder.TweenScale(new Vector2(enlarge ? FaceScale : 1), seconds);
+
+        // Close up, the round stage under her feet would stand behind her waist, so it fades while she grows.
+        View.stage.KillTweens(false);
+        View.stage.TweenAlpha(enlarge ? 0 : 1, seconds);
     }
 
     private void OnSuitsSlidIn() => CheckFashionGuide();

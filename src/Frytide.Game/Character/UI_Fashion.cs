@@ -255,6 +255,8 @@ public sealed partial class UI_Fashion : UIBase<View_Fashion>, SuitDelegate, Fea
         _holderHome ??= holder.Position;
         holder.Position = onFeatures ? _holderHome.Value + FaceShift : _holderHome.Value;
         holder.Scale = new Vector2(onFeatures ? FaceScale : 1);
+        View.stage.KillTweens(complete: true);
+        View.stage.Alpha = onFeatures ? 0 : 1;
     }
 
     private async Task ShowHeroine()

@@ -32,6 +32,12 @@ public sealed class GuideStep
     /// </summary>
     public IReadOnlyList<Func<Rect?>> boardKeepsClear { get; set; } = [];
 
+    /// <summary>
+    /// The controls that the guide and his bubble must leave in sight as well; of a list, the items that it shows, so that he may
+    /// stand on the empty part of it.
+    /// </summary>
+    public IReadOnlyList<UiObject> boardKeepsInSight { get; set; } = [];
+
     public bool IsWait => contentStr == GuideManager.WAIT_NEXTSTEP;
 
     public GuideStep KeepingClear(IReadOnlyList<UiObject> controls)
@@ -43,6 +49,12 @@ public sealed class GuideStep
     public GuideStep KeepingTheBoardOff(params Func<Rect?>[] areas)
     {
         boardKeepsClear = areas;
+        return this;
+    }
+
+    public GuideStep KeepingInSight(IReadOnlyList<UiObject> controls)
+    {
+        boardKeepsInSight = controls;
         return this;
     }
 }

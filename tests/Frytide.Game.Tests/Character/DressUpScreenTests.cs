@@ -244,83 +244,63 @@ public class DressUpScreenTests
     });
 
     /// <summary>
-    /// The lessons of the face page and of the outfits show what they change: neither the guide nor his bubble covers her head,
-    /// hat and ponytail and all, on the face page, nor the outfits on sale while he tells of them.
+    /// Every step of the first visit's lessons, from the face page through the outfit shop and the free present to sharing, leaves
+    /// in sight what it teaches: neither the guide, his bubble nor the skip button lies over any of her, enlarged or whole, over
+    /// the control that the step lights up, nor over the tabs, styles, colours, outfits and buttons that the player needs next,
+    /// on the narrowest, the usual and the widest screens.
     /// </summary>
     [Theory]
-    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
     [InlineData(1024, 768)]
+    [InlineData(2520, 1080)]
     public void TheGuideAndHisBubbleLeaveTheHeroineBeingDressedInSight(int width, int height) => Isolated.Run(() =>
     {
         var host = HubPlayer.Start(5, prepare: () =>
         {
             DBGameRecord.Model.SetGuide(GuideDataType.GUIDE_INTRO_FEATURES, false);
-            DBGameRecord.Model.SetGuide("guide_intro_fashions", false);
+            DBGameRecord.Model.SetGuide(GuideDataType.GUIDE_INTRO_FASHIONS, false);
+            DBGameRecord.Model.SetGuide(GuideDataType.GUIDE_SHARE_FASHION, false);
+            PlayerManager.Inst.GainGameGem(200, SourceType.Reward);
         });
         try
         {
             Screen.Resize(width, height);
             var guides = GuideManager.Inst;
-            var (face, suits) = (0, 0);
-            for (int tries = 0; tries < 40 && !(suits > 0 && !guides.GuideState); tries++)
+            var lessons = new LessonSteps(host, $"dressup-lesson-{width}x{height}");
+            for (int tries = 0; tries < 60 && !DBGameRecord.Model.GetGuide(GuideDataType.GUIDE_SHARE_FASHION); tries++)
             {
-                host.StepSeconds(2);
-                if (!guides.GuideState || guides.GuidePanel is not { ShownStep: { } step } panel)
+                host.StepSeconds(1.5);
+                if (lessons.Follow())
                 {
-                    if (!guides.GuideState && face > 0 && UIKit.Inst.Find<UI_Fashion>() is { CurrentPage: 1 } page)
-                    {
-                        host.Tap(page.View.btnSuit);
-                    }
-
                     continue;
                 }
 
-                var board = panel.View.tipboard;
-                if (UIKit.Inst.Find<UI_Fashion>() is { Heroine: { } heroine } screen && screen.View.role.holder.Visible && board.Visible)
+                // Between the lessons the player does what the last one asked: leaves the face page, claims the present, and
+                // then buys an outfit of the day.
+                if (UIKit.Inst.FindShownUI<UI_PopRewardFashion>() is not null)
                 {
-                    bool onFacePage = screen.CurrentPage == 1;
-                    host.Screenshot($"dressup-lesson-{width}x{height}-{face + suits}");
-                    var view = heroine.SceneObject.GetComponent<SkeletonView>()!;
-                    var figure = Tutorial.LaterLessonTests.OnStage(board.c1.SelectedIndex == 0 ? board.host_left : board.host_right);
-                    var bubble = Tutorial.LaterLessonTests.OnStage(board.bubble);
-                    var seen = new List<(string What, Vector2 Point)>();
-                    string[] bones = onFacePage ? ["hat", "tail", "tail-tip", "brow-far", "brow-near", "eyes", "mouth"] : [];
-                    foreach (string bone in bones)
-                    {
-                        var world = view.BonePoint(view.Skeleton.FindBone(bone)!);
-                        seen.Add(($"her {bone}", screen.View.role.holder.LocalToRoot(new Vector2(world.X, -world.Y))));
-                    }
-
-                    if (!onFacePage && screen.View.shop.IsShown)
-                    {
-                        foreach (var card in screen.View.shop.Children)
-                        {
-                            seen.Add(($"the outfit {card.Name}", card.LocalToRoot(card.Size / 2)));
-                        }
-                    }
-
-                    foreach (var (what, point) in seen)
-                    {
-                        string at = $"At {(onFacePage ? "face" : "outfit")} step {(onFacePage ? face : suits)}";
-                        Assert.False(figure.Contains(point), $"{at} the guide at {figure} stands over {what} at {point}.");
-                        Assert.False(bubble.Contains(point), $"{at} the bubble at {bubble} covers {what} at {point}.");
-                    }
-
-                    _ = onFacePage ? face++ : suits++;
+                    host.Tap("fashion_peward_mult/ok_btn");
                 }
-
-                if (step.targetInfo?.targetObj is { } target)
+                else if (UIKit.Inst.FindShownUI<UI_ConfirmBuy>() is { } confirm)
                 {
-                    host.Tap(target);
+                    host.Tap(confirm.View.buy);
                 }
-                else
+                else if (!guides.GuideState && UIKit.Inst.Find<UI_Fashion>() is { } screen)
                 {
-                    host.Click(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.12f));
+                    UiObject next = screen.CurrentPage == 1 ? screen.View.btnBack : screen.View.btnBuy.Visible ? screen.View.btnBuy : screen.View.shop.GetChildAt(0);
+                    if (next.IsClickable)
+                    {
+                        host.Tap(next);
+                    }
                 }
             }
 
-            Assert.True(face >= 4, $"{face} steps of the lesson on the face page");
-            Assert.True(suits >= 1, $"{suits} steps of the lesson on the outfits page");
+            string[] steps =
+            [
+                "intro_feature_4", "intro_feature_5", "intro_feature_6", "intro_feature_7", "intro_fashion_1", "intro_fashion_2",
+                "intro_fashion_3", "intro_share",
+            ];
+            Assert.Equal(steps.Select(Localization_UIProperty.Text), lessons.Seen.Distinct());
         }
         finally
         {
@@ -329,12 +309,13 @@ public class DressUpScreenTests
     });
 
     /// <summary>
-    /// The outfit shop's lesson shows what changes her whole look: neither the guide nor his bubble covers her, hat to shoes, while
-    /// he shows the outfits.
+    /// The outfits' lesson of a later visit, from the face page's switch to the outfit shop, leaves her, the outfits and the
+    /// buttons in sight as well.
     /// </summary>
     [Theory]
-    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
     [InlineData(1024, 768)]
+    [InlineData(2520, 1080)]
     public void TheGuideAndHisBubbleLeaveTheWholeHeroineInSightOnTheOutfitPage(int width, int height) => Isolated.Run(() =>
     {
         var host = HubPlayer.Start(5, prepare: () => DBGameRecord.Model.SetGuide(GuideDataType.GUIDE_INTRO_FASHIONS, false));
@@ -342,51 +323,121 @@ public class DressUpScreenTests
         {
             Screen.Resize(width, height);
             var guides = GuideManager.Inst;
-            var seen = 0;
+            var lessons = new LessonSteps(host, $"dressup-outfit-lesson-{width}x{height}");
             OpenDressUp(host);
-            for (int tries = 0; tries < 40 && !(seen > 0 && !guides.GuideState); tries++)
+            for (int tries = 0; tries < 40 && !(lessons.Seen.Count > 0 && !guides.GuideState); tries++)
             {
-                host.StepSeconds(2);
-                if (!guides.GuideState || guides.GuidePanel is not { ShownStep: { } step } panel)
-                {
-                    continue;
-                }
-
-                var board = panel.View.tipboard;
-                if (UIKit.Inst.Find<UI_Fashion>() is { Heroine: { } heroine, CurrentPage: 2 } screen && screen.View.role.holder.Visible && board.Visible)
-                {
-                    host.Screenshot($"dressup-outfit-lesson-{width}x{height}-{seen}");
-                    var view = heroine.SceneObject.GetComponent<SkeletonView>()!;
-                    var figure = Tutorial.LaterLessonTests.OnStage(board.c1.SelectedIndex == 0 ? board.host_left : board.host_right);
-                    var bubble = Tutorial.LaterLessonTests.OnStage(board.bubble);
-                    foreach (string bone in (string[])["hat", "eyes", "mouth", "torso", "hip", "hand-far", "hand-near", "shin-far", "shin-near"])
-                    {
-                        var world = view.BonePoint(view.Skeleton.FindBone(bone)!);
-                        var point = screen.View.role.holder.LocalToRoot(new Vector2(world.X, -world.Y));
-                        Assert.False(figure.Contains(point), $"At step {seen} the guide at {figure} stands over her {bone} at {point}.");
-                        Assert.False(bubble.Contains(point), $"At step {seen} the bubble at {bubble} covers her {bone} at {point}.");
-                    }
-
-                    seen++;
-                }
-
-                if (step.targetInfo?.targetObj is { } target)
-                {
-                    host.Tap(target);
-                }
-                else
-                {
-                    host.Click(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.12f));
-                }
+                host.StepSeconds(1.5);
+                lessons.Follow();
             }
 
-            Assert.True(seen >= 2, $"{seen} steps of the lesson on the outfit page");
+            string[] steps = ["intro_fashion_4", "intro_fashion_2", "intro_fashion_3"];
+            Assert.Equal(steps.Select(Localization_UIProperty.Text), lessons.Seen.Distinct());
         }
         finally
         {
             Screen.Resize(1920, 1080);
         }
     });
+
+    /// <summary>
+    /// Follows the dress-up screen's lessons as a player would, tapping what each step lights up, and at each step checks what
+    /// the guide's board and the skip button leave in sight.
+    /// </summary>
+    private sealed class LessonSteps(HeadlessHost host, string shots)
+    {
+        public List<string> Seen { get; } = [];
+
+        /// <returns>Whether a step was on show, and was tapped through.</returns>
+        public bool Follow()
+        {
+            var guides = GuideManager.Inst;
+            if (!guides.GuideState || guides.GuidePanel is not { ShownStep: { } step } panel || panel.IsTyping)
+            {
+                return false;
+            }
+
+            if (UIKit.Inst.Find<UI_Fashion>() is { Heroine: not null } screen && screen.View.role.holder.Visible && panel.View.tipboard.Visible)
+            {
+                Check(screen, panel, step);
+            }
+
+            if (step.targetInfo?.targetObj is { } target)
+            {
+                host.Tap(target);
+            }
+            else
+            {
+                host.Click(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.12f));
+            }
+
+            return true;
+        }
+
+        private void Check(UI_Fashion screen, UI_GuidePanel panel, GuideStep step)
+        {
+            string at = $"At \"{step.contentStr}\" ({Seen.Count}) on {UiStage.Width}x{UiStage.Height}";
+            host.Screenshot($"{shots}-{Seen.Count}");
+            Seen.Add(step.contentStr!);
+            var (board, skip) = (panel.View.tipboard, panel.View.skipBtn);
+            (string What, Rect Where)[] covers =
+            [
+                ("the guide", Tutorial.LaterLessonTests.OnStage(board.c1.SelectedIndex == 0 ? board.host_left : board.host_right)),
+                ("his bubble", Tutorial.LaterLessonTests.OnStage(board.bubble)),
+                .. skip.Visible ? [("Skip", Tutorial.LaterLessonTests.OnStage(skip))] : Array.Empty<(string, Rect)>(),
+            ];
+            var her = new DrawnHeroine(screen, headOnly: false);
+            foreach (var (what, where) in covers)
+            {
+                Assert.True(her.Under(where) == 0, $"{at} {what} at {where} lies over {her.Under(where)} pixels of her, who stands at {her.Box}.");
+                foreach (var (control, drawn) in NeededControls(screen))
+                {
+                    Assert.False(Overlap(where, drawn), $"{at} {what} at {where} lies over {control} at {drawn}.");
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// What the player taps or reads on the dress-up screen, on the stage: the tabs, the styles and colours in view, the outfits
+    /// and their tabs, the page's switch, the column beside her, Back, the buy button and the title bar's counters.
+    /// </summary>
+    private static List<(string What, Rect Where)> NeededControls(UI_Fashion screen)
+    {
+        var view = screen.View;
+        var found = new List<(string, Rect)>();
+        foreach (var list in new UiObject[] { view.featureList, view.itemList, view.colorList, view.shop, view.suitBoard.suitTypeList, view.btnList })
+        {
+            if (!list.IsShown)
+            {
+                continue;
+            }
+
+            var frame = Tutorial.LaterLessonTests.OnStage(list);
+            foreach (var child in ((UiComponent)list).Children.Where(child => child.Visible))
+            {
+                var drawn = Tutorial.LaterLessonTests.OnStage(child);
+                if (Overlap(drawn, frame))
+                {
+                    found.Add(($"{child.Name} of {list.Name}", drawn));
+                }
+            }
+        }
+
+        var title = UIKit.Inst.Find<UI_GameTitle>()!.View;
+        foreach (var button in new UiObject[] { view.btnSuit, view.btnFeature, view.btnBack, view.btnBuy, title.EnergyBar, title.VoucherBar, title.CoinBar, title.GemBar })
+        {
+            if (button.IsShown && button.Parent is { IsShown: true })
+            {
+                found.Add((button.Name, Tutorial.LaterLessonTests.OnStage(button)));
+            }
+        }
+
+        return found;
+    }
+
+    private static bool Overlap(Rect one, Rect other) =>
+        Math.Min(one.XMax, other.XMax) - Math.Max(one.X, other.X) > 1 && Math.Min(one.YMax, other.YMax) - Math.Max(one.Y, other.Y) > 1;
 
     [Fact]
     public void EveryColourOfEachPartFitsItsRow() => Isolated.Run(() =>
@@ -477,6 +528,7 @@ public class DressUpScreenTests
         {
             Screen.Resize(width, height);
             var screen = OpenDressUp(host);
+            Assert.True(PixelsDrawnBy(screen.View.stage) == 0, "The round stage shows behind her close up.");
             var curtain = Tutorial.LaterLessonTests.OnStage(screen.View.curtain);
             UiObject[] buttons = [screen.View.btnSuit, screen.View.btnBack, .. screen.View.btnList.Children];
             Assert.True(screen.View.btnSuit.Visible, "the page switch on the face page");
@@ -495,7 +547,7 @@ public class DressUpScreenTests
 
                 host.StepSeconds(0.5);
                 host.Screenshot($"dressup-whole-head-{width}x{height}-{look}");
-                var head = new DrawnHead(screen);
+                var head = new DrawnHeroine(screen, headOnly: true);
                 string with = $"With {look} at {width}x{height} her head at {head.Box}";
                 Assert.True(head.Box.X >= curtain.X && head.Box.XMax <= curtain.XMax && head.Box.Y >= curtain.Y, $"{with} stands off the curtain at {curtain}.");
                 foreach (var button in buttons)
@@ -547,6 +599,7 @@ public class DressUpScreenTests
             }
 
             host.Screenshot("dressup-suits-after-resize");
+            Assert.True(PixelsDrawnBy(screen.View.stage) > 1000, "The round stage is missing under her feet.");
 
             // The screen is kept for the next visit, which comes on a window of another shape.
             screen.CloseMySelf();
@@ -566,20 +619,21 @@ public class DressUpScreenTests
     });
 
     /// <summary>
-    /// What of her head, hat and hair and all, is drawn where on the stage, found from the pixels: the screen is drawn once with
-    /// her and once without, her body and everything else on the screen left out, so that what lies over her counts as well.
+    /// What of her, or of her head, hat and hair and all, is drawn where on the stage, found from the pixels: the screen is drawn
+    /// once with her and once without, everything else on the screen left out, so that what lies over her counts as well.
     /// </summary>
-    private sealed class DrawnHead
+    private sealed class DrawnHeroine
     {
         private readonly bool[] _drawn;
         private readonly int _width;
 
-        public DrawnHead(UI_Fashion screen)
+        /// <param name="headOnly">Her body is left out as well.</param>
+        public DrawnHeroine(UI_Fashion screen, bool headOnly)
         {
             var skeleton = screen.Heroine!.SceneObject.GetComponent<SkeletonView>()!.Skeleton;
             static bool OnTheHead(Bone? bone) => bone is not null && (bone.Name == "head" || OnTheHead(bone.Parent));
             static bool Holds(UiObject outer, UiObject inner) => inner == outer || (inner.Parent is { } parent && Holds(outer, parent));
-            var body = skeleton.Slots.Where(slot => !OnTheHead(slot.Bone)).Select(slot => (slot, slot.Attachment)).ToList();
+            var body = skeleton.Slots.Where(slot => headOnly && !OnTheHead(slot.Bone)).Select(slot => (slot, slot.Attachment)).ToList();
             var others = screen.View.Children.Where(child => child != screen.View.role && child.Visible)
                 .Concat(UiStage.Root.Children.Where(window => !Holds(window, screen.View) && window.Visible)).ToList();
             body.ForEach(part => part.slot.Attachment = null);
@@ -604,14 +658,14 @@ public class DressUpScreenTests
                 }
             }
 
-            Assert.True(low.X < high.X, "Nothing of her head is drawn.");
+            Assert.True(low.X < high.X, "Nothing of her is drawn.");
             Box = Rect.FromCorners(low / UiStage.Scale, high / UiStage.Scale);
         }
 
-        /// <summary>Around all that is drawn of her head, on the stage.</summary>
+        /// <summary>Around all that is drawn of her, on the stage.</summary>
         public Rect Box { get; }
 
-        /// <summary>How many pixels of her head lie under that area of the stage.</summary>
+        /// <summary>How many pixels of her lie under that area of the stage.</summary>
         public int Under(Rect area)
         {
             int count = 0, height = _drawn.Length / _width;
@@ -625,6 +679,18 @@ public class DressUpScreenTests
 
             return count;
         }
+    }
+
+    /// <summary>How many pixels of the screen that object changes.</summary>
+    private static int PixelsDrawnBy(UiObject thing)
+    {
+        using var with = FrameDrawing.Capture(world: false);
+        bool shown = thing.Visible;
+        thing.Visible = false;
+        using var without = FrameDrawing.Capture(world: false);
+        thing.Visible = shown;
+        var (a, b) = (with.ReadPixels(), without.ReadPixels());
+        return Enumerable.Range(0, a.Length).Count(i => a[i] != b[i]);
     }
 
     // Through a whole bounce, the arrow covers no counter of the title bar and no row of the page but the one it points at.

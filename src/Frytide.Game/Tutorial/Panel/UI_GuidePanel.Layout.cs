@@ -34,7 +34,7 @@ public sealed partial class UI_GuidePanel
     /// Where even the nearest clear place has no room for the board, as beside a face filling half the screen, it may shrink
     /// this far in steps; each step counts as that much way, so a board at full size that covers nothing is always preferred.
     /// </summary>
-    private static readonly float[] BoardScales = [1, 0.85f, 0.7f];
+    private static readonly float[] BoardScales = [1, 0.85f, 0.7f, 0.6f];
     private const float ShrinkCost = 400;
 
     /// <summary>How far what stays in sight may move before a board that covers some of it looks for a better place.</summary>
@@ -46,6 +46,7 @@ public sealed partial class UI_GuidePanel
     private readonly Rect[] _figureOn = new Rect[2];
     private readonly Rect[] _bubbleOn = new Rect[2];
     private readonly List<Rect> _keptClear = [];
+    private readonly List<Rect> _litItems = [];
 
     /// <summary>What stayed in sight when the board last searched for a place, and the place that it found.</summary>
     private readonly List<Rect> _searchedFor = [];
@@ -100,6 +101,7 @@ public sealed partial class UI_GuidePanel
         }
 
         MeasurePages();
+        FindLitItems(step);
         var board = View.tipboard;
         var (bestPlace, bestPage, bestScale, bestCost, isClear) = (_ruledPlace, _ruledPage, 1f, float.MaxValue, false);
         void Try(Vector2 place, int side, float scale, float shrinking)
@@ -206,6 +208,11 @@ public sealed partial class UI_GuidePanel
             }
         }
 
+        foreach (var control in step.boardKeepsInSight)
+        {
+            KeepInSight(control);
+        }
+
         if (GamePlay.CurrentGamePlay is not { } || World.FindComponent<GamingScene>() is not { KitchenLayout: { } kitchen } scene)
         {
             return;
@@ -239,6 +246,76 @@ public sealed partial class UI_GuidePanel
         }
     }
 
+    /// <summary>
+    /// Whether that part of the board lies wholly in a hole over a list, inside its frame, and on none of the items that it shows:
+    /// a guide may stand on the empty end of a row of styles that he lights up.
+    /// </summary>
+    private bool IsOnTheEmptyPartOfTheHole(Rect part)
+    {
+        if (_litItems.Count == 0 || part.X < Mask.X + FrameWidth || part.Y < Mask.Y + FrameWidth
+            || part.XMax > Mask.X + Mask.Width - FrameWidth || part.YMax > HoleBottom - FrameWidth)
+        {
+            return false;
+        }
+
+        foreach (var item in _litItems)
+        {
+            if (part.Overlaps(item))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>The items that a list lit up by the step shows, with a frame's width around each.</summary>
+    private void FindLitItems(GuideStep step)
+    {
+        _litItems.Clear();
+        if (!HasHole || step.targetInfo?.targetObj is not UiList { IsDisposed: false } list)
+        {
+            return;
+        }
+
+        var hole = Rect.FromCorners(Mask.Position, Mask.Position + Mask.Size);
+        for (int i = 0; i < list.ChildCount; i++)
+        {
+            if (list.GetChildAt(i) is { Visible: true } item && Drawn(item) is var shown && shown.Overlaps(hole))
+            {
+                _litItems.Add(Rect.FromCorners(shown.Min - new Vector2(FrameWidth), shown.Max + new Vector2(FrameWidth)));
+            }
+        }
+    }
+
+    /// <summary>A control that is shown, or of a list the items that show within it.</summary>
+    private void KeepInSight(UiObject control)
+    {
+        for (var shown = control; shown is not null; shown = shown.Parent)
+        {
+            if (shown.IsDisposed || !shown.IsShown)
+            {
+                return;
+            }
+        }
+
+        var drawn = Drawn(control);
+        if (control is not UiList list)
+        {
+            _keptClear.Add(drawn);
+            return;
+        }
+
+        for (int i = 0; i < list.ChildCount; i++)
+        {
+            if (list.GetChildAt(i) is { Visible: true } item && Drawn(item) is var shown && shown.Overlaps(drawn))
+            {
+                var low = Vector2.Max(shown.Min, drawn.Min);
+                _keptClear.Add(Rect.FromCorners(low, Vector2.Min(shown.Max, drawn.Max)));
+            }
+        }
+    }
+
     private Vector2 OnStage(Camera camera, Vector2 world) => View.ScreenToLocal(UiStage.FlipY(camera.WorldToScreen(new Vector3(world, 0))));
 
     /// <summary>How much of what stays in sight the board's figure and bubble cover where they are.</summary>
@@ -261,8 +338,8 @@ public sealed partial class UI_GuidePanel
 
     private bool IsInTheWay(Rect part)
     {
-        if (HasHole && (part.Overlaps(Rect.FromCorners(Mask.Position - new Vector2(FrameWidth), Mask.Position + Mask.Size + new Vector2(FrameWidth)))
-            || part.Overlaps(Drawn(View.arrow))))
+        var framed = Rect.FromCorners(Mask.Position - new Vector2(FrameWidth), Mask.Position + Mask.Size + new Vector2(FrameWidth));
+        if (HasHole && ((part.Overlaps(framed) && !IsOnTheEmptyPartOfTheHole(part)) || part.Overlaps(Drawn(View.arrow))))
         {
             return true;
         }
