@@ -112,10 +112,35 @@ public static class FrameDrawing
         foreseer.End();
     }
 
+    /// <summary>
+    /// Goes through a draw into a target of a size that shows nothing, as <see cref="Foresee"/> does: true when every picture that
+    /// it would draw is already made at its scale; otherwise workers make the rest meanwhile. Main thread only.
+    /// </summary>
+    internal static bool ForeseeInto(int width, int height, Action<Painter> draw)
+    {
+        Painter foreseer = BeginForeseeing(new SKSizeI(Math.Max(1, width), Math.Max(1, height)), Matrix3x2.Identity);
+        try
+        {
+            draw(foreseer);
+        }
+        catch (Exception error)
+        {
+            ErrorSink.Report(error);
+        }
+
+        foreseer.End();
+        return foreseer.Unforeseen == 0;
+    }
+
     private static Painter BeginForeseeing(Painter like)
     {
         SKRect clip = like.Clip;
         var size = new SKSizeI(Math.Max(1, (int)MathF.Ceiling(clip.Right)), Math.Max(1, (int)MathF.Ceiling(clip.Bottom)));
+        return BeginForeseeing(size, like.Matrix);
+    }
+
+    private static Painter BeginForeseeing(SKSizeI size, Matrix3x2 matrix)
+    {
         if (_blank?.DeviceClipBounds.Size != size)
         {
             _blank?.Dispose();
@@ -124,7 +149,7 @@ public static class FrameDrawing
 
         _foreseer ??= new Painter();
         _foreseer.Begin(_blank, exact: false, foresees: true);
-        _foreseer.Matrix = like.Matrix;
+        _foreseer.Matrix = matrix;
         return _foreseer;
     }
 

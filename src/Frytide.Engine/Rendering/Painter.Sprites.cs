@@ -185,7 +185,15 @@ public sealed partial class Painter
         {
             // Also what is faded out or off the screen for now, such as a button on its way in. It goes on its page as a draw
             // would put it, which also keeps the page from counting as unused.
-            sprite.Texture.RasterAhead(scale)?.Place().LastDrawnFrame = TexturePages.Frame;
+            if (sprite.Texture.RasterAhead(scale) is { } ready)
+            {
+                ready.Place().LastDrawnFrame = TexturePages.Frame;
+            }
+            else
+            {
+                Unforeseen++;
+            }
+
             binding = default;
             return false;
         }

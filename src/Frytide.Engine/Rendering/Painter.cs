@@ -59,6 +59,9 @@ public sealed partial class Painter : IDisposable
     /// </summary>
     internal bool Foresees { get; private set; }
 
+    /// <summary>While foreseeing: the pictures met since <see cref="Begin"/> that were not yet made at their scale.</summary>
+    internal int Unforeseen { get; private set; }
+
     /// <summary>The target's pixels that may be drawn on.</summary>
     internal SKRect Clip => _state.Clip;
 
@@ -187,6 +190,7 @@ public sealed partial class Painter : IDisposable
     {
         _exact = exact;
         Foresees = foresees;
+        Unforeseen = 0;
         _canvas = target;
         _batch.Canvas = target;
         _batch.DrawCalls = 0;

@@ -16,6 +16,9 @@ public sealed class Texture : IDisposable
     // Past this many pixels a raster is a megabyte or more of memory, and on a device without graphics memory twice that.
     private const float HalfSteppedPixels = 1 << 20;
 
+    // Ten seconds at sixty frames: the workers are slow only while a restaurant's loads fill them.
+    private const int MostFramesToRenderAfter = 600;
+
     private PictureSource _source;
     private readonly List<TextureRaster> _rasters = [];
     private TextureRaster? _prepared;
@@ -68,6 +71,22 @@ public sealed class Texture : IDisposable
         using SKPixmap target = pixels.PeekPixels();
         snapshot.ReadPixels(target);
         return FromImage(pixels, name);
+    }
+
+    /// <summary>
+    /// Draws into a new transparent texture as <see cref="Render"/> does, once workers have made every picture that the draw uses
+    /// at the scale that it uses it, so that the frame it is drawn in makes none of them: the draw is gone through once a frame,
+    /// showing nothing, until all are there. It may be gone through several times, so it must draw the same each time.
+    /// </summary>
+    public static async Task<Texture> RenderWhenReady(int width, int height, Action<Painter> draw, string name = "")
+    {
+        // A picture whose worker failed would never be ready: past this it is made on the spot, and fails there in the open.
+        for (int frame = 0; frame < MostFramesToRenderAfter && !FrameDrawing.ForeseeInto(width, height, draw); frame++)
+        {
+            await Wait.NextFrame();
+        }
+
+        return Render(width, height, draw, name);
     }
 
     /// <summary>All pixels at the picture's own size, top row first.</summary>

@@ -99,7 +99,7 @@ public static class CharTextureUtils
             character.PlayAction(action, loop: false);
             animation.Animator.Advance(0);
             await Wait.Frames(_delayFrame);
-            return CreateTexture2D(animation, shot);
+            return await CreateTexture2D(animation, shot);
         }
         finally
         {
@@ -133,20 +133,29 @@ public static class CharTextureUtils
         return CharAnimations[charURL] = animation;
     }
 
-    private static Texture CreateTexture2D(SkeletonView animation, Shot shot)
+    /// <summary>
+    /// Her pictures are made on workers at the sizes that the shot needs before it is taken, so that a screen that asks for her
+    /// portrait while it opens, such as the lobby's title bar under the loading screen, does not make them all in one frame.
+    /// </summary>
+    private static Task<Texture> CreateTexture2D(SkeletonView animation, Shot shot)
     {
         var camera = SetUpCamera(shot);
         var hiding = animation.GetComponent<OffCamera>()!;
         animation.SceneObject.SetLayerDeep(LayerHelper.Water);
-        hiding.Enabled = false;
-        try
+        var size = new Vector2(shot.Width, shot.Height);
+        return Texture.RenderWhenReady(shot.Width, shot.Height, painter =>
         {
-            return camera.RenderToTexture(shot.Width, shot.Height);
-        }
-        finally
-        {
-            hiding.Enabled = true;
-        }
+            // Only while this camera looks: any other would draw her too.
+            hiding.Enabled = false;
+            try
+            {
+                camera.Draw(painter, size);
+            }
+            finally
+            {
+                hiding.Enabled = true;
+            }
+        });
     }
 
     private static Camera SetUpCamera(Shot shot)

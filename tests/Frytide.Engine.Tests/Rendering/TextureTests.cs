@@ -108,6 +108,40 @@ public class TextureTests
         Assert.Equal(watched + 1, PreparedRasters.Count);
     });
 
+    [Fact]
+    public void ADrawRenderedOnceItsPicturesAreReadyHasThemMadeOnWorkersAndLooksAsIfMadeOnTheSpot() => Isolated.Run(() =>
+    {
+        var host = new HeadlessHost(TempFolder.Create());
+
+        // As the parts of a figure: one enlarged, one turned and a third one half hidden, each at a scale of its own.
+        Sprite[] parts = [new(RedSquare()), new(RedSquare(6, 10)), new(RedSquare(12, 4))];
+        void Draw(Painter painter)
+        {
+            painter.DrawSprite(parts[0], new Rect(4, 4, 40, 40));
+            painter.Save();
+            painter.Translate(60, 30);
+            painter.Rotate(30);
+            painter.DrawSprite(parts[1], new Rect(-6, -10, 12, 20));
+            painter.Restore();
+            painter.DrawSprite(parts[2], new Rect(80, 70, 36, 12));
+        }
+
+        long onMain = DrawingCounts.RasterisedOnMain;
+        long onWorkers = DrawingCounts.RasterisedOnWorkers;
+        Task<Texture> rendered = Texture.RenderWhenReady(100, 100, Draw);
+        Assert.False(rendered.IsCompleted);
+        host.StepUntil(() => rendered.IsCompleted, what: "the picture");
+        Assert.Equal(onMain, DrawingCounts.RasterisedOnMain);
+        Assert.Equal(onWorkers + parts.Length, DrawingCounts.RasterisedOnWorkers);
+
+        // Made again on the spot, the parts give the same pixels.
+        Array.ForEach(parts, part => part.Texture.Dispose());
+        Color[] onTheSpot = Texture.Render(100, 100, Draw).ReadPixels();
+        Assert.Equal(onMain + parts.Length, DrawingCounts.RasterisedOnMain);
+        Assert.Equal(onTheSpot, rendered.Result.ReadPixels());
+        Assert.Contains(onTheSpot, pixel => pixel == Color.Red);
+    });
+
     [Theory]
     [InlineData(8, 8, 1.21f, 2)]
     [InlineData(8, 8, 0.7f, 1)]
