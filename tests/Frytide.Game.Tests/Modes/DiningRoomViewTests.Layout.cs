@@ -8,8 +8,10 @@ public partial class DiningRoomViewTests
 {
     /// <summary>
     /// The diner and the pier shack with a group at every table, and the faces of the groups that have stood at every place of the
-    /// queue. Each bubble is turned through every page that it shows, as a partner's device turns it, the order with as many
-    /// dishes as it holds, and stays clear of every seated guest's face, its own table's guests' too.
+    /// queue, each face showing its middle between its neighbours'. Each bubble is turned through every page that it shows, as a
+    /// partner's device turns it, the order with as many dishes as it holds, and stays clear of every seated guest's face, its own
+    /// table's guests' too, and of every table's top and seated guest's body; its tap mark stays off every face. The waitress, on
+    /// every lane she walks, covers no face in the queue.
     /// </summary>
     [Theory]
     [InlineData(1)]
@@ -23,23 +25,6 @@ public partial class DiningRoomViewTests
         SwitchRoom(host);
         var counters = scene.GamingUI!.CountersOnStage().ToList();
         Assert.NotEmpty(counters);
-        List<(string Place, Rect Face)> waiting = [];
-        void LookAtTheQueue()
-        {
-            host.StepUntil(() => play.CustomerWaitSeats.TrueForAll(seat => seat.Customer is { mHasArrived: true }), 60, "a group at every place of the queue");
-            host.Step(10);
-            int before = waiting.Count;
-            waiting.AddRange(layout.mWaitSeatControllerSet
-                .SelectMany(seat => Faces(seat.CustomersTemplate!.mPrefebInst!).Select(face => ($"the queue's {seat.SceneObject.Name}", face))));
-            Assert.Equal(play.CustomerWaitSeats.Sum(seat => seat.Customer!.CustomerList.Count), waiting.Count - before);
-        }
-
-        LookAtTheQueue();
-        SeatAGroupAtEveryTable(host, play);
-        LookAtTheQueue();
-        host.StepUntil(() => play.DiningTables.TrueForAll(table => table.Customer?.mCurrentState is >= CustomerStatus.STT_CONSIDER), 60, "every group to sit down");
-        host.Step(10);
-        host.Screenshot($"dining_room_full_{restaurant}");
         List<string> faults = [];
         void Fault(bool found, string what)
         {
@@ -49,18 +34,45 @@ public partial class DiningRoomViewTests
             }
         }
 
+        List<(string Place, Rect Face)> waiting = [];
+        void LookAtTheQueue()
+        {
+            host.StepUntil(() => play.CustomerWaitSeats.TrueForAll(seat => seat.Customer is { mHasArrived: true }), 60, "a group at every place of the queue");
+            host.Step(10);
+            List<(string Place, Rect Face)> now = [.. layout.mWaitSeatControllerSet
+                .SelectMany(seat => Faces(seat.CustomersTemplate!.mPrefebInst!).Select(face => ($"the queue's {seat.SceneObject.Name}", face)))];
+            Assert.Equal(play.CustomerWaitSeats.Sum(seat => seat.Customer!.CustomerList.Count), now.Count);
+            foreach (var (place, face) in now)
+            {
+                foreach (var (other, near) in now.Where(other => other.Face != face))
+                {
+                    Fault(Covers(near, Middle(face)), $"A face at {other}, {At(near)}, reaches the middle of one at {place}, {At(face)}.");
+                }
+            }
+
+            waiting.AddRange(now);
+        }
+
+        LookAtTheQueue();
+        SeatAGroupAtEveryTable(host, play);
+        LookAtTheQueue();
+        host.StepUntil(() => play.DiningTables.TrueForAll(table => table.Customer?.mCurrentState is >= CustomerStatus.STT_CONSIDER), 60, "every group to sit down");
+        host.Step(10);
+        host.Screenshot($"dining_room_full_{restaurant}");
         foreach (var (place, face) in waiting)
         {
             Fault(!OnScreen(face) || counters.Exists(counter => Covers(counter, face)), $"A face at {place}, {At(face)}, is under the top bar or off the screen.");
         }
 
-        // Seated guests, whole, and their faces.
+        // Seated guests, whole, and their faces; the tops of the tables.
         var tables = layout.mDiningTableControllerSet;
+        List<(string Table, Rect Body)> seated = [];
         foreach (var table in tables)
         {
             foreach (var guest in table.SceneObject.GetComponentsInChildren<SkeletonView>().Where(guest => guest.SceneObject.ActiveInScene))
             {
                 var body = World(guest.Skeleton.Measure().Transform(guest.SceneObject.WorldMatrix));
+                seated.Add((table.SceneObject.Name, body));
                 foreach (var (place, face) in waiting)
                 {
                     Fault(Covers(body, face), $"A guest at {table.SceneObject.Name}, {At(body)}, covers a face at {place}, {At(face)}.");
@@ -68,9 +80,21 @@ public partial class DiningRoomViewTests
             }
         }
 
-        // Every page of every bubble, and for each table all that its bubble ever covers.
+        var tops = tables.Select(table => (table.SceneObject.Name, Top: Drawn(table.mTableSet!.Table!.GetComponent<SpriteRenderer>()!))).ToList();
+        var faces = waiting.Concat(tables.SelectMany(SeatedFaces)).ToList();
+        WalkEveryLane(scene, (where, waitress) =>
+        {
+            foreach (var (place, face) in waiting)
+            {
+                Fault(Covers(waitress, face), $"The waitress {where} covers a face at {place}, {At(face)}.");
+            }
+        });
+
+        // Every page of every bubble, with the tap mark that a tap on its table shows, and for each table all that its bubble ever
+        // covers.
         var foods = play.LevData.food_pool.Select(entry => FoodProperty.Read(entry.food)!.Id).Distinct().ToArray();
         Assert.True(foods.Length >= 5, "a level of five dishes or more");
+        tables.ForEach(table => table.mUICustomeTableLayout!.SetTouchIconVisible(true));
         var reach = new Rect?[tables.Count];
         foreach (var (page, dishes) in BubblePages)
         {
@@ -82,12 +106,14 @@ public partial class DiningRoomViewTests
                 tables[i].TableState = state;
             }
 
-            host.Step(2);
+            host.Step(20);
             host.Screenshot($"dining_room_{page}{dishes}_{restaurant}");
             for (int i = 0; i < tables.Count; i++)
             {
-                Assert.Equal(page, tables[i].mUICustomeTableLayout!.GetPageState());
-                var bubble = Drawn(tables[i].mUICustomeTableLayout!.Display) ?? throw new InvalidOperationException($"No bubble at table {i + 1} on {page}.");
+                var overlay = tables[i].mUICustomeTableLayout!;
+                Assert.Equal(page, overlay.GetPageState());
+                var mark = overlay.Display.touch_icon;
+                var bubble = Drawn(overlay.Display, leaving: mark) ?? throw new InvalidOperationException($"No bubble at table {i + 1} on {page}.");
                 string what = $"The bubble of {tables[i].SceneObject.Name} on {page} with {dishes} dishes, {At(bubble)},";
                 Fault(!OnScreen(bubble) || counters.Exists(counter => Covers(counter, bubble)), $"{what} is under the top bar or off the screen.");
                 foreach (var (place, face) in waiting)
@@ -95,9 +121,26 @@ public partial class DiningRoomViewTests
                     Fault(Covers(bubble, face), $"{what} covers a face at {place}, {At(face)}.");
                 }
 
+                string Whose(string at) => at == tables[i].SceneObject.Name ? "its own table" : at;
                 foreach (var (at, face) in tables.SelectMany(SeatedFaces))
                 {
-                    Fault(Covers(bubble, face), $"{what} covers the face of a guest at {(at == tables[i].SceneObject.Name ? "its own table" : at)}, {At(face)}.");
+                    Fault(Covers(bubble, face), $"{what} covers the face of a guest at {Whose(at)}, {At(face)}.");
+                }
+
+                foreach (var (at, body) in seated)
+                {
+                    Fault(Covers(bubble, body), $"{what} lies on the body of a guest at {Whose(at)}, {At(body)}.");
+                }
+
+                foreach (var (at, top) in tops)
+                {
+                    Fault(Covers(bubble, top), $"{what} lies on the top of {Whose(at)}, {At(top)}.");
+                }
+
+                var tap = Drawn(mark) ?? throw new InvalidOperationException($"No tap mark at table {i + 1} on {page}.");
+                foreach (var (at, face) in faces)
+                {
+                    Fault(Covers(tap, face), $"The tap mark of {tables[i].SceneObject.Name} on {page}, {At(tap)}, touches a face at {Whose(at)}, {At(face)}.");
                 }
 
                 reach[i] = reach[i] is { } so ? Union(so, bubble) : bubble;
@@ -112,7 +155,7 @@ public partial class DiningRoomViewTests
             }
         }
 
-        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults.Distinct()));
     });
 
     /// <summary>
@@ -192,10 +235,10 @@ public partial class DiningRoomViewTests
 
     private static Vector2 OnStage(Vector2 world) => UiStage.FlipY(Camera.Main!.WorldToScreen(world)) / UiStage.Scale;
 
-    /// <summary>The box around all that a piece of the UI shows at present, on the stage; null if it shows nothing.</summary>
-    private static Rect? Drawn(UiObject part)
+    /// <summary>The box around all that a piece of the UI shows at present, but for one part of it, on the stage; null if it shows nothing.</summary>
+    private static Rect? Drawn(UiObject part, UiObject? leaving = null)
     {
-        if (!part.IsShown || part.Alpha <= 0)
+        if (!part.IsShown || part.Alpha <= 0 || part == leaving)
         {
             return null;
         }
@@ -216,7 +259,7 @@ public partial class DiningRoomViewTests
         Rect? all = null;
         foreach (var child in whole.Children)
         {
-            if (Drawn(child) is { } drawn)
+            if (Drawn(child, leaving) is { } drawn)
             {
                 all = all is { } so ? Union(so, drawn) : drawn;
             }
@@ -224,6 +267,46 @@ public partial class DiningRoomViewTests
 
         return all;
     }
+
+    private static Rect Drawn(SpriteRenderer picture) => World(picture.Bounds!.Value.Transform(picture.SceneObject.WorldMatrix));
+
+    /// <summary>
+    /// Walks the waitress's box along every lane of her floor, in steps of a twentieth of a unit, as she is drawn where she stands
+    /// now moved to each step.
+    /// </summary>
+    private static void WalkEveryLane(GamingSceneRK scene, Action<string, Rect> look)
+    {
+        var start = scene.WaiterController!.CurPoint!;
+        var drawn = scene.WaiterRestLayout!.mRoleSceneObj!.GetComponentsInChildren<SkeletonView>()
+            .Select(view => World(view.Skeleton.Measure().Transform(view.SceneObject.WorldMatrix))).Aggregate(Union);
+        HashSet<WayPoint> floor = [start];
+        Queue<WayPoint> next = new([start]);
+        while (next.TryDequeue(out var point))
+        {
+            foreach (var link in point.ConnectedPoints.Where(floor.Add))
+            {
+                next.Enqueue(link);
+            }
+        }
+
+        Assert.True(floor.Count > 10, $"The waitress's floor has only {floor.Count} points.");
+        foreach (var from in floor)
+        {
+            foreach (var to in from.ConnectedPoints)
+            {
+                int steps = Math.Max(1, (int)(Vector2.Distance(from.Position.XY(), to.Position.XY()) * 20));
+                for (int step = 0; step <= steps; step++)
+                {
+                    var at = Vector2.Lerp(from.Position.XY(), to.Position.XY(), step / (float)steps);
+                    var moved = OnStage(at) - OnStage(start.Position.XY());
+                    look($"between {from.SceneObject.Name} and {to.SceneObject.Name}", drawn with { X = drawn.X + moved.X, Y = drawn.Y + moved.Y });
+                }
+            }
+        }
+    }
+
+    /// <summary>The middle of a box, a point's worth of it.</summary>
+    private static Rect Middle(Rect box) => Rect.FromCenter(box.Center, new Vector2(6));
 
     private static bool OnScreen(Rect drawn) => drawn.X >= 0 && drawn.Y >= 0 && drawn.XMax <= UiStage.Size.X && drawn.YMax <= UiStage.Size.Y;
 
