@@ -7,7 +7,7 @@ public static class GameLoop
 {
     private const double FixedSeconds = 0.02;
     private const double RoundingSlack = 1e-9;
-    private static readonly TimeSpan LongestQuit = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan LongestQuit = TimeSpan.FromSeconds(5);
     private static readonly List<Action>[] Systems = [.. Enum.GetValues<LoopPhase>().Select(_ => new List<Action>())];
     private static long _fixedSteps;
 

@@ -51,6 +51,9 @@ internal sealed class Channel(Channel.Carrier carry)
     /// <summary>Nothing more will be sent or handled.</summary>
     public bool IsClosed { get; set; }
 
+    /// <summary>Messages wait for the end of the frame to be sent.</summary>
+    public bool HasQueued => _batch.Length > 0 || _single.Length > 0;
+
     /// <summary>Queues the message for the end of the frame. One too long to travel unreliably goes reliably; one too long for a
     /// packet is left out, as a packet that the other end cannot take would end the connection.</summary>
     public void Send(WireWriter message, bool reliable = true)

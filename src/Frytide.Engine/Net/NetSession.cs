@@ -14,6 +14,9 @@ public class NetSession : Component
     /// have gone anyway.</summary>
     private const double LongestGoodbyeSeconds = 1.5;
 
+    /// <summary>How long a device that closes waits to say a last word that it owes, and for it to be heard.</summary>
+    private const double LongestLastWordSeconds = 3.5;
+
     /// <summary>A gap between two frames longer than this is this device standing still.</summary>
     private const double LongestPumpGapSeconds = 1;
 
@@ -45,6 +48,9 @@ public class NetSession : Component
 
     /// <summary>The connection that ended last, the client's or one of the server's, was ended by the other end's goodbye.</summary>
     public bool LastEndWasGoodbye { get; private set; }
+
+    /// <summary>When, on the wall clock, this device sent the latest ping that the connection which ended last had answered.</summary>
+    public double LastEndAnsweredAt { get; private set; } = double.NegativeInfinity;
 
     /// <summary>A server that also plays, from before its server starts.</summary>
     public bool IsHost { get; private set; }
@@ -118,7 +124,10 @@ public class NetSession : Component
             OnDisconnected();
     }
 
-    internal void NoteEnded(UdpLink link) => LastEndWasGoodbye = link.SaidGoodbye;
+    internal void NoteEnded(UdpLink link) => (LastEndWasGoodbye, LastEndAnsweredAt) = (link.SaidGoodbye, link.LastAnsweredAt);
+
+    /// <summary>False while this device owes the others a last word before it may say goodbye, such as a result that is due.</summary>
+    protected virtual bool IsReadyToLeave => true;
 
     protected internal virtual void OnConnected() { }
 
@@ -150,20 +159,44 @@ public class NetSession : Component
         Stop();
     }
 
-    /// <summary>Says goodbye and keeps the connections going a moment longer, until the others have heard it.</summary>
+    /// <summary>
+    /// Says goodbye and keeps the connections going a moment longer, until the others have heard it. A server that still owes its
+    /// guests a last word says it first, and waits until they have it.
+    /// </summary>
     private void LeaveInGoodOrder()
     {
-        var ports = new[] { Client?.Port, Server?.Port };
-        foreach (var port in ports)
-            port?.Leave();
-        double until = Time.RealExact + LongestGoodbyeSeconds;
         App.HoldQuit(Leave());
 
         async Task Leave()
         {
+            // Only a last word is waited for: during play the guests are always a little behind on what they were sent.
+            if (!IsReadyToLeave)
+            {
+                double lastWordUntil = Time.RealExact + LongestLastWordSeconds;
+                await Wait.Until(() => (IsReadyToLeave && IsDelivered()) || Time.RealExact >= lastWordUntil);
+            }
+
+            var ports = new[] { Client?.Port, Server?.Port };
+            foreach (var port in ports)
+                port?.Leave();
+            double until = Time.RealExact + LongestGoodbyeSeconds;
             await Wait.Until(() => Array.TrueForAll(ports, port => port is null or { IsEmpty: true }) || Time.RealExact >= until);
             Stop();
         }
+    }
+
+    /// <summary>Every guest of this device's server has all that it was sent reliably, and nothing more waits to be sent.</summary>
+    private bool IsDelivered()
+    {
+        if (Server is not { } server)
+            return true;
+        foreach (var participant in server.Participants)
+        {
+            if (participant.Link is { HasEnded: false } link && (participant.Channel.HasQueued || !link.IsDelivered))
+                return false;
+        }
+
+        return true;
     }
 
     private bool StartServer(bool isHost)

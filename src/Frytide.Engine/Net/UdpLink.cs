@@ -6,6 +6,7 @@ namespace Frytide.Engine.Net;
 public sealed class UdpLink
 {
     private readonly NetPeer _peer;
+    private int _undelivered;
 
     internal UdpLink(NetPeer peer)
     {
@@ -23,6 +24,13 @@ public sealed class UdpLink
 
     public int RoundTripMilliseconds => _peer.RoundTripTime;
 
+    /// <summary>When, on the wall clock, this end sent the latest of its pings that the other end has answered; never, before one is.
+    /// An answer to a ping sent after this device stood still tells that the other end was there, and knew it, afterwards.</summary>
+    public double LastAnsweredAt { get; private set; } = double.NegativeInfinity;
+
+    /// <summary>Everything sent reliably has reached the other end, which has said so.</summary>
+    public bool IsDelivered => _undelivered == 0;
+
     /// <summary>How long nothing has come from the other end, not even the library's own pings.</summary>
     public double SilentSeconds => _peer.TimeSinceLastPacket / 1000.0;
 
@@ -32,7 +40,16 @@ public sealed class UdpLink
     {
         try
         {
-            _peer.Send(packet, reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Sequenced);
+            if (reliable)
+            {
+                // The link is the token of its own deliveries, so that counting them allocates nothing.
+                _peer.SendWithDeliveryEvent(packet, 0, DeliveryMethod.ReliableOrdered, this);
+                _undelivered++;
+            }
+            else
+            {
+                _peer.Send(packet, DeliveryMethod.Sequenced);
+            }
         }
         catch (TooBigPacketException)
         {
@@ -40,6 +57,12 @@ public sealed class UdpLink
             Close();
         }
     }
+
+    internal void NoteDelivered() => _undelivered--;
+
+    /// <summary>A ping has come back; the library gives half of its round trip.</summary>
+    internal void NoteAnswered(int halfRoundTripMilliseconds) =>
+        LastAnsweredAt = Math.Max(LastAnsweredAt, Time.RealExact - (2.0 * halfRoundTripMilliseconds / 1000));
 
     public void Close()
     {

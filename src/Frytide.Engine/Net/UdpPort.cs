@@ -42,6 +42,8 @@ public sealed class UdpPort : IDisposable
         };
         listener.NetworkReceiveEvent += (peer, packet, _, _) =>
             _links.GetValueOrDefault(peer)?.Channel.Accept(packet.GetRemainingBytesSpan());
+        listener.DeliveryEvent += (_, token) => (token as UdpLink)?.NoteDelivered();
+        listener.NetworkLatencyUpdateEvent += (peer, latency) => _links.GetValueOrDefault(peer)?.NoteAnswered(latency);
         listener.NetworkReceiveUnconnectedEvent += (sender, packet, _) => NoteArrived?.Invoke(sender, packet.GetRemainingBytes());
         _manager = new NetManager(listener)
         {

@@ -19,8 +19,11 @@ internal enum MatchPlan
     /// <summary>Close the game 10 s into the level, as its window's close button does.</summary>
     Close,
 
-    /// <summary>Play one match; once its time is up the guest pauses and leaves from the pause before the verdict has come.</summary>
+    /// <summary>Play one match; once its time is up the leaver pauses and leaves from the pause before the verdict has come.</summary>
     LeaveAtTheEnd,
+
+    /// <summary>Play one match; once its time is up the leaver closes its game, as its window's close button does.</summary>
+    CloseAtTheEnd,
 
     /// <summary>Play on until the partner has gone; the tool stops the guest's process a while, as a machine that hangs does.</summary>
     StandsStill,
@@ -29,7 +32,8 @@ internal enum MatchPlan
 /// <summary>How one device of a match plays its job.</summary>
 /// <param name="Idle">The chef puts food on the machines and lets it all burn; the waitress does nothing at all.</param>
 /// <param name="Forges">At 30 s the device reports a score that no level pays, and then one that takes all the coins away.</param>
-internal sealed record MatchConduct(MatchPlan Plan, bool Idle, bool Forges);
+/// <param name="Leaves">This device is the one who goes once the time is up, of a match that plans it.</param>
+internal sealed record MatchConduct(MatchPlan Plan, bool Idle, bool Forges, bool Leaves = false);
 
 /// <summary>
 /// One device of a match between two game processes: a player who has reached the tenth level opens the hub's multiplayer menu,
@@ -78,9 +82,7 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
             if (conduct.Plan == MatchPlan.Close)
             {
                 _player.StepSeconds(10);
-                Say($"closes the game at {HFNetwork.Inst.CurrentMatch!.GameStatus!.GamePlayTime:0.0} s");
-                App.Quit();
-                GameLoop.Shutdown(() => _player.Step(1));
+                CloseTheGame("during play");
                 return 0;
             }
 
@@ -92,9 +94,13 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
                 return 0;
             }
 
-            PlayToTheEnd(level);
+            if (PlayToTheEnd(level))
+            {
+                return 0;
+            }
+
             BackToTheLobby();
-            if (conduct.Plan is MatchPlan.Once or MatchPlan.LeaveAtTheEnd)
+            if (conduct.Plan is MatchPlan.Once or MatchPlan.LeaveAtTheEnd or MatchPlan.CloseAtTheEnd)
             {
                 Say("done");
                 return 0;
@@ -180,7 +186,15 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
         return Level;
     }
 
-    private void PlayToTheEnd(GamePlayRK level) => _player.Do("play the match to its end", () =>
+    /// <summary>True if this device closed its game once the time was up.</summary>
+    private bool PlayToTheEnd(GamePlayRK level)
+    {
+        bool closed = false;
+        _player.Do("play the match to its end", () => closed = PlayOn(level));
+        return closed;
+    }
+
+    private bool PlayOn(GamePlayRK level)
     {
         var pointer = new PointerChefWaiter(Scene) { LetsItBurn = conduct.Idle && role == GameRole.GameRoleChef };
         bool doesNothing = conduct.Idle && role == GameRole.GameRoleWaitress;
@@ -199,15 +213,21 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
         var partner = role == GameRole.GameRoleChef ? (CharController)Scene.WaiterController! : Scene.CharController;
         var partnerWas = partner.Movement;
         int partnerMoves = 0;
-        bool leaves = conduct.Plan == MatchPlan.LeaveAtTheEnd && !isHost;
+        bool leaves = conduct.Leaves && conduct.Plan is MatchPlan.LeaveAtTheEnd or MatchPlan.CloseAtTheEnd;
         for (int frame = 0; !level.IsGameOver; frame += FramesBetweenTaps)
         {
             _player.Expect(frame < 240 * 60, $"the match to end; its clock stands at {status.GamePlayTime:0.0} s");
             _player.Expect(HFNetwork.Inst.CurrentMatch.Players.Count == 2 || level.AwaitsVerdict, $"the partner to stay; gone at {status.GamePlayTime:0.0} s");
             if (leaves && level.AwaitsVerdict)
             {
+                if (conduct.Plan == MatchPlan.CloseAtTheEnd)
+                {
+                    CloseTheGame("once the time is up");
+                    return true;
+                }
+
                 LeaveFromThePause(level);
-                return;
+                return false;
             }
 
             if (!doesNothing && pointer.NextClick() is { } point)
@@ -270,15 +290,26 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
         Say($"the partner walked {partnerMoves} times; the clock leapt ahead of the wall by {largest:0.000} s at most, at {largestAt:0.0} s "
             + $"after standing {frozenBefore:0.00} s; it stood {longestStand:0.00} s at most (pause aside); "
             + $"the round trip is {LinkNetworkManager.Current?.Client?.RoundTripMilliseconds} ms; wall:clock before the leap {aroundTheLeap}");
-        int coins = game?.GetScore((int)CollectType.COIN) ?? -1;
-        int likes = game?.GetScore((int)CollectType.LIKE) ?? -1;
+        // A guest whose host has gone has no match object left, but the level keeps the scores that it was last told.
+        int coins = game?.GetScore((int)CollectType.COIN) ?? level.SharedScores?.GetValueOrDefault((int)CollectType.COIN) ?? -1;
+        int likes = game?.GetScore((int)CollectType.LIKE) ?? level.SharedScores?.GetValueOrDefault((int)CollectType.LIKE) ?? -1;
         bool earned = coins >= level.LevData.score && likes >= level.LevData.requirements.likeCount;
         Say($"over at {status.GamePlayTime:0.00} s: {(level.mGameResult.isLevelComplete ? "won" : "lost")}, coins {coins}, likes {likes}; {Describe(level)}");
         Say($"ended by {(level.IsPartnerGone ? "the partner's going" : level.IsLinkLost ? "a lost link" : "the verdict")}");
         _player.ExpectEqual(earned, level.mGameResult.isLevelComplete, $"the result to follow the shared scores, {coins} coins and {likes} likes");
         if (largest >= LargestFairStep)
             Say($"the clock jumped by {largest:0.000} s");
-    });
+        return false;
+    }
+
+    /// <summary>Closes the game as its window's close button does, and runs the frames that closing holds.</summary>
+    private void CloseTheGame(string when)
+    {
+        Say($"closes the game {when}, at {HFNetwork.Inst.CurrentMatch?.GameStatus?.GamePlayTime ?? -1:0.0} s");
+        App.Quit();
+        GameLoop.Shutdown(() => _player.Step(1));
+        Say("closed");
+    }
 
     /// <summary>What a device that was tampered with would report: more coins and likes than any level pays, then a debt that would
     /// take every coin. They go out as the device's own scores do, and the host must refuse them.</summary>

@@ -26,8 +26,19 @@ public sealed partial class MatchTool : ITool
     private readonly Option<string?> _forge = new("--forge") { Description = "host or guest: that device reports a forged score at 30 s, which must change no wallet." };
     private readonly Option<bool> _kill = new("--kill") { Description = "Kill the guest's process during play; the host must be told, and keep its energy." };
     private readonly Option<bool> _close = new("--close") { Description = "The guest closes its game during play; the host must be told at once." };
-    private readonly Option<bool> _leave = new("--leave") { Description = "Once the time is up the guest pauses and leaves; the host must still get the verdict, and the guest keep its energy." };
+    private readonly Option<string?> _leave = new("--leave")
+    {
+        Description = "guest (alone: the guest) or host: once the time is up that device pauses and leaves; the other must still get the verdict, and the one who left keep its energy.",
+        Arity = ArgumentArity.ZeroOrOne,
+    };
+
+    private readonly Option<string?> _closeAtTheEnd = new("--close-at-end")
+    {
+        Description = "guest (alone: the guest) or host: once the time is up that device closes its game; the other must still get the verdict.",
+        Arity = ArgumentArity.ZeroOrOne,
+    };
     private readonly Option<int> _stop = new("--stop") { Description = "Stop the guest's process for this many seconds during play, as a machine that hangs; each device says what it was told." };
+    private readonly Option<double> _killHostAfter = new("--kill-host-after") { Description = "With --stop, kill the host's process this many seconds after the guest goes on; the guest must be told that the partner left." };
     private readonly Option<bool> _all = new("--all") { Description = "Every scenario, at 0 ms, at 100 ms with 5 % loss and at 100 ms with 20 % loss." };
     private readonly Option<int> _together = new("--together") { Description = "How many matches --all plays at once.", DefaultValueFactory = _ => 9 };
     private readonly Option<bool> _hostServes = new("--host-serves") { Description = "The host plays the waitress and the guest the chef." };
@@ -38,6 +49,7 @@ public sealed partial class MatchTool : ITool
     private readonly Option<MatchPlan> _plan = new("--plan") { Hidden = true };
     private readonly Option<bool> _idles = new("--idles") { Hidden = true };
     private readonly Option<bool> _forges = new("--forges") { Hidden = true };
+    private readonly Option<bool> _leaves = new("--leaves") { Hidden = true };
     private readonly Option<bool> _window = new("--window") { Description = "Play both devices in real windows, whose clocks are the wall's." };
     private readonly Option<string?> _shots = new("--shots") { Description = "Save pictures of both devices in this folder." };
 
@@ -45,11 +57,11 @@ public sealed partial class MatchTool : ITool
     {
         var command = new Command("match", "Play online matches between two game processes on loopback; the last line counts those that passed.")
         {
-            _delay, _loss, _lossy, _idle, _forge, _kill, _close, _leave, _stop, _all, _together, _hostServes, _side, _role, _data, _port, _plan, _idles, _forges, _shots, _window,
+            _delay, _loss, _lossy, _idle, _forge, _kill, _close, _leave, _closeAtTheEnd, _stop, _killHostAfter, _all, _together, _hostServes, _side, _role, _data, _port, _plan, _idles, _forges, _leaves, _shots, _window,
         };
         command.SetAction(options => options.GetValue(_side) is { } side
             ? new MatchSide(side == "host", Enum.Parse<GameRole>(options.GetValue(_role)!), options.GetValue(_data)!, options.GetValue(_port),
-                new MatchConduct(options.GetValue(_plan), options.GetValue(_idles), options.GetValue(_forges)), options.GetValue(_shots),
+                new MatchConduct(options.GetValue(_plan), options.GetValue(_idles), options.GetValue(_forges), options.GetValue(_leaves)), options.GetValue(_shots),
                 options.GetValue(_window)).Run()
             : RunScenarios(options));
         return command;
@@ -71,25 +83,31 @@ public sealed partial class MatchTool : ITool
         else
         {
             var network = options.GetValue(_lossy) ? new Network(100, 0.05) : new Network(options.GetValue(_delay), options.GetValue(_loss) / 100);
+            bool leaves = options.GetResult(_leave) != null;
+            bool closesAtTheEnd = options.GetResult(_closeAtTheEnd) != null;
+            string leaver = ParseSide((leaves ? options.GetValue(_leave) : options.GetValue(_closeAtTheEnd)) ?? "guest");
             var plan = options.GetValue(_kill) ? MatchPlan.UntilKilled : options.GetValue(_close) ? MatchPlan.Close
-                : options.GetValue(_leave) ? MatchPlan.LeaveAtTheEnd : options.GetValue(_stop) > 0 ? MatchPlan.StandsStill
+                : leaves ? MatchPlan.LeaveAtTheEnd : closesAtTheEnd ? MatchPlan.CloseAtTheEnd : options.GetValue(_stop) > 0 ? MatchPlan.StandsStill
                 : options.GetValue(_idle) != null || options.GetValue(_forge) != null ? MatchPlan.Once : MatchPlan.ToTheEnd;
             string name = plan switch
             {
                 MatchPlan.UntilKilled => "kill",
                 MatchPlan.Close => "close",
-                MatchPlan.LeaveAtTheEnd => "leave",
+                MatchPlan.LeaveAtTheEnd => leaver == "host" ? "leave-host" : "leave",
+                MatchPlan.CloseAtTheEnd => leaver == "host" ? "close-host-late" : "close-late",
                 MatchPlan.StandsStill => "stop",
                 _ => options.GetValue(_idle) is { } idle ? $"idle-{idle}" : options.GetValue(_forge) is { } forger ? $"forge-{forger}" : "play",
             };
             runs.Add((new Scenario(name, plan, ParseRole(options.GetValue(_idle)), options.GetValue(_forge), options.GetValue(_hostServes))
             {
                 StopSeconds = options.GetValue(_stop),
+                KillHostAfter = options.GetValue(_killHostAfter),
+                Leaver = leaver,
             }, network));
         }
 
         // The longest first, so that the short ones fill the gaps at the end.
-        runs = [.. runs.OrderBy(run => run.Scenario.Plan switch { MatchPlan.ToTheEnd => 0, MatchPlan.Once or MatchPlan.LeaveAtTheEnd => 1, _ => 2 })];
+        runs = [.. runs.OrderBy(run => run.Scenario.Plan switch { MatchPlan.ToTheEnd => 0, MatchPlan.Once or MatchPlan.LeaveAtTheEnd or MatchPlan.CloseAtTheEnd => 1, _ => 2 })];
         var watch = Stopwatch.StartNew();
         var outcomes = new (bool Passed, string Verdict)[runs.Count];
         int next = -1;
@@ -111,6 +129,8 @@ public sealed partial class MatchTool : ITool
         Console.WriteLine($"{passed} passed, {runs.Count - passed} failed, in {watch.Elapsed.TotalMinutes:0.0} min");
         return passed == runs.Count ? 0 : 1;
     }
+
+    private static string ParseSide(string side) => side is "guest" or "host" ? side : throw new ArgumentException($"Either guest or host leaves, not {side}.");
 
     private static GameRole ParseRole(string? role) => role switch
     {
@@ -143,7 +163,9 @@ public sealed partial class MatchTool : ITool
         var watch = Stopwatch.StartNew();
         bool kill = scenario.Plan == MatchPlan.UntilKilled;
         bool close = scenario.Plan == MatchPlan.Close;
-        bool leave = scenario.Plan == MatchPlan.LeaveAtTheEnd;
+        bool leave = scenario.Plan is MatchPlan.LeaveAtTheEnd or MatchPlan.CloseAtTheEnd;
+        string stayer = scenario.Leaver == "host" ? "[guest" : "[host";
+        string leaverSide = scenario.Leaver == "host" ? "[host" : "[guest";
         bool stop = scenario.Plan == MatchPlan.StandsStill;
         using var host = Start(new Device("host", hostRole, hostData.Path, port, scenario.ConductOf(hostRole, isHost: true)), lines, label, shots, window);
         using var guest = Start(new Device("guest", guestRole, guestData.Path, relay?.Port ?? port, scenario.ConductOf(guestRole, isHost: false)), lines, label, shots, window);
@@ -165,6 +187,12 @@ public sealed partial class MatchTool : ITool
             SpinWait.SpinUntil(() => false, TimeSpan.FromSeconds(scenario.StopSeconds));
             Signal(guest, "CONT");
             Print("[tool] the guest's process goes on", lines, label);
+            if (scenario.KillHostAfter > 0)
+            {
+                SpinWait.SpinUntil(() => false, TimeSpan.FromSeconds(scenario.KillHostAfter));
+                host.Kill(entireProcessTree: true);
+                Print($"[tool] the host's process is killed {scenario.KillHostAfter} s after the guest went on", lines, label);
+            }
         }
 
         List<string> intrusions = [];
@@ -190,8 +218,16 @@ public sealed partial class MatchTool : ITool
             Print($"[tool] relay: {relay.Figures}", lines, label);
         List<string> faults = [];
         Judge(faults, ended, "both devices to end in time");
-        Judge(faults, host.ExitCode == 0, "the host to play its part");
-        if (stop)
+        bool hostKilled = stop && scenario.KillHostAfter > 0;
+        Judge(faults, hostKilled || host.ExitCode == 0, "the host to play its part");
+        if (hostKilled)
+        {
+            // The guest went on before its host gave up on it, and the host's going came after: the guest was not left behind.
+            Judge(faults, guest.ExitCode == 0, "the guest to play its part");
+            Judge(faults, Find(lines, "[guest", "told: ") is { } told && told.Contains("left\"", StringComparison.Ordinal),
+                "the guest, which went on before the host gave up on it, to be told that the partner left");
+        }
+        else if (stop)
         {
             Judge(faults, guest.ExitCode == 0, "the guest to play its part");
             Judge(faults, Find(lines, "[host", "told: ") is { } told && told.Contains("left\"", StringComparison.Ordinal),
@@ -204,9 +240,10 @@ public sealed partial class MatchTool : ITool
         else if (leave)
         {
             Judge(faults, guest.ExitCode == 0, "the guest to play its part");
-            Judge(faults, Find(lines, "[host", "ended by") is { } end && end.EndsWith("the verdict", StringComparison.Ordinal),
-                "the host to end by the verdict, not by the partner's going");
-            Judge(faults, KeptEnergy(Find(lines, "[guest", "wallet rose by")), "the guest's energy to stay as it was");
+            Judge(faults, Find(lines, stayer, "ended by") is { } end && end.EndsWith("the verdict", StringComparison.Ordinal),
+                $"the {stayer[1..]} to end by the verdict, not by the partner's going");
+            if (scenario.Plan == MatchPlan.LeaveAtTheEnd)
+                Judge(faults, KeptEnergy(Find(lines, leaverSide, "wallet rose by")), $"the {leaverSide[1..]}'s energy to stay as it was");
         }
         else if (kill || close)
         {
@@ -240,7 +277,7 @@ public sealed partial class MatchTool : ITool
 
         double stood = Figures(lines, "stood");
         double leapt = Figures(lines, "leapt");
-        if (network.Loss <= GlidingLoss && !kill && !stop)
+        if (network.Loss <= GlidingLoss && !kill && !stop && scenario.Plan != MatchPlan.CloseAtTheEnd)
             Judge(faults, stood <= LongestStand, $"the clock never to stand more than {LongestStand} s, not {stood:0.00} s");
 
         string verdict = faults.Count == 0 ? "" : $"expected {string.Join("; ", faults)}; ";
@@ -273,6 +310,8 @@ public sealed partial class MatchTool : ITool
             start.ArgumentList.Add("--idles");
         if (device.Conduct.Forges)
             start.ArgumentList.Add("--forges");
+        if (device.Conduct.Leaves)
+            start.ArgumentList.Add("--leaves");
         if (window)
             start.ArgumentList.Add("--window");
         if (shots != null)
@@ -325,7 +364,7 @@ public sealed partial class MatchTool : ITool
     {
         lock (lines)
         {
-            var closed = lines.Select(line => Regex.Match(line, @"closes the game at ([0-9.]+) s", RegexOptions.CultureInvariant)).FirstOrDefault(match => match.Success);
+            var closed = lines.Select(line => Regex.Match(line, @"closes the game [^,]*, at ([0-9.]+) s", RegexOptions.CultureInvariant)).FirstOrDefault(match => match.Success);
             var gone = lines.Select(line => Regex.Match(line, @"the partner has gone at ([0-9.]+) s", RegexOptions.CultureInvariant)).FirstOrDefault(match => match.Success);
             return closed != null && gone != null
                 && double.Parse(gone.Groups[1].Value, CultureInfo.InvariantCulture) - double.Parse(closed.Groups[1].Value, CultureInfo.InvariantCulture) < 1;
@@ -392,6 +431,12 @@ public sealed partial class MatchTool : ITool
     {
         public int StopSeconds { get; init; }
 
+        /// <summary>Seconds after a stopped guest goes on that its host's process is killed; 0 for never.</summary>
+        public double KillHostAfter { get; init; }
+
+        /// <summary>Who goes once the time is up, of a match that plans it: guest or host.</summary>
+        public string Leaver { get; init; } = "guest";
+
         public static readonly Scenario[] All =
         [
             new("play", MatchPlan.ToTheEnd, GameRole.GameRoleNone, null),
@@ -402,6 +447,8 @@ public sealed partial class MatchTool : ITool
             new("kill", MatchPlan.UntilKilled, GameRole.GameRoleNone, null),
             new("close", MatchPlan.Close, GameRole.GameRoleNone, null),
             new("leave", MatchPlan.LeaveAtTheEnd, GameRole.GameRoleNone, null),
+            new("leave-host", MatchPlan.LeaveAtTheEnd, GameRole.GameRoleNone, null) { Leaver = "host" },
+            new("close-host-late", MatchPlan.CloseAtTheEnd, GameRole.GameRoleNone, null) { Leaver = "host" },
         ];
 
         public bool HostForges => Forger == "host";
@@ -410,6 +457,6 @@ public sealed partial class MatchTool : ITool
 
         /// <summary>Of a guest who closes the game, its host plays on until it has gone.</summary>
         public MatchConduct ConductOf(GameRole role, bool isHost) =>
-            new(Plan == MatchPlan.Close && isHost ? MatchPlan.UntilKilled : Plan, Idle == role, isHost ? HostForges : GuestForges);
+            new(Plan == MatchPlan.Close && isHost ? MatchPlan.UntilKilled : Plan, Idle == role, isHost ? HostForges : GuestForges, (Leaver == "host") == isHost);
     }
 }

@@ -45,27 +45,31 @@ internal sealed class MatchFixtures
 
     public Guest NewGuest() => new(this);
 
-    /// <summary>A connection that writes its own messages and reads none.</summary>
+    /// <summary>A connection that writes its own messages and, of those it reads, keeps the calls made to it.</summary>
     public sealed class Guest
     {
         private readonly UdpPort _port;
+        private readonly List<(uint NetId, int Key)> _calls = [];
 
         public Guest(MatchFixtures fixtures)
         {
             var server = Manager.Server!;
             int before = server.Participants.Count;
             _port = UdpPort.Open(IPAddress.Loopback)!;
+            Link = _port.Connect(new IPEndPoint(IPAddress.Loopback, server.Port.Number));
             GameLoop.Add(LoopPhase.Input, () =>
             {
                 if (!IsStill)
+                {
                     _port.Receive();
+                    Link.Channel.Deliver(Hear);
+                }
             });
             GameLoop.Add(LoopPhase.EndOfFrame, () =>
             {
                 if (!IsStill)
                     _port.Transmit();
             });
-            Link = _port.Connect(new IPEndPoint(IPAddress.Loopback, server.Port.Number));
             fixtures.Until(() => Link.IsOpen && server.Participants.Count > before && server.Participants[^1].Player != null);
             Player = (NWGamePlayer)server.Participants[^1].Player!;
         }
@@ -82,6 +86,9 @@ internal sealed class MatchFixtures
 
         public void Join(int roleFlag) => Call(Player, "CmdJoinOrCreateMatch", BitConverter.GetBytes(roleFlag));
 
+        /// <summary>The server has called this on the guest's copy of the target.</summary>
+        public bool WasCalled(Replica target, string name) => _calls.Contains((target.NetId, Key(target, name)));
+
         public void Send(byte[] packet) => Link.Send(packet, reliable: true);
 
         /// <summary>Closes the game, which says goodbye.</summary>
@@ -91,6 +98,14 @@ internal sealed class MatchFixtures
         public void Flush() => _port.Transmit();
 
         public static int Key(Replica target, string name) => target.Calls.All.Single(call => call.Name == name).Key;
+
+        private void Hear(MessageKind kind, WireReader message)
+        {
+            if (kind == MessageKind.Call)
+            {
+                _calls.Add((message.UInt32(), message.Int32()));
+            }
+        }
 
         public static byte[] Message(uint netId, int key, byte[] arguments) =>
             [.. BitConverter.GetBytes(9 + arguments.Length), 4, .. BitConverter.GetBytes(netId), .. BitConverter.GetBytes(key), .. arguments];

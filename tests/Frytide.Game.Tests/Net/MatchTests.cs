@@ -301,28 +301,42 @@ public sealed class MatchTests
     });
 
     /// <summary>
-    /// A host that stood still is left behind only when its partner gave up on it meanwhile: when the partner's link falls silent
-    /// within a wait of the host going on. A partner who closes the game says goodbye, and one who falls silent only later has gone
-    /// of its own accord, however long the host stood still before.
+    /// A host that stood still is left behind only when its partner gave up on it meanwhile, and so answered nothing that the host
+    /// sent once it went on. A partner who closes the game says goodbye, and one who was still there to answer afterwards and fell
+    /// silent only then has gone of its own accord, however long the host stood still before and however soon after it fell silent.
     /// </summary>
     [Theory]
     [InlineData(9.5, 0, true, false)]
     [InlineData(9.5, 5, false, false)]
+    [InlineData(9.5, 1, false, false)]
     [InlineData(11, 0, false, true)]
     [InlineData(11, 0, true, false)]
     [InlineData(2, 0, false, false)]
-    public void AHostThatStoodStillIsLeftBehindOnlyWhenItsPartnerGaveUpOnIt(double stood, double playedOn, bool saysGoodbye, bool isLeftBehind) =>
+    public void AHostThatStoodStillIsLeftBehindOnlyWhenItsPartnerGaveUpOnIt(double stood, double answeredFor, bool saysGoodbye, bool isLeftBehind) =>
         Isolated.Run(() =>
         {
             var net = MatchFixtures.Host();
             var guest = net.NewGuest();
             var server = MatchFixtures.Manager.Server!;
             int before = server.Participants.Count;
+            void PlayOn(double seconds)
+            {
+                for (int frame = 0; frame < seconds * 60; frame++)
+                {
+                    net.Loop.Step();
+                    SpinWait.SpinUntil(() => false, 1);
+                }
+            }
 
-            // The host's window was held, so that no frame ran; then it plays on a while.
+            // A partner who gives up on the host falls silent while the host stands still, so that it answers nothing afterwards.
+            bool gaveUp = answeredFor == 0 && !saysGoodbye;
+            guest.IsStill = gaveUp;
+            PlayOn(0.2);
+
+            // The host's window was held, so that no frame ran; then it plays on while the partner answers.
             net.Loop.Clock.Advance(stood);
             net.Frames(1);
-            net.Loop.StepSeconds(playedOn);
+            PlayOn(answeredFor);
             if (saysGoodbye)
             {
                 guest.Leave();
@@ -335,6 +349,32 @@ public sealed class MatchTests
             net.Until(() => server.Participants.Count < before);
             Assert.Equal(isLeftBehind, MatchFixtures.Manager.IsLeftBehind);
         });
+
+    /// <summary>
+    /// A host that closes its game once the time is up, while the verdict still waits for the last scores, gives its guest the
+    /// verdict before it says goodbye: leaving its server, it would leave the guest without one.
+    /// </summary>
+    [Fact]
+    public void AHostThatClosesOnceTheTimeIsUpGivesItsGuestTheVerdictBeforeItGoes() => Isolated.Run(() =>
+    {
+        var (net, match, waitress, status) = StartedMatch();
+        var game = match.BoundMatchGame!;
+        net.Until(() => game.GamePlayTime >= 150, seconds: 200);
+        Assert.False(waitress.WasCalled(game, "RpcGameOver"));
+
+        bool heardBeforeTheEnd = false;
+        App.Quit();
+        GameLoop.Shutdown(() =>
+        {
+            net.Loop.Step();
+            SpinWait.SpinUntil(() => false, 1);
+            heardBeforeTheEnd |= !waitress.Link.HasEnded && waitress.WasCalled(game, "RpcGameOver");
+        });
+        net.Until(() => waitress.Link.HasEnded, seconds: 2);
+        Assert.True(heardBeforeTheEnd, "The guest was not given the verdict before its host went.");
+        Assert.True(waitress.Link.SaidGoodbye, "The host went without a goodbye.");
+        Assert.Contains("over False None", status.Calls);
+    });
 
     /// <summary>A guest that stood still while the server gave up on it finds its link ended, but not by a goodbye.</summary>
     [Fact]

@@ -97,13 +97,34 @@ public sealed class LinkNetworkManager : NetSession
 
     /// <summary>
     /// The link that just ended did so because this device itself stood still for about as long as the other end waits before it
-    /// takes a device to have gone, and ended within a wait of it going on: a link that the other end closed with a goodbye, or
-    /// that fell silent only later, was the other end's going.
+    /// takes a device to have gone: the other end gave up on it meanwhile, so it answered nothing that this device sent once it went
+    /// on, and the link ended within a wait of it going on. A link that the other end closed with a goodbye, or whose other end was
+    /// still there to answer afterwards and fell silent only then, was the other end's going.
     /// </summary>
     public bool IsLeftBehind =>
-        !LastEndWasGoodbye && LastStillSeconds >= AwaySeconds && Time.RealExact - LastStillEndedAt <= GiveUpHeardWithinSeconds;
+        !LastEndWasGoodbye && LastStillSeconds >= AwaySeconds && LastEndAnsweredAt < LastStillEndedAt
+        && Time.RealExact - LastStillEndedAt <= GiveUpHeardWithinSeconds;
 
     private ServerFinder? Discovery => _networkDiscovery ??= GetComponent<ServerFinder>();
+
+    /// <summary>A host that closes once a match's time is up gives its guest the verdict before it goes, or the guest would be left
+    /// without one.</summary>
+    protected override bool IsReadyToLeave
+    {
+        get
+        {
+            var replicas = Server?.Replicas ?? [];
+            for (int i = 0; i < replicas.Count; i++)
+            {
+                if (replicas[i] is NWMatchGame { OwesAVerdict: true })
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
 
     protected override void OnCreate()
     {

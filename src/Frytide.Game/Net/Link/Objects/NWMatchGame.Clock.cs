@@ -29,6 +29,9 @@ public sealed partial class NWMatchGame
         return new MatchResult(isWin, MatchEndReason.None);
     }
 
+    /// <summary>The time is up and the players of the match still wait for its verdict, which this server must give before it goes.</summary>
+    public bool OwesAVerdict => Server != null && !_serverClock.IsGameOver && IsTimeUp && _match is { Players.Count: > 0 };
+
     /// <summary>A timed level's time is up on the server's clock, which then stands at its end until the verdict.</summary>
     private bool IsTimeUp => _serverLevelData is { type: LevelType.TEAM_FIXED_TIME } level && _gamePlayTime.Value >= level.total;
 
