@@ -3,7 +3,8 @@ using Frytide.Tools.Levels;
 
 namespace Frytide.Tools.Check;
 
-/// <summary>Holds every level and template of every restaurant and truck to <see cref="LevelRules"/>.</summary>
+/// <summary>Holds every level and template of every restaurant and truck to <see cref="LevelRules"/>, and their first goals to a
+/// gentle curve.</summary>
 public sealed class LevelCheck : IContentCheck
 {
     // Last, because entering a restaurant swaps the tables of its map in.
@@ -26,6 +27,14 @@ public sealed class LevelCheck : IContentCheck
 
         if (!venue.IsTruck && levels.Count > 0 && LevelRules.LastLevelProblem(levels[^1], venue.Row) is { } lastProblem)
             context.Report(venue.LevelsAddress, lastProblem);
+
+        var curve = new GoalCurve();
+        foreach (var level in levels.Take(GoalCurve.SmoothedLevels))
+        {
+            foreach (string problem in curve.Steep(level))
+                context.Report(venue.LevelsAddress, $"level {level.id}: {problem}");
+            curve.Meet(level);
+        }
 
         foreach (string address in new[] { venue.LevelsAddress, venue.LevelsAddress + "_cha" }.Where(AssetStore.Exists))
         {

@@ -12,6 +12,8 @@ internal sealed class LevelAuthor(Campaign campaign, LevelRecipe recipe)
     private const int MostDraws = 60;
     private const int MostTips = 3;
 
+    private readonly GoalCurve _curve = new();
+
     private RestaurantProperty Restaurant => campaign.Venue.Row;
 
     /// <summary>Levels 1 to <paramref name="last"/>, in order.</summary>
@@ -70,8 +72,10 @@ internal sealed class LevelAuthor(Campaign campaign, LevelRecipe recipe)
             campaign.Select(id, 1);
             var before = campaign.Remember();
             campaign.Shop();
-            if (Trials(id) is { } plays && LevelGoals.TrySet(draft, plays))
+            if (Trials(id) is { } plays && LevelGoals.TrySet(draft, plays, isTemplate || id > GoalCurve.SmoothedLevels ? null : _curve))
             {
+                if (!isTemplate)
+                    _curve.Meet(level);
                 level.comments = string.Join(", ", draft.Notes);
                 var recent = campaign.Bought.AsEnumerable().Reverse().DistinctBy(upgrade => upgrade.Key);
                 Advise(level, recent.Where(upgrade => Uses(level, upgrade.Key)).Take(MostTips));

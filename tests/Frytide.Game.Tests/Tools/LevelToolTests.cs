@@ -72,6 +72,34 @@ public class LevelToolTests
         Assert.Null(LevelRules.LastLevelProblem(Level("pool_orders: [{ foods: ['Cola', 'Hamburger'] }]"), restaurant));
     });
 
+    /// <summary>Over a restaurant's first levels a goal asks at most half again, and a little more, than the highest of its kind
+    /// before it; a dish's category is a kind of its own, and the first goal of a kind may ask anything.</summary>
+    [Fact]
+    public void AGoalRisesGentlyOverThoseOfItsKindBefore()
+    {
+        const string guests = "requirements: { requiredCustomers: [{ name: 'anyone', number: 2 }] }";
+        (string Met, string Members, string? Steep)[] cases =
+        [
+            ("score: 60", "score: 100", null),
+            ("score: 60", "score: 140", "140 (coins) rises beyond 100"),
+            ("score: 30, requirements: { heartCount: 20 }", "score: 40, requirements: { heartCount: 33 }", "33 (Hearts) rises beyond 32"),
+            (guests, "score: 0, requirements: { requiredCustomers: [{ name: 'anyone', number: 6 }] }", "beyond 5"),
+            (guests, "score: 500", null),
+            ("requirements: { requiredFoods: [{ name: 'Cola', number: 2, isGeneric: true }] }",
+                "score: 0, requirements: { requiredFoods: [{ name: 'Hamburger', number: 9, isGeneric: true }] }", null),
+        ];
+        foreach (var (met, members, steep) in cases)
+        {
+            var curve = new GoalCurve();
+            curve.Meet(Level($"score: 0, {met}"));
+            var found = curve.Steep(Level(members)).ToList();
+            if (steep == null)
+                Assert.Empty(found);
+            else
+                Assert.Contains(steep, Assert.Single(found));
+        }
+    }
+
     private static LevelData Level(string members)
     {
         var json = JObject.Parse(SoundLevel);
