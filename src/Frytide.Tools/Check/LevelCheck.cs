@@ -3,8 +3,8 @@ using Frytide.Tools.Levels;
 
 namespace Frytide.Tools.Check;
 
-/// <summary>Holds every level and template of every restaurant and truck to <see cref="LevelRules"/>, and their first goals to a
-/// gentle curve.</summary>
+/// <summary>Holds every level and template of every restaurant and truck to <see cref="LevelRules"/>, their first goals to a gentle
+/// curve, and each level file to what the level tool wrote.</summary>
 public sealed class LevelCheck : IContentCheck
 {
     // Last, because entering a restaurant swaps the tables of its map in.
@@ -21,6 +21,9 @@ public sealed class LevelCheck : IContentCheck
     private static void Check(CheckContext context, Venue venue)
     {
         venue.Enter(context.Host);
+        foreach (var (address, problem) in LevelDigests.Problems(venue))
+            context.Report(address, problem);
+
         var levels = Read(venue.LevelsAddress);
         if (!levels.Select(level => level.id).SequenceEqual(Enumerable.Range(1, venue.Row.level_count)))
             context.Report(venue.LevelsAddress, $"the levels must be 1 to {venue.Row.level_count}, in order");

@@ -152,6 +152,19 @@ public class LevelToolTests
         Assert.Empty(unfair);
     });
 
+    /// <summary>The level files are what the level tool writes from the recipes and the content as they are, byte for byte: here the
+    /// diner's first levels and a truck's, drawn again as the tool draws them. The content check holds every file to the digest that
+    /// the tool recorded when it wrote it.</summary>
+    [Theory]
+    [InlineData("hamburger")]
+    [InlineData("foodtruck10001")]
+    public void TheLevelFilesAreWhatTheToolWrites(string key) => Isolated.Run(() =>
+    {
+        using var game = new ModelGame();
+        foreach (var (address, text) in LevelsTool.Draw(game, new Venue(key)))
+            Assert.Equal(text.Split('\n'), File.ReadAllText(LevelDigests.ContentPath(address)).Split('\n'));
+    });
+
     [Fact]
     public void TheSameSeedPlaysTheSameLevel()
     {
