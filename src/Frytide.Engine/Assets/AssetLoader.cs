@@ -21,6 +21,8 @@ public abstract class AssetLoader
     internal abstract object CreateAsset(AssetLoad load, object? prepared);
 
     internal abstract void UnloadAsset(object asset);
+
+    internal abstract void HoldAsset(object asset);
 }
 
 /// <summary>The base of the loader for assets of type <typeparamref name="T"/>; list it in <see cref="AssetLoaders"/>.</summary>
@@ -34,6 +36,13 @@ public abstract class AssetLoader<T> : AssetLoader
 
     /// <summary>Frees the asset after its last holder released it. Override it when the asset belongs to a dependency.</summary>
     public virtual void Unload(T asset) => (asset as IDisposable)?.Dispose();
+
+    /// <summary>Called on the main thread when a load takes another hold of the asset, already loaded for an earlier one.</summary>
+    public virtual void Held(T asset)
+    {
+    }
+
+    internal sealed override void HoldAsset(object asset) => Held((T)asset);
 
     internal sealed override object CreateAsset(AssetLoad load, object? prepared) => Create(load, prepared);
 

@@ -118,6 +118,7 @@ public static class AssetStore
         }
 
         slot.Holds++;
+        load.Loader.HoldAsset(slot.Asset);
         return slot.Asset;
     }
 

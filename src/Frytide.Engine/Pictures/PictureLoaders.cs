@@ -38,6 +38,9 @@ internal sealed class SpriteLoader : AssetLoader<Sprite>
         return sprite;
     }
 
+    /// <summary>A sprite that a new scene's load asks for again is that scene's, and made ahead again if its old scene let it go.</summary>
+    public override void Held(Sprite asset) => asset.Texture.Prepare();
+
     public override void Unload(Sprite asset) => asset.Texture.Dispose();
 }
 
@@ -53,6 +56,8 @@ internal sealed class TextureLoader : AssetLoader<Texture>
     }
 
     public override Texture Create(AssetLoad load, object? prepared) => load.Require<Sprite>(load.Entry.Address).Texture;
+
+    public override void Held(Texture asset) => asset.Prepare();
 
     public override void Unload(Texture asset)
     {

@@ -22,6 +22,8 @@ internal static class PreparedRasters
     public const int FramesBetweenLooks = 6;
 
     private static readonly ConcurrentQueue<TextureRaster> Arrived = new();
+    private static volatile int _sceneLoad;
+    private static volatile int _closedBefore;
     private static readonly List<(TextureRaster Raster, double ReadySince, long ReadyFrame)> Waiting = [];
 
     /// <summary>
@@ -35,6 +37,20 @@ internal static class PreparedRasters
             Arrived.Enqueue(raster);
         }
     }
+
+    /// <summary>The number of the scene load under way, or of the last one.</summary>
+    public static int SceneLoad => _sceneLoad;
+
+    /// <summary>Pictures asked for ahead from now on are for the scene that is being loaded.</summary>
+    public static void BeginSceneLoad() => _sceneLoad++;
+
+    /// <summary>
+    /// The scene shown before the last load has closed: what was made ahead for it and was not asked for by the load since, nor
+    /// drawn, is given up at the next look, whether loads are under way or not, since their clock would not run until they end.
+    /// </summary>
+    public static void CloseEarlierScenes() => _closedBefore = _sceneLoad;
+
+    internal static bool IsOfAClosedScene(TextureRaster raster) => raster.SceneLoad < _closedBefore;
 
     /// <summary>The rasters watched at present.</summary>
     internal static int Count => Arrived.Count + Waiting.Count;
@@ -66,6 +82,14 @@ internal static class PreparedRasters
                 // Made for a draw that showed a stand-in: once that draw has moved on, nothing waits for it.
                 if (raster.TryForget())
                 {
+                    StopWatching(i);
+                }
+            }
+            else if (!raster.IsQueued && !raster.IsKeptReady && IsOfAClosedScene(raster))
+            {
+                if (raster.TryForget())
+                {
+                    raster.WasLeftByItsScene = true;
                     StopWatching(i);
                 }
             }

@@ -121,14 +121,40 @@ public sealed class Texture : IDisposable
     /// <summary>Rasterises ahead of the first draw, never on the main thread. A run without a window has no need to.</summary>
     public void Prepare()
     {
-        if (Gpu.Context is null || _prepared is not null || _rasters.Count > 0)
+        if (Gpu.Context is null || _rasters.Count > 0)
         {
+            return;
+        }
+
+        if (_prepared is { } earlier)
+        {
+            // Asked for again by the scene now loading: it is that scene's, and one given up as its old scene closed is made again.
+            earlier.SceneLoad = PreparedRasters.SceneLoad;
+            if (earlier.WasLeftByItsScene)
+            {
+                earlier.WasLeftByItsScene = false;
+                MakeAhead(earlier);
+            }
+
             return;
         }
 
         var raster = new TextureRaster(this, LevelScale(Screen.DrawingScale));
         _prepared = raster;
+        MakeAhead(raster);
+    }
 
+    /// <summary>A scene load begins: pictures asked for ahead from now on are for the scene that it opens.</summary>
+    public static void BeginSceneLoad() => PreparedRasters.BeginSceneLoad();
+
+    /// <summary>
+    /// The scenes shown before the last scene load have closed: pictures made ahead for them that nothing has drawn, and that the
+    /// new scene's load did not ask for, are given up now rather than after the loads under way.
+    /// </summary>
+    public static void CloseEarlierScenes() => PreparedRasters.CloseEarlierScenes();
+
+    private void MakeAhead(TextureRaster raster)
+    {
         // The list of prepared rasters passes over one that is neither queued nor holding pixels, so a raster made here on a
         // worker joins it only once its pixels are there; else it could be passed over mid-way and its pixels kept for good.
         if (!MainThread.IsCurrent)
@@ -140,7 +166,7 @@ public sealed class Texture : IDisposable
         {
             // Loads under way have the workers first: a restaurant loads every picture that may show, and its first frame needs
             // only those it draws, which a draw that comes first makes on the spot.
-            AssetStore.AfterLoading(() => AheadRasters.Add(raster, () => _prepared == raster));
+            AssetStore.AfterLoading(() => AheadRasters.Add(raster, () => _prepared == raster && !PreparedRasters.IsOfAClosedScene(raster)));
         }
         else
         {
@@ -181,6 +207,7 @@ public sealed class Texture : IDisposable
         }
         else if (!_prepared.IsReady)
         {
+            _prepared.WasLeftByItsScene = false;
             // Given up before it was asked to be kept: made again, and watched again once it is drawn.
             _prepared.RasteriseOnWorker();
             PreparedRasters.Add(_prepared);

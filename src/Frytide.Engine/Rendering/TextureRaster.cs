@@ -10,6 +10,7 @@ internal sealed class TextureRaster(Texture texture, float scale)
     private volatile TexturePage? _page;
     private volatile bool _queued;
     private int _watched;
+    private volatile int _sceneLoad = PreparedRasters.SceneLoad;
     private bool _released;
 
     public float Scale => scale;
@@ -37,6 +38,19 @@ internal sealed class TextureRaster(Texture texture, float scale)
 
     /// <summary>Wanted in this frame or the last.</summary>
     private bool IsWantedLately => Time.FrameCount - WantedInFrame <= 1;
+
+    /// <summary>
+    /// The scene load that last asked for the raster ahead of a draw; one from before the loads of the scene now shown is left
+    /// over from a scene that has closed.
+    /// </summary>
+    public int SceneLoad
+    {
+        get => _sceneLoad;
+        set => _sceneLoad = value;
+    }
+
+    /// <summary>Whether its pixels were given up because its scene closed before anything drew it.</summary>
+    public bool WasLeftByItsScene { get; set; }
 
     /// <summary>Marks the raster as watched by the list of prepared rasters; false if it was already.</summary>
     public bool BeginWatch() => Interlocked.Exchange(ref _watched, 1) == 0;

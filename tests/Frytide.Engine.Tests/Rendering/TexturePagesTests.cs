@@ -121,6 +121,46 @@ public class TexturePagesTests
     });
 
     [Fact]
+    public void PicturesMadeAheadForAClosedSceneGoWhileLoadsRunUnlessTheNewSceneAskedForThemOrKeepsThemReady() => Isolated.Run(() =>
+    {
+        var host = new HeadlessHost(TempFolder.Create());
+        AssetLoaders.Register(new StepLoader());
+        int links = 4 * PreparedRasters.FramesBetweenLooks;
+        TestContent.Mount([.. Enumerable.Range(0, links).Select(i => ($"t/{i}.step", i + 1 < links ? $"t/{i + 1}" : ""))]);
+        Sprite left = Square(8, Color.Red), reused = Square(8, Color.Blue), kept = Square(8, Color.Green);
+        kept.Texture.KeepReady();
+        TextureRaster[] old = [.. new[] { left, reused, kept }.Select(sprite => new TextureRaster(sprite.Texture, 1))];
+
+        // The next scene's load begins, asks for one of the old scene's pictures again and makes one of its own.
+        PreparedRasters.BeginSceneLoad();
+        old[1].SceneLoad = PreparedRasters.SceneLoad;
+        var fresh = new TextureRaster(Square(8, Color.White).Texture, 1);
+        TextureRaster[] rasters = [.. old, fresh];
+        foreach (TextureRaster raster in rasters)
+        {
+            raster.Rasterise();
+            PreparedRasters.Add(raster);
+        }
+
+        Task<Step> loads = AssetStore.LoadAsync<Step>("t/0");
+        for (int frame = 0; frame < 2 * PreparedRasters.FramesBetweenLooks; frame++)
+        {
+            Frame(host);
+        }
+
+        Assert.Equal([true, true, true, true], rasters.Select(raster => raster.IsReady));
+        PreparedRasters.CloseEarlierScenes();
+        for (int frame = 0; frame < 2 * PreparedRasters.FramesBetweenLooks; frame++)
+        {
+            Frame(host);
+        }
+
+        Assert.False(loads.IsCompleted);
+        Assert.Equal([false, true, true, true], rasters.Select(raster => raster.IsReady));
+        Assert.True(old[0].WasLeftByItsScene);
+    });
+
+    [Fact]
     public void AScaleMadeForADrawIsKeptWhileDrawnAndGivenUpSoonOnceTheDrawMovesOn() => Isolated.Run(() =>
     {
         var host = new HeadlessHost(TempFolder.Create());

@@ -47,6 +47,7 @@ public static class SceneLoader
         if (releasePrevious)
         {
             World.UnloadScene();
+            Texture.CloseEarlierScenes();
             OpenScenes.ForEach(AssetStore.Release);
             OpenScenes.Clear();
         }

@@ -16,6 +16,7 @@ public abstract class TitledLoader : IRecoverableLoader
 
     public async Task Load()
     {
+        Texture.BeginSceneLoad();
         try
         {
             await LoadSteps();
