@@ -14,6 +14,9 @@ public static class FrameDrawing
     private static SKNoDrawCanvas? _blank;
     private static SKSurface? _reduced;
 
+    /// <summary>Whether the window's last frame lay under an overlay that covered all, so that only its pictures were drawn.</summary>
+    internal static bool IsCovered { get; private set; }
+
     /// <summary>The batches of sprites in the last frame.</summary>
     public static int Batches => _screenPainter?.DrawCalls ?? 0;
 
@@ -157,6 +160,11 @@ public static class FrameDrawing
     {
         // Under an overlay that covers the screen nothing shows; what is there is only made ready for when it goes.
         int first = overlays ? TopCover() : -1;
+        if (painter == _screenPainter)
+        {
+            IsCovered = first >= 0;
+        }
+
         if (first >= 0)
         {
             Painter foreseer = BeginForeseeing(painter);

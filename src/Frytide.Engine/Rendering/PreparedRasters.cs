@@ -24,6 +24,7 @@ internal static class PreparedRasters
     private static readonly ConcurrentQueue<TextureRaster> Arrived = new();
     private static volatile int _sceneLoad;
     private static volatile int _closedBefore;
+    private static int _scenesLoading;
     private static readonly List<(TextureRaster Raster, double ReadySince, long ReadyFrame)> Waiting = [];
 
     /// <summary>
@@ -41,8 +42,17 @@ internal static class PreparedRasters
     /// <summary>The number of the scene load under way, or of the last one.</summary>
     public static int SceneLoad => _sceneLoad;
 
+    /// <summary>Whether a scene is being loaded under a screen that covers all.</summary>
+    public static bool IsSceneLoading => _scenesLoading > 0;
+
     /// <summary>Pictures asked for ahead from now on are for the scene that is being loaded.</summary>
-    public static void BeginSceneLoad() => _sceneLoad++;
+    public static void BeginSceneLoad()
+    {
+        _sceneLoad++;
+        Interlocked.Increment(ref _scenesLoading);
+    }
+
+    public static void EndSceneLoad() => Interlocked.Decrement(ref _scenesLoading);
 
     /// <summary>
     /// The scene shown before the last load has closed: what was made ahead for it and was not asked for by the load since, nor

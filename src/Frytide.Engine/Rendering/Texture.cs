@@ -118,14 +118,29 @@ public sealed class Texture : IDisposable
         File.WriteAllBytes(path, EncodePng());
     }
 
-    /// <summary>Rasterises ahead of the first draw, never on the main thread. A run without a window has no need to.</summary>
+    /// <summary>
+    /// Rasterises ahead of the first draw, never on the main thread. A run without a window has no need to. What a scene that loads
+    /// under a screen that covers all asks for is not made here once that screen is up: what the scene shows is made as it is gone
+    /// over under the screen, and what it only holds, such as a room that another mode opens or the machines of levels not reached,
+    /// is made when it is asked for after the load, or drawn.
+    /// </summary>
     public void Prepare()
     {
-        if (Gpu.Context is null || _rasters.Count > 0)
+        if (Gpu.Context is not null)
+        {
+            PrepareAhead(kept: false);
+        }
+    }
+
+    /// <summary>What <see cref="Prepare"/> does in a window; <paramref name="kept"/> for a texture kept ready, which is made in any case.</summary>
+    internal void PrepareAhead(bool kept)
+    {
+        if (_rasters.Count > 0)
         {
             return;
         }
 
+        bool ofACoveredLoad = !kept && MainThread.IsCurrent && PreparedRasters.IsSceneLoading;
         if (_prepared is { } earlier)
         {
             // Asked for again by the scene now loading: it is that scene's, and one given up as its old scene closed is made again.
@@ -133,7 +148,7 @@ public sealed class Texture : IDisposable
             if (earlier.WasLeftByItsScene)
             {
                 earlier.WasLeftByItsScene = false;
-                MakeAhead(earlier);
+                MakeAhead(earlier, ofACoveredLoad);
             }
 
             return;
@@ -141,11 +156,17 @@ public sealed class Texture : IDisposable
 
         var raster = new TextureRaster(this, LevelScale(Screen.DrawingScale));
         _prepared = raster;
-        MakeAhead(raster);
+        MakeAhead(raster, ofACoveredLoad);
     }
 
-    /// <summary>A scene load begins: pictures asked for ahead from now on are for the scene that it opens.</summary>
+    /// <summary>
+    /// A scene load begins under a screen that covers all, which goes over the new scene's pictures in every frame: pictures asked
+    /// for ahead from now on are for the scene that it opens, and only what shows is made until <see cref="EndSceneLoad"/>.
+    /// </summary>
     public static void BeginSceneLoad() => PreparedRasters.BeginSceneLoad();
+
+    /// <summary>The scene load begun last has ended, or failed.</summary>
+    public static void EndSceneLoad() => PreparedRasters.EndSceneLoad();
 
     /// <summary>
     /// The scenes shown before the last scene load have closed: pictures made ahead for them that nothing has drawn, and that the
@@ -153,7 +174,7 @@ public sealed class Texture : IDisposable
     /// </summary>
     public static void CloseEarlierScenes() => PreparedRasters.CloseEarlierScenes();
 
-    private void MakeAhead(TextureRaster raster)
+    private void MakeAhead(TextureRaster raster, bool ofACoveredLoad)
     {
         // The list of prepared rasters passes over one that is neither queued nor holding pixels, so a raster made here on a
         // worker joins it only once its pixels are there; else it could be passed over mid-way and its pixels kept for good.
@@ -166,12 +187,38 @@ public sealed class Texture : IDisposable
         {
             // Loads under way have the workers first: a restaurant loads every picture that may show, and its first frame needs
             // only those it draws, which a draw that comes first makes on the spot.
-            AssetStore.AfterLoading(() => AheadRasters.Add(raster, () => _prepared == raster && !PreparedRasters.IsOfAClosedScene(raster)));
+            AssetStore.AfterLoading(() =>
+            {
+                if (!LeaveToTheCover(raster, ofACoveredLoad))
+                {
+                    AheadRasters.Add(raster, () => _prepared == raster && !PreparedRasters.IsOfAClosedScene(raster));
+                }
+            });
         }
-        else
+        else if (!LeaveToTheCover(raster, ofACoveredLoad))
         {
             BeginOnWorker(raster);
         }
+    }
+
+    /// <summary>
+    /// Whether a picture that a scene loading under a screen that covers all asked for is left for that screen's pass: once the
+    /// screen is up, or the load is over and the scene shown, what shows has been made that way. Before it is up, such as a picture
+    /// of the loading screen itself, it is made ahead as any other. One left is made when it is asked for again after the load.
+    /// </summary>
+    private bool LeaveToTheCover(TextureRaster raster, bool ofACoveredLoad)
+    {
+        if (!ofACoveredLoad || _keptReady || !(FrameDrawing.IsCovered || !PreparedRasters.IsSceneLoading))
+        {
+            return false;
+        }
+
+        if (_prepared == raster)
+        {
+            _prepared = null;
+        }
+
+        return true;
     }
 
     private void BeginOnWorker(TextureRaster raster)
@@ -203,7 +250,7 @@ public sealed class Texture : IDisposable
 
         if (_prepared is null)
         {
-            Prepare();
+            PrepareAhead(kept: true);
         }
         else if (!_prepared.IsReady)
         {

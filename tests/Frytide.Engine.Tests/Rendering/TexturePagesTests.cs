@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Frytide.Engine.Tests.Rendering;
 
 public class TexturePagesTests
@@ -158,6 +160,76 @@ public class TexturePagesTests
         Assert.False(loads.IsCompleted);
         Assert.Equal([false, true, true, true], rasters.Select(raster => raster.IsReady));
         Assert.True(old[0].WasLeftByItsScene);
+    });
+
+    [Fact]
+    public void WhileASceneLoadsUnderACoverOnlyWhatItShowsIsMadeAheadAndWhatItHoldsWaitsUntilAskedForAfterwards() => Isolated.Run(() =>
+    {
+        var host = new HeadlessHost(TempFolder.Create());
+        Screen.Resize(64, 64);
+        AssetLoaders.Register(new StepLoader());
+        int links = 4 * PreparedRasters.FramesBetweenLooks;
+        TestContent.Mount([.. Enumerable.Range(0, links).Select(i => ($"t/{i}.step", i + 1 < links ? $"t/{i + 1}" : ""))]);
+        Sprite shown = Square(8, Color.Red), held = Square(8, Color.Blue), early = Square(8, Color.White), kept = Square(8, Color.Green);
+
+        // The scene being loaded shows one picture, built beneath a loading screen once that paints the whole window.
+        bool covering = false;
+        FrameDrawing.AddOverlay(
+            painter =>
+            {
+                if (covering)
+                {
+                    painter.DrawSprite(shown, new Rect(0, 0, 8, 8));
+                }
+            },
+            order: 0);
+        FrameDrawing.AddOverlay(painter => painter.FillRect(new Rect(0, 0, 64, 64), Color.Black), order: 1, covers: () => covering);
+        using SKSurface window = Gpu.CreateSurface(64, 64);
+        void Frame()
+        {
+            host.Step();
+            FrameDrawing.Draw(window.Canvas);
+        }
+
+        (long onWorkers, long onMain) = (DrawingCounts.RasterisedOnWorkers, DrawingCounts.RasterisedOnMain);
+        Texture.BeginSceneLoad();
+        Task<Step> loads = AssetStore.LoadAsync<Step>("t/0");
+        Frame();
+
+        // Its loads ask for all its pictures ahead as they come, one before the screen is up, and one is kept ready for a screen
+        // built ahead of its opening.
+        early.Texture.PrepareAhead(kept: false);
+        covering = true;
+        Frame();
+        foreach (Sprite sprite in new[] { shown, held })
+        {
+            sprite.Texture.PrepareAhead(kept: false);
+        }
+
+        kept.Texture.PrepareAhead(kept: true);
+        while (!loads.IsCompleted)
+        {
+            Frame();
+        }
+
+        for (int frame = 0; frame < 2 * PreparedRasters.FramesBetweenLooks; frame++)
+        {
+            Frame();
+        }
+
+        // What shows was made on a worker beneath the cover, and what is kept ready; the pictures that it only holds were not made.
+        Texture.EndSceneLoad();
+        Assert.True(shown.Texture.RasterAhead(1) is { } made && made.IsReady);
+        Assert.Equal((onWorkers + 2, onMain), (DrawingCounts.RasterisedOnWorkers, DrawingCounts.RasterisedOnMain));
+
+        // Asked for once the scene has loaded, as when its object is shown, it is made ahead as before.
+        held.Texture.PrepareAhead(kept: false);
+        for (int frame = 0; frame < PreparedRasters.FramesBetweenLooks; frame++)
+        {
+            Frame();
+        }
+
+        Assert.Equal((onWorkers + 3, onMain), (DrawingCounts.RasterisedOnWorkers, DrawingCounts.RasterisedOnMain));
     });
 
     [Fact]

@@ -26,6 +26,10 @@ public abstract class TitledLoader : IRecoverableLoader
             _error = error;
             throw;
         }
+        finally
+        {
+            Texture.EndSceneLoad();
+        }
     }
 
     public abstract void Recover();
