@@ -25,6 +25,26 @@ public sealed class RestaurantFlowTests
     });
 
     [Fact]
+    public void WhileARestaurantWaitsToBeShownTheCameraUnderTheLoadingScreenLooksAtItsLobbyAndNotAtItsKitchen() => Isolated.Run(() =>
+    {
+        List<float> gaps = [];
+        IDisposable? watch = null;
+        _ = new TestLobby(prepare: () => watch = Every.Frame(() =>
+        {
+            if (RestaurantController.I?.CurrentRestaurant is null && World.FindComponent<Restaurant>() is { KitchenFocusPoint: { } kitchen })
+            {
+                Camera camera = Camera.Main!;
+                gaps.Add(MathF.Abs(camera.SceneObject.Position.Y - kitchen.Position.Y) - camera.OrthographicSize);
+            }
+        }));
+        watch!.Dispose();
+
+        // Each gap is how far the kitchen lay outside the view, in a frame before the restaurant was shown.
+        Assert.NotEmpty(gaps);
+        Assert.All(gaps, gap => Assert.True(gap > 0, $"the kitchen lay {-gap:0.0} units inside the view"));
+    });
+
+    [Fact]
     public void ARestaurantBuiltAheadOfThoseBeforeItStaysLockedForANewPlayer() => Isolated.Run(() =>
     {
         _ = new TestLobby(prepare: () => TestContent.Mount(

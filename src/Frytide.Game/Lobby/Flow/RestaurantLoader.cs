@@ -274,6 +274,7 @@ public sealed class RestaurantLoader(int restId, string restKey, RestMode restMo
 
         var record = Player.CurRestData!;
         var restaurant = await CreateRestaurantScene(QFResManager.DIR_REST + record.scene.kitchen_layout, RestaurantPosition);
+        RestaurantController.LookAtTheLobby(restaurant);
 
         // Only the layout says which cars pass it; they come with the restaurant's loader and go with it.
         var own = ResMgr.RestaurantResLoader;

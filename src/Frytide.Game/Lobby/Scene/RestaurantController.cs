@@ -116,6 +116,20 @@ public sealed partial class RestaurantController : Component
 
     public void RefreshPreviewKitchen(object? payload = null) => EnsureKitchenLayout()?.Show();
 
+    /// <summary>
+    /// Before a restaurant is shown, while its cars still load, the camera looks where its lobby will be seen from: the loading
+    /// screen over it has what the camera sees made meanwhile, and on the first load the camera stands where the kitchen is, whose
+    /// backgrounds would be made for frames that never show them.
+    /// </summary>
+    public static void LookAtTheLobby(Restaurant restaurant)
+    {
+        if (Camera.Main is { } camera && camera.GetComponent<RestaurantCameraController>() == null && restaurant.LobbyFocusPoint is { } lobby)
+        {
+            camera.SceneObject.Position = new Vector3(lobby.Position.X, lobby.Position.Y, camera.SceneObject.Position.Z);
+            camera.OrthographicSize = lobby.LocalScale.X;
+        }
+    }
+
     public void SetCamera()
     {
         var camera = Camera.Main!;
