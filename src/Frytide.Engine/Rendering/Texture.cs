@@ -89,6 +89,18 @@ public sealed class Texture : IDisposable
         return Render(width, height, draw, name);
     }
 
+    /// <summary>
+    /// Has a worker make the raster that a draw at the screen's scale uses, at once even while loads are under way, and ends once
+    /// it is made: for a picture about to be shown, whose first frame would otherwise make it. Main thread only.
+    /// </summary>
+    public async Task MakeReady()
+    {
+        for (int frame = 0; frame < MostFramesToRenderAfter && RasterAhead(Screen.DrawingScale) is null; frame++)
+        {
+            await Wait.NextFrame();
+        }
+    }
+
     /// <summary>All pixels at the picture's own size, top row first.</summary>
     public Color[] ReadPixels()
     {

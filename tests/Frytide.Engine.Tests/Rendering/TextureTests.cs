@@ -134,6 +134,12 @@ public class TextureTests
         Assert.Equal(onMain, DrawingCounts.RasterisedOnMain);
         Assert.Equal(onWorkers + parts.Length, DrawingCounts.RasterisedOnWorkers);
 
+        // Made ready, the picture itself is drawn at the screen's scale as it is.
+        Task ready = rendered.Result.MakeReady();
+        host.StepUntil(() => ready.IsCompleted, what: "the picture's raster");
+        Assert.True(rendered.Result.RasterFor(Screen.DrawingScale, exact: true).IsReady);
+        Assert.Equal(onMain, DrawingCounts.RasterisedOnMain);
+
         // Made again on the spot, the parts give the same pixels.
         Array.ForEach(parts, part => part.Texture.Dispose());
         Color[] onTheSpot = Texture.Render(100, 100, Draw).ReadPixels();

@@ -114,6 +114,13 @@ public partial class UI_Main
         var look = CharacterAppearance.CopyCharWithSuit(suitKey);
         var picture = await CharTextureUtils.UpperBodyTexture2D(SuitPictureSize, SuitPictureSize, look, actName: "Teyla_Happy");
         AppearancePool.Instance.Return(look);
-        return picture is null ? null : _uiTextureCaches[suitKey] = new UiTexture(picture);
+        if (picture is null)
+        {
+            return null;
+        }
+
+        // It comes as the lobby's loading screen goes, and the button shows it at once.
+        await picture.MakeReady();
+        return _uiTextureCaches[suitKey] = new UiTexture(picture);
     }
 }
