@@ -92,6 +92,47 @@ public sealed class LaterLessonTests
         Assert.True(steps > 1, "a lesson of several steps with words");
     });
 
+    /// <summary>
+    /// A board is put, for its step, where it stays while its text types: it does not jump aside when she walks on towards
+    /// where it stands, as she does at the start of level 2 and between the taps of every lesson.
+    /// </summary>
+    [Theory]
+    [InlineData(1, GuideDataType.GUIDE_MAKE_FOOD_STEP1)]
+    [InlineData(2, GuideDataType.GUIDE_MAKE_FOOD_STEP2)]
+    [InlineData(3, GuideDataType.GUIDE_USE_TRASH)]
+    [InlineData(7, GuideDataType.GUIDE_MAKE_JUICE)]
+    [InlineData(13, GuideDataType.GUIDE_COLLOCE_COMBODISH)]
+    public void TheBoardStaysWhereItWasPutForTheWholeStep(int level, string name) => Isolated.Run(() =>
+    {
+        var lesson = new LessonFollower(level, name);
+        (GuideStep Step, Rect Drawn, int Page)? placed = null;
+        List<string> jumps = [];
+        var (steps, frames) = (0, 0);
+        lesson.FollowToTheEnd(
+            before: _ => steps++,
+            reading: step =>
+            {
+                var board = Guides.GuidePanel!.View.tipboard;
+                if (!board.Visible)
+                {
+                    return;
+                }
+
+                var now = (step, OnStage(board.bubble), board.c1.SelectedIndex);
+                if (placed is { } was && was.Step == step && (was.Page != now.Item3 || Vector2.Distance(was.Drawn.Min, now.Item2.Min) > 1
+                    || Vector2.Distance(was.Drawn.Max, now.Item2.Max) > 1))
+                {
+                    lesson.Host.Screenshot($"board-jumps-{level}-{steps}-{frames}");
+                    jumps.Add($"at step {steps} the board went from {was.Drawn} (page {was.Page}) to {now.Item2} (page {now.Item3})");
+                }
+
+                placed = now;
+                frames++;
+            });
+        Assert.True(steps > 1, "a lesson of several steps with words");
+        Assert.True(jumps.Count == 0, string.Join("; ", jumps));
+    });
+
     private static Vector2 OnScreen(Vector2 world) => UiStage.FlipY(Camera.Main!.WorldToScreen(new Vector3(world, 0))) / UiStage.Scale;
 
     /// <summary>Whether two areas share more than a sliver along their edges.</summary>

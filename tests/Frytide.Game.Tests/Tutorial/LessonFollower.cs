@@ -35,7 +35,8 @@ public sealed class LessonFollower
 
     /// <summary>Waits for the next step on screen, reads it and taps where it points; false once the lesson is over.</summary>
     /// <param name="before">Runs with the step once it has been read, before the tap.</param>
-    public bool FollowOneStep(Action<GuideStep>? before = null)
+    /// <param name="reading">Runs with the step in every frame while it is read, from the first.</param>
+    public bool FollowOneStep(Action<GuideStep>? before = null, Action<GuideStep>? reading = null)
     {
         Host.StepUntil(() => !IsRunning || Guides.GuidePanel?.ShownStep is not null, 60, "the next step");
         if (!IsRunning || Guides.GuidePanel!.ShownStep is not { } step)
@@ -43,7 +44,12 @@ public sealed class LessonFollower
             return false;
         }
 
-        Host.StepSeconds(ReadingSeconds);
+        for (var frame = 0; frame < ReadingSeconds / Time.FrameSeconds; frame++)
+        {
+            reading?.Invoke(step);
+            Host.Step();
+        }
+
         before?.Invoke(step);
         TapWhereItPoints(Host, step);
         Host.Step();
@@ -51,9 +57,9 @@ public sealed class LessonFollower
     }
 
     /// <summary>Follows the lesson to its end.</summary>
-    public void FollowToTheEnd(Action<GuideStep>? before = null, int longest = 60)
+    public void FollowToTheEnd(Action<GuideStep>? before = null, int longest = 60, Action<GuideStep>? reading = null)
     {
-        for (var steps = 0; FollowOneStep(before); steps++)
+        for (var steps = 0; FollowOneStep(before, reading); steps++)
         {
             Assert.True(steps < longest, $"the lesson {Lesson} to end");
         }

@@ -23,6 +23,9 @@ public sealed partial class UI_GuidePanel
     /// <summary>The width of the chef's head and body, hat and all, to her height.</summary>
     private const float ChefWidthPerHeight = 0.4f;
 
+    /// <summary>How far her head leans to either side as she greets or works, to her height, both sides together.</summary>
+    private const float ChefSwayPerHeight = 0.12f;
+
     /// <summary>The grid of places tried for a board that would cover what the player needs to see.</summary>
     private const float PlaceStep = 16;
 
@@ -47,6 +50,9 @@ public sealed partial class UI_GuidePanel
     private readonly Rect[] _bubbleOn = new Rect[2];
     private readonly List<Rect> _keptClear = [];
     private readonly List<Rect> _litItems = [];
+    private readonly List<Vector3> _chefAhead = [];
+    private Rect? _chefForStep;
+    private Vector3? _chefHeadingFor;
 
     /// <summary>What stayed in sight when the board last searched for a place, and the place that it found.</summary>
     private readonly List<Rect> _searchedFor = [];
@@ -78,6 +84,7 @@ public sealed partial class UI_GuidePanel
         SetRecipeView(step.MGuideFood, step.showStudyOk);
         View.tipboard.Scale = Vector2.One;
         _searchedPlace = null;
+        _chefForStep = null;
         var direction = step.tipDirect != Direct.AUTO ? step.tipDirect : SpaceLeft > SpaceRight ? Direct.LEFT : Direct.RIGHT;
         View.tipboard.Position = AutoCalculatePos(ref direction, step.isDisplayMask && HasHole);
         View.tipboard.c1.SelectedIndex = direction == Direct.LEFT ? 0 : 1;
@@ -190,12 +197,14 @@ public sealed partial class UI_GuidePanel
 
     /// <summary>
     /// What the guide and his bubble must leave in sight, in the panel's space: the player's chef, the counters of a level's top
-    /// bar, the seated guests with their orders but the one in the hole, and what the step keeps clear.
+    /// bar, the places at the counter with their guests and orders but the one in the hole, and what the step keeps clear. A
+    /// place counts while it is empty as well, as a guest may sit down there while the step is read, and the board would then
+    /// have to jump aside.
     /// </summary>
     private void FindWhatStaysInSight(GuideStep step)
     {
         _keptClear.Clear();
-        if (ChefOnStage() is { } chef)
+        if (ChefForTheStep() is { } chef)
         {
             _keptClear.Add(chef);
         }
@@ -234,7 +243,7 @@ public sealed partial class UI_GuidePanel
         var hole = Rect.FromCorners(Mask.Position, Mask.Position + Mask.Size);
         foreach (var seat in kitchen.mSeatControllerList)
         {
-            if (seat.CustomeItem is not null && seat.SceneObject.ActiveInScene && seat.GetComponent<BoxCollider>() is { } box)
+            if (seat.SceneObject.ActiveInScene && seat.GetComponent<BoxCollider>() is { } box)
             {
                 var (a, b) = (OnStage(camera, box.WorldBounds.Min), OnStage(camera, box.WorldBounds.Max));
                 var guest = Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b));
@@ -398,8 +407,32 @@ public sealed partial class UI_GuidePanel
     }
 
     /// <summary>
+    /// Where the chef is kept clear of for the whole of a step: where she stood when it was shown, and where her walk took her
+    /// from there, with room for her to sway as she greets or works, so that the board does not jump aside as her head or her
+    /// walk comes near it. Only a walk begun after the step was shown, to somewhere else, makes it look again.
+    /// </summary>
+    private Rect? ChefForTheStep()
+    {
+        _chefAhead.Clear();
+        if (GamePlay.CurrentGamePlay is { } && World.FindComponent<GamingScene>() is { CharController: { } walker })
+        {
+            walker.PlacesAhead(_chefAhead);
+        }
+
+        var heading = _chefAhead.Count > 0 ? _chefAhead[^1] : (Vector3?)null;
+        if (_chefForStep is { } kept && (heading is null || heading == _chefHeadingFor))
+        {
+            return kept;
+        }
+
+        (_chefForStep, _chefHeadingFor) = (ChefOnStage(), heading);
+        return _chefForStep;
+    }
+
+    /// <summary>
     /// The chef in a kitchen level, in the panel's space: her height, and about a head's width about her neck, which leaves out
-    /// what her arms hold out. Null where there is none on screen.
+    /// what her arms hold out, and room to sway; and the same at every place that her walk still takes her to. Null where there
+    /// is none on screen.
     /// </summary>
     private Rect? ChefOnStage()
     {
@@ -416,8 +449,17 @@ public sealed partial class UI_GuidePanel
         float bottom = OnStage(view.SceneObject.ToWorld(new Vector3(box.Max, 0))).Y;
         var (low, high) = (Math.Min(top, bottom), Math.Max(top, bottom));
         float middle = OnStage(view.BonePoint(head)).X;
-        float half = ChefWidthPerHeight * (high - low) / 2;
-        return new Rect(middle - half, low, 2 * half, high - low);
+        float half = (ChefWidthPerHeight + ChefSwayPerHeight) * (high - low) / 2;
+        var here = new Rect(middle - half, low, 2 * half, high - low);
+        var (from, to) = (here.Min, here.Max);
+        var standing = OnStage(chef.Position);
+        foreach (var place in _chefAhead)
+        {
+            var by = OnStage(place with { Z = chef.Position.Z }) - standing;
+            (from, to) = (Vector2.Min(from, here.Min + by), Vector2.Max(to, here.Max + by));
+        }
+
+        return Rect.FromCorners(from, to);
     }
 
     /// <summary>A hole that its target has left, as a window slid or was resized, would lock the player out.</summary>

@@ -5,6 +5,7 @@ namespace Frytide.Game.Ui.Hud;
 public partial class UI_GamingUI : UIBase<View_GamingUI>
 {
     private const int PromptRepeats = 3;
+    private const float ClosingSignGap = 6;
 
     private static Dictionary<string, QFObjectPool>? mUiObjectPoolMap;
 
@@ -15,6 +16,7 @@ public partial class UI_GamingUI : UIBase<View_GamingUI>
     private KitchenLayout? _kitchenLayout;
     private UI_GamePause? mPausePanel;
     private View_MenuBarPrompt? mMultCwWorkTip;
+    private float? _closingSignHomeY;
 
     public delegate EffectBase InstantiateObject();
 
@@ -257,8 +259,32 @@ public partial class UI_GamingUI : UIBase<View_GamingUI>
         View.rest_close.t0.Stop();
         if (state)
         {
+            PlaceClosingSign();
             View.rest_close.t0.Play();
         }
+    }
+
+    /// <summary>
+    /// The sign hangs from the front of the counter, just below the places of the guests, whose boxes take in their orders too,
+    /// so that it hides none of them nor what they wait for; without places on screen it hangs below the top bar.
+    /// </summary>
+    private void PlaceClosingSign()
+    {
+        var sign = View.rest_close;
+        float home = _closingSignHomeY ??= sign.Y;
+        float below = 0;
+        foreach (var seat in _kitchenLayout?.mSeatControllerList ?? [])
+        {
+            if (seat.SceneObject.ActiveInScene && seat.GetComponent<BoxCollider>() is { } box)
+            {
+                var bounds = box.WorldBounds;
+                float low = WorldPosToUGloblePos(new Vector3(bounds.Min, 0), Camera.Main).Y;
+                float high = WorldPosToUGloblePos(new Vector3(bounds.Max, 0), Camera.Main).Y;
+                below = Math.Max(below, Math.Max(low, high));
+            }
+        }
+
+        sign.Y = below > 0 ? below + ClosingSignGap : home;
     }
 
     private void ShowMultWorkTip()

@@ -52,6 +52,42 @@ public sealed class PopUpPlacementTests
         Assert.Empty(covered);
     });
 
+    /// <summary>
+    /// When the restaurant closes with a guest at every place, the sign that says so hangs clear of each of them, her hair and her
+    /// order included, and of the bars above.
+    /// </summary>
+    [Fact]
+    public void TheClosingSignHangsClearOfTheGuestsAndTheirOrders() => Isolated.Run(() =>
+    {
+        var kitchen = new PlayedKitchen("total: 20, first_arrivals: [0, 0, 0, 0], max_order: 4, min_customer_interval: 0.5, order_interval: { min: 99, max: 99 }");
+        var seats = kitchen.Play.CustomerSeatList;
+        kitchen.Host.StepUntil(() => Hud.View.rest_close.Visible, 60, what: "the restaurant to close");
+        kitchen.Host.StepSeconds(2);
+        kitchen.Host.Screenshot("hud-closing-sign");
+        Assert.True(seats.All(seat => seat.Customer is not null), "a guest on every seat as it closes");
+
+        var sign = Drawn(Hud.View.rest_close);
+        List<Rect> kept = [.. Hud.CountersOnStage()];
+        foreach (var seat in kitchen.Layout.mSeatControllerList.Where(seat => seat.SceneObject.ActiveInScene))
+        {
+            var box = seat.GetComponent<BoxCollider>()!.WorldBounds;
+            var (a, b) = (OnStage(box.Min), OnStage(box.Max));
+            kept.Add(Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b)));
+        }
+
+        Assert.True(kept.Count >= 7, $"{kept.Count} places and bars");
+        Assert.All(kept, place => Assert.False(sign.Overlaps(place), $"The sign at {sign} hangs over {place}."));
+    });
+
+    private static Vector2 OnStage(Vector2 world) => UiStage.FlipY(Camera.Main!.WorldToScreen(new Vector3(world, 0))) / UiStage.Scale;
+
+    private static Rect Drawn(UiObject part)
+    {
+        var origin = part.PivotAsAnchor ? part.Pivot * part.Size : Vector2.Zero;
+        var (corner, far) = (part.LocalToRoot(-origin), part.LocalToRoot(part.Size - origin));
+        return Rect.FromCorners(Vector2.Min(corner, far), Vector2.Max(corner, far));
+    }
+
     /// <summary>The texts of the payments and of the patience gains on screen, with their boxes on the stage.</summary>
     private static IEnumerable<(string What, Rect Box)> PopUps()
     {

@@ -48,6 +48,32 @@ public partial class CharController : IStatedObject, IGamePlayerController
 
     public bool IsWalking() => mCurState == CharActState.Walk;
 
+    /// <summary>
+    /// Fills <paramref name="places"/> with where her walk takes her from here: the end of the leg she is on, the way-points
+    /// after it, and the first reach point of each tap still queued. Empty while she stands with nothing to do.
+    /// </summary>
+    public void PlacesAhead(List<Vector3> places)
+    {
+        places.Clear();
+        if (CharDisplay.WalkingTo is { } leg)
+        {
+            places.Add(leg);
+        }
+
+        foreach (var point in _destinations)
+        {
+            places.Add(point.Position);
+        }
+
+        foreach (var item in mFetchingList)
+        {
+            if (item.ReachPoints is [{ } first, ..])
+            {
+                places.Add(first.Position);
+            }
+        }
+    }
+
     public void SetZOrder(int z) => CharDisplay.SetZOrder(z);
 
     public void OnInit()

@@ -13,6 +13,9 @@ public partial class CharDisplay
 
     public bool IsWalkState() => _walk != null;
 
+    /// <summary>Where the leg that she walks ends; null while she stands.</summary>
+    public Vector3? WalkingTo => _walk == null ? null : _moveEnd;
+
     public bool IsEqualRightHolding(List<int> ids) => RightHoldingItems.SequenceEqual(ids);
 
     public bool IsEqualLeftHolding(List<int> ids) => LeftHoldingItems.SequenceEqual(ids);

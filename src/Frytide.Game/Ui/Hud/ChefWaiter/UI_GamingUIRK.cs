@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Frytide.Game.Ui.Hud.ChefWaiter;
 
 /// <summary>The HUD of a chef-and-waiter level: a combo bar for each, a button to change rooms, and tables for seats.</summary>
-public sealed class UI_GamingUIRK : UI_GamingUI
+public sealed partial class UI_GamingUIRK : UI_GamingUI
 {
     private const int TableCount = 4;
     private const float CameraSeconds = 1;
@@ -284,6 +284,7 @@ public sealed class UI_GamingUIRK : UI_GamingUI
         if (tip != null)
         {
             View.switch_tip.Title.Text = PanelTexts.Ui(tip);
+            PlaceSwitchTip();
         }
     }
 

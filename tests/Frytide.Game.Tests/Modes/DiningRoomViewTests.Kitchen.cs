@@ -1,0 +1,51 @@
+namespace Frytide.Game.Tests.Modes;
+
+// What the HUD lays over the kitchen of a dining room and over the room itself.
+public partial class DiningRoomViewTests
+{
+    /// <summary>
+    /// The tip by the room button that a level on one device opens with hides nothing that the chef taps in her kitchen, such as
+    /// the buns, patties and grill along its front, in the diner and on the pier.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 7)]
+    [InlineData(6, 5)]
+    public void TheRoomButtonsTipHidesNothingThatTheChefTaps(int restaurant, int level) => Isolated.Run(() =>
+    {
+        var (host, _) = EnterTheDiningRoom(level, restaurant);
+        var hud = UIKit.Inst.Find<UI_GamingUIRK>()!;
+        host.StepUntil(() => hud.View.switch_tip.Visible, 5, "the tip by the room button");
+        host.Step(30);
+        host.Screenshot($"kitchen_tip_{restaurant}");
+
+        var tip = DrawnOnStage(hud.View.switch_tip.Children.OfType<UiImage>().Where(image => image.IsShown).MaxBy(image => image.Width * image.Height)!);
+        var taps = TapBoxesOnScreen();
+        Assert.Contains(taps, tap => tap.What.StartsWith("ing", StringComparison.Ordinal));
+        Assert.All(taps, tap => Assert.False(tip.Overlaps(tap.Box), $"The tip at {tip} hides {tap.What} at {tap.Box}."));
+    });
+
+    /// <summary>Every box on screen that takes a tap of the chef or the waitress, by its object's name, on the stage.</summary>
+    private static List<(string What, Rect Box)> TapBoxesOnScreen()
+    {
+        var screen = new Rect(0, 0, UiStage.Size.X, UiStage.Size.Y);
+        int[] layers = [CharController.ReachableItemLayer, WaiterController.WaiterReachableItemLayer];
+        return [.. RestaurantController.I!.CurrentRestaurant!.SceneObject.GetComponentsInChildren<BoxCollider>()
+            .Where(box => box.Enabled && layers.Contains(box.SceneObject.Layer))
+            .Select(box => (box.SceneObject.Name, Box: StageRect(box.WorldBounds)))
+            .Where(tap => tap.Box.Overlaps(screen))];
+    }
+
+    private static Rect StageRect(Rect world)
+    {
+        static Vector2 OnTheStage(Vector2 point) => UiStage.FlipY(Camera.Main!.WorldToScreen(point)) / UiStage.Scale;
+        var (low, high) = (OnTheStage(world.Min), OnTheStage(world.Max));
+        return Rect.FromCorners(Vector2.Min(low, high), Vector2.Max(low, high));
+    }
+
+    private static Rect DrawnOnStage(UiObject part)
+    {
+        var origin = part.PivotAsAnchor ? part.Pivot * part.Size : Vector2.Zero;
+        var (corner, far) = (part.LocalToRoot(-origin), part.LocalToRoot(part.Size - origin));
+        return Rect.FromCorners(Vector2.Min(corner, far), Vector2.Max(corner, far));
+    }
+}
