@@ -24,6 +24,43 @@ public partial class DiningRoomViewTests
         Assert.All(taps, tap => Assert.False(tip.Overlaps(tap.Box), $"The tip at {tip} hides {tap.What} at {tap.Box}."));
     });
 
+    /// <summary>
+    /// With every booster of the level in its column at the right-hand edge, the column covers nothing that is tapped in the
+    /// kitchen or in the dining room, nor what the kitchen shows of the room: the waitress's machines, her crate and her bin.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 5)]
+    [InlineData(6, 5)]
+    public void TheBoosterColumnCoversNothingTappedInEitherRoom(int restaurant, int level) => Isolated.Run(() =>
+    {
+        // The player has every booster of the level, as she does by the pier.
+        string[] boosters = [BoostsName.PROP_KEY_FULL_ALL_PATIENT, BoostsName.PROP_KEY_INSTADISH, BoostsName.PROP_KEY_TIME_FROZENED, BoostsName.PROP_KEY_INSTADISH_ALL];
+        var (host, _) = EnterTheDiningRoom(level, restaurant, prepare: () =>
+        {
+            foreach (var key in boosters)
+            {
+                DBGameRecord.Model.SetGameItemUnlock(key);
+                DBGameRecord.Model.IncGameItemCount(key, 2);
+            }
+        });
+        var hud = UIKit.Inst.Find<UI_GamingUIRK>()!;
+        host.Step(30);
+        List<string> covered = [];
+        void Look(string room)
+        {
+            host.Screenshot($"booster_column_{room}_{restaurant}");
+            var column = DrawnOnStage(hud.View.tray);
+            covered.AddRange(TapBoxesOnScreen().Where(tap => column.Overlaps(tap.Box)).Select(tap => $"{tap.What} at {tap.Box} in the {room}"));
+        }
+
+        Look("kitchen");
+        SwitchRoom(host);
+        host.Step(10);
+        Look("dining room");
+        Assert.Equal(boosters.Length, hud.View.PropList.ChildCount);
+        Assert.True(covered.Count == 0, $"The column at {DrawnOnStage(hud.View.tray)} covers {string.Join("; ", covered)}.");
+    });
+
     /// <summary>Every box on screen that takes a tap of the chef or the waitress, by its object's name, on the stage.</summary>
     private static List<(string What, Rect Box)> TapBoxesOnScreen()
     {

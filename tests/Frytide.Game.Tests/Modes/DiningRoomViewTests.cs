@@ -510,10 +510,12 @@ public partial class DiningRoomViewTests
     private static float Bottom(SkeletonView view) => view.SceneObject.ToWorld(new Vector3(0, view.Skeleton.Measure().Min.Y, 0)).Y;
 
     /// <summary>A level of a restaurant, by default the diner's second, in the mode of two jobs on one device, running.</summary>
-    private static (HeadlessHost Host, GamingSceneRK Scene) EnterTheDiningRoom(int level = 2, int restaurant = 1)
+    /// <param name="prepare">Runs on the save with the rest of its preparation, before the lobby loads.</param>
+    private static (HeadlessHost Host, GamingSceneRK Scene) EnterTheDiningRoom(int level = 2, int restaurant = 1, Action? prepare = null)
     {
         var lobby = new TestLobby(prepare: () =>
         {
+            prepare?.Invoke();
             for (int each = 2; each <= restaurant; each++)
             {
                 DBGameRecord.Model.UnlockRestaurant(each);

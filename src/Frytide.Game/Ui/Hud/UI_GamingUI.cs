@@ -16,7 +16,8 @@ public partial class UI_GamingUI : UIBase<View_GamingUI>
     private KitchenLayout? _kitchenLayout;
     private UI_GamePause? mPausePanel;
     private View_MenuBarPrompt? mMultCwWorkTip;
-    private float? _closingSignHomeY;
+    private Vector2? _closingSignHome;
+    private readonly List<float> _closingSpots = [];
 
     public delegate EffectBase InstantiateObject();
 
@@ -266,25 +267,44 @@ public partial class UI_GamingUI : UIBase<View_GamingUI>
 
     /// <summary>
     /// The sign hangs from the front of the counter, just below the places of the guests, whose boxes take in their orders too,
-    /// so that it hides none of them nor what they wait for; without places on screen it hangs below the top bar.
+    /// so that it hides none of them nor what they wait for; of the spots there between two places, from the one farthest from
+    /// where the chef stands, so that it hides her face no more than it must. Without places on screen it hangs below the top bar.
     /// </summary>
     private void PlaceClosingSign()
     {
         var sign = View.rest_close;
-        float home = _closingSignHomeY ??= sign.Y;
+        var home = _closingSignHome ??= sign.Position;
         float below = 0;
+        _closingSpots.Clear();
         foreach (var seat in _kitchenLayout?.mSeatControllerList ?? [])
         {
             if (seat.SceneObject.ActiveInScene && seat.GetComponent<BoxCollider>() is { } box)
             {
                 var bounds = box.WorldBounds;
-                float low = WorldPosToUGloblePos(new Vector3(bounds.Min, 0), Camera.Main).Y;
-                float high = WorldPosToUGloblePos(new Vector3(bounds.Max, 0), Camera.Main).Y;
-                below = Math.Max(below, Math.Max(low, high));
+                var (low, high) = (WorldPosToUGloblePos(new Vector3(bounds.Min, 0), Camera.Main), WorldPosToUGloblePos(new Vector3(bounds.Max, 0), Camera.Main));
+                below = Math.Max(below, Math.Max(low.Y, high.Y));
+                _closingSpots.Add(Math.Max(low.X, high.X));
             }
         }
 
-        sign.Y = below > 0 ? below + ClosingSignGap : home;
+        if (below <= 0)
+        {
+            sign.Position = home;
+            return;
+        }
+
+        // The right edge of each place but the last is where the next begins.
+        _closingSpots.Sort();
+        _closingSpots.RemoveAt(_closingSpots.Count - 1);
+        _closingSpots.Add(UiStage.Width / 2);
+        float chef = _kitchenLayout?.RoleModel is { } role ? WorldPosToUGloblePos(role.Position, Camera.Main).X : UiStage.Width / 2;
+        float spot = UiStage.Width / 2;
+        foreach (float each in _closingSpots)
+        {
+            spot = Math.Abs(each - chef) > Math.Abs(spot - chef) ? each : spot;
+        }
+
+        sign.SetPosition(spot - (sign.Width / 2), below + ClosingSignGap);
     }
 
     private void ShowMultWorkTip()

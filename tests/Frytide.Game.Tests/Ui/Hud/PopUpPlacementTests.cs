@@ -54,7 +54,7 @@ public sealed class PopUpPlacementTests
 
     /// <summary>
     /// When the restaurant closes with a guest at every place, the sign that says so hangs clear of each of them, her hair and her
-    /// order included, and of the bars above.
+    /// order included, of the bars above, and of the chef's face.
     /// </summary>
     [Fact]
     public void TheClosingSignHangsClearOfTheGuestsAndTheirOrders() => Isolated.Run(() =>
@@ -77,6 +77,14 @@ public sealed class PopUpPlacementTests
 
         Assert.True(kept.Count >= 7, $"{kept.Count} places and bars");
         Assert.All(kept, place => Assert.False(sign.Overlaps(place), $"The sign at {sign} hangs over {place}."));
+
+        // Nor does it hang over the face of the chef where she stands.
+        var chef = kitchen.Layout.RoleModel!.Forward.Animation;
+        foreach (string bone in (string[])["hat", "eyes", "head"])
+        {
+            var point = UiStage.FlipY(Camera.Main!.WorldToScreen(chef.BonePoint(chef.Skeleton.FindBone(bone)!))) / UiStage.Scale;
+            Assert.False(sign.Contains(point), $"The sign at {sign} hangs over the chef's {bone} at {point}.");
+        }
     });
 
     private static Vector2 OnStage(Vector2 world) => UiStage.FlipY(Camera.Main!.WorldToScreen(new Vector3(world, 0))) / UiStage.Scale;
