@@ -10,6 +10,7 @@ internal static class DrawingCounts
     private static long _rasterisedOnWorkers;
     private static long _batches;
     private static long _layers;
+    private static double _filled;
 
     /// <summary>Pictures rasterised on the main thread, where the frame waits for them.</summary>
     public static long RasterisedOnMain => Interlocked.Read(ref _rasterisedOnMain);
@@ -28,6 +29,14 @@ internal static class DrawingCounts
 
     /// <summary>Layers begun, each a drawing apart that the device must finish and lay down before the frame goes on.</summary>
     public static long Layers => Interlocked.Read(ref _layers);
+
+    /// <summary>
+    /// Pixels of the window's frames that sprites and meshes fill, a mesh by its box, within the clip: on a machine without a
+    /// graphics card the time of a frame goes mostly with these. Main thread.
+    /// </summary>
+    public static double Filled => _filled;
+
+    public static void CountFilled(double pixels) => _filled += pixels;
 
     public static void CountRasterised()
     {

@@ -11,10 +11,21 @@ public sealed partial class Painter
 
     public void DrawSprite(Sprite sprite, Rect rect, Color color)
     {
-        if (TryBind(sprite, rect, color, new Vector2(rect.Width, rect.Height) / sprite.Size, out Binding binding))
+        if (!TryBind(sprite, rect, color, new Vector2(rect.Width, rect.Height) / sprite.Size, out Binding binding))
         {
-            AddQuad(
-                binding, new Vector2(rect.X, rect.Y), new Vector2(rect.X + rect.Width, rect.Y + rect.Height), Vector2.Zero, Vector2.One);
+            return;
+        }
+
+        var from = new Vector2(rect.X, rect.Y);
+        var to = new Vector2(rect.X + rect.Width, rect.Y + rect.Height);
+        int bands = BandsAround(binding, out SKRect hole);
+        for (int band = 0; band < bands; band++)
+        {
+            if (BeginBand(hole, band, bands))
+            {
+                AddQuad(binding, from, to, Vector2.Zero, Vector2.One);
+                EndBand(bands);
+            }
         }
     }
 
@@ -71,14 +82,25 @@ public sealed partial class Painter
         }
 
         var end = new Vector2(rect.X + rect.Width, rect.Y + rect.Height);
-        for (float y = rect.Y; y < end.Y; y += sprite.Height)
+        int bands = BandsAround(binding, out SKRect hole);
+        for (int band = 0; band < bands; band++)
         {
-            for (float x = rect.X; x < end.X; x += sprite.Width)
+            if (!BeginBand(hole, band, bands))
             {
-                var from = new Vector2(x, y);
-                Vector2 to = Vector2.Min(from + sprite.Size, end);
-                AddQuad(binding, from, to, Vector2.Zero, (to - from) / sprite.Size);
+                continue;
             }
+
+            for (float y = rect.Y; y < end.Y; y += sprite.Height)
+            {
+                for (float x = rect.X; x < end.X; x += sprite.Width)
+                {
+                    var from = new Vector2(x, y);
+                    Vector2 to = Vector2.Min(from + sprite.Size, end);
+                    AddQuad(binding, from, to, Vector2.Zero, (to - from) / sprite.Size);
+                }
+            }
+
+            EndBand(bands);
         }
     }
 
@@ -106,6 +128,13 @@ public sealed partial class Painter
             return;
         }
 
+        if (IsWhollyHidden(binding.Area))
+        {
+            binding.Page.LastDrawnFrame = TexturePages.Frame;
+            return;
+        }
+
+        CountFilled(binding.Area);
         var center = new Vector2(0.5f);
         float angle = MathF.Min(startDegrees, startDegrees + sweepDegrees);
         float end = angle + MathF.Min(MathF.Abs(sweepDegrees), 360);
@@ -165,7 +194,14 @@ public sealed partial class Painter
             return;
         }
 
+        if (IsWhollyHidden(binding.Area))
+        {
+            binding.Page.LastDrawnFrame = TexturePages.Frame;
+            return;
+        }
+
         Color tint = color * _state.Tint;
+        CountFilled(binding.Area);
         _batch.BeginMesh(binding.Page, _state.Blend, _state.Shift, binding.Area, positions.Length, triangles);
         for (int i = 0; i < positions.Length; i++)
         {
@@ -214,6 +250,13 @@ public sealed partial class Painter
 
     private void AddQuad(in Binding binding, Vector2 from, Vector2 to, Vector2 uvFrom, Vector2 uvTo)
     {
+        if (_hiddenCount > 0 && IsWhollyHidden(binding.Area))
+        {
+            binding.Page.LastDrawnFrame = TexturePages.Frame;
+            return;
+        }
+
+        CountFilled(binding.Area);
         _batch.BeginMesh(binding.Page, _state.Blend, _state.Shift, binding.Area, 4, QuadTriangles);
         AddVertex(binding, from, uvFrom, binding.Color);
         AddVertex(binding, new Vector2(to.X, from.Y), new Vector2(uvTo.X, uvFrom.Y), binding.Color);

@@ -194,6 +194,8 @@ public sealed partial class Painter : IDisposable
         _canvas = target;
         _batch.Canvas = target;
         _batch.DrawCalls = 0;
+        _hiddenCount = 0;
+        _filled = 0;
         _saved.Clear();
         _state = new State { Matrix = Matrix3x2.Identity, Tint = Color.White, Clip = target.DeviceClipBounds };
         Save();
@@ -203,6 +205,13 @@ public sealed partial class Painter : IDisposable
     {
         RestoreTo(0);
         _batch.Flush();
+        _hiddenCount = 0;
+
+        // The window's frames; pictures drawn apart, which wait for their rasters, are not what a frame costs.
+        if (!_exact)
+        {
+            DrawingCounts.CountFilled(_filled);
+        }
     }
 
     internal int Depth => _saved.Count;

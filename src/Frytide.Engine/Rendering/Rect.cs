@@ -23,6 +23,13 @@ public record struct Rect(float X, float Y, float Width, float Height)
 
     public readonly bool Overlaps(Rect other) => other.XMax > X && other.X < XMax && other.YMax > Y && other.Y < YMax;
 
+    /// <summary>What both cover; where they do not meet, a rectangle without width or height.</summary>
+    public readonly Rect Intersect(Rect other)
+    {
+        Vector2 min = Vector2.Max(Min, other.Min);
+        return FromCorners(min, Vector2.Max(min, Vector2.Min(Max, other.Max)));
+    }
+
     /// <summary>The smallest upright rectangle around this one's transformed corners.</summary>
     public readonly Rect Transform(in Matrix3x2 matrix)
     {

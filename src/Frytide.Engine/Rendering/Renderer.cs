@@ -35,6 +35,12 @@ public abstract class Renderer : SortedComponent
     public virtual Rect? Bounds => null;
 
     /// <summary>
+    /// An area in the object's own space that it paints wholly opaque when drawn in its own colour, plainly blended, or null.
+    /// What is drawn before it there does not show, so it is not filled.
+    /// </summary>
+    public virtual Rect? Cover => null;
+
+    /// <summary>
     /// Draws in the object's own space (units, y up). Colour, blend and shift are already set, and are restored afterwards.
     /// </summary>
     public abstract void Draw(Painter painter);

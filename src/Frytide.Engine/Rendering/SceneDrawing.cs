@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Frytide.Engine.Rendering;
 
@@ -9,6 +10,12 @@ public static class SceneDrawing
 
     // Used as a stack: a group, or a renderer that draws a branch itself, sorts its entries on top of its caller's.
     private static readonly List<Entry> Entries = [];
+
+    // In a drawing of the world, the areas of the target that renderers paint solid, in their order, and the place in the order
+    // of each renderer. Smaller ones are not worth cutting sprites around.
+    private const float LeastCover = 128 * 128;
+    private static readonly List<SKRect> CoverAreas = [];
+    private static readonly List<int> CoverEntries = [];
 
     /// <summary>Of two renderers with the same layer and order, the one farther along this axis is drawn first.</summary>
     public static Vector2 SortAxis { get; set; } = Vector2.UnitY;
@@ -40,7 +47,7 @@ public static class SceneDrawing
             }
         }
 
-        DrawEntries(painter, painter.Matrix, first, layerMask);
+        DrawEntries(painter, painter.Matrix, first, layerMask, hides: !painter.Foresees);
     }
 
     private static void Collect(SceneObject item, in Matrix3x2 parentMatrix, int layerMask, bool isBranchRoot)
@@ -95,12 +102,30 @@ public static class SceneDrawing
         }
     }
 
-    private static void DrawEntries(Painter painter, Matrix3x2 view, int first, int layerMask)
+    /// <param name="hides">
+    /// Whether to find what the renderers paint solid and have the painter leave out what lies under it; the world's renderers
+    /// only, since what a group holds is drawn in one go at its place among them.
+    /// </param>
+    private static void DrawEntries(Painter painter, Matrix3x2 view, int first, int layerMask, bool hides = false)
     {
         int end = Entries.Count;
         CollectionsMarshal.AsSpan(Entries)[first..].Sort();
+        bool hiding = hides && FindCovers(painter, view, first, end);
+        if (hiding)
+        {
+            painter.HideUnder(CollectionsMarshal.AsSpan(CoverAreas));
+        }
+
+        int passed = 0;
         for (int i = first; i < end; i++)
         {
+            // A renderer is hidden only by those drawn after it.
+            if (hiding && passed < CoverEntries.Count && CoverEntries[passed] <= i)
+            {
+                passed++;
+                painter.HideUnder(CollectionsMarshal.AsSpan(CoverAreas)[passed..]);
+            }
+
             Entry entry = Entries[i];
             if (entry.Component is Renderer renderer)
             {
@@ -113,7 +138,63 @@ public static class SceneDrawing
             }
         }
 
+        if (hiding)
+        {
+            painter.HideUnder([]);
+            CoverAreas.Clear();
+            CoverEntries.Clear();
+        }
+
         Entries.RemoveRange(first, Entries.Count - first);
+    }
+
+    /// <summary>
+    /// Finds the areas of the target that renderers will paint wholly opaque: in their own colour, plainly blended and upright,
+    /// with nothing that fades or tints the whole. Whether there are any.
+    /// </summary>
+    private static bool FindCovers(Painter painter, in Matrix3x2 view, int first, int end)
+    {
+        if (painter.Tint.A < 1 || painter.Blend != Blend.Normal || !painter.Shift.IsNone)
+        {
+            return false;
+        }
+
+        for (int i = first; i < end && CoverAreas.Count < Painter.MostHidden; i++)
+        {
+            if (Entries[i].Component is not Renderer { Color.A: >= 1, Blend: Blend.Normal, Shift.IsNone: true } renderer ||
+                CoverOf(renderer) is not { } cover)
+            {
+                continue;
+            }
+
+            Matrix3x2 matrix = Entries[i].Matrix * view;
+            if (matrix.M12 != 0 || matrix.M21 != 0)
+            {
+                continue;
+            }
+
+            SKRect area = SKRect.Intersect(cover.Transform(matrix).ToSkia(), painter.Clip);
+            if (!area.IsEmpty && area.Width * area.Height >= LeastCover)
+            {
+                CoverAreas.Add(area);
+                CoverEntries.Add(i);
+            }
+        }
+
+        return CoverAreas.Count > 0;
+    }
+
+    private static Rect? CoverOf(Renderer renderer)
+    {
+        try
+        {
+            return renderer.Cover;
+        }
+        catch (Exception error)
+        {
+            ErrorSink.Report(error);
+            return null;
+        }
     }
 
     private static void Draw(Painter painter, Renderer renderer, in Matrix3x2 matrix)

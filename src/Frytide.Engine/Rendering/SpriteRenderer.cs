@@ -39,6 +39,33 @@ public sealed class SpriteRenderer : Renderer
         }
     }
 
+    public override Rect? Cover
+    {
+        get
+        {
+            // Only a sprite drawn at its own proportions: stretched or tiled, its texels fall elsewhere.
+            if (Sprite is not { } sprite || Size != Vector2.Zero || sprite.Texture.SolidArea is not { } solid)
+            {
+                return null;
+            }
+
+            Rect inSprite = solid.Intersect(sprite.Region);
+            if (inSprite.Width <= 0 || inSprite.Height <= 0)
+            {
+                return null;
+            }
+
+            // From the sprite's pixels, y down from the region's corner, to units, y up from the pivot.
+            float unit = sprite.PixelsPerUnit;
+            var area = new Rect(
+                (inSprite.X - sprite.Region.X - sprite.Pivot.X) / unit,
+                (sprite.Pivot.Y - (inSprite.YMax - sprite.Region.Y)) / unit,
+                inSprite.Width / unit,
+                inSprite.Height / unit);
+            return new Rect(FlipX ? -area.XMax : area.X, FlipY ? -area.YMax : area.Y, area.Width, area.Height);
+        }
+    }
+
     public override void Draw(Painter painter)
     {
         if (Sprite is not { } sprite)

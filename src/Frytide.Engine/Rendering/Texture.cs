@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Frytide.Engine.Rendering;
@@ -19,10 +20,19 @@ public sealed class Texture : IDisposable
     // Ten seconds at sixty frames: the workers are slow only while a restaurant's loads fill them.
     private const int MostFramesToRenderAfter = 600;
 
+    // Rasters smaller than this are not searched for a solid block: a smaller one hides too little to be worth it.
+    private const int LeastSearchedPixels = 1 << 16;
+
+    // Kept inside a raster's solid block by this many of its pixels, so that a pixel sampled there between its neighbours is
+    // wholly opaque too.
+    private const float SolidMargin = 2;
+
     private PictureSource _source;
     private readonly List<TextureRaster> _rasters = [];
     private TextureRaster? _prepared;
     private volatile bool _keptReady;
+    private readonly Lock _solidGate = new();
+    private volatile StrongBox<Rect>? _solid;
 
     internal Texture(string name, float width, float height, PictureSource source)
     {
@@ -275,6 +285,37 @@ public sealed class Texture : IDisposable
 
     internal bool IsKeptReady => _keptReady;
 
+    /// <summary>
+    /// An upright area, in the texture's pixels, that every raster made of it so far paints wholly opaque, sampled as a draw
+    /// samples it; null until a large raster has been made, and empty if none of them has such an area.
+    /// </summary>
+    internal Rect? SolidArea => _solid?.Value;
+
+    /// <summary>Narrows the solid area to what a raster just made paints solid. Any thread.</summary>
+    internal void NoteSolid(SKImage raster)
+    {
+        if (_solid is null && raster.Width * raster.Height < LeastSearchedPixels)
+        {
+            return;
+        }
+
+        // A small raster of a texture that has a solid area is not searched either: it stands in for a moment, and what it
+        // paints solid is not known, so the texture no longer hides anything.
+        Rect found = default;
+        if (raster.Width * raster.Height >= LeastSearchedPixels && SolidBlock.Find(raster) is { IsEmpty: false } block)
+        {
+            Vector2 pixel = Size / new Vector2(raster.Width, raster.Height);
+            Vector2 min = (new Vector2(block.Left, block.Top) + new Vector2(SolidMargin)) * pixel;
+            Vector2 max = (new Vector2(block.Right, block.Bottom) - new Vector2(SolidMargin)) * pixel;
+            found = max.X > min.X && max.Y > min.Y ? Rect.FromCorners(min, max) : default;
+        }
+
+        lock (_solidGate)
+        {
+            _solid = new StrongBox<Rect>(_solid is { } known ? known.Value.Intersect(found) : found);
+        }
+    }
+
     /// <summary>Throws if the picture cannot be drawn. Safe on any thread.</summary>
     public void Verify() => Rasterise(1, 1).Dispose();
 
@@ -288,6 +329,7 @@ public sealed class Texture : IDisposable
 
         Dispose();
         _source = other._source;
+        _solid = null;
     }
 
     /// <summary>Gives up the rasters. The texture stays usable and makes them again if it is drawn.</summary>

@@ -63,7 +63,9 @@ internal sealed class TextureRaster(Texture texture, float scale)
         {
             if (!IsReady && !_released)
             {
-                _pixels = texture.Rasterise(Width, Height);
+                SKImage pixels = texture.Rasterise(Width, Height);
+                texture.NoteSolid(pixels);
+                _pixels = pixels;
                 DrawingCounts.CountRasterised();
             }
 

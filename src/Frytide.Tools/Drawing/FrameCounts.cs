@@ -16,7 +16,8 @@ internal readonly record struct FrameCounts(
     long Batches,
     long Layers,
     long Trims,
-    long Faults)
+    long Faults,
+    double Filled)
 {
     private const double Megabyte = 1 << 20;
 
@@ -29,7 +30,8 @@ internal readonly record struct FrameCounts(
         DrawingCounts.Batches,
         DrawingCounts.Layers,
         NativeHeap.Trims,
-        MinorFaults());
+        MinorFaults(),
+        DrawingCounts.Filled);
 
     public static FrameCounts operator -(FrameCounts end, FrameCounts start) => new(
         end.RasterisedOnMain - start.RasterisedOnMain,
@@ -40,7 +42,8 @@ internal readonly record struct FrameCounts(
         end.Batches - start.Batches,
         end.Layers - start.Layers,
         end.Trims - start.Trims,
-        end.Faults - start.Faults);
+        end.Faults - start.Faults,
+        end.Filled - start.Filled);
 
     public static FrameCounts operator +(FrameCounts a, FrameCounts b) => new(
         a.RasterisedOnMain + b.RasterisedOnMain,
@@ -51,11 +54,12 @@ internal readonly record struct FrameCounts(
         a.Batches + b.Batches,
         a.Layers + b.Layers,
         a.Trims + b.Trims,
-        a.Faults + b.Faults);
+        a.Faults + b.Faults,
+        a.Filled + b.Filled);
 
     /// <summary>
     /// Prints, under the stretch's name, what happened in it when these are the counts of the stretch alone: the rare events in
-    /// all, the batches, layers and page faults for each frame.
+    /// all, the batches, layers, page faults and megapixels filled for each frame.
     /// </summary>
     public void Print(string stretch, int frames, Action<string, double> print)
     {
@@ -68,6 +72,7 @@ internal readonly record struct FrameCounts(
         print($"{stretch}_frame_batches", (double)Batches / frames);
         print($"{stretch}_frame_layers", (double)Layers / frames);
         print($"{stretch}_frame_page_faults", (double)Faults / frames);
+        print($"{stretch}_frame_filled_mpx", Filled / frames / 1e6);
         long cached = 0;
         Gpu.Context?.GetResourceCacheUsage(out int _, out cached);
         print($"{stretch}_page_mb", TexturePages.Bytes / Megabyte);
