@@ -250,13 +250,15 @@ public sealed partial class Painter
 
     private void AddQuad(in Binding binding, Vector2 from, Vector2 to, Vector2 uvFrom, Vector2 uvTo)
     {
-        if (_hiddenCount > 0 && IsWhollyHidden(binding.Area))
+        // One of the tiles or slices of a sprite covers less than all of it.
+        SKRect area = ToTarget(Rect.FromCorners(Vector2.Min(from, to), Vector2.Max(from, to)), _state.Matrix);
+        if (_hiddenCount > 0 && IsWhollyHidden(area))
         {
             binding.Page.LastDrawnFrame = TexturePages.Frame;
             return;
         }
 
-        CountFilled(binding.Area);
+        CountFilled(area);
         _batch.BeginMesh(binding.Page, _state.Blend, _state.Shift, binding.Area, 4, QuadTriangles);
         AddVertex(binding, from, uvFrom, binding.Color);
         AddVertex(binding, new Vector2(to.X, from.Y), new Vector2(uvTo.X, uvFrom.Y), binding.Color);
