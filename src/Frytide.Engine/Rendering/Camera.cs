@@ -57,13 +57,30 @@ public sealed class Camera : Component
         Texture.Render(width, height, painter => Draw(painter, new Vector2(width, height)));
 
     /// <summary>Draws the view over an area of the painter's space that begins at its origin.</summary>
-    public void Draw(Painter painter, Vector2 size)
+    public void Draw(Painter painter, Vector2 size) => Draw(painter, size, Center, OrthographicSize);
+
+    /// <summary>
+    /// Goes over what the view would show from another centre and size, showing nothing, so that workers make the pictures that it
+    /// would draw there, at their scales there: for a view that the camera sets out for, whose large backgrounds the frames of the
+    /// move would otherwise make as they come into sight. Main thread only.
+    /// </summary>
+    public void ForeseeFrom(Vector2 center, float orthographicSize)
     {
-        float scale = size.Y / (2 * OrthographicSize);
+        float reduced = MathF.Min(1, Screen.RenderScale);
+        FrameDrawing.ForeseeInto(Screen.Width, Screen.Height, painter =>
+        {
+            painter.Scale(reduced, reduced);
+            Draw(painter, Screen.Size, center, orthographicSize);
+        });
+    }
+
+    private void Draw(Painter painter, Vector2 size, Vector2 center, float orthographicSize)
+    {
+        float scale = size.Y / (2 * orthographicSize);
         painter.Save();
         painter.Translate(size.X / 2, size.Y / 2);
         painter.Scale(scale, -scale);
-        painter.Translate(-Center.X, -Center.Y);
+        painter.Translate(-center.X, -center.Y);
         SceneDrawing.DrawWorld(painter, LayerMask);
         painter.Restore();
     }

@@ -94,6 +94,36 @@ public class SceneDrawingTests
         Assert.Equal(SKColors.Red, SKBitmap.FromImage(window.Snapshot()).GetPixel(308, 168));
     });
 
+    [Fact]
+    public void AViewForeseenFromWhereTheCameraSetsOutForHasItsPicturesMadeOnWorkersSoThatItsArrivalMakesNone() => Isolated.Run(() =>
+    {
+        var host = new HeadlessHost(TempFolder.Create());
+        Screen.Resize(200, 200);
+        Camera camera = Camera.CreateMain();
+        camera.OrthographicSize = 1;
+        var far = new Sprite(Texture.Render(8, 8, painter => painter.FillRect(new Rect(0, 0, 8, 8), Color.Red)));
+        new SceneObject("far") { Position = new Vector3(10, 0, 0) }.AddComponent(new SpriteRenderer { Sprite = far });
+        using SKSurface window = Gpu.CreateSurface(200, 200);
+        void Frame()
+        {
+            host.Step();
+            FrameDrawing.Draw(window.Canvas);
+        }
+
+        Frame();
+        (long onWorkers, long onMain) = (DrawingCounts.RasterisedOnWorkers, DrawingCounts.RasterisedOnMain);
+        camera.ForeseeFrom(new Vector2(10, 0), 0.5f);
+        Frame();
+        Assert.Equal(Vector3.Zero, camera.SceneObject.Position);
+        Assert.Equal((onWorkers + 1, onMain), (DrawingCounts.RasterisedOnWorkers, DrawingCounts.RasterisedOnMain));
+
+        // The camera arrives, closer than it was: the picture is drawn from what the workers made.
+        (camera.SceneObject.Position, camera.OrthographicSize) = (new Vector3(10, 0, 0), 0.5f);
+        Frame();
+        Assert.Equal((onWorkers + 1, onMain), (DrawingCounts.RasterisedOnWorkers, DrawingCounts.RasterisedOnMain));
+        Assert.Equal(SKColors.Red, SKBitmap.FromImage(window.Snapshot()).GetPixel(100, 95));
+    });
+
     // The view is two units wide about the origin; the box reaches half a unit either way, and stands just right of the view.
     [Theory]
     [InlineData(1.6f, 0f, 1f, false)]

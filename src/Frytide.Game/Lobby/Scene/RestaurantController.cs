@@ -319,8 +319,16 @@ public sealed partial class RestaurantController : Component
 
     private KitchenLayout? EnsureKitchenLayout() => CurrentRestaurant == null ? null : m_KitchenLayout ??= new(CurrentRestaurant);
 
-    private void MoveCamera(SceneObject? focus, bool canFreeMove, bool immediately) =>
+    private void MoveCamera(SceneObject? focus, bool canFreeMove, bool immediately)
+    {
+        // Up to the kitchen or back down, the pictures at the end of the way are made on workers while the camera travels.
+        if (!immediately && focus is not null)
+        {
+            Camera.Main?.ForeseeFrom(focus.Position.XY(), m_RestaurantCameraController.GetCameraSize(focus.LocalScale.X));
+        }
+
         m_RestaurantCameraController.MoveToTarget(focus, canFreeMove, CameraSeconds, immediately, isReview: false);
+    }
 
     private void Tick()
     {
