@@ -38,7 +38,7 @@ public sealed partial class MatchTool : ITool
         Arity = ArgumentArity.ZeroOrOne,
     };
     private readonly Option<int> _stop = new("--stop") { Description = "Stop the guest's process for this many seconds during play, as a machine that hangs; each device says what it was told." };
-    private readonly Option<double> _killHostAfter = new("--kill-host-after") { Description = "With --stop, kill the host's process this many seconds after the guest goes on; the guest must be told that the partner left." };
+    private readonly Option<double> _killHostAfter = new("--kill-host-after") { Description = "With --stop, kill the host's process this many seconds after the guest goes on; in a window the guest must be told that the partner left." };
     private readonly Option<bool> _all = new("--all") { Description = "Every scenario, at 0 ms, at 100 ms with 5 % loss and at 100 ms with 20 % loss." };
     private readonly Option<int> _together = new("--together") { Description = "How many matches --all plays at once.", DefaultValueFactory = _ => 9 };
     private readonly Option<bool> _hostServes = new("--host-serves") { Description = "The host plays the waitress and the guest the chef." };
@@ -224,8 +224,16 @@ public sealed partial class MatchTool : ITool
         {
             // The guest went on before its host gave up on it, and the host's going came after: the guest was not left behind.
             Judge(faults, guest.ExitCode == 0, "the guest to play its part");
-            Judge(faults, Find(lines, "[guest", "told: ") is { } told && told.Contains("left\"", StringComparison.Ordinal),
-                "the guest, which went on before the host gave up on it, to be told that the partner left");
+            // Without a window the guest never sees itself stand, so it cannot be told otherwise: only a window's run judges it.
+            if (window)
+            {
+                Judge(faults, Find(lines, "[guest", "told: ") is { } told && told.Contains("left\"", StringComparison.Ordinal),
+                    "the guest, which went on before the host gave up on it, to be told that the partner left");
+            }
+            else
+            {
+                Print("[tool] without a window the guest's clock never stands still, so what it is told is not judged", lines, label);
+            }
         }
         else if (stop)
         {
