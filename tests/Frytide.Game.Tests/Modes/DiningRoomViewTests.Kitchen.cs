@@ -61,6 +61,36 @@ public partial class DiningRoomViewTests
         Assert.True(covered.Count == 0, $"The column at {DrawnOnStage(hud.View.tray)} covers {string.Join("; ", covered)}.");
     });
 
+    /// <summary>
+    /// The Closing sign, put up in either room of the diner, hangs whole on the screen and below the top bar's counters: the
+    /// counter's places, which take no guests in a level with a dining room, do not send it below the screen.
+    /// </summary>
+    [Fact]
+    public void TheClosingSignHangsOnScreenBelowTheTopBarInEitherRoom() => Isolated.Run(() =>
+    {
+        var (host, _) = EnterTheDiningRoom();
+        var hud = UIKit.Inst.Find<UI_GamingUIRK>()!;
+        host.Step(30);
+        List<string> faults = [];
+        foreach (string room in (string[])["kitchen", "dining room"])
+        {
+            QFEventManager.GetInstance().DispatchEvent(GameEventRestColse.Create(true));
+            host.Step(60);
+            host.Screenshot($"closing_sign_{room}");
+            var sign = DrawnOnStage(hud.View.rest_close);
+            if (sign.X < 0 || sign.Y < 0 || sign.XMax > UiStage.Size.X || sign.YMax > UiStage.Size.Y)
+            {
+                faults.Add($"In the {room} the sign at {sign} runs off the screen.");
+            }
+
+            faults.AddRange(hud.CountersOnStage().Where(sign.Overlaps).Select(counter => $"In the {room} the sign at {sign} hangs over the top bar at {counter}."));
+            QFEventManager.GetInstance().DispatchEvent(GameEventRestColse.Create(false));
+            SwitchRoom(host);
+        }
+
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    });
+
     /// <summary>Every box on screen that takes a tap of the chef or the waitress, by its object's name, on the stage.</summary>
     private static List<(string What, Rect Box)> TapBoxesOnScreen()
     {

@@ -268,7 +268,8 @@ public partial class UI_GamingUI : UIBase<View_GamingUI>
     /// <summary>
     /// The sign hangs from the front of the counter, just below the places of the guests, whose boxes take in their orders too,
     /// so that it hides none of them nor what they wait for; of the spots there between two places, from the one farthest from
-    /// where the chef stands, so that it hides her face no more than it must. Without places on screen it hangs below the top bar.
+    /// where the chef stands, so that it hides her face no more than it must. Without places on screen it hangs below the top bar's
+    /// counters.
     /// </summary>
     private void PlaceClosingSign()
     {
@@ -278,7 +279,8 @@ public partial class UI_GamingUI : UIBase<View_GamingUI>
         _closingSpots.Clear();
         foreach (var seat in _kitchenLayout?.mSeatControllerList ?? [])
         {
-            if (seat.SceneObject.ActiveInScene && seat.GetComponent<BoxCollider>() is { } box)
+            // A level with a dining room seats no one at the counter.
+            if (seat.SceneObject.ActiveInScene && seat.Item != null && seat.GetComponent<BoxCollider>() is { } box)
             {
                 var bounds = box.WorldBounds;
                 var (low, high) = (WorldPosToUGloblePos(new Vector3(bounds.Min, 0), Camera.Main), WorldPosToUGloblePos(new Vector3(bounds.Max, 0), Camera.Main));
@@ -289,7 +291,8 @@ public partial class UI_GamingUI : UIBase<View_GamingUI>
 
         if (below <= 0)
         {
-            sign.Position = home;
+            float bars = BarsBottomBetween(home.X, home.X + sign.Width);
+            sign.Position = home with { Y = Math.Max(home.Y, bars + ClosingSignGap) };
             return;
         }
 
