@@ -62,6 +62,38 @@ public partial class DiningRoomViewTests
     });
 
     /// <summary>
+    /// As the first group comes in at the start, seen from the kitchen, the "+" of the guest counter rises into the counter within
+    /// the top bar, where it is read as the counter's, and never over the room below it.
+    /// </summary>
+    [Fact]
+    public void TheGuestCountersGainRisesWithinTheTopBar() => Isolated.Run(() =>
+    {
+        var (host, _) = EnterTheDiningRoom();
+        var hud = UIKit.Inst.Find<UI_GamingUIRK>()!;
+        var gain = hud.UIGamingCondition.mCountView!.flyScore;
+        host.StepUntil(() => gain.Visible, 10, "the guest counter's gain");
+        float bar = hud.CountersOnStage().Max(counter => counter.YMax);
+        List<string> seen = [];
+        for (int frame = 0; gain.Visible; frame += 3)
+        {
+            if (frame == 15)
+            {
+                host.Screenshot("kitchen_guest_gain");
+            }
+
+            var drawn = DrawnOnStage(gain);
+            if (drawn.Y < 0 || drawn.YMax > bar)
+            {
+                seen.Add($"\"{gain.Text}\" at {drawn} after {frame} frames");
+            }
+
+            host.Step(3);
+        }
+
+        Assert.True(seen.Count == 0, $"Below the top bar, which reaches {bar:0}: {string.Join("; ", seen)}.");
+    });
+
+    /// <summary>
     /// The Closing sign, put up in either room of the diner, hangs whole on the screen and below the top bar's counters: the
     /// counter's places, which take no guests in a level with a dining room, do not send it below the screen.
     /// </summary>
