@@ -251,4 +251,21 @@ public class HubTests
         Assert.False(host.Await(result.Task, timeoutSeconds: 0.4));
         Assert.False(overlay.Active);
     });
+
+    /// <summary>The hub's button to the achievements and the list that it opens call the list by one name.</summary>
+    [Fact]
+    public void TheAchievementButtonNamesTheListAsTheListNamesItself() => Isolated.Run(() =>
+    {
+        var host = Start(10, prepare: () =>
+        {
+            DBGameRecord.Model.SetMenuUnlock(UI_Main.MENU_UNLOCK_ACHIEVEMENT);
+            DBGameRecord.Model.SetGuide(GuideDataType.GUIDE_ACHIEVEMENT, true);
+        });
+        host.WaitForHub();
+        var button = Hub.View.LeftBttom.Achievement;
+        host.Tap(button);
+        var list = host.WaitFor<UI_Achievement>();
+        host.StepSeconds(1);
+        Assert.Equal(list.View.title.Text, button.title.Text);
+    });
 }
