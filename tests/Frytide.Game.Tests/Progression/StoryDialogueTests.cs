@@ -67,6 +67,41 @@ public class StoryDialogueTests
         }
     });
 
+    /// <summary>
+    /// Before the player names her chef, the story gives her no name of its own: no plate over her in the prologue, and the
+    /// lines that call her by name call her a chef, neither by a name the player never chose nor by the stand-in of the sign-in.
+    /// </summary>
+    [Fact]
+    public void UntilThePlayerNamesHerTheHeroineHasNoNameInTheStory() => Isolated.Run(() =>
+    {
+        var host = BootedGame.Start();
+        DBGameRecord.Model.playerName = DBGameRecord.StandInNamePrefix + "42";
+        List<string> lines = [];
+        foreach (var (restaurant, level) in new[] { (0, 0), (1, 4) })
+        {
+            var dialog = StoryConfig.ReadDialogConfig(restaurant, level)!;
+            var view = host.Open<UI_Story>(new UI_Story.Args(dialog, false)).View;
+            for (int i = 0; i < dialog.DialogCells.Count; i++)
+            {
+                host.StepSeconds(2.5);
+                var cell = dialog.DialogCells[i];
+                var label = cell.Side == Sides.Left ? view.Name1 : view.Name4;
+                if (cell.DialogCharacter == UI_Story.MainCharacterName)
+                {
+                    Assert.Equal(("", 0f), (label.Text, label.Alpha));
+                }
+
+                lines.Add(view.Dialog.Desc.Text);
+                host.Tap(i == dialog.DialogCells.Count - 1 ? view.Skip : view.NextTap);
+            }
+
+            host.WaitUntilClosed<UI_Story>();
+        }
+
+        Assert.Contains("Burgers on the menu again! You flip them just like your grandpa, Chef.", lines);
+        Assert.All(lines, line => Assert.DoesNotMatch(@"\[[Cc]hef\]|Teyla|" + DBGameRecord.StandInNamePrefix, line));
+    });
+
     /// <summary>The cantina's Rosa and the deli's Gloria have their faces in their own restaurants' folders; the sushi bar borrows the
     /// diner's Brine from the common folder.</summary>
     [Theory]

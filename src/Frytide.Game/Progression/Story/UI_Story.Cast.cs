@@ -150,7 +150,8 @@ public sealed partial class UI_Story
         {
             container.TweenScale(_homeScale * (speaks ? FocusScale : 1), CharacterFaceScaleTime);
             container.Head.Color = speaks ? Color.White : Listening;
-            label.TweenAlpha(speaks ? 1 : 0, NameFadeTime);
+            // A speaker without a name has no plate.
+            label.TweenAlpha(speaks && label.Text.Length > 0 ? 1 : 0, NameFadeTime);
         }
 
         public void Leave()

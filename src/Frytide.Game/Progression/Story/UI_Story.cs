@@ -28,7 +28,13 @@ public sealed partial class UI_Story : UIBase<View_ChatDialog>
 
     public override TitleShowStates TitleShowState => TitleShowStates.Hide;
 
-    private static string PlayerName => DBGameRecord.Model.ChosenName() is { Length: > 0 } name ? name : "Teyla";
+    /// <summary>The story's word for her while she has no name of the player's choosing yet: a chef, not somebody else's name.</summary>
+    public const string UnnamedChefKey = "UnnamedChef";
+
+    /// <summary>The name over her picture: none until the player has chosen one.</summary>
+    private static string PlayerName => DBGameRecord.Model.ChosenName();
+
+    private static string NameInLines => PlayerName is { Length: > 0 } name ? name : Localization_StoryProperty.Read(UnnamedChefKey);
 
     protected override void OnInit(IUIParams? p)
     {
@@ -160,7 +166,7 @@ public sealed partial class UI_Story : UIBase<View_ChatDialog>
         }
         else
         {
-            text = text.Replace(DialogReplaceFlag, PlayerName).Replace(DialogReplaceLowerFlag, PlayerName);
+            text = text.Replace(DialogReplaceFlag, NameInLines).Replace(DialogReplaceLowerFlag, NameInLines);
         }
 
         View.Dialog.Desc.Text = text;
