@@ -1,4 +1,5 @@
 using Frytide.Game.Views.RankingList;
+using Newtonsoft.Json.Linq;
 using static Frytide.Game.Tests.Ui.Level.TestLevelScreens;
 
 namespace Frytide.Game.Tests.Ui.Level;
@@ -187,6 +188,34 @@ public sealed class WinningTests
         });
     }
 
+    /// <summary>
+    /// The rivals wear looks of the wardrobe's own, none of them the player's suit or the hairdo she starts with, and a rival read
+    /// back from the day's list looks as it did when it was made, also in a suit that brings its own hair.
+    /// </summary>
+    [Fact]
+    public void EachRivalHasALookOfItsOwnAndKeepsItForTheDay() => Isolated.Run(() =>
+    {
+        BootedGame.Start();
+        var player = CharConfig.Instance;
+        var rivals = RankingManager.Inst.GetPlayers(1, 0);
+        Assert.All(rivals, rival => Assert.NotEqual(player.SuitKey, rival.Appearance.SuitKey));
+        Assert.All(rivals, rival => Assert.NotEqual(player.HairKey, rival.Appearance.HairKey));
+        Assert.True(rivals.Select(rival => (rival.Appearance.HairKey, rival.Appearance.EyesKey)).Distinct().Count() >= 5,
+            string.Join(", ", rivals.Select(rival => rival.Appearance.HairKey + " " + rival.Appearance.EyesKey)));
+        List<string> Looks(IEnumerable<RankingRobot> some) => [.. some.Select(rival => rival.Appearance.ToJsonString())];
+        Assert.Equal(Looks(rivals), Looks(RankingManager.Inst.ReadCache(1, 0)!));
+
+        var saved = JObject.Parse(LocalSettings.Model.RankingRobotJsonDict[1]);
+        foreach (var rival in saved["Item3"]!)
+        {
+            rival["SuitKey"] = "Teyla062";
+        }
+
+        LocalSettings.Model.RankingRobotJsonDict[1] = saved.ToString();
+        Assert.True(FashionSuitProperty.Read("Teyla062")!.HaveHair);
+        Assert.All(RankingManager.Inst.ReadCache(1, 0)!, rival => Assert.Equal(CharConfig.HAIR_DEF, rival.Appearance.HairKey));
+    });
+
     [Fact]
     public void ARestaurantMissingFromTheMiddleOfTheWorldLeavesTheLaterOnesTheirRivals() => Isolated.Run(() =>
     {
@@ -215,7 +244,7 @@ public sealed class WinningTests
     private static void MeetRivals(string folder, string list, int seed, int hoursLater) => Isolated.Run(() =>
     {
         var host = BootedGame.Start(folder, hoursLater * 3600, seed: seed);
-        var rivals = RankingManager.Inst.GetPlayers(1, 0).Select(rival => $"{rival.Name} {rival.LevelId} {rival.Appearance.HairColor}");
+        var rivals = RankingManager.Inst.GetPlayers(1, 0).Select(rival => $"{rival.Name} {rival.LevelId} {rival.Appearance.ToJsonString()}");
         File.AppendAllLines(list, [string.Join(',', rivals)]);
         host.Close();
     });

@@ -121,11 +121,6 @@ public sealed class RankingManager : Singleton<RankingManager>
                 ? Rng.Range(openLevel, Math.Max(LevelCount, openLevel + 1))
                 : Rng.Range(0, LevelCount + 1);
             Dress(robot);
-            if (FashionSuitProperty.Read(robot.SuitKey) is { HaveHair: true })
-            {
-                robot.Appearance.HairKey = CharConfig.HAIR_DEF;
-            }
-
             rivals.Add(robot);
         }
 
@@ -177,10 +172,16 @@ public sealed class RankingManager : Singleton<RankingManager>
         return drawn;
     }
 
+    /// <summary>Puts a rival in the look that the index and the suit make, the same whether the rival is new or back from the day's list.</summary>
     private void Dress(RankingRobot robot)
     {
         GetAppearance(robot.AppearanceIndex, robot.Appearance);
         robot.Appearance.SuitKey = robot.SuitKey;
+        if (FashionSuitProperty.Read(robot.SuitKey) is { HaveHair: true })
+        {
+            // The suit brings its own hair, which would otherwise lie over the rival's.
+            robot.Appearance.HairKey = CharConfig.HAIR_DEF;
+        }
     }
 
     private List<RankingRobot> Keep(int restId, int grade, List<RankingRobot> rivals)
