@@ -51,7 +51,7 @@ public sealed class RemoteDbBundle : Singleton<RemoteDbBundle>
 
         if (!QFRemoteConfigFirebase.Inst.IsConfigFetched())
         {
-            Log.Info("等待Firebase远程参数拉取...");
+            Log.Info("Waiting for the remote configuration...");
             return false;
         }
 

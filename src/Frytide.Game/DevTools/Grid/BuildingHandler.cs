@@ -60,7 +60,7 @@ public sealed class BuildingHandler
     {
         Grid.Open(GridCollector.GetByID(value.GridID));
         if (!Grid.isActive)
-            Log.Error("找不到对应的格子！");
+            Log.Error("No cell of the grid is there!");
         return Grid.isActive;
     }
 

@@ -15,7 +15,7 @@ public sealed class FreeBDManager : FreeVideoLimiter
     private FreeBDManager()
         : base(nameof(FreeBDManager))
     {
-        ReadSettings("看视频得道具碎片 参数错误:", () =>
+        ReadSettings("The settings of booster pieces for videos are wrong: ", () =>
         {
             _resetInterval = Number(Setting("FreeBDResetTime"));
             _maxTimes = Number(Setting("FreeBDTimes"));
