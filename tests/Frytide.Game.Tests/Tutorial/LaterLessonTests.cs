@@ -133,6 +133,53 @@ public sealed class LaterLessonTests
         Assert.True(jumps.Count == 0, string.Join("; ", jumps));
     });
 
+    /// <summary>
+    /// A guest at the counter is lit with the order above her head, which reaches up under the top bar: her frame stops below its
+    /// counters instead of cutting through the coins, at every step of the first lesson and of the burger's, which follows the bin's.
+    /// </summary>
+    [Theory]
+    [InlineData(1, GuideDataType.GUIDE_MAKE_FOOD_STEP1, null)]
+    [InlineData(3, GuideDataType.GUIDE_USE_TRASH, "Hamburger")]
+    public void TheFrameRoundAGuestStopsBelowTheTopBar(int level, string name, string? after) => Isolated.Run(() =>
+    {
+        var lesson = new LessonFollower(level, name);
+        var (host, seats) = (lesson.Host, lesson.Scene.KitchenLayout.mSeatControllerList);
+        var framed = 0;
+        void Check(GuideStep step)
+        {
+            var panel = Guides.GuidePanel!.View;
+            if (panel.c2.SelectedIndex != 1 || step.targetInfo is not { targetObj: null } info || !seats.Exists(seat => seat.CustomeItem?.Key == info.targetKey))
+            {
+                return;
+            }
+
+            framed++;
+            var frame = OnStage(panel.bkg.kuang);
+            var hud = lesson.Scene.GamingUI!.View;
+            UiObject[] counters = [hud.combo_bar, hud.pause, .. hud.targetList.Children, .. hud.conditionList.Children];
+            foreach (var counter in counters.Where(counter => counter.Visible))
+            {
+                Assert.False(Overlap(frame, OnStage(counter)), $"the frame at {frame} cuts the counter {counter.Name} at {OnStage(counter)}");
+            }
+        }
+
+        if (after is null)
+        {
+            lesson.FollowToTheEnd(Check);
+        }
+        else
+        {
+            lesson.FollowToTheEnd();
+            host.StepUntil(() => Guides.GuideState && Guides.GuideName == after, 120, $"the lesson {after}");
+            host.StepUntil(() => Guides.GuidePanel?.ShownStep is not null, 10, "its first step");
+            host.StepSeconds(1.2);
+            Check(Guides.GuidePanel!.ShownStep!);
+            host.Screenshot("frame-below-the-top-bar");
+        }
+
+        Assert.True(framed >= 1, $"{framed} steps over a guest");
+    });
+
     private static Vector2 OnScreen(Vector2 world) => UiStage.FlipY(Camera.Main!.WorldToScreen(new Vector3(world, 0))) / UiStage.Scale;
 
     /// <summary>Whether two areas share more than a sliver along their edges.</summary>

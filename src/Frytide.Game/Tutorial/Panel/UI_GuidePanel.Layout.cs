@@ -9,6 +9,9 @@ public sealed partial class UI_GuidePanel
     private const float ArrowDelay = 0.1f;
     private const float ArrowSlack = 30;
     private const float FrameWidth = 10;
+
+    /// <summary>The room between the top bar's counters and the frame of a hole below them.</summary>
+    private const float BarGap = 4;
     private const float CardGap = 10;
     private const float ButtonGap = 15;
     private const float TipGap = 20;
@@ -59,6 +62,9 @@ public sealed partial class UI_GuidePanel
     private Vector2? _searchedPlace;
     private Vector2 _laidOutFor;
     private float? _skipHomeY;
+
+    /// <summary>Where the step's target put the hole, before it was moved clear of the top bar.</summary>
+    private (Vector2 Position, Vector2 Size) _holeFor;
 
     private float SpaceLeft => Mask.X;
 
@@ -475,8 +481,8 @@ public sealed partial class UI_GuidePanel
             info.targetArea = measure();
         }
 
-        bool hasMoved = HasHole && HasPlace(step.targetInfo) && (Vector2.DistanceSquared(HolePosition(step.targetInfo!), Mask.Position) > 1
-            || Vector2.DistanceSquared(step.targetInfo!.targetArea, Mask.Size) > 1);
+        bool hasMoved = HasHole && HasPlace(step.targetInfo) && (Vector2.DistanceSquared(HolePosition(step.targetInfo!), _holeFor.Position) > 1
+            || Vector2.DistanceSquared(step.targetInfo!.targetArea, _holeFor.Size) > 1);
         if (hasMoved || _laidOutFor != UiStage.Size)
         {
             LayOut(step);
@@ -500,9 +506,28 @@ public sealed partial class UI_GuidePanel
 
     private void SetMaskView(TargetInfo info)
     {
-        Mask.Size = info.targetArea;
-        Mask.Position = HolePosition(info);
+        _holeFor = (HolePosition(info), info.targetArea);
+        (Mask.Position, Mask.Size) = info.targetObj is null ? BelowTheTopBar(_holeFor.Position, _holeFor.Size) : _holeFor;
         SetKuang(Mask);
+    }
+
+    /// <summary>
+    /// A tall thing in the kitchen, such as a guest with the order above her head, may reach up under the level's top bar; its
+    /// hole and frame then start below the counters there, so that the frame does not cut through the coins or the clock. A
+    /// hole that would lose more than half of its height keeps it all.
+    /// </summary>
+    private (Vector2 Position, Vector2 Size) BelowTheTopBar(Vector2 position, Vector2 size)
+    {
+        if (World.FindComponent<GamingScene>() is not { GamingUI: { IsDisposed: false } hud })
+        {
+            return (position, size);
+        }
+
+        var (from, to) = (View.LocalToRoot(position - new Vector2(FrameWidth)), View.LocalToRoot(position + size + new Vector2(FrameWidth)));
+        float bars = hud.BarsBottomBetween(Math.Min(from.X, to.X), Math.Max(from.X, to.X));
+        float top = View.RootToLocal(new Vector2(from.X, bars + BarGap)).Y + FrameWidth;
+        float cut = top - position.Y;
+        return bars <= 0 || cut <= 0 || cut > size.Y / 2 ? (position, size) : (position with { Y = top }, size with { Y = size.Y - cut });
     }
 
     /// <summary>
