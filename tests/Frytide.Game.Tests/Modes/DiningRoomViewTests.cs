@@ -244,6 +244,45 @@ public partial class DiningRoomViewTests
         Assert.Null(Tip());
     });
 
+    /// <summary>
+    /// A newcomer taps the bubble of a group that has chosen, well above its table, where nothing of the room takes a tap: the tap
+    /// is the table's, and the waitress goes to the table, as a tap on the table makes her do. In the diner and by the pier, at a
+    /// far and a near table.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(1, 2)]
+    [InlineData(6, 0)]
+    public void ATapOnATablesBubbleDoesWhatATapOnTheTableDoes(int restaurant, int table) => Isolated.Run(() =>
+    {
+        var (host, scene) = EnterTheDiningRoom(level: 5, restaurant: restaurant);
+        var play = scene.GamePlayRK!;
+        SwitchRoom(host);
+        var view = scene.WaiterRestLayout!.mDiningTableControllerSet[table];
+        var overlay = view.mUICustomeTableLayout!;
+        while (play.DiningTables[table].Customer == null)
+        {
+            host.StepUntil(() => play.WaitQueue is [{ mHasArrived: true }, ..], 120, "a group at the head of the queue");
+            var fits = play.DiningTables.Find(free => free.Customer == null && free.PersonCount == play.WaitQueue[0].CustomerList.Count)!;
+            Assert.True(play.SetTableWithCustomer(fits));
+        }
+
+        host.StepUntil(() => overlay.GetPageState() is "beckon" or "order", 60, "the group to show what it wants");
+        host.Step(10);
+        var bubble = Drawn(overlay.Display, leaving: overlay.Display.touch_icon)!.Value;
+        var point = new Vector2(bubble.Center.X, Screen.Height / UiStage.Scale - bubble.Center.Y) * UiStage.Scale;
+        int layers = Engine.Scene.Layers.Mask(WaiterController.WaiterReachableItemLayer) | Engine.Scene.Layers.Mask(GameDef.LAYER_ID_DISH);
+        Assert.Null(HitTest.First(Camera.Main!.ScreenToWorld(point), layers));
+        object? tapped = null;
+        new QFEventListenerHelper().Listen<GameEventWaiterClickOnItem>(evt => tapped = evt.item);
+
+        host.Click(point);
+        Assert.Same(play.DiningTables[table], tapped);
+        var waitress = scene.WaiterController!;
+        Assert.DoesNotContain(waitress.CurPoint, view.ReachPoints);
+        host.StepUntil(() => view.ReachPoints.Contains(waitress.CurPoint), 20, $"the waitress to reach {view.SceneObject.Name}");
+    });
+
     private static bool Click(HeadlessHost host, Vector2 point)
     {
         host.Click(point);

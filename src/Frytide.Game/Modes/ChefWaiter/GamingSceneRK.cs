@@ -154,6 +154,7 @@ public partial class GamingSceneRK : GamingScene
             }
 
             WaiterController.StartPoint = WaiterRestLayout?.mRoleSceneObj?.GetComponent<WayPoint>()?.GetFrontPoint();
+            WaiterController.Tables = WaiterRestLayout?.mDiningTableControllerSet ?? [];
             WaiterController.CurWalkSpeed = restaurant.RoleSpeed;
             _waiterWalkSpeedByCw = WaiterWalkSpeedFactor;
             WaiterController.CwWalkSpeed = _waiterWalkSpeedByCw;

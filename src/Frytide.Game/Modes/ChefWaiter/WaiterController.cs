@@ -15,10 +15,14 @@ public class WaiterController : CharController
 
     public override GameRole Role { get => _role; set => _role = value; }
 
+    /// <summary>The dining room's tables, whose bubbles take taps for them.</summary>
+    public IReadOnlyList<DiningTableController> Tables { get; set; } = [];
+
+    /// <summary>A bubble is drawn over all else in the room, so a tap on one goes to its table before anything under it.</summary>
     public override bool HandleHit(Vector3 screenPosition)
     {
-        if ((FindTapped(screenPosition, WaiterReachableItemLayer) ?? FindTapped(screenPosition, SecondTapLayer)) is not { Item: { } item } view
-            || !TapOnItem(view))
+        var tapped = TableUnderBubble(screenPosition) ?? FindTapped(screenPosition, WaiterReachableItemLayer) ?? FindTapped(screenPosition, SecondTapLayer);
+        if (tapped is not { Item: { } item } view || !TapOnItem(view))
         {
             return false;
         }
@@ -37,6 +41,25 @@ public class WaiterController : CharController
         }
 
         return true;
+    }
+
+    private DiningTableController? TableUnderBubble(Vector3 screenPosition)
+    {
+        if (!TakesTapAt(screenPosition))
+        {
+            return null;
+        }
+
+        var stage = UiStage.FlipY(screenPosition.XY()) / UiStage.Scale;
+        foreach (var table in Tables)
+        {
+            if (table.mUICustomeTableLayout?.ShowsAt(stage) == true)
+            {
+                return table;
+            }
+        }
+
+        return null;
     }
 
     public bool IsCharMove(ReachableItemController item) => item is not DiningTableController { mDiningTable: { } table } || table.IsWalkTo();

@@ -192,7 +192,7 @@ public partial class CharController : IStatedObject, IGamePlayerController
     /// <summary>The item of that layer under a screen point, or else a dish; null while the character takes no taps.</summary>
     protected ReachableItemController? FindTapped(Vector3 screenPosition, int layer)
     {
-        if (Camera == null || _gamePause || _gameFinish != Finish.None || IsCoveredByGuide(screenPosition.XY()))
+        if (Camera == null || !TakesTapAt(screenPosition))
         {
             return null;
         }
@@ -201,6 +201,10 @@ public partial class CharController : IStatedObject, IGamePlayerController
         var box = HitTest.First(point, Layers.Mask(layer)) ?? HitTest.First(point, Layers.Mask(GameDef.LAYER_ID_DISH));
         return box?.GetComponent<ReachableItemController>();
     }
+
+    /// <summary>Whether the character answers a tap there now: not while paused or done, nor through a lesson's board.</summary>
+    protected bool TakesTapAt(Vector3 screenPosition) =>
+        Camera != null && !_gamePause && _gameFinish == Finish.None && !IsCoveredByGuide(screenPosition.XY());
 
     /// <summary>Ends a walk, once the model has heard of the arrival.</summary>
     protected void StandAt(WayPoint dest)
