@@ -252,9 +252,9 @@ public class HubTests
         Assert.False(overlay.Active);
     });
 
-    /// <summary>The hub's button to the achievements and the list that it opens call the list by one name.</summary>
+    /// <summary>A button of the hub and the screen that it opens call that screen by one name.</summary>
     [Fact]
-    public void TheAchievementButtonNamesTheListAsTheListNamesItself() => Isolated.Run(() =>
+    public void TheHubsButtonsNameTheirScreensAsTheScreensNameThemselves() => Isolated.Run(() =>
     {
         var host = Start(10, prepare: () =>
         {
@@ -262,10 +262,19 @@ public class HubTests
             DBGameRecord.Model.SetGuide(GuideDataType.GUIDE_ACHIEVEMENT, true);
         });
         host.WaitForHub();
-        var button = Hub.View.LeftBttom.Achievement;
-        host.Tap(button);
-        var list = host.WaitFor<UI_Achievement>();
-        host.StepSeconds(1);
-        Assert.Equal(list.View.title.Text, button.title.Text);
+        (Func<UiObject> Button, Func<UiObject?> Title)[] pairs =
+        [
+            (() => Hub.View.LeftBttom.Achievement.title, () => UIKit.Inst.Find<UI_Achievement>()?.View.title),
+            (() => Hub.View.StoryReward.title, () => UIKit.Inst.Find<UI_PassLevelRewardPanel>()?.View.title),
+        ];
+        foreach (var (button, title) in pairs)
+        {
+            host.Tap(button());
+            host.StepUntil(() => title() is { OnStage: true }, what: "the screen");
+            host.StepSeconds(1);
+            Assert.Equal(title()!.Text, button().Text);
+            host.Press(Key.Escape);
+            host.WaitForHub();
+        }
     });
 }
