@@ -4,7 +4,10 @@ using Newtonsoft.Json.Linq;
 
 namespace Frytide.Tools.Check;
 
-/// <summary>Finds text cells that a player would see empty, or whose placeholders differ from the English text's.</summary>
+/// <summary>
+/// Finds text cells that a player would see empty, whose placeholders differ from the English text's, that would show the chef's
+/// name mark as it stands, or that call the heroine by her scene's name instead of the one the player gave her.
+/// </summary>
 /// <remarks>A row may be split over several fragments of its table, so the cells are judged once the fragments are joined.</remarks>
 public sealed partial class TranslationCheck : IContentCheck
 {
@@ -25,7 +28,8 @@ public sealed partial class TranslationCheck : IContentCheck
             context.Try(address, () =>
             {
                 var fragments = entry.Files.Select(file => (Path.GetRelativePath(App.ContentPath, file), File.ReadAllText(file)));
-                foreach (var (where, problem) in Problems(fragments))
+                bool fillsInTheChef = ConfigSchema.TypeOf(address)!.GetGenericArguments()[1] == typeof(Localization_StoryProperty);
+                foreach (var (where, problem) in Problems(fragments, fillsInTheChef))
                 {
                     context.Report(where, problem);
                 }
@@ -34,7 +38,8 @@ public sealed partial class TranslationCheck : IContentCheck
     }
 
     /// <summary>The problems of one table given as (file name, text) fragments, each with the file and line of its row.</summary>
-    public static IEnumerable<(string Where, string Problem)> Problems(IEnumerable<(string Name, string Text)> fragments)
+    /// <param name="fillsInTheChef">Whether the game puts the player's name in place of the table's [Chef] marks: only the story does.</param>
+    public static IEnumerable<(string Where, string Problem)> Problems(IEnumerable<(string Name, string Text)> fragments, bool fillsInTheChef = true)
     {
         var rows = new OrderedDictionary<string, (string Where, Dictionary<string, string> Cells)>(StringComparer.Ordinal);
         foreach (var (name, text) in fragments)
@@ -65,6 +70,14 @@ public sealed partial class TranslationCheck : IContentCheck
                 {
                     yield return (where, $"row \"{id}\" has no {column} text");
                 }
+                else if (!fillsInTheChef && ChefMarkPattern().IsMatch(text))
+                {
+                    yield return (where, $"row \"{id}\": the {column} text would show its [Chef] mark as it stands, as only the story fills it in");
+                }
+                else if (text.Contains(UI_Story.MainCharacterName, StringComparison.Ordinal))
+                {
+                    yield return (where, $"row \"{id}\": the {column} text calls the heroine {UI_Story.MainCharacterName}, where the player names her");
+                }
                 else if (column != English && Placeholders(text) is var found && found != expected)
                 {
                     yield return (where, $"row \"{id}\": the {column} text has placeholders [{found}] where the English has [{expected}]");
@@ -89,4 +102,7 @@ public sealed partial class TranslationCheck : IContentCheck
     /// </summary>
     [GeneratedRegex(@"\{[^{}\s]+\}|%(\d+\$)?[sdf]|\[Chef\]|\|")]
     private static partial Regex PlaceholderPattern();
+
+    [GeneratedRegex(@"\[[Cc]hef\]")]
+    private static partial Regex ChefMarkPattern();
 }

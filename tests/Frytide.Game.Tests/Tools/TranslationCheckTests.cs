@@ -52,6 +52,26 @@ public class TranslationCheckTests
         Assert.All(problems, problem => Assert.StartsWith("ui.json:", problem.Where));
     }
 
+    /// <summary>Only the story puts the player's name in place of [Chef]; elsewhere the mark would show as it stands, and no text
+    /// gives the heroine the scene's name for her.</summary>
+    [Fact]
+    public void TheChefsMarkOutsideTheStoryAndTheHeroinesSceneNameAreNamed()
+    {
+        var rows = new JObject
+        {
+            ["greeting"] = Row("Welcome back, [Chef]!"),
+            ["hello"] = Row("Hello, Teyla.", ("Thai", "สวัสดี")),
+        };
+        string text = rows.ToString();
+        var inTheStory = TranslationCheck.Problems([("story.json", text)]).Select(problem => problem.Problem).ToList();
+        var onAScreen = TranslationCheck.Problems([("ui.json", text)], fillsInTheChef: false).Select(problem => problem.Problem).ToList();
+
+        Assert.Equal("row \"hello\": the Chinese text calls the heroine Teyla, where the player names her", inTheStory[0]);
+        Assert.Equal(12, inTheStory.Count);
+        Assert.Equal("row \"greeting\": the Chinese text would show its [Chef] mark as it stands, as only the story fills it in", onAScreen[0]);
+        Assert.Equal(13 + 12, onAScreen.Count);
+    }
+
     [Fact]
     public void ARowSplitOverFragmentsIsJudgedWhole()
     {
