@@ -7,7 +7,9 @@ public static class GameLoop
 {
     private const double FixedSeconds = 0.02;
     private const double RoundingSlack = 1e-9;
-    private static readonly TimeSpan LongestQuit = TimeSpan.FromSeconds(5);
+    // A device that closes during a match may owe its last word and then its goodbye; the frames that tell when each is done come
+    // a little after, and a slow machine's later still.
+    private static readonly TimeSpan LongestQuit = TimeSpan.FromSeconds(Net.NetSession.LongestLeaveSeconds + 1);
     private static readonly List<Action>[] Systems = [.. Enum.GetValues<LoopPhase>().Select(_ => new List<Action>())];
     private static long _fixedSteps;
 

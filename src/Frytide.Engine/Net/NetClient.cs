@@ -34,6 +34,10 @@ public sealed class NetClient
     /// <summary>The guest's own socket; null on a host.</summary>
     internal UdpPort? Port => _port;
 
+    /// <summary>Everything sent reliably has reached the server, which has said so, and nothing more waits to be sent. A host's own
+    /// client has nothing on the way.</summary>
+    internal bool IsDelivered => _link is null or { HasEnded: true } || (_link.IsDelivered && !_channel.HasQueued);
+
     internal void Send<TArgs>(Replica replica, RemoteCall<TArgs> command, TArgs args)
     {
         _message.Clear();

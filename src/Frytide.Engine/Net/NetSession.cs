@@ -17,6 +17,9 @@ public class NetSession : Component
     /// <summary>How long a device that closes waits to say a last word that it owes, and for it to be heard.</summary>
     private const double LongestLastWordSeconds = 3.5;
 
+    /// <summary>The longest that a device takes to leave in good order: its last word, then its goodbye.</summary>
+    internal const double LongestLeaveSeconds = LongestLastWordSeconds + LongestGoodbyeSeconds;
+
     /// <summary>A gap between two frames longer than this is this device standing still.</summary>
     private const double LongestPumpGapSeconds = 1;
 
@@ -124,6 +127,20 @@ public class NetSession : Component
             OnDisconnected();
     }
 
+    /// <summary>
+    /// Stops once this device has said the last word that it owes the others, such as a result that is due, and they have heard it,
+    /// 3.5 s at most; one that owes none stops at once. A session started anew meanwhile is left as it is.
+    /// </summary>
+    public async Task StopAfterLastWord()
+    {
+        var (client, server) = (Client, Server);
+        await SayLastWord();
+        if (Client == client && Server == server)
+        {
+            Stop();
+        }
+    }
+
     internal void NoteEnded(UdpLink link) => (LastEndWasGoodbye, LastEndAnsweredAt) = (link.SaidGoodbye, link.LastAnsweredAt);
 
     /// <summary>False while this device owes the others a last word before it may say goodbye, such as a result that is due.</summary>
@@ -169,13 +186,7 @@ public class NetSession : Component
 
         async Task Leave()
         {
-            // Only a last word is waited for: during play the guests are always a little behind on what they were sent.
-            if (!IsReadyToLeave)
-            {
-                double lastWordUntil = Time.RealExact + LongestLastWordSeconds;
-                await Wait.Until(() => (IsReadyToLeave && IsDelivered()) || Time.RealExact >= lastWordUntil);
-            }
-
+            await SayLastWord();
             var ports = new[] { Client?.Port, Server?.Port };
             foreach (var port in ports)
                 port?.Leave();
@@ -185,9 +196,23 @@ public class NetSession : Component
         }
     }
 
-    /// <summary>Every guest of this device's server has all that it was sent reliably, and nothing more waits to be sent.</summary>
+    /// <summary>Waits until this device owes no last word and the others have all that it sent; 3.5 s at most.</summary>
+    private async Task SayLastWord()
+    {
+        // Only a last word is waited for: during play the others are always a little behind on what they were sent.
+        if (!IsReadyToLeave)
+        {
+            double lastWordUntil = Time.RealExact + LongestLastWordSeconds;
+            await Wait.Until(() => (IsReadyToLeave && IsDelivered()) || Time.RealExact >= lastWordUntil);
+        }
+    }
+
+    /// <summary>The server, and every guest of this device's server, has all that it was sent reliably, and nothing more waits to be
+    /// sent.</summary>
     private bool IsDelivered()
     {
+        if (Client is { IsDelivered: false })
+            return false;
         if (Server is not { } server)
             return true;
         foreach (var participant in server.Participants)

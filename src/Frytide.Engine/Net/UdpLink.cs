@@ -60,7 +60,9 @@ public sealed class UdpLink
 
     internal void NoteDelivered() => _undelivered--;
 
-    /// <summary>A ping has come back; the library gives half of its round trip.</summary>
+    /// <summary>A ping has come back. The library takes an answer only to the latest ping that it sent, and gives half of that ping's
+    /// own round trip, timed from its sending, not the link's average: so an answer read after this device stood still dates from
+    /// before, when its ping left.</summary>
     internal void NoteAnswered(int halfRoundTripMilliseconds) =>
         LastAnsweredAt = Math.Max(LastAnsweredAt, Time.RealExact - (2.0 * halfRoundTripMilliseconds / 1000));
 

@@ -63,8 +63,9 @@ public sealed class HFNetwork : Singleton<HFNetwork>
 
     public void CreateLocalHost() => LinkManager()?.Host();
 
-    /// <summary>Stops the client and, on the hosting device, the server.</summary>
-    public void Disconnect() => LinkManager()?.Stop();
+    /// <summary>Stops the client and, on the hosting device, the server: a host whose match's time is up gives its guest the verdict
+    /// first, as it does when its game closes.</summary>
+    public void Disconnect() => LinkManager()?.StopAfterLastWord().Forget();
 
     public void Destroy()
     {

@@ -13,11 +13,10 @@ internal sealed class MatchFixtures
 
     public static LinkNetworkManager Manager => LinkNetworkManager.Current!;
 
-    /// <summary>Boots the game with discovery on loopback and a free port, and hosts.</summary>
-    public static MatchFixtures Host()
+    /// <summary>Boots the game with discovery on loopback and a free port, or the one given, and hosts.</summary>
+    public static MatchFixtures Host(int port = 0)
     {
-        var loop = BootedGame.Start(beforeBoot: () =>
-            AppSettings.Current = AppSettings.Current with { MatchDiscoveryAddress = "127.0.0.1", MatchPort = 0 });
+        var loop = Boot(port);
         var fixtures = new MatchFixtures(loop);
         var helper = new QFEventListenerHelper();
         helper.Listen<EventHFNWJoinMatchResult>(e => fixtures.Heard.Add($"joined {e.MatchId}"));
@@ -30,6 +29,10 @@ internal sealed class MatchFixtures
         fixtures.Until(() => HFNetwork.Inst.IsConnected);
         return fixtures;
     }
+
+    /// <summary>Boots the game with discovery on loopback, to host or join on that port, without connecting.</summary>
+    public static HeadlessHost Boot(int port) => BootedGame.Start(beforeBoot: () =>
+        AppSettings.Current = AppSettings.Current with { MatchDiscoveryAddress = "127.0.0.1", MatchPort = port });
 
     // The pause gives a busy machine's network stack the time to deliver.
     public void Until(Func<bool> condition, double seconds = 30) =>

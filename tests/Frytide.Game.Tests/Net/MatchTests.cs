@@ -351,11 +351,13 @@ public sealed class MatchTests
         });
 
     /// <summary>
-    /// A host that closes its game once the time is up, while the verdict still waits for the last scores, gives its guest the
-    /// verdict before it says goodbye: leaving its server, it would leave the guest without one.
+    /// A host that closes its game, or disconnects from the multiplayer menu, once the time is up, while the verdict still waits for
+    /// the last scores, gives its guest the verdict before it says goodbye: stopping its server, it would leave the guest without one.
     /// </summary>
-    [Fact]
-    public void AHostThatClosesOnceTheTimeIsUpGivesItsGuestTheVerdictBeforeItGoes() => Isolated.Run(() =>
+    [Theory]
+    [InlineData("closes its game")]
+    [InlineData("disconnects from the menu")]
+    public void AHostThatGoesOnceTheTimeIsUpGivesItsGuestTheVerdictBeforeItGoes(string how) => Isolated.Run(() =>
     {
         var (net, match, waitress, status) = StartedMatch();
         var game = match.BoundMatchGame!;
@@ -363,18 +365,61 @@ public sealed class MatchTests
         Assert.False(waitress.WasCalled(game, "RpcGameOver"));
 
         bool heardBeforeTheEnd = false;
-        App.Quit();
-        GameLoop.Shutdown(() =>
+        void PlayOn()
         {
             net.Loop.Step();
             SpinWait.SpinUntil(() => false, 1);
             heardBeforeTheEnd |= !waitress.Link.HasEnded && waitress.WasCalled(game, "RpcGameOver");
-        });
+        }
+
+        if (how == "closes its game")
+        {
+            App.Quit();
+            GameLoop.Shutdown(PlayOn);
+        }
+        else
+        {
+            var menu = net.Loop.Open<UI_MultPlayerMenu>();
+            Assert.Equal(UI_MultPlayerMenu.ButtonTextDisconnect, menu.View.CreateBtn.Text);
+            net.Loop.Tap(menu.View.CreateBtn);
+            for (int frame = 0; frame < 6 * 60 && !waitress.Link.HasEnded; frame++)
+            {
+                PlayOn();
+            }
+
+            Assert.False(HFNetwork.Inst.IsConnected);
+        }
+
         net.Until(() => waitress.Link.HasEnded, seconds: 2);
         Assert.True(heardBeforeTheEnd, "The guest was not given the verdict before its host went.");
         Assert.True(waitress.Link.SaidGoodbye, "The host went without a goodbye.");
         Assert.Contains("over False None", status.Calls);
     });
+
+    /// <summary>
+    /// A guest that closes its game once the time is up first sends what it has yet to count for the match, such as a bill left on a
+    /// table that its level booked at the end, and its word that it has counted all it will: the verdict counts them, and only then
+    /// does it say goodbye. Two booted games play the match, the host's chef and the guest's waitress.
+    /// </summary>
+    [Fact]
+    public async Task AGuestThatClosesOnceTheTimeIsUpSendsItsLastScoresBeforeItGoes()
+    {
+        var probe = UdpPort.Open(System.Net.IPAddress.Loopback)!;
+        int port = probe.Number;
+        probe.Dispose();
+        var host = Task.Run(() => Isolated.Get(() => HostTheChefToTheVerdict(port)));
+
+        // The guest joins once the host's server listens.
+        Assert.True(SpinWait.SpinUntil(() => host.IsCompleted || UdpPort.Open(System.Net.IPAddress.Loopback, port) is not { } free || Free(free), 60_000));
+        var guest = Task.Run(() => Isolated.Get(() => PlayTheWaitressAndCloseAtTheEnd(port)));
+        Assert.Equal(["over False None with 60 coins", "closed"], await Task.WhenAll(host, guest));
+
+        static bool Free(UdpPort port)
+        {
+            port.Dispose();
+            return false;
+        }
+    }
 
     /// <summary>A guest that stood still while the server gave up on it finds its link ended, but not by a goodbye.</summary>
     [Fact]
@@ -390,6 +435,80 @@ public sealed class MatchTests
         net.Until(() => guest.Link.HasEnded);
         Assert.False(guest.Link.SaidGoodbye);
     });
+
+    /// <summary>The host plays the chef, says that it has counted all it will once the time is up, and tells what the verdict was.
+    /// Each of the two games steps its frames at about twice the wall's pace, so that neither, on a busy machine, takes the other's
+    /// turn on the processor for its silence; once the time is up the host steps at the wall's pace, as the wait lasts in play.</summary>
+    private static string HostTheChefToTheVerdict(int port)
+    {
+        var net = MatchFixtures.Host(port);
+        void Until(Func<bool> condition, double seconds = 600) => net.Loop.StepUntil(() => condition() || SpinWait.SpinUntil(() => false, 8), seconds);
+        var match = (LinkMPGameRK)HFNetwork.Inst.CurrentMatch!;
+        var join = match.JoinOrCreateMatch(Chef);
+        Until(() => join.IsCompleted);
+        Until(() => match.Players.Count == 2);
+        match.SetReadyToLoad();
+        Until(() => net.Heard.Contains("loading"));
+        _ = match.SetReadyToStart();
+        Until(() => net.Heard.Contains("count 0"));
+        var status = new MatchFixtures.Status();
+        Assert.True(match.StartGame(MatchLevel.Create(), null, new MatchFixtures.Kitchen(), new MatchFixtures.DiningRoom(), status));
+        var game = match.BoundMatchGame!;
+        Until(() => game.GamePlayTime >= 150);
+        QFEventManager.GetInstance().DispatchEvent(GameEventMatchBooksClosed.Create());
+        string? over = null;
+        for (int frame = 0; frame < 10 * 60 && over == null; frame++)
+        {
+            net.Loop.Step();
+            SpinWait.SpinUntil(() => false, 16);
+            over = status.Calls.Find(call => call.StartsWith("over", StringComparison.Ordinal));
+        }
+
+        return $"{over} with {status.Scores.GetValueOrDefault((int)CollectType.COIN)} coins";
+    }
+
+    /// <summary>The guest plays the waitress; once the time is up its level has booked 60 coins that it has yet to send, and the
+    /// player closes the game, which ends once it has said goodbye.</summary>
+    private static string PlayTheWaitressAndCloseAtTheEnd(int port)
+    {
+        var loop = MatchFixtures.Boot(port);
+        void Until(Func<bool> condition, double seconds = 600) => loop.StepUntil(() => condition() || SpinWait.SpinUntil(() => false, 8), seconds);
+        List<string> heard = [];
+        var helper = new QFEventListenerHelper();
+        helper.Listen<EventHFNWMatchStartLoading>(_ => heard.Add("loading"));
+        helper.Listen<EventHFNWMatchWillStartInSeconds>(e => heard.Add($"count {e.Seconds}"));
+        HFNetwork.Inst.ConnectToServer("127.0.0.1");
+        Until(() => HFNetwork.Inst.IsConnected && NWGamePlayer.LocalPlayer != null);
+        var match = (LinkMPGameRK)HFNetwork.Inst.CurrentMatch!;
+        var join = match.JoinOrCreateMatch(Waitress);
+        Until(() => join.IsCompleted);
+        Assert.True(join.Result);
+        match.SetReadyToLoad();
+        Until(() => heard.Contains("loading"));
+        _ = match.SetReadyToStart();
+        Until(() => heard.Contains("count 0"));
+        var status = new MatchFixtures.Status();
+        Assert.True(match.StartGame(MatchLevel.Create(), null, new MatchFixtures.Kitchen(), new MatchFixtures.DiningRoom(), status));
+        var game = match.BoundMatchGame!;
+        Until(() => game.GamePlayTime >= 150);
+
+        // The level books the bill at the end, lands it on the counter, and a few frames later says that it has counted all it will.
+        status.Added[(int)CollectType.COIN] = 60;
+        var link = LinkNetworkManager.Current!;
+        App.Quit();
+        int frames = 0;
+        GameLoop.Shutdown(() =>
+        {
+            if (frames++ == 3)
+            {
+                QFEventManager.GetInstance().DispatchEvent(GameEventMatchBooksClosed.Create());
+            }
+
+            loop.Step();
+            SpinWait.SpinUntil(() => false, 1);
+        });
+        return link.Client == null ? "closed" : "still connected";
+    }
 
     /// <summary>A chef on the hosting device and a waitress speaking the protocol, as the count-down reaches 0 and play begins.</summary>
     private static (MatchFixtures Net, LinkMPGameRK Match, MatchFixtures.Guest Waitress, MatchFixtures.Status Status) StartedMatch()

@@ -108,22 +108,21 @@ public sealed class LinkNetworkManager : NetSession
     private ServerFinder? Discovery => _networkDiscovery ??= GetComponent<ServerFinder>();
 
     /// <summary>A host that closes once a match's time is up gives its guest the verdict before it goes, or the guest would be left
-    /// without one.</summary>
-    protected override bool IsReadyToLeave
-    {
-        get
-        {
-            var replicas = Server?.Replicas ?? [];
-            for (int i = 0; i < replicas.Count; i++)
-            {
-                if (replicas[i] is NWMatchGame { OwesAVerdict: true })
-                {
-                    return false;
-                }
-            }
+    /// without one; and any device that closes then first sends the scores it has yet to count for the match, and its word that it
+    /// has counted all it will, which the verdict waits for.</summary>
+    protected override bool IsReadyToLeave => !Owes(Server?.Replicas, game => game.OwesAVerdict) && !Owes(Client?.Replicas, game => game.OwesItsLastScores);
 
-            return true;
+    private static bool Owes(IReadOnlyList<Replica>? replicas, Func<NWMatchGame, bool> owes)
+    {
+        for (int i = 0; i < (replicas?.Count ?? 0); i++)
+        {
+            if (replicas![i] is NWMatchGame game && owes(game))
+            {
+                return true;
+            }
         }
+
+        return false;
     }
 
     protected override void OnCreate()

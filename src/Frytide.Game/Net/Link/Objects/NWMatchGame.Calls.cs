@@ -134,6 +134,7 @@ public sealed partial class NWMatchGame
         }
 
         SendCommand(CmdQuitMatch, (_myRole, reason));
+        _hasSaidItsLastWord = true;
     }
 
     public void SpawnTableCustomer(TableCustomer customer)

@@ -32,6 +32,12 @@ public sealed partial class NWMatchGame
     /// <summary>The time is up and the players of the match still wait for its verdict, which this server must give before it goes.</summary>
     public bool OwesAVerdict => Server != null && !_serverClock.IsGameOver && IsTimeUp && _match is { Players.Count: > 0 };
 
+    /// <summary>This device plays the match, whose time is up by the clock it reads, and has yet to send its last scores and its word
+    /// that it has counted all it will: a device that closes then says them before its goodbye.</summary>
+    public bool OwesItsLastScores =>
+        Client != null && _isMatchInited && !_updateStopped && !_hasSaidItsLastWord && _levelData is { type: LevelType.TEAM_FIXED_TIME } level
+        && GamePlayTime >= level.total;
+
     /// <summary>A timed level's time is up on the server's clock, which then stands at its end until the verdict.</summary>
     private bool IsTimeUp => _serverLevelData is { type: LevelType.TEAM_FIXED_TIME } level && _gamePlayTime.Value >= level.total;
 

@@ -103,6 +103,7 @@ public sealed partial class NWMatchGame
         {
             // After this device's last scores, on the same ordered channel.
             _isClosingBooks = false;
+            _hasSaidItsLastWord = true;
             SendCommand(CmdReadyToClose, _myRole);
         }
 

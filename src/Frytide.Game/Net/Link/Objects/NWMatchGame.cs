@@ -30,6 +30,7 @@ public sealed partial class NWMatchGame : LinkBehaviour, IHFMultiPlayerGameStatu
     private float _lastSyncTime;
     private bool _updateStopped = true;
     private bool _isClosingBooks;
+    private bool _hasSaidItsLastWord;
     private bool _isMatchInited;
     private IDiningRoomController? _diningRoomController;
     private IGameStatusController? _gameStatusController;
