@@ -28,7 +28,7 @@ public sealed partial class MatchTool : ITool
     private readonly Option<bool> _close = new("--close") { Description = "The guest closes its game during play; the host must be told at once." };
     private readonly Option<string?> _leave = new("--leave")
     {
-        Description = "guest (alone: the guest) or host: once the time is up that device pauses and leaves; the other must still get the verdict, and the one who left keep its energy.",
+        Description = "guest (alone: the guest) or host: once the time is up that device pauses and leaves; the other must still get the verdict, and the one who left keep its energy and be paid the coins that the match counted.",
         Arity = ArgumentArity.ZeroOrOne,
     };
 
@@ -251,7 +251,11 @@ public sealed partial class MatchTool : ITool
             Judge(faults, Find(lines, stayer, "ended by") is { } end && end.EndsWith("the verdict", StringComparison.Ordinal),
                 $"the {stayer[1..]} to end by the verdict, not by the partner's going");
             if (scenario.Plan == MatchPlan.LeaveAtTheEnd)
+            {
                 Judge(faults, KeptEnergy(Find(lines, leaverSide, "wallet rose by")), $"the {leaverSide[1..]}'s energy to stay as it was");
+                Judge(faults, WalletRise(Find(lines, stayer, "wallet rose by")) is not > 0 || WalletRise(Find(lines, leaverSide, "wallet rose by")) > 0,
+                    $"the {leaverSide[1..]}, who left once the time was up, to be paid the coins that the match counted");
+            }
         }
         else if (kill || close)
         {
@@ -378,6 +382,9 @@ public sealed partial class MatchTool : ITool
                 && double.Parse(gone.Groups[1].Value, CultureInfo.InvariantCulture) - double.Parse(closed.Groups[1].Value, CultureInfo.InvariantCulture) < 1;
         }
     }
+
+    private static long? WalletRise(string? line) =>
+        line != null && WalletLine().Match(line) is { Success: true } match ? long.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) : null;
 
     private static bool KeptEnergy(string? line) => line != null && EnergyLine().Match(line) is { Success: true } match && match.Groups[1].Value == match.Groups[2].Value;
 

@@ -136,6 +136,12 @@ public class ChefWaiterTests
     {
         var (kitchen, play) = Start(", total: 5, requirements: { allowBurn: false, allowUseTrash: false }");
         play.IsMultiPlayerGame = true;
+
+        // Once the match's clock has reached the end only the verdict is awaited, also before the level's own clock has stepped
+        // there: a partner's going in that frame must not end the match.
+        play.HostPlayTime = 5;
+        Assert.True(play.AwaitsVerdict);
+        play.HostPlayTime = -1;
         var fryer = kitchen.Machine(Fryer);
         kitchen.Load(Fryer, "Potato");
         kitchen.RunUntil(() => fryer.mCookingWareState == CW_STATE.BURN, timeout: 60);
@@ -179,8 +185,7 @@ public class ChefWaiterTests
 
         if (end == "lost")
         {
-            play.TakeMatchResult(new MatchResult(false, MatchEndReason.None), play.SharedScores);
-            play.QuitGame(true);
+            play.EndByVerdict(new MatchResult(false, MatchEndReason.None), play.SharedScores);
         }
         else if (end.EndsWith("quit", StringComparison.Ordinal))
         {
@@ -191,7 +196,11 @@ public class ChefWaiterTests
             play.OnConnectionChanged(false);
         }
 
+        // A verdict that comes after the match has ended changes nothing of how it ended.
+        bool won = play.mGameResult.isLevelComplete;
+        play.EndByVerdict(new MatchResult(!won, MatchEndReason.None), new Dictionary<int, int> { [(int)CollectType.COIN] = 1300 });
         Assert.Equal((true, verdict == "UI_MatchPartnerGone", 340), (play.IsGameOver, play.IsPartnerGone, play.mGameResult.score));
+        Assert.Equal(won, play.mGameResult.isLevelComplete);
         Assert.Equal(verdict == "UI_MatchLinkLost", play.IsLinkLost);
         int coins = PlayerManager.Inst.GetCoin();
         var view = host.Open<UI_FailedPanel>(new UI_FailedPanel.Args(null, play.mGameResult)).View;
@@ -200,19 +209,23 @@ public class ChefWaiterTests
     });
 
     /// <summary>Closing the game during a match leaves it, as its pause's Leave does, and costs the same; alone, once the match has
-    /// ended, or once its time is up and only the verdict is awaited, closing costs nothing, and so does leaving from the pause.</summary>
+    /// ended, or once its time is up and only the verdict is awaited, closing costs nothing, and so does leaving from the pause. One
+    /// who leaves once the time is up is paid the coins that the match counted, as the verdict would pay; one who leaves before,
+    /// nothing.</summary>
     [Theory]
-    [InlineData("playing", false, 80)]
-    [InlineData("playing", true, 80)]
-    [InlineData("over", false, 100)]
-    [InlineData("time up", false, 100)]
-    [InlineData("time up", true, 100)]
-    [InlineData("alone", false, 100)]
-    public void ClosingTheGameDuringAMatchCostsWhatLeavingItDoes(string state, bool fromThePause, int energyLeft) => Isolated.Run(() =>
+    [InlineData("playing", false, 80, 0)]
+    [InlineData("playing", true, 80, 0)]
+    [InlineData("over", false, 100, 0)]
+    [InlineData("time up", false, 100, 0)]
+    [InlineData("time up", true, 100, 340)]
+    [InlineData("alone", false, 100, 0)]
+    public void ClosingTheGameDuringAMatchCostsWhatLeavingItDoes(string state, bool fromThePause, int energyLeft, int coinsPaid) => Isolated.Run(() =>
     {
         var (kitchen, play) = Start(state == "time up" ? ", total: 5" : "");
         var host = Boot();
         play.IsMultiPlayerGame = state != "alone";
+        play.SharedScores = play.IsMultiPlayerGame ? new Dictionary<int, int> { [(int)CollectType.COIN] = 340 } : null;
+        int coins = PlayerManager.Inst.GetCoin();
         if (state == "over")
         {
             play.EndAsPartnerGone();
@@ -227,6 +240,9 @@ public class ChefWaiterTests
 
         if (fromThePause)
         {
+            // The kitchen's scene, which this kitchen stands in for, leaves the level when the panel says so.
+            var scene = new QFEventListenerHelper();
+            scene.Listen<GamingUIEventQuitGame>(_ => play.ForceQuit());
             var quit = host.Open<UI_GameQuit>();
             quit.ShowExitMode(null);
             host.Tap(quit.View.yes_quit);
@@ -236,7 +252,7 @@ public class ChefWaiterTests
             host.Close();
         }
 
-        Assert.Equal(energyLeft, EnergyManager.Inst.CurrentEnergy(EnergyTypes.CommonEnergy));
+        Assert.Equal((energyLeft, coins + coinsPaid), (EnergyManager.Inst.CurrentEnergy(EnergyTypes.CommonEnergy), PlayerManager.Inst.GetCoin()));
     });
 
     /// <summary>

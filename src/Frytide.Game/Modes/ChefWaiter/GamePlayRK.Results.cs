@@ -125,6 +125,20 @@ public abstract partial class GamePlayRK
         mGameResult.isLevelComplete = result.IsWin;
     }
 
+    /// <summary>The server's verdict ends a match that is still on. One that has ended already, as a partner's going or a lost link
+    /// ends it, stays as it ended: its panel has told the player so, and a verdict that comes later changes nothing.</summary>
+    public void EndByVerdict(MatchResult result, IReadOnlyDictionary<int, int> sharedScores)
+    {
+        if (IsGameOver)
+        {
+            return;
+        }
+
+        Resume();
+        TakeMatchResult(result, sharedScores);
+        QuitGame(true);
+    }
+
     /// <summary>A match ends by the match's rules alone, on both devices at once, and is never continued for gems.</summary>
     public override void PrepareQuit()
     {
@@ -157,11 +171,31 @@ public abstract partial class GamePlayRK
 
         if (IsMultiPlayerGame)
         {
+            bool leavesOnceTimeIsUp = AwaitsVerdict && mFaileReason.FailedType == FailedReason.TYPE.UI_QUIT;
             CalcGameResult();
             mEvtHelper.DispatchEvent(GameEventQuitMatch.Create(mFaileReason));
+            if (leavesOnceTimeIsUp)
+            {
+                PayTheLeaver();
+            }
         }
 
         QuitGame(isPlayMusic);
+    }
+
+    /// <summary>
+    /// One who leaves once a match's time is up has counted all it will, and the scores decide the match now, so leaving gives up
+    /// nothing: it is paid the coins that the match has counted, as an end panel pays them, though it does not wait for the verdict.
+    /// </summary>
+    private void PayTheLeaver()
+    {
+        if (SharedScores == null)
+        {
+            return;
+        }
+
+        TakeMatchResult(new MatchResult(false, MatchEndReason.None), SharedScores);
+        PlayerManager.Inst.GainGameCoin(LevelEarnings.Of(mGameResult).TotalRevenue, SourceType.Gameplay);
     }
 
     /// <summary>Ends the level: everyone still in the room leaves, the pass is cleared, and both characters take their bow.</summary>
@@ -249,7 +283,7 @@ public abstract partial class GamePlayRK
     private void OnQuitting()
     {
         var energy = GiveUpWarning.CurrentEnergyType;
-        if (!IsMultiPlayerGame || IsGameOver || _isClosingBooks || EnergyManager.Inst.IsInfinite(energy))
+        if (!IsMultiPlayerGame || IsGameOver || AwaitsVerdict || EnergyManager.Inst.IsInfinite(energy))
         {
             return;
         }

@@ -69,8 +69,9 @@ public abstract partial class GamePlayRK : GamePlay
     /// <summary>The match ended because this device stood still so long that its partner went on without it.</summary>
     public bool IsLinkLost { get; private set; }
 
-    /// <summary>A match's time is up and only its verdict is awaited: the scores decide it now, and nobody's leaving does.</summary>
-    public bool AwaitsVerdict => IsMultiPlayerGame && _isClosingBooks && !IsGameOver;
+    /// <summary>A match's time is up and only its verdict is awaited: the scores decide it now, and nobody's leaving does. The match's
+    /// clock tells so as soon as it reaches the end, also in the frame before this level's own clock has stepped there.</summary>
+    public bool AwaitsVerdict => IsMultiPlayerGame && !IsGameOver && (_isClosingBooks || (HostPlayTime >= 0 && HostPlayTime >= LevData.total));
 
     public bool IsChef => !IsMultiPlayerGame || MyRole == GameRole.GameRoleChef;
 

@@ -39,17 +39,7 @@ public class MultiPlayerGameStatusController : IGameStatusController, IDisposabl
     public void Quit(GameRole source, MatchEndReason reason) => _gamingSceneRK.GamePlayRK?.EndAsPartnerGone();
 
     /// <summary>The server's verdict decides: its shared scores are the level's, and its result whether the level was won.</summary>
-    public void GameOver(MatchResult result)
-    {
-        if (_gamingSceneRK.GamePlayRK is not { } level)
-        {
-            return;
-        }
-
-        level.Resume();
-        level.TakeMatchResult(result, _gamingSceneRK.SharedScores);
-        level.QuitGame(true);
-    }
+    public void GameOver(MatchResult result) => _gamingSceneRK.GamePlayRK?.EndByVerdict(result, _gamingSceneRK.SharedScores);
 
     public void Dispose() => _evtHelper.Clear();
 
