@@ -256,7 +256,7 @@ public class HubTests
     [Fact]
     public void TheHubsButtonsNameTheirScreensAsTheScreensNameThemselves() => Isolated.Run(() =>
     {
-        var host = Start(10, prepare: () =>
+        var host = Start(21, prepare: () =>
         {
             DBGameRecord.Model.SetMenuUnlock(UI_Main.MENU_UNLOCK_ACHIEVEMENT);
             DBGameRecord.Model.SetGuide(GuideDataType.GUIDE_ACHIEVEMENT, true);
@@ -266,6 +266,7 @@ public class HubTests
         [
             (() => Hub.View.LeftBttom.Achievement.title, () => UIKit.Inst.Find<UI_Achievement>()?.View.title),
             (() => Hub.View.StoryReward.title, () => UIKit.Inst.Find<UI_PassLevelRewardPanel>()?.View.title),
+            (() => Hub.View.ClothingBag.title, () => UIKit.Inst.Find<UI_ClothingBag>()?.View.title),
         ];
         foreach (var (button, title) in pairs)
         {
