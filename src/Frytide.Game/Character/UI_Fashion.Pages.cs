@@ -224,8 +224,10 @@ public sealed partial class UI_Fashion
         var holder = _viewRole.holder;
         holder.KillTweens(false);
         _holderHome ??= holder.Position;
-        holder.TweenMove(enlarge ? _holderHome.Value + FaceShift : _holderHome.Value, seconds);
+        holder.TweenMove(enlarge ? _holderHome.Value + FaceShiftInFrame() : _holderHome.Value, seconds);
         holder.TweenScale(new Vector2(enlarge ? FaceScale : 1), seconds);
+        View.btnList.KillTweens(false);
+        View.btnList.TweenMoveY(ColumnY(enlarge), seconds);
 
         // Close up, the round stage under her feet would stand behind her waist, so it fades while she grows.
         View.stage.KillTweens(false);

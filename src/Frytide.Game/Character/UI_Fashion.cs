@@ -25,8 +25,16 @@ public sealed partial class UI_Fashion : UIBase<View_Fashion>, SuitDelegate, Fea
     /// </summary>
     private const float FaceScale = 0.675f;
 
-    private static readonly Vector2 FaceShift = new(49, -208);
-    private const float CurtainGap = 20;
+    private static readonly Vector2 FaceShift = new(-15, -208);
+
+    /// <summary>How far right of her place at full length she stands enlarged, on a screen of the design's width.</summary>
+    private const float AmplifyShift = 125;
+
+    /// <summary>How much of the right drape shows left of the page: close up, her hair and hand end short of it.</summary>
+    private const float DrapeShown = 72;
+
+    /// <summary>On the outfit page the column stands this far above the buy button, below the reach of her ponytail.</summary>
+    private const float ColumnAboveBuy = 18;
     private const float StageLeft = 70;
 
     /// <summary>How far below the middle of her frame the stage begins, so that her feet stand on it on a screen of any height.</summary>
@@ -205,7 +213,7 @@ public sealed partial class UI_Fashion : UIBase<View_Fashion>, SuitDelegate, Fea
         float h = UiStage.Height;
         float a = (w - DesignWidth) * 0.5f;
         _roleOriginPos = new Vector2(a + 25 + (_viewRole.Width * 0.5f), h * 0.5f);
-        _roleAmplifyPos = new Vector2((w / DesignWidth * 125) + _roleOriginPos.X, (h * 0.5f) + (h / DesignHeight * 378));
+        _roleAmplifyPos = new Vector2((w / DesignWidth * AmplifyShift) + _roleOriginPos.X, (h * 0.5f) + (h / DesignHeight * 378));
         _roleLoadingPos = new Vector2(_roleAmplifyPos.X, h * 0.5f);
         View.btnList.X = DeviceOrientationManager.Inst.LeftSafeAreaX + 15;
 
@@ -219,11 +227,12 @@ public sealed partial class UI_Fashion : UIBase<View_Fashion>, SuitDelegate, Fea
         _suitConHidePos = new Vector2(w + 100, _suitConShowPos.Y);
 
         // The switch back to the face stands just left of the suit page, which keeps to the design's width on a wide screen, and
-        // the switch to the suits under the column, where her hair does not reach; the curtain reaches to the pages, and the
-        // stage follows her.
+        // the switch to the suits under the column, where her hair does not reach; the curtain reaches to the pages with its
+        // right drape against them, and the stage follows her.
         View.btnFeature.X = _featureConShowPos.X - SwitchGap - View.btnFeature.Width;
         View.btnSuit.X = View.btnList.X;
-        View.curtain.Width = _featureConShowPos.X - CurtainGap;
+        View.curtain.Width = _featureConShowPos.X;
+        View.drape.X = _featureConShowPos.X - DrapeShown;
         View.stage.Position = new Vector2(a + StageLeft, _roleOriginPos.Y + StageBelowMiddle);
     }
 
@@ -253,11 +262,24 @@ public sealed partial class UI_Fashion : UIBase<View_Fashion>, SuitDelegate, Fea
         var holder = _viewRole.holder;
         holder.KillTweens(complete: true);
         _holderHome ??= holder.Position;
-        holder.Position = onFeatures ? _holderHome.Value + FaceShift : _holderHome.Value;
+        holder.Position = onFeatures ? _holderHome.Value + FaceShiftInFrame() : _holderHome.Value;
         holder.Scale = new Vector2(onFeatures ? FaceScale : 1);
+        View.btnList.KillTweens(complete: true);
+        View.btnList.Y = ColumnY(onFeatures);
         View.stage.KillTweens(complete: true);
         View.stage.Alpha = onFeatures ? 0 : 1;
     }
+
+    // A screen wider than the design's moves her enlarged further right than the page moves, which would bring her hair to the
+    // drape beside the page; within her frame she goes back by that much.
+    private static Vector2 FaceShiftInFrame() =>
+        FaceShift - new Vector2(((UiStage.Width / DesignWidth) - 1) * AmplifyShift / Enlarged, 0);
+
+    // Close up, the column stands at the middle, right of her hair; at full length her ponytail swings down to her shoulders
+    // beside it, so the column stands under that, just above the buy button at her feet.
+    private float ColumnY(bool onFeatures) => onFeatures
+        ? (UiStage.Height - View.btnList.Height) * 0.5f
+        : _roleOriginPos.Y + 450 - (View.btnBuy.Height * 0.5f) - ColumnAboveBuy - View.btnList.Height;
 
     private async Task ShowHeroine()
     {

@@ -515,7 +515,8 @@ public class DressUpScreenTests
 
     /// <summary>
     /// On the face page her whole head, hat and hair and all, stands on the curtain with every hairdo and face, on the narrowest,
-    /// the usual and the widest screens, and no button lies over it: not the page switch, the column beside her nor Back.
+    /// the usual and the widest screens, and no button lies over it: not the page switch, the column beside her nor Back. Nothing
+    /// of her, close up, reaches the curtain's right drape.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]
@@ -531,6 +532,7 @@ public class DressUpScreenTests
             Assert.True(PixelsDrawnBy(screen.View.stage) == 0, "The round stage shows behind her close up.");
             var curtain = Tutorial.LaterLessonTests.OnStage(screen.View.curtain);
             UiObject[] buttons = [screen.View.btnSuit, screen.View.btnBack, .. screen.View.btnList.Children];
+            var drape = Tutorial.LaterLessonTests.OnStage(screen.View.drape);
             Assert.True(screen.View.btnSuit.Visible, "the page switch on the face page");
             var looks = new[] { "hair", "head" }.SelectMany(part => FashionFeaturesProperty.ReadPartList(part)!.Select(look => (part, look.Id)))
                 .Concat(FashionSuitProperty.StringValueList.Select(suit => ("suit", suit.Key)));
@@ -553,6 +555,80 @@ public class DressUpScreenTests
                 foreach (var button in buttons)
                 {
                     Assert.True(head.Under(Tutorial.LaterLessonTests.OnStage(button)) == 0, $"{with}: {button.Name} lies over her.");
+                }
+
+                var her = new DrawnHeroine(screen, headOnly: false);
+                Assert.True(her.Under(drape) == 0, $"With {look} at {width}x{height} she, at {her.Box}, stands on the right drape at {drape}.");
+            }
+        }
+        finally
+        {
+            Screen.Resize(1920, 1080);
+        }
+    });
+
+    /// <summary>
+    /// On the outfit page she stands at full length beside the column of buttons: with every hairdo under every hat and outfit,
+    /// and through the moves she makes when she tries one on, no button lies over any of her (not the column, Back, the switch to
+    /// the face nor the buy button at her feet), she keeps clear of the curtain's right drape, and every button is on the screen,
+    /// on the narrowest, the usual and the widest screens.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2520, 1080)]
+    public void OnTheOutfitPageNoButtonLiesOverAnyOfHerLooks(int width, int height) => Isolated.Run(() =>
+    {
+        var host = HubPlayer.Start(5);
+        try
+        {
+            Screen.Resize(width, height);
+            var screen = OpenSuits(host);
+            var view = screen.View;
+            UiObject[] column = [.. view.btnList.Children.Where(button => button.Visible)];
+            Assert.Equal([UI_Fashion.BTN_SHARE, UI_Fashion.BTN_REVERT], column.Select(button => button.Name));
+
+            // The buy button shows only while she tries on an outfit that is not hers, and stands in its place at her feet then.
+            var buttons = new UiObject[] { view.btnBack, view.btnFeature, view.btnBuy }.Concat(column)
+                .Select(button => (Name: button.Name ?? "", Where: Tutorial.LaterLessonTests.OnStage(button))).ToList();
+            foreach (var (name, where) in buttons)
+            {
+                bool onStage = where.X >= 0 && where.Y >= 0 && where.XMax <= UiStage.Width && where.YMax <= UiStage.Height;
+                Assert.True(onStage, $"{name} at {where} leaves the stage at {width}x{height}.");
+            }
+
+            var drape = Tutorial.LaterLessonTests.OnStage(view.drape);
+            void Check(string look)
+            {
+                var her = new DrawnHeroine(screen, headOnly: false);
+                foreach (var (name, where) in buttons.Append(("the right drape", drape)))
+                {
+                    Assert.True(her.Under(where) == 0, $"With {look} at {width}x{height} {name} at {where} lies over her at {her.Box}.");
+                }
+            }
+
+            var suits = FashionSuitProperty.StringValueList.Select(suit => suit.Key).ToList();
+            foreach (var hair in FashionFeaturesProperty.ReadPartList("hair")!.Select(look => look.Id))
+            {
+                screen.ChangeFeature("hair", hair);
+                foreach (var suit in suits)
+                {
+                    Assert.True(host.Await(screen.Heroine!.ReplaceSuit(suit, false, true, true, false)), $"{suit} on her");
+                    host.StepSeconds(0.25);
+                    host.Screenshot($"dressup-outfit-page-{width}x{height}-{hair}-{suit}");
+                    Check($"{hair} under {suit}");
+                }
+            }
+
+            // Trying an outfit on, she looks down at her trousers or her shoes, and her ponytail swings.
+            screen.ChangeFeature("hair", "hair_1");
+            foreach (var suit in suits.Take(4))
+            {
+                Assert.True(host.Await(screen.TrySuit(suit)), suit);
+                for (int frame = 0; frame < 8; frame++)
+                {
+                    host.StepSeconds(0.2);
+                    Check($"the ponytail while she tries {suit} on ({frame})");
                 }
             }
         }
