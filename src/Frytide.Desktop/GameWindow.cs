@@ -20,6 +20,10 @@ public sealed unsafe class GameWindow : IDisposable
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
     private (int Width, int Height) _plainSize;
+    private (int X, int Y, int Width, int Height)? _beforeFullscreen;
+
+    /// <summary>Full screen was taken by hand, as a borderless window over the display, since no window manager did it.</summary>
+    private bool _coversDisplay;
     private long _presented;
 
     internal GameWindow(WindowPlacement placement)
@@ -49,8 +53,7 @@ public sealed unsafe class GameWindow : IDisposable
         _plainSize = WindowPlacement.IsSane(placement.Width, placement.Height) ? (placement.Width, placement.Height) : FirstSize();
         SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
-            | (placement.Maximized ? SDL_WindowFlags.SDL_WINDOW_MAXIMIZED : 0)
-            | (placement.Fullscreen ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0);
+            | (placement.Maximized ? SDL_WindowFlags.SDL_WINDOW_MAXIMIZED : 0);
         Handle = SDL_CreateWindow(Title, _plainSize.Width, _plainSize.Height, flags);
         _glContext = Handle == null ? null : SDL_GL_CreateContext(Handle);
         if (_glContext == null)
@@ -70,6 +73,13 @@ public sealed unsafe class GameWindow : IDisposable
         // What the budget holds is what layers and masks leave for reuse; pages are outside it. With a software driver all of
         // it is main memory, and loading screens would otherwise leave a great many textures of odd sizes behind.
         _graphics.SetResourceCacheLimit(LeftoverBytes);
+
+        // Opened as a window first, so that leaving full screen later has a place and a size to go back to.
+        if (placement.Fullscreen)
+        {
+            EnterFullscreen();
+        }
+
         FollowSize();
     }
 
@@ -78,7 +88,9 @@ public sealed unsafe class GameWindow : IDisposable
     internal SDL_Window* Handle { get; }
 
     internal WindowPlacement Placement =>
-        new(_plainSize.Width, _plainSize.Height, Has(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED), Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
+        new(_plainSize.Width, _plainSize.Height, Has(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED), IsFullscreen);
+
+    internal bool IsFullscreen => _coversDisplay || Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
 
     public void SetWaitsForDisplay(bool waits) => SDL_GL_SetSwapInterval(waits ? 1 : 0);
 
@@ -107,7 +119,19 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_Quit();
     }
 
-    internal void ToggleFullscreen() => SDL_SetWindowFullscreen(Handle, !Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
+    internal void ToggleFullscreen()
+    {
+        if (IsFullscreen)
+        {
+            LeaveFullscreen();
+        }
+        else
+        {
+            EnterFullscreen();
+        }
+
+        FollowSize();
+    }
 
     internal void ShowMessage(string message) => SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, message, Handle);
 
@@ -133,7 +157,7 @@ public sealed unsafe class GameWindow : IDisposable
     internal void FollowSize()
     {
         int width, height;
-        if (!Has(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN)
+        if (!Has(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) && !_coversDisplay
             && SDL_GetWindowSize(Handle, &width, &height))
         {
             _plainSize = (width, height);
@@ -157,6 +181,58 @@ public sealed unsafe class GameWindow : IDisposable
             new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat()));
         _surface = SKSurface.Create(_graphics, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         Screen.Resize(width, height);
+    }
+
+    // The window manager is asked for full screen. SDL first moves the window to the display's corner, and a manager that keeps
+    // that as the window's place would bring it back there, so the place and size it had are kept. An X display may have no
+    // window manager at all, and then nobody makes the window any larger: where the display is not covered, the window takes
+    // it by itself, without a border.
+    private void EnterFullscreen()
+    {
+        // A maximised window is left to SDL, which maximises it again.
+        int x = 0, y = 0, width = 0, height = 0;
+        bool placed = !Has(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) && SDL_GetWindowPosition(Handle, &x, &y)
+            && SDL_GetWindowSize(Handle, &width, &height);
+        _beforeFullscreen = placed ? (x, y, width, height) : null;
+
+        SDL_SetWindowFullscreen(Handle, true);
+        SDL_SyncWindow(Handle);
+        SDL_Rect display;
+        if (SDL_GetCurrentVideoDriver() != "x11" || !SDL_GetDisplayBounds(SDL_GetDisplayForWindow(Handle), &display)
+            || (Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) && SDL_GetWindowSize(Handle, &width, &height)
+                && width == display.w && height == display.h))
+        {
+            return;
+        }
+
+        SDL_SetWindowFullscreen(Handle, false);
+        SDL_SyncWindow(Handle);
+        SDL_SetWindowBordered(Handle, false);
+        SDL_SetWindowPosition(Handle, display.x, display.y);
+        SDL_SetWindowSize(Handle, display.w, display.h);
+        SDL_SyncWindow(Handle);
+        _coversDisplay = true;
+    }
+
+    private void LeaveFullscreen()
+    {
+        if (_coversDisplay)
+        {
+            _coversDisplay = false;
+            SDL_SetWindowBordered(Handle, true);
+        }
+        else
+        {
+            SDL_SetWindowFullscreen(Handle, false);
+            SDL_SyncWindow(Handle);
+        }
+
+        if (_beforeFullscreen is var (x, y, width, height))
+        {
+            SDL_SetWindowSize(Handle, width, height);
+            SDL_SetWindowPosition(Handle, x, y);
+            SDL_SyncWindow(Handle);
+        }
     }
 
     private static (int Width, int Height) FirstSize()
