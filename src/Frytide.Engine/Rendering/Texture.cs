@@ -361,6 +361,13 @@ public sealed class Texture : IDisposable
 
         if (standIn is not null && !exact)
         {
+            // A large picture drawn at a scale that changes from frame to frame, as under a camera that zooms, is stretched from
+            // the nearest raster until the scale holds: each step of the way is megabytes, drawn for a few frames or none.
+            if (!wanted.IsQueued && wanted.IsPassedThrough(scale))
+            {
+                return standIn;
+            }
+
             // Watched as a prepared raster is: the scale may be left before it is ready, such as a step of a zoom.
             wanted.RasteriseForDraw();
             PreparedRasters.Add(wanted);

@@ -5,6 +5,15 @@ namespace Frytide.Engine.Rendering;
 /// <summary>A texture's pixels at one scale: first in main memory, then, once drawn, somewhere on a page.</summary>
 internal sealed class TextureRaster(Texture texture, float scale)
 {
+    // Past this many pixels a raster is four megabytes or more; a smaller one is quickly made, and soon given up if not drawn.
+    private const long PassedPixels = 1 << 20;
+
+    // The scale is held when it moves by less than this share of itself between draws.
+    private const float ScaleHeld = 1e-4f;
+
+    // Half a second of frames.
+    private const int MostFramesPassedThrough = 30;
+
     private readonly Lock _gate = new();
     private volatile SKImage? _pixels;
     private volatile TexturePage? _page;
@@ -12,6 +21,9 @@ internal sealed class TextureRaster(Texture texture, float scale)
     private int _watched;
     private volatile int _sceneLoad = PreparedRasters.SceneLoad;
     private bool _released;
+    private float _drawnScale;
+    private int _drawnFrame = int.MinValue / 2;
+    private int _wantedSince;
 
     public float Scale => scale;
 
@@ -80,6 +92,26 @@ internal sealed class TextureRaster(Texture texture, float scale)
             _queued = true;
             Worker.Run(Rasterise).Forget();
         }
+    }
+
+    /// <summary>
+    /// Notes a draw that wants this raster while another stands in for it, and says whether the raster is only passed through:
+    /// large, and drawn at a scale other than that of its last draw, in this frame or the one before, as a background is under
+    /// a camera that zooms. Once the scale holds for a frame it is wanted in earnest, and so it is after half a second of
+    /// frames whatever the scale does, for a picture drawn at several scales at once.
+    /// </summary>
+    public bool IsPassedThrough(float drawnScale)
+    {
+        if ((long)Width * Height <= PassedPixels)
+        {
+            return false;
+        }
+
+        int frame = Time.FrameCount;
+        bool held = frame - _drawnFrame <= 1 && MathF.Abs(drawnScale - _drawnScale) <= drawnScale * ScaleHeld;
+        _wantedSince = frame - _drawnFrame <= 1 ? _wantedSince : frame;
+        (_drawnScale, _drawnFrame) = (drawnScale, frame);
+        return !held && frame - _wantedSince < MostFramesPassedThrough;
     }
 
     /// <summary>Made for a draw that shows a stand-in meanwhile, such as a step of a zoom, which may have moved on by then.</summary>

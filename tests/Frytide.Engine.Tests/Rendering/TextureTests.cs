@@ -166,6 +166,48 @@ public class TextureTests
         Assert.True(raster.IsReady);
     });
 
+    [Fact]
+    public void ALargePictureUnderAZoomIsStretchedFromItsRasterUntilTheScaleHoldsAndOnlyThenMadeAtTheNewScale() => Isolated.Run(() =>
+    {
+        var host = new HeadlessHost(TempFolder.Create());
+        var background = RedSquare(1100, 960);
+        TextureRaster plain = background.RasterFor(1, exact: true);
+        plain.Place();
+        long made = Made();
+
+        // A camera coming closer: past its stretch the raster stands in, frame after frame, and no step of the way is made.
+        foreach (float scale in (float[])[1.1f, 1.25f, 1.3f, 1.35f, 1.4f])
+        {
+            Assert.Same(plain, background.RasterFor(scale, exact: false));
+            host.Step();
+        }
+
+        host.Step();
+        Assert.Equal(made, Made());
+
+        // It has stopped: the scale where it stands is made on a worker, once, and drawn from then on.
+        Assert.Same(plain, background.RasterFor(1.4f, exact: false));
+        Assert.Same(plain, background.RasterFor(1.4f, exact: false));
+        Assert.True(SpinWait.SpinUntil(() => Made() > made, TimeSpan.FromSeconds(30)));
+        TextureRaster near = background.RasterFor(1.4f, exact: false);
+        Assert.Equal((1.4142135f, true), (near.Scale, near.IsReady));
+        Assert.Equal(made + 1, Made());
+
+        // Drawn at two scales in every frame, the scale never holds, and it is made all the same after half a second of frames.
+        int frames = 0;
+        while (background.RasterFor(frames % 2 == 0 ? 1.8f : 1.9f, exact: false) == near)
+        {
+            host.Step();
+            frames++;
+            SpinWait.SpinUntil(() => Made() > made + 1, TimeSpan.FromMilliseconds(frames > 30 ? 100 : 0));
+        }
+
+        Assert.InRange(frames, 30, 60);
+        Assert.Equal(made + 2, Made());
+
+        static long Made() => DrawingCounts.RasterisedOnMain + DrawingCounts.RasterisedOnWorkers;
+    });
+
     private static Texture RedSquare(int width = 8, int height = 8)
     {
         using var recorder = new SKPictureRecorder();
