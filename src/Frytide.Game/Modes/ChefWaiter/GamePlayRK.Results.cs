@@ -185,7 +185,8 @@ public abstract partial class GamePlayRK
 
     /// <summary>
     /// One who leaves once a match's time is up has counted all it will, and the scores decide the match now, so leaving gives up
-    /// nothing: it is paid the coins that the match has counted, as an end panel pays them, though it does not wait for the verdict.
+    /// nothing: it is paid the coins that the match has counted as far as this device has heard, as an end panel pays them. It does
+    /// not wait for the verdict, so what the server counts after it has gone is not in it.
     /// </summary>
     private void PayTheLeaver()
     {
