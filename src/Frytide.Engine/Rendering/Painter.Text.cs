@@ -68,7 +68,23 @@ public sealed partial class Painter
         _canvas.ResetMatrix();
     }
 
-    private static Sprite MakePicture(TextLayout layout)
+    /// <summary>
+    /// Has a worker make the picture that a layout is drawn as while it grows or turns, ahead of the frames that draw it so, such as
+    /// those of a window that opens by growing from nothing. Main thread.
+    /// </summary>
+    internal static void MakePictureAhead(TextLayout layout)
+    {
+        Rect ink = layout.InkBounds;
+        if (layout.Picture is null && layout.Length > 0 && MathF.Max(ink.Width, ink.Height) <= LongestTextPicture)
+        {
+            // Making it draws the layout, which is not yet a draw of it on the screen: the first of those still shows its glyphs.
+            Vector2? drawn = layout.LastDrawnShape;
+            layout.Picture = MakePicture(layout, ahead: true);
+            layout.LastDrawnShape = drawn;
+        }
+    }
+
+    private static Sprite MakePicture(TextLayout layout, bool ahead = false)
     {
         Rect ink = layout.InkBounds;
         using var recorder = new SKPictureRecorder();
@@ -80,7 +96,15 @@ public sealed partial class Painter
 
         // It often grows from nothing, and a tiny first raster would then stand in at full size.
         var texture = new Texture("text", ink.Width, ink.Height, new RecordedSource(recorder.EndRecording()));
-        texture.RasterFor(Screen.DrawingScale, exact: true);
+        if (ahead)
+        {
+            texture.RasterAhead(Screen.DrawingScale);
+        }
+        else
+        {
+            texture.RasterFor(Screen.DrawingScale, exact: true);
+        }
+
         return new Sprite(texture);
     }
 

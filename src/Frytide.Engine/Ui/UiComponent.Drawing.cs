@@ -62,6 +62,18 @@ public partial class UiComponent
         painter.FillRoundRect(Rect.FromCorners(corner, corner + size), ScrollBarWidth / 2, ScrollBarColor);
     }
 
+    internal override void MakeTextPicturesAhead()
+    {
+        EnsureLayout();
+        foreach (UiObject child in _children)
+        {
+            if (child.IsShown && child.MaskedComponent is null)
+            {
+                child.MakeTextPicturesAhead();
+            }
+        }
+    }
+
     /// <summary>The children that a painter draws, from the first up to the end, which is not drawn.</summary>
     private protected virtual (int First, int End) ChildrenToDraw(Painter painter) => (0, _children.Count);
 

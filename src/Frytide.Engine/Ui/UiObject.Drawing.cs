@@ -39,6 +39,14 @@ public abstract partial class UiObject
         painter.Restore();
     }
 
+    /// <summary>
+    /// Has workers make the pictures that its texts are drawn as while they grow or shrink, for a change of its scale that has just
+    /// begun, so that its first frames need not make them all at once.
+    /// </summary>
+    internal virtual void MakeTextPicturesAhead()
+    {
+    }
+
     /// <summary>Draws in the object's own box.</summary>
     internal virtual void DrawContent(Painter painter)
     {

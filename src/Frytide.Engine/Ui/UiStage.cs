@@ -5,6 +5,7 @@ public static class UiStage
 {
     private static readonly UiStageRoot RootComponent = new() { Name = "root" };
     private static readonly Queue<UiComponent> WaitingForLayout = [];
+    private static readonly Queue<UiObject> WaitingForTextPictures = [];
     private static readonly Action<Painter> DrawRoot = Root.Draw;
     private static Vector2 _designSize = new(Screen.DesignWidth, Screen.DesignHeight);
     private static (UiObject Popup, UiObject? Owner)? _popup;
@@ -16,6 +17,7 @@ public static class UiStage
         Screen.Resized += FitToScreen;
         GameLoop.Add(LoopPhase.Input, UiInput.Update);
         GameLoop.Add(LoopPhase.LateUpdate, LayOut);
+        GameLoop.Add(LoopPhase.LateUpdate, MakeTextPicturesAhead);
         FrameDrawing.AddOverlay(Draw, covers: CoversScreen);
     }
 
@@ -115,6 +117,12 @@ public static class UiStage
 
     internal static void RequestLayout(UiComponent component) => WaitingForLayout.Enqueue(component);
 
+    /// <summary>
+    /// Has workers make the pictures of an object's texts for a change of its scale that begins now, once this frame's updates are
+    /// over: a window begins to grow as it opens, before its screen fills in its texts.
+    /// </summary>
+    internal static void RequestTextPictures(UiObject target) => WaitingForTextPictures.Enqueue(target);
+
     private static UiObject? FindVisible(UiObject parent, ReadOnlySpan<string> steps)
     {
         IReadOnlyList<UiObject> children = (parent as UiComponent)?.Children ?? [];
@@ -150,6 +158,17 @@ public static class UiStage
         while (WaitingForLayout.TryDequeue(out UiComponent? component))
         {
             component.EnsureLayout();
+        }
+    }
+
+    private static void MakeTextPicturesAhead()
+    {
+        while (WaitingForTextPictures.TryDequeue(out UiObject? target))
+        {
+            if (target is { OnStage: true, IsDisposed: false, IsShown: true })
+            {
+                target.MakeTextPicturesAhead();
+            }
         }
     }
 

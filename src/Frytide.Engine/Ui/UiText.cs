@@ -211,6 +211,15 @@ public partial class UiText : UiObject
         }
     }
 
+    internal override void MakeTextPicturesAhead()
+    {
+        // One that types itself out is drawn as glyphs until it is whole.
+        if (VisibleCharacters >= Layout.Length)
+        {
+            Painter.MakePictureAhead(Layout);
+        }
+    }
+
     internal override void DrawContent(Painter painter)
     {
         TextLayout layout = Layout;

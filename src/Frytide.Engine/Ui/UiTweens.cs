@@ -12,8 +12,12 @@ public static class UiTweens
     public static Tween TweenMoveY(this UiObject target, float to, float seconds) =>
         Tween.To(() => target.Y, value => target.Y = value, to, seconds).OfUi(target);
 
-    public static Tween TweenScale(this UiObject target, Vector2 to, float seconds) =>
-        Tween.To(() => target.Scale, value => target.Scale = value, to, seconds).OfUi(target);
+    public static Tween TweenScale(this UiObject target, Vector2 to, float seconds)
+    {
+        // Texts that grow or shrink are drawn as pictures, which are best made on workers before the first frames of the change.
+        UiStage.RequestTextPictures(target);
+        return Tween.To(() => target.Scale, value => target.Scale = value, to, seconds).OfUi(target);
+    }
 
     public static Tween TweenAlpha(this UiObject target, float to, float seconds) =>
         Tween.To(() => target.Alpha, value => target.Alpha = value, to, seconds).OfUi(target);
