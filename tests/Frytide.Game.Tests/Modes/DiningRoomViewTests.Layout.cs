@@ -22,6 +22,8 @@ public partial class DiningRoomViewTests
         var (host, scene) = EnterTheDiningRoom(level: 5, restaurant: restaurant);
         var play = scene.GamePlayRK!;
         var layout = scene.WaiterRestLayout!;
+        host.Step(2);
+        float awning = AwningEdge();
         SwitchRoom(host);
         var counters = scene.GamingUI!.CountersOnStage().ToList();
         Assert.NotEmpty(counters);
@@ -82,13 +84,51 @@ public partial class DiningRoomViewTests
 
         var tops = tables.Select(table => (table.SceneObject.Name, Top: Drawn(table.mTableSet!.Table!.GetComponent<SpriteRenderer>()!))).ToList();
         var faces = waiting.Concat(tables.SelectMany(SeatedFaces)).ToList();
+        var farFaces = tables.Where(table => !Near(table)).SelectMany(SeatedFaces).ToList();
         WalkEveryLane(scene, (where, waitress) =>
         {
             foreach (var (place, face) in waiting)
             {
                 Fault(Covers(waitress, face), $"The waitress {where} covers a face at {place}, {At(face)}.");
             }
+
+            foreach (var (at, face) in farFaces)
+            {
+                Fault(Covers(waitress, face), $"The waitress {where} walks over the face of a guest at {at}, {At(face)}.");
+            }
         });
+
+        // Wherever she walks, she is drawn over the tables farther back than her and under those nearer, as the room's depth has it.
+        var her = layout.RoleModel!.SortingGroup;
+        foreach (var point in Floor(scene))
+        {
+            foreach (var table in tables)
+            {
+                var group = table.SceneObject.GetComponent<SortingGroup>()!;
+                float depth = table.SceneObject.Position.Y;
+                int order = (group.SortingLayer, group.SortingOrder).CompareTo((her.SortingLayer, her.SortingOrder));
+                bool nearer = depth < point.Position.Y;
+                Fault(nearer ? order < 0 : order > 0, $"At {point.SceneObject.Name} the waitress is drawn {(nearer ? "over" : "under")} {table.SceneObject.Name}.");
+            }
+        }
+        StandAtEveryTable(scene, (where, waitress) =>
+        {
+            foreach (var (at, face) in tables.SelectMany(SeatedFaces))
+            {
+                Fault(Covers(waitress, face), $"The waitress serving {where}, {At(waitress)}, covers the face of a guest at {at}, {At(face)}.");
+            }
+        });
+
+        // The room button in the corner touches no chair.
+        var button = LaterLessonTests.OnStage(UiStage.FindVisible("GamingUI/switchbtn")!);
+        foreach (var table in tables)
+        {
+            foreach (var part in table.mTableSet!.Chair)
+            {
+                var drawn = Drawn(part.GetComponent<SpriteRenderer>()!);
+                Fault(Touches(button, drawn), $"The room button, {At(button)}, touches {part.Name} of {table.SceneObject.Name}, {At(drawn)}.");
+            }
+        }
 
         // Every page of every bubble, with the tap mark that a tap on its table shows, and for each table all that its bubble ever
         // covers.
@@ -96,6 +136,7 @@ public partial class DiningRoomViewTests
         Assert.True(foods.Length >= 5, "a level of five dishes or more");
         tables.ForEach(table => table.mUICustomeTableLayout!.SetTouchIconVisible(true));
         var reach = new Rect?[tables.Count];
+        Dictionary<(string, int, int), float> widths = [];
         foreach (var (page, dishes) in BubblePages)
         {
             for (int i = 0; i < tables.Count; i++)
@@ -138,6 +179,13 @@ public partial class DiningRoomViewTests
                 }
 
                 var tap = Drawn(mark) ?? throw new InvalidOperationException($"No tap mark at table {i + 1} on {page}.");
+                widths[(page, dishes, i)] = bubble.Width;
+                if (Near(tables[i]))
+                {
+                    float lowest = ToWorld(new Vector2(bubble.Center.X, Math.Max(bubble.YMax, tap.YMax))).Y;
+                    Fault(lowest < awning, $"From the kitchen {what} with its tap mark reaches {awning - lowest:0.00} below the awning's edge.");
+                }
+
                 foreach (var (at, face) in faces)
                 {
                     Fault(Covers(tap, face), $"The tap mark of {tables[i].SceneObject.Name} on {page}, {At(tap)}, touches a face at {Whose(at)}, {At(face)}.");
@@ -155,8 +203,21 @@ public partial class DiningRoomViewTests
             }
         }
 
+        // A near table's bubble shows its page no smaller than a far one's.
+        foreach (var (page, dishes) in BubblePages)
+        {
+            float far = Enumerable.Range(0, tables.Count).Where(i => !Near(tables[i])).Max(i => widths[(page, dishes, i)]);
+            foreach (int i in Enumerable.Range(0, tables.Count).Where(i => Near(tables[i])))
+            {
+                Fault(widths[(page, dishes, i)] < far - 1, $"On {page} with {dishes} dishes the bubble of {tables[i].SceneObject.Name} is {widths[(page, dishes, i)]:0} wide, a far table's {far:0}.");
+            }
+        }
+
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults.Distinct()));
     });
+
+    /// <summary>The tables by the pass, nearer than the far row.</summary>
+    private static bool Near(DiningTableController table) => table.SceneObject.Position.Y < 3;
 
     /// <summary>
     /// The diner's and the pier shack's opening as a newcomer plays it: the level opens in the kitchen, and once the first group is
@@ -279,17 +340,7 @@ public partial class DiningRoomViewTests
         var start = scene.WaiterController!.CurPoint!;
         var drawn = scene.WaiterRestLayout!.mRoleSceneObj!.GetComponentsInChildren<SkeletonView>()
             .Select(view => World(view.Skeleton.Measure().Transform(view.SceneObject.WorldMatrix))).Aggregate(Union);
-        HashSet<WayPoint> floor = [start];
-        Queue<WayPoint> next = new([start]);
-        while (next.TryDequeue(out var point))
-        {
-            foreach (var link in point.ConnectedPoints.Where(floor.Add))
-            {
-                next.Enqueue(link);
-            }
-        }
-
-        Assert.True(floor.Count > 10, $"The waitress's floor has only {floor.Count} points.");
+        var floor = Floor(scene);
         foreach (var from in floor)
         {
             foreach (var to in from.ConnectedPoints)
@@ -304,6 +355,47 @@ public partial class DiningRoomViewTests
             }
         }
     }
+
+    /// <summary>Every way-point that the waitress can walk to from where she stands.</summary>
+    private static HashSet<WayPoint> Floor(GamingSceneRK scene)
+    {
+        var start = scene.WaiterController!.CurPoint!;
+        HashSet<WayPoint> floor = [start];
+        Queue<WayPoint> next = new([start]);
+        while (next.TryDequeue(out var point))
+        {
+            foreach (var link in point.ConnectedPoints.Where(floor.Add))
+            {
+                next.Enqueue(link);
+            }
+        }
+
+        Assert.True(floor.Count > 10, $"The waitress's floor has only {floor.Count} points.");
+        return floor;
+    }
+
+    /// <summary>Moves the waitress's box to every point from which she serves a table.</summary>
+    private static void StandAtEveryTable(GamingSceneRK scene, Action<string, Rect> look)
+    {
+        var start = scene.WaiterController!.CurPoint!;
+        var drawn = scene.WaiterRestLayout!.mRoleSceneObj!.GetComponentsInChildren<SkeletonView>()
+            .Select(view => World(view.Skeleton.Measure().Transform(view.SceneObject.WorldMatrix))).Aggregate(Union);
+        foreach (var table in scene.WaiterRestLayout.mDiningTableControllerSet)
+        {
+            foreach (var point in table.ReachPoints)
+            {
+                var moved = OnStage(point.Position.XY()) - OnStage(start.Position.XY());
+                look($"{table.SceneObject.Name} from {point.SceneObject.Name}", drawn with { X = drawn.X + moved.X, Y = drawn.Y + moved.Y });
+            }
+        }
+    }
+
+    /// <summary>A point of the stage in the world.</summary>
+    private static Vector2 ToWorld(Vector2 stage) => Camera.Main!.ScreenToWorld(UiStage.FlipY(stage * UiStage.Scale));
+
+    /// <summary>Whether two boxes touch or overlap.</summary>
+    private static bool Touches(Rect one, Rect other) =>
+        Math.Min(one.XMax, other.XMax) - Math.Max(one.X, other.X) >= 0 && Math.Min(one.YMax, other.YMax) - Math.Max(one.Y, other.Y) >= 0;
 
     /// <summary>The middle of a box, a point's worth of it.</summary>
     private static Rect Middle(Rect box) => Rect.FromCenter(box.Center, new Vector2(6));

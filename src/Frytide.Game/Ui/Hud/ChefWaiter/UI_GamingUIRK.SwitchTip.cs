@@ -5,7 +5,7 @@ public sealed partial class UI_GamingUIRK
 {
     private const int TipBeside = 0;
     private const int TipAbove = 1;
-    private const float TipAboveGap = 16;
+    private const float TipAboveGap = 40;
 
     /// <summary>The layers of what the chef and the waitress tap.</summary>
     private static readonly int TapLayers = Layers.Mask(CharController.ReachableItemLayer) | Layers.Mask(WaiterController.WaiterReachableItemLayer);
