@@ -68,11 +68,11 @@ public class StoryDialogueTests
     });
 
     /// <summary>
-    /// Before the player names her chef, the story gives her no name of its own: no plate over her in the prologue, and the
-    /// lines that call her by name call her a chef, neither by a name the player never chose nor by the stand-in of the sign-in.
+    /// Before the player names her chef, her plate in the prologue shows her own name, and the lines that call her by name call
+    /// her a chef, neither by a name the player never chose nor by the stand-in of the sign-in.
     /// </summary>
     [Fact]
-    public void UntilThePlayerNamesHerTheHeroineHasNoNameInTheStory() => Isolated.Run(() =>
+    public void UntilThePlayerNamesHerTheHeroineKeepsHerOwnPlateAndTheLinesCallHerChef() => Isolated.Run(() =>
     {
         var host = BootedGame.Start();
         DBGameRecord.Model.playerName = DBGameRecord.StandInNamePrefix + "42";
@@ -88,7 +88,7 @@ public class StoryDialogueTests
                 var label = cell.Side == Sides.Left ? view.Name1 : view.Name4;
                 if (cell.DialogCharacter == UI_Story.MainCharacterName)
                 {
-                    Assert.Equal(("", 0f), (label.Text, label.Alpha));
+                    Assert.Equal((UI_Story.MainCharacterName, 1f), (label.Text, label.Alpha));
                 }
 
                 lines.Add(view.Dialog.Desc.Text);

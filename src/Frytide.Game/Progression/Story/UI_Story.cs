@@ -31,10 +31,10 @@ public sealed partial class UI_Story : UIBase<View_ChatDialog>
     /// <summary>The story's word for her while she has no name of the player's choosing yet: a chef, not somebody else's name.</summary>
     public const string UnnamedChefKey = "UnnamedChef";
 
-    /// <summary>The name over her picture: none until the player has chosen one.</summary>
-    private static string PlayerName => DBGameRecord.Model.ChosenName();
+    /// <summary>The name over her picture: the one the player chose, and her own until the player has chosen one.</summary>
+    private static string PlayerName => DBGameRecord.Model.ChosenName() is { Length: > 0 } name ? name : MainCharacterName;
 
-    private static string NameInLines => PlayerName is { Length: > 0 } name ? name : Localization_StoryProperty.Read(UnnamedChefKey);
+    private static string NameInLines => DBGameRecord.Model.ChosenName() is { Length: > 0 } name ? name : Localization_StoryProperty.Read(UnnamedChefKey);
 
     protected override void OnInit(IUIParams? p)
     {
