@@ -71,7 +71,7 @@ public partial class CharacterDisplay
     {
         if (property == null)
         {
-            throw new ArgumentException("A FashionProperty is needed");
+            throw new ArgumentException("FashionProperty 不能为空");
         }
 
         if (string.IsNullOrEmpty(property.Forward) || await LoadSkeleton(property.Forward + "_SkeletonData") is not { } skeleton)

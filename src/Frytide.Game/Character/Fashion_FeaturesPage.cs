@@ -4,7 +4,7 @@ namespace Frytide.Game.Character;
 public sealed class Fashion_FeaturesPage
 {
     private const int TabCount = 6;
-    private const string MissingTexture = "Missing picture: ";
+    private const string MissingTexture = "资源不存在:";
 
     private readonly UiList _typeList;
     private readonly UiList _itemList;

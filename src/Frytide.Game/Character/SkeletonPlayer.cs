@@ -49,7 +49,7 @@ public sealed class SkeletonPlayer : Component
         Skeleton = GetComponent<SkeletonView>();
         if (Skeleton == null)
         {
-            Log.Error("This component works only on an object with a skeleton");
+            Log.Error("该组件只能用于带有骨骼动画组件的对象");
             return;
         }
 

@@ -57,7 +57,7 @@ public static partial class QuillfenCommands
     public static void SpinTimes(int times)
     {
         DBGameRecord.Model.SpinTimes = times;
-        Log.Info($"Spins today: {DBGameRecord.Model.SpinTimes}");
+        Log.Info($"抽奖次数{DBGameRecord.Model.SpinTimes}");
     }
 
     [ConsoleCommand("clearadctu", "Clears the record of levels played on after an advert")]
@@ -65,7 +65,7 @@ public static partial class QuillfenCommands
     {
         DBGameRecord.Model.IsWatchedADForContinue = false;
         DBGameRecord.Flush();
-        Log.Info("Cleared the record of a video watched to play a level on!");
+        Log.Info("已经清除看广告延续关卡记录啦！");
     }
 
     [ConsoleCommand("passlevel", "Wins this level")]

@@ -15,7 +15,7 @@ public static partial class QuillfenCommands
     {
         var pool = Player.CurRestMode == RestMode.Restaurant ? EnergyTypes.CommonEnergy : EnergyTypes.FoodTruckEnergy;
         EnergyManager.Inst.AddEnergy(pool, n, "Command");
-        Log.Info($"Energy given: {n}");
+        Log.Info($"成功获得能量：{n}");
     }
 
     [ConsoleCommand("recloth", "Lets the outfit pack be bought again")]
@@ -23,7 +23,7 @@ public static partial class QuillfenCommands
     {
         ClothingBagHelper.ClearClothingBagPurchasedTag();
         QFEventManager.GetInstance().DispatchEvent(RefreshMainPanelEvent.Create());
-        Log.Info("The outfit pack can be bought again");
+        Log.Info("成功重置服装礼包状态");
     }
 
     [ConsoleCommand("gem", "Gives gems [how many]")]
@@ -31,7 +31,7 @@ public static partial class QuillfenCommands
     {
         Player.GainGameGem(n, SourceType.Command);
         UI_GameTitle.RefreshDisplay(RefreshDisplayEffectType.Popup, ResType.gem, n);
-        Log.Info($"Gems given: {n}");
+        Log.Info($"成功获得钻石{n}");
     }
 
     [ConsoleCommand("bd", "Gives booster pieces [how many]")]
@@ -39,7 +39,7 @@ public static partial class QuillfenCommands
     {
         Player.GainBoosterDebris(n, SourceType.Command);
         QFEventManager.GetInstance().DispatchEvent(BoosterDebrisManager.Event_RefreshCount);
-        Log.Info($"Booster pieces given: {n}");
+        Log.Info($"成功获得道具碎片：{n}");
     }
 
     [ConsoleCommand("coin", "Gives coins [how many]")]
@@ -47,7 +47,7 @@ public static partial class QuillfenCommands
     {
         Player.GainGameCoin(n, SourceType.Command);
         UI_GameTitle.RefreshDisplay(RefreshDisplayEffectType.Popup, ResType.coin, n);
-        Log.Info($"Coins given: {n}");
+        Log.Info($"成功获得金币{n}");
     }
 
     [ConsoleCommand("voucher", "Gives outfit tickets [how many]")]
@@ -55,14 +55,14 @@ public static partial class QuillfenCommands
     {
         Player.GainVoucher(n, SourceType.Command);
         UI_GameTitle.RefreshDisplay(RefreshDisplayEffectType.Popup, ResType.voucher, n);
-        Log.Info($"Outfit tickets given: {n}");
+        Log.Info($"成功获得服装券{n}");
     }
 
     [ConsoleCommand("refreshshop", "Puts new outfits on sale in the shop")]
     public static void RefreshFashionShop()
     {
         FashionManager.Inst.RefreshOnSaleSuits();
-        Log.Info("The outfit shop has new outfits");
+        Log.Info("成功刷新商店套装");
     }
 
     [ConsoleCommand("level", "Sets the level this restaurant has reached [level]")]
@@ -80,7 +80,7 @@ public static partial class QuillfenCommands
             begins.RefreshGameBegin();
         }
 
-        Log.Info($"The open level of this restaurant is now {n}");
+        Log.Info($"成功设置当前餐厅开启关卡{n}");
         var record = DBGameRecord.Model;
         if (n > LevelsPerRestaurant && inRestaurant)
         {
@@ -181,14 +181,14 @@ public static partial class QuillfenCommands
     public static void FU()
     {
         if (ReportUpload.Send(Path.Combine(LocalDBDriverJson.ModelFileDir, "0")) is { } stamp)
-            Log.Info($"The save files are uploaded as '{stamp}.zip': name this file when you report a fault.");
+            Log.Info($"关卡记录文件：‘{stamp}.zip’已经上传完毕,如果报告Bug的话.请把这个文件名也备注上");
     }
 
     [ConsoleCommand("FULv", "Uploads the level data file from this device")]
     public static void FULv()
     {
         if (ReportUpload.Send(LevelDataMouldGenerator.ExLevFileDir, "_lv") is { } stamp)
-            Log.Info($"The level files are uploaded as '{stamp}': name this file when you report a fault.");
+            Log.Info($"关卡数据文件：‘{stamp}’已经上传完毕,如果报告Bug的话.请把这个文件名也备注上");
     }
 
     private static string SuitKey(int index) => "Teyla" + index.ToString("000", CultureInfo.InvariantCulture);

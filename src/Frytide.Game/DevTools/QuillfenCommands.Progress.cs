@@ -40,7 +40,7 @@ public static partial class QuillfenCommands
     public static void SwitchLocalFoodTruckConfig()
     {
         FoodTruckHelper.TestMode = !FoodTruckHelper.TestMode;
-        Log.Info("Switched the food truck's settings");
+        Log.Info("切换快餐车配置成功");
     }
 
     [ConsoleCommand("upall", "Upgrades every dish and machine of this restaurant")]
@@ -71,7 +71,7 @@ public static partial class QuillfenCommands
         DBUpgradeMapBase.Flush();
         LocalSettings.Model.RecommendItems.Clear();
         LocalSettings.Flush();
-        Log.Info($"Upgraded the food and machines of {restaurant.Key}: {steps} upgrades in all!");
+        Log.Info($"成功升级当前餐厅{restaurant.Key}的食物和厨具!,一共有{steps}个升级项目！");
     }
 
     /// <summary>Sets every machine and food of the current restaurant to one level, from 1 to 3; no command name calls it.</summary>
@@ -80,7 +80,7 @@ public static partial class QuillfenCommands
         var restaurant = RestaurantDataManager.GetInstance().GetRestaurant(PlayerManager.Inst.CurRestId);
         if (lev is < 1 or > HighestUpgradeLevel)
         {
-            Log.Info("The machines' level was not changed: give a level from 1 to 3!");
+            Log.Info("修改厨具等级失败，请输入>=1 && <=3的等级!");
             return;
         }
 
@@ -97,7 +97,7 @@ public static partial class QuillfenCommands
         DBUpgradeMapBase.Flush();
         LocalSettings.Model.RecommendItems.Clear();
         LocalSettings.Flush();
-        Log.Info($"Upgraded the food and machines of {restaurant.Key} to level {lev}!");
+        Log.Info($"成功升级当前餐厅{restaurant.Key}的食物和厨具到{lev}!");
     }
 
     private static void Raise(DBUpgradeMapBase upgrades, string key, int level)

@@ -40,21 +40,21 @@ public static partial class QuillfenCommands
     {
         var result = await QFResManager.Inst.GlobalResLoader.DownloadAllRemoteAssets((isDone, downloaded, total, error) =>
         {
-            Log.Info($"Downloaded: {downloaded}/{total} bytes");
+            Log.Info($"下载进度：{downloaded}/{total}字节");
             if (!isDone)
                 return;
-            Log.Info("Download finished!");
+            Log.Info("下载完成！");
             if (error != null)
                 Log.Error(error.ToString());
         });
-        Log.Info($"Every remote group is downloaded, result: {result}");
+        Log.Info($"所有资源下载完成，下载结果：{result}");
     }
 
     [ConsoleCommand("cleardl", "Clears every downloaded asset from the cache")]
     public static async Task ClearAllDownloadedBundles()
     {
-        Log.Info("Cache folders: " + JsonConvert.SerializeObject(AssetStore.Delivery.CachePaths));
+        Log.Info("缓存路径列表：" + JsonConvert.SerializeObject(AssetStore.Delivery.CachePaths));
         bool cleared = await AssetStore.Delivery.ClearCache();
-        Log.Info($"Cache emptied: {cleared}");
+        Log.Info($"删除缓存结果：{cleared}");
     }
 }

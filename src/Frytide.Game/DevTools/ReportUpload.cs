@@ -57,7 +57,7 @@ internal static class ReportUpload
             Log.Warning(error.Message);
         }
 
-        Log.Warning($"The report could not be uploaded! FTP address: {server.Authority}/{RemoteFolder}/{name}");
+        Log.Warning($"关卡记录上传失败！Ftp目标地址: {server.Authority}/{RemoteFolder}/{name}");
         return false;
     }
 }

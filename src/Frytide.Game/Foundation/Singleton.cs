@@ -36,7 +36,7 @@ public abstract class Singleton<T> : Singleton
     {
         if (_isCreating)
         {
-            throw new InvalidOperationException($"The singleton {typeof(T).FullName} was asked for while it was being made!");
+            throw new InvalidOperationException($"循环创建单例{typeof(T).FullName}!");
         }
 
         _isCreating = true;

@@ -51,7 +51,7 @@ public sealed class RemoteDbBundle : Singleton<RemoteDbBundle>
 
         if (!QFRemoteConfigFirebase.Inst.IsConfigFetched())
         {
-            Log.Info("Waiting for the remote configuration...");
+            Log.Info("等待Firebase远程参数拉取...");
             return false;
         }
 

@@ -60,7 +60,7 @@ public sealed class BuildingHandler
     {
         Grid.Open(GridCollector.GetByID(value.GridID));
         if (!Grid.isActive)
-            Log.Error("No cell of the grid is there!");
+            Log.Error("找不到对应的格子！");
         return Grid.isActive;
     }
 

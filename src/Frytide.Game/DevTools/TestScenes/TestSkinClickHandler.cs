@@ -25,15 +25,15 @@ public sealed class TestSkinClickHandler : Component
 
     public void ChangeBrows() => NextFeature(CharConfig.BROWS, "BrowsKey");
 
-    public void ModifyBodyColor() => NextColor(SkinColor.BodyColors, ref bodyColorIndex, SkinColor.ChangeBodyColor, "Skin colour: #", "changeSkinColor");
+    public void ModifyBodyColor() => NextColor(SkinColor.BodyColors, ref bodyColorIndex, SkinColor.ChangeBodyColor, "修改身体颜色：#", "changeSkinColor");
 
-    public void ModifyHairColor() => NextColor(SkinColor.HairColors, ref hairColorIndex, SkinColor.ChangeHairColor, "Hair colour: #", "changeHairColor");
+    public void ModifyHairColor() => NextColor(SkinColor.HairColors, ref hairColorIndex, SkinColor.ChangeHairColor, "修改头发颜色：#", "changeHairColor");
 
-    public void ModifyBrowsColor() => NextColor(SkinColor.BrowColors, ref browsColorIndex, SkinColor.ChangeBrowsColor, "Brow colour: #", "changeBrowsColor");
+    public void ModifyBrowsColor() => NextColor(SkinColor.BrowColors, ref browsColorIndex, SkinColor.ChangeBrowsColor, "修改眉毛颜色：#", "changeBrowsColor");
 
-    public void ModifyEyesColor() => NextColor(SkinColor.EyesColors, ref eyesColorIndex, SkinColor.ChangeEyesColor, "Eye colour: #", "changeEyesColor");
+    public void ModifyEyesColor() => NextColor(SkinColor.EyesColors, ref eyesColorIndex, SkinColor.ChangeEyesColor, "修改眼睛颜色：#", "changeEyesColor");
 
-    public void ModifyLipsColor() => NextColor(SkinColor.LipsColors, ref lipsColorIndex, SkinColor.ChangeLipsColor, "Lip colour: #", "changeLipsColor");
+    public void ModifyLipsColor() => NextColor(SkinColor.LipsColors, ref lipsColorIndex, SkinColor.ChangeLipsColor, "修改嘴唇颜色：#", "changeLipsColor");
 
     public void ActionIdle() => ShowAction(SkinColor.ActionIdle());
 
@@ -61,7 +61,7 @@ public sealed class TestSkinClickHandler : Component
         Text = panel.View.GetChild<UiText>("label");
     }
 
-    private void ShowAction(string name) => ShowText("Animation: " + name);
+    private void ShowAction(string name) => ShowText("当前动作：" + name);
 
     private void NextFeature(string part, string keyName)
     {

@@ -37,7 +37,7 @@ public sealed class DisplayAdaption : Singleton<DisplayAdaption>
         var level = ReadResolution();
         if (!Enum.IsDefined(level))
         {
-            Log.Info($"System memory: {DeviceScreen.MemoryMegabytes} MB");
+            Log.Info($"当前系统内存大小：{DeviceScreen.MemoryMegabytes}MB");
             level = DeviceScreen.MemoryMegabytes < MegabytesForHigh ? DisplayResolution.MEDIUM : DisplayResolution.HIGH;
         }
 
@@ -55,7 +55,7 @@ public sealed class DisplayAdaption : Singleton<DisplayAdaption>
         SaveResolution(level);
         var width = (int)MathF.Round(_screenRatio * height);
         Screen.SetResolution(width, height);
-        Log.Info($"Picture quality set to {level}: ({width} x {height})");
+        Log.Info($"设置当前分辨率为{level}: ({width} X {height})");
     }
 
     public DisplayResolution ReadResolution() => (DisplayResolution)(Saved?.ResolutionHeight ?? 0);
@@ -70,7 +70,7 @@ public sealed class DisplayAdaption : Singleton<DisplayAdaption>
         _screenRatio = (float)Screen.Width / Screen.Height;
         var window = Sides(Screen.Width, Screen.Height);
         var display = Sides(Screen.DisplaySize.Width, Screen.DisplaySize.Height);
-        Log.Info($"Screen sizes: window {window.Long}x{window.Short}, display {display.Long}x{display.Short}");
+        Log.Info($"支持的分辨率：{window.Long}X{window.Short} {display.Long}X{display.Short} ");
         if (display.Long <= window.Long && display.Short <= window.Short)
         {
             return window.Short;

@@ -180,7 +180,7 @@ public sealed class RestaurantLoader(int restId, string restKey, RestMode restMo
         int loads = commonAssets.Count + commonAnimations.Count + assets.Count + animations.Count + atlases.Count + scenes.Length;
         _step = LoadingShare / (loads + (MaxSeat * restaurant.customer_list.Count));
         BeginLoading();
-        Log.Info($"CPU cores: {Environment.ProcessorCount}, progress: 0");
+        Log.Info($"CPU核心数量：{Environment.ProcessorCount}, 当前进度：0");
 
         // The common assets start first, but the restaurant's do not wait for the last of them: the skeletons among the common
         // ones are made on the main thread, and the restaurant's loads keep the workers busy meanwhile. The layout and the tables

@@ -15,7 +15,7 @@ public sealed class FreeBDManager : FreeVideoLimiter
     private FreeBDManager()
         : base(nameof(FreeBDManager))
     {
-        ReadSettings("The settings of booster pieces for videos are wrong: ", () =>
+        ReadSettings("看视频得道具碎片 参数错误:", () =>
         {
             _resetInterval = Number(Setting("FreeBDResetTime"));
             _maxTimes = Number(Setting("FreeBDTimes"));

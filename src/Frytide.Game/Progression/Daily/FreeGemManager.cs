@@ -12,7 +12,7 @@ public sealed class FreeGemManager : FreeVideoLimiter
     private FreeGemManager()
         : base(nameof(FreeGemManager))
     {
-        ReadSettings("The wait between free gem videos is not set: ", () =>
+        ReadSettings("未设置看视频得Gem的间隔时间:", () =>
         {
             ResetInterval = Number(Setting("FreeGemResetTime"));
             MaxTimes = Number(Setting("FreeGemTimes"));

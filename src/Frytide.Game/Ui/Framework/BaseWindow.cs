@@ -7,7 +7,7 @@ public sealed class BaseWindow(UIBase @base) : UiWindow
 
     private const string OpenSound = "common/menu_open";
     private const string CloseSound = "common/menu_close";
-    private const string WrongKindText = "A window cannot come or go with this kind of animation";
+    private const string WrongKindText = "显示UI不能选择此类型";
 
     private Tween? _motion;
     private Tween? _fade;

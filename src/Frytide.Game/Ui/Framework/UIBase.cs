@@ -301,7 +301,7 @@ public class UIBase
         }
         catch (Exception error)
         {
-            ErrorSink.Report($"The window {Type} could not be released: {error}");
+            ErrorSink.Report($"释放Window{Type}出错: {error}");
         }
     }
 }

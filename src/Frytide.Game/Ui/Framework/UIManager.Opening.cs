@@ -20,7 +20,7 @@ public sealed partial class UIManager
         }
         catch (Exception error)
         {
-            ErrorSink.Report($"The screen {t} could not be opened\n{error}");
+            ErrorSink.Report($"加载类型为{t}的界面错误\n{error}");
             return null;
         }
     }

@@ -182,7 +182,7 @@ public sealed class DataSyncManager : Singleton<DataSyncManager>
         List<RecordPair> missing = pairs.FindAll(pair => pair.Local.IsNewCreated);
         if (missing.Count > 0 && missing.Count == pairs.Count)
         {
-            Log.Info("Every record is missing on this device: the player chooses between a fresh start and the server's copy");
+            Log.Info("本地缺失全部数据，需要用户选择是否清空或使用远程数据");
             return true;
         }
 
@@ -192,7 +192,7 @@ public sealed class DataSyncManager : Singleton<DataSyncManager>
             HashSet<string> changed = cloud.GetChangedFields(local);
             if (cloud.DBModel.IsCriticalChange(changed) && !IsStartChecksOnly(cloud, beforeStartChecks))
             {
-                Log.Info($"Fields that differ: {string.Join(',', changed)}; the player chooses which copy to keep");
+                Log.Info($"变化的字段：{string.Join(',', changed)}，需要用户决定用哪一份数据");
                 return true;
             }
         }
@@ -208,7 +208,7 @@ public sealed class DataSyncManager : Singleton<DataSyncManager>
     private static async Task<bool> AskForCloudCopy(IsUsingRemoteObjects? pickRemote, List<IDBObject> cloudObjects)
     {
         bool useCloud = pickRemote != null && await pickRemote(cloudObjects);
-        Log.Info(useCloud ? "The player chose the server's copy, which replaces this device's" : "The player chose this device's copy, which goes up to the server");
+        Log.Info(useCloud ? "用户选择了远程数据，覆盖本地数据" : "用户选择了本地数据并上传至远程数据库");
         return useCloud;
     }
 

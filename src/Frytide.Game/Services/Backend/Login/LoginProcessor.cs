@@ -244,8 +244,8 @@ public abstract partial class LoginProcessor
             LocalSettings.Flush();
         }
 
-        Log.Info($"Signed in as player {playerId}, new player: {isNewUser}; fetching the saves from the server...");
-        if (!await KeepTrying(() => _syncMgr.StartSync(ChooseRemoteDataCallback, isNewUser), () => Log.Warning("The saves could not be fetched; trying again..."))
+        Log.Info($"登录成功，玩家ID：{playerId}，新玩家={isNewUser}, 开始从服务器同步数据......");
+        if (!await KeepTrying(() => _syncMgr.StartSync(ChooseRemoteDataCallback, isNewUser), () => Log.Warning("数据同步失败，重试......"))
             || !await KeepTrying(() => RemoteDbBundle.Inst.StartLoad(isNewUser)))
         {
             return false;

@@ -43,17 +43,17 @@ public sealed class BillingManager : Singleton<BillingManager>, IStoreListener
 
     public void PurchaseProduct(string productKey)
     {
-        Log.Info($"Buying: {productKey}");
+        Log.Info($"购买商品：{productKey}");
         if (_controller is null)
         {
-            Log.Info("The store is not ready yet!");
+            Log.Info("商店还没有准备好！");
             Dispatch(BillingEvent.TransactionFailed, productKey);
             return;
         }
 
         if (!string.IsNullOrEmpty(_processingId))
         {
-            Log.Info("Another purchase is on its way: try again in a moment!");
+            Log.Info("正在处理其他购买，请稍后再试！");
             Dispatch(BillingEvent.PurchaseBusy, productKey);
             return;
         }
@@ -66,7 +66,7 @@ public sealed class BillingManager : Singleton<BillingManager>, IStoreListener
             return;
         }
 
-        Log.Info($"No such product: {productKey}");
+        Log.Info($"没有这个商品：{productKey}");
         _processingId = null;
         Dispatch(BillingEvent.TransactionFailed, productKey);
     }
@@ -99,7 +99,7 @@ public sealed class BillingManager : Singleton<BillingManager>, IStoreListener
 
     public void OnInitializeFailed(string reason, string? message = null)
     {
-        Log.Warning("The products could not be set up! Trying again in 10 seconds" + (message is null ? "" : $": {message}"));
+        Log.Warning("商品初始化失败！将在10秒后重试" + (message is null ? "" : $": {message}"));
         RetryInitialize().Forget();
     }
 
@@ -112,7 +112,7 @@ public sealed class BillingManager : Singleton<BillingManager>, IStoreListener
 
     public void OnPurchaseFailed(StoreProduct? product, string reason)
     {
-        Log.Info($"The purchase failed! Reason: {reason}");
+        Log.Info($"购买失败！原因：{reason}");
         var key = product?.Id ?? _processingId;
         _processingId = null;
         Dispatch(BillingEvent.TransactionFailed, key);
@@ -122,7 +122,7 @@ public sealed class BillingManager : Singleton<BillingManager>, IStoreListener
     {
         if (success)
         {
-            Log.Info($"Bought! productId: {purchase.Id}");
+            Log.Info($"购买成功！productId:{purchase.Id}");
             var cents = (int)Math.Round(purchase.LocalizedPrice * 100);
             var itemType = StoreProperty.Read(purchase.Id)?.type;
 

@@ -22,7 +22,7 @@ public sealed class UI_ConfirmBuy : UIBase<View_ConfirmBuy>
         base.OnEnable(p, refresh);
         if (p is not ConfirmParam param)
         {
-            Log.Error("Wrong parameter: the screen takes a UI_ConfirmBuy.ConfirmParam");
+            Log.Error("参数错误，请使用UI_ConfirmBuy.ConfirmParam类型");
             return;
         }
 

@@ -39,7 +39,7 @@ internal sealed class RewardPayout(SourceType source, bool needSave)
 
         if (type == ResType.booster)
         {
-            Log.Info($"Reward: {reward.IconURL}*{reward.Count}");
+            Log.Info($"奖励道具：{reward.IconURL}*{reward.Count}");
         }
         else if (needSave)
         {
