@@ -57,6 +57,23 @@ public sealed class LosingTests
     });
 
     [Fact]
+    public void OnceTheOfferToGoOnIsDeclinedTheFailedPanelsButtonsComeInWithItsAdviceCard() => Isolated.Run(() =>
+    {
+        var game = new TestLevelScreens(level: 26);
+        var host = game.Host;
+        game.StartLevel();
+        host.Tap(host.WaitFor<UI_ContinuePanel>(200).View.Close);
+        var view = host.WaitFor<UI_FailedPanel>().View;
+        Assert.True(view.failtip.Visible);
+
+        // The card leads the buttons in; a player who has just said no is not kept waiting for them.
+        host.StepSeconds(0.4);
+        host.Screenshot("failure_buttons_in");
+        Assert.All((UiButton[])[view.Close, view.replay, view.shop], button => Assert.True(button.Scale.X > 0.5, $"{button.Name} has not come in."));
+        host.StepUntil(() => view.Close.IsClickable, 1.5, "the buttons to answer");
+    });
+
+    [Fact]
     public void TheVideoContinueIsForRepeatedHardFailuresOnceADay() => Isolated.Run(() =>
     {
         var game = new TestLevelScreens(level: 25);
