@@ -123,6 +123,41 @@ public class HubTests
         Assert.False(bar.EnergyBar.AddHealth.Visible);
     });
 
+    /// <summary>
+    /// The count to the next point of energy, on the title bar and on the out-of-energy prompt, goes down to 00:01 and reads a
+    /// full minute again as the point comes: it never stands at 00:00 while the point is still to come.
+    /// </summary>
+    [Fact]
+    public void TheEnergyCountNeverReadsNoTimeLeftBeforeThePointComes() => Isolated.Run(() =>
+    {
+        var host = Start(2);
+        host.WaitForHub();
+        EnergyManager.Inst.ConsumeEnergy(EnergyTypes.CommonEnergy, 30);
+        UI_GameTitle.RefreshDisplay(RefreshDisplayEffectType.Direct);
+        var prompt = host.Open<UI_NoEnergyTips>();
+        var timer = Title.View.EnergyBar.timer;
+        int before = EnergyManager.Inst.CurrentEnergy(EnergyTypes.CommonEnergy);
+        List<string> read = [];
+        for (int frame = 0; frame < 62 * 60 && EnergyManager.Inst.CurrentEnergy(EnergyTypes.CommonEnergy) == before; frame++)
+        {
+            host.Step();
+            foreach (string text in (string[])[timer.Text, prompt.View.time.Text])
+            {
+                Assert.True(text != "00:00", $"the count read {text}, after {string.Join(", ", read.TakeLast(4))}");
+            }
+
+            if (read.Count == 0 || read[^1] != timer.Text)
+            {
+                read.Add(timer.Text);
+            }
+        }
+
+        Assert.Equal(before + 1, EnergyManager.Inst.CurrentEnergy(EnergyTypes.CommonEnergy));
+        Assert.Contains("00:01", read);
+        host.StepSeconds(0.6);
+        Assert.Equal(("01:00", "01:00"), (timer.Text, prompt.View.time.Text));
+    });
+
     [Fact]
     public void TheFreeVideoPaysOneGem() => Isolated.Run(() =>
     {

@@ -95,7 +95,9 @@ public abstract class TimerAgent
             return;
         }
 
-        // Without a positive interval, the reset inside a run or a stop would fire run after run.
+        // Without a positive interval, the reset inside a run or a stop would fire run after run. The run already sees the next
+        // interval begun, so that what it shows of the time left reads a whole interval, not none.
+        mCountingTime = 0;
         if (Interval > 0 || !_isInRun)
         {
             RunStep(1);

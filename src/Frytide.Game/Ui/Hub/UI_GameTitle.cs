@@ -219,7 +219,8 @@ public class UI_GameTitle : UIBase<View_GameTitle>, IGuideExecution
         bar.TImeBG.Visible = bar.timer.Visible = isInfinite || !pool.IsFull;
         if (bar.timer.Visible)
         {
-            long seconds = Math.Max(0, isInfinite ? pool.InfiniteRemainTimeStamp : (long)pool.RemainTimeStamp);
+            // A part of a second counts as a whole one, so that the count reads 00:01 until the point comes, never 00:00 before it.
+            long seconds = Math.Max(0, isInfinite ? pool.InfiniteRemainTimeStamp : (long)Math.Ceiling(pool.RemainTimeStamp));
             bar.timer.Text = FormattableString.Invariant($"{seconds / 60:d2}:{seconds % 60:d2}");
         }
 

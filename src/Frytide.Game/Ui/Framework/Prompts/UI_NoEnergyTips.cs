@@ -131,7 +131,7 @@ public sealed class UI_NoEnergyTips : UIBase<View_NoEnergyTips>
         if (_shownTime != _energy.RemainTimeStamp)
         {
             _shownTime = _energy.RemainTimeStamp;
-            View.time.Text = TimeUtils.ConvertNumberToTimeString(_shownTime, @"mm\:ss");
+            View.time.Text = TimeUtils.ConvertNumberToTimeString(Math.Ceiling(_shownTime), @"mm\:ss");
         }
     }
 
