@@ -1,3 +1,5 @@
+using Frytide.Game.Tests.Lobby;
+
 namespace Frytide.Game.Tests.Progression;
 
 public class StoryDialogueTests
@@ -117,6 +119,57 @@ public class StoryDialogueTests
     });
 
     /// <summary>Over the picture stands the speaker's name as the lines of that language write it.</summary>
+    /// <summary>
+    /// A scene that opens over the hub, as one after a won level does, has its Skip clear of every button and counter of the hub and
+    /// of its title bar, where they stand and as they slide away under the scene, on the usual, the narrowest and the widest screens.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2520, 1080)]
+    public void TheSkipOfAStoryOverTheHubLiesOverNoneOfItsButtons(int width, int height) => Isolated.Run(() =>
+    {
+        var host = HubPlayer.Start(5);
+        try
+        {
+            Screen.Resize(width, height);
+            host.WaitForHub();
+            host.StepSeconds(1);
+            var (hub, title) = (HubPlayer.Hub.View, HubPlayer.Title.View);
+            UiObject[] buttons =
+            [
+                hub.Right, .. hub.RightList.Children, hub.LeftBttom, hub.RightBottom, title.LeftTop, title.EnergyBar, title.VoucherBar,
+                title.CoinBar, title.GemBar,
+            ];
+            var resting = buttons.Where(button => button.IsShown).Select(button => (button.Name, Where: Tutorial.LaterLessonTests.OnStage(button))).ToList();
+            Assert.Contains(resting, button => button.Name == "Right");
+
+            var dialog = StoryConfig.ReadDialogList()!.First(dialog => dialog.RestaurantId == 1 && dialog.LevelId > 0);
+            var skip = host.Open<UI_Story>(new UI_Story.Args(dialog, false)).View.Skip;
+            for (int frame = 0; frame < 90; frame++)
+            {
+                host.Step();
+                var drawn = Tutorial.LaterLessonTests.OnStage(skip);
+                foreach (var (name, where) in resting)
+                {
+                    Assert.False(where.Overlaps(drawn), $"On {UiStage.Width}x{UiStage.Height} Skip at {drawn} lies over {name} at {where}.");
+                }
+
+                foreach (var button in buttons.Where(button => button.IsShown))
+                {
+                    var now = Tutorial.LaterLessonTests.OnStage(button);
+                    Assert.False(now.Overlaps(drawn), $"On {UiStage.Width}x{UiStage.Height} at frame {frame} Skip at {drawn} lies over {button.Name} at {now}.");
+                }
+            }
+
+            host.Screenshot($"story-skip-{width}x{height}");
+        }
+        finally
+        {
+            Screen.Resize(1920, 1080);
+        }
+    });
+
     [Theory]
     [InlineData("ja-JP", "パール")]
     [InlineData("zh-TW", "珍珠")]
