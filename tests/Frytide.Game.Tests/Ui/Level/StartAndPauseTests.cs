@@ -53,6 +53,55 @@ public sealed class StartAndPauseTests
         Assert.Equal(BoostsProperty.Read(PROP_KEY_FOOD_PRICE)!.GiftNum, Save.GetGameItemCount(PROP_KEY_FOOD_PRICE));
     });
 
+    /// <summary>
+    /// The start panel's lessons, on the booster pieces' counter, on the shop for a first upgrade and on a new booster: the guide
+    /// and his bubble stand off the heroine and the panel's buttons, and the lesson goes on with a tap on what it points at.
+    /// </summary>
+    [Theory]
+    [InlineData(9, "pieces")]
+    [InlineData(8, "upgrade")]
+    [InlineData(16, "booster")]
+    public void TheStartPanelsLessonsStandClearOfTheHeroineAndTheButtons(int level, string lesson) => Isolated.Run(() =>
+    {
+        var host = new TestLevelScreens(level).Host;
+        var key = lesson switch
+        {
+            "pieces" => BoosterDebrisManager.Key_BoosterDebris,
+            "upgrade" => GuideDataType.GUIDE_UPGRADE_ITEM,
+            _ => PROP_KEY_FOOD_PRICE,
+        };
+        if (lesson == "pieces")
+        {
+            PlayerManager.Inst.GainBoosterDebris(5, SourceType.Command);
+        }
+        else if (lesson == "upgrade")
+        {
+            PlayerManager.Inst.GainGameCoin(5000, SourceType.WatchVideo);
+        }
+        else
+        {
+            Save.GameItems.Remove(PROP_KEY_FOOD_PRICE);
+        }
+
+        var view = host.Open<UI_GameBegins>().View;
+        host.StepSeconds(3);
+        Assert.True(GuideManager.Inst.IsRunning(key), $"No lesson on {lesson} runs.");
+        host.Screenshot($"start_lesson_{lesson}");
+        var board = GuideManager.Inst.GuidePanel!.View.tipboard;
+        var figure = Frytide.Game.Tests.Tutorial.LaterLessonTests.OnStage(board.c1.SelectedIndex == 0 ? board.host_left : board.host_right);
+        var bubble = Frytide.Game.Tests.Tutorial.LaterLessonTests.OnStage(board.bubble);
+        foreach (var kept in (UiObject[])[view.heroine, view.Play, view.Shop])
+        {
+            var drawn = Frytide.Game.Tests.Tutorial.LaterLessonTests.OnStage(kept);
+            Assert.False(figure.Overlaps(drawn) || bubble.Overlaps(drawn), $"The guide {figure} or his bubble {bubble} covers {kept.Name} at {drawn}.");
+        }
+
+        var target = GuideManager.Inst.CurrentStep!.targetInfo!.targetObj!;
+        host.Click(target.ClickPoint);
+        host.StepSeconds(1);
+        Assert.False(GuideManager.Inst.IsRunning(key));
+    });
+
     [Fact]
     public void ABoostersIntroductionThatThePanelIsRebuiltUnderStillEndsWithATapOnTheBooster() => Isolated.Run(() =>
     {

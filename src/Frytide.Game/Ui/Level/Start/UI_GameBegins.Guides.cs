@@ -159,10 +159,15 @@ public partial class UI_GameBegins
         }
     }
 
+    /// <summary>
+    /// The guide stands off the heroine, the level's name and goals and the panel's buttons, so that the player still sees what she
+    /// is about to play and where Play is.
+    /// </summary>
     private void AddGuideStep(string key, string text, UiObject target, bool needsTap = true)
     {
         _guideItemKey = key;
-        _guideStepList.Add(_guideMgr.CreatGuideStep(text, target, needsTap, isNeedSkip: false));
+        var step = _guideMgr.CreatGuideStep(text, target, needsTap, isNeedSkip: false);
+        _guideStepList.Add(step.KeepingInSight([View.heroine, View.Shop, View.Play, View.Level, View.target]));
     }
 
     private void OnFinishGuide(object? payload)
