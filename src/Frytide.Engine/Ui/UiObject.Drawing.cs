@@ -2,6 +2,9 @@ namespace Frytide.Engine.Ui;
 
 public abstract partial class UiObject
 {
+    // Ten seconds of frames: a picture whose worker failed would never be ready, and past this the first draw makes it.
+    private const int MostFramesToMakePicturesIn = 600;
+
     /// <summary>A scale that is only drawn: a button that shrank for real would slip from under the pointer.</summary>
     internal virtual float FeedbackScale => 1;
 
@@ -37,6 +40,30 @@ public abstract partial class UiObject
 
         DrawContent(painter);
         painter.Restore();
+    }
+
+    /// <summary>
+    /// Has workers make the pictures that the object draws, shown or not, at the scale at which it would draw them where it stands,
+    /// and ends once all are made: for something about to come up by itself in plain sight, such as a button whose offer has just
+    /// arrived, whose first frame would otherwise make them on the spot. Main thread only.
+    /// </summary>
+    public async Task MakePicturesReady()
+    {
+        for (int frame = 0;
+             frame < MostFramesToMakePicturesIn && !IsDisposed && !FrameDrawing.ForeseeInto(Screen.Width, Screen.Height, DrawWhereItStands);
+             frame++)
+        {
+            await Wait.NextFrame();
+        }
+    }
+
+    private void DrawWhereItStands(Painter painter)
+    {
+        // As a frame draws the stage, fewer pixels included where the screen draws fewer.
+        float scale = UiStage.Scale * MathF.Min(Screen.RenderScale, 1);
+        painter.Scale(scale, scale);
+        painter.Transform(BoxToRoot);
+        DrawContent(painter);
     }
 
     /// <summary>

@@ -12,6 +12,7 @@ public partial class UI_Main
     private long? _hamburgEndTimeStamp;
     private long? _failPackageEndTimeStamp;
     private bool _isRoleLoading;
+    private bool _truckModeComing;
     private int _clothingId;
 
     /// <returns>False once the time is up.</returns>

@@ -214,12 +214,37 @@ public partial class UI_Main : UIBase<View_Main>, IGuideExecution
         FoodTruckHelper.CheckActiveTruckAchievement();
         View.Shop.Visible = !IsOnTruck;
         View.Play.Visible = !IsOnTruck || !FoodTruckHelper.IsCompletedTruck(Player.CurRestId);
-        View.TruckMode.Visible = !IsOnTruck && Record.GetMenuUnlock(MENU_UNLOCK_FOODTRUCK) && FoodTruckHelper.IsReady;
         if (!IsOnTruck && FoodTruckHelper.GetActiveTruckConfig() is { } round)
         {
             View.TruckMode.c1.SelectedIndex = Math.Clamp(round.StyleIndex, 0, View.TruckMode.c1.PageCount - 1);
         }
 
+        if (!TruckModeShows || View.TruckMode.Visible)
+        {
+            View.TruckMode.Visible = TruckModeShows;
+        }
+        else if (!_truckModeComing)
+        {
+            ShowTruckModeWhenReady().Forget();
+        }
+
         Corner.State.SelectedPage = Player.CurRestMode.ToString();
+    }
+
+    private static bool TruckModeShows => !IsOnTruck && Record.GetMenuUnlock(MENU_UNLOCK_FOODTRUCK) && FoodTruckHelper.IsReady;
+
+    /// <summary>
+    /// The truck's button comes once the truck's things have been fetched, which is often as the loading screen goes: its pictures
+    /// are made on workers first, so that the frame that shows it does not wait for them.
+    /// </summary>
+    private async Task ShowTruckModeWhenReady()
+    {
+        _truckModeComing = true;
+        await View.TruckMode.MakePicturesReady();
+        _truckModeComing = false;
+        if (!IsDisposed)
+        {
+            View.TruckMode.Visible = TruckModeShows;
+        }
     }
 }
