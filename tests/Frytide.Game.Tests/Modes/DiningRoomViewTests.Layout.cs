@@ -11,7 +11,8 @@ public partial class DiningRoomViewTests
     /// queue, each face showing its middle between its neighbours'. Each bubble is turned through every page that it shows, as a
     /// partner's device turns it, the order with as many dishes as it holds, and stays clear of every seated guest's face, its own
     /// table's guests' too, and of every table's top and seated guest's body; its tap mark stays off every face. The waitress, on
-    /// every lane she walks, covers no face in the queue.
+    /// every lane she walks, covers no face in the queue, and wherever she stops to serve a table or take a dish from the pass,
+    /// none at a table.
     /// </summary>
     [Theory]
     [InlineData(1)]
@@ -111,11 +112,11 @@ public partial class DiningRoomViewTests
                 Fault(nearer ? order < 0 : order > 0, $"At {point.SceneObject.Name} the waitress is drawn {(nearer ? "over" : "under")} {table.SceneObject.Name}.");
             }
         }
-        StandAtEveryTable(scene, (where, waitress) =>
+        StandWhereverSheWorks(scene, (where, waitress) =>
         {
             foreach (var (at, face) in tables.SelectMany(SeatedFaces))
             {
-                Fault(Covers(waitress, face), $"The waitress serving {where}, {At(waitress)}, covers the face of a guest at {at}, {At(face)}.");
+                Fault(Covers(waitress, face), $"The waitress at {where}, {At(waitress)}, covers the face of a guest at {at}, {At(face)}.");
             }
         });
 
@@ -374,18 +375,21 @@ public partial class DiningRoomViewTests
         return floor;
     }
 
-    /// <summary>Moves the waitress's box to every point from which she serves a table.</summary>
-    private static void StandAtEveryTable(GamingSceneRK scene, Action<string, Rect> look)
+    /// <summary>
+    /// Moves the waitress's box to every point where she stops for something of the room: a table, a dish on the pass, her machines,
+    /// her crate and her bin.
+    /// </summary>
+    private static void StandWhereverSheWorks(GamingSceneRK scene, Action<string, Rect> look)
     {
         var start = scene.WaiterController!.CurPoint!;
         var drawn = scene.WaiterRestLayout!.mRoleSceneObj!.GetComponentsInChildren<SkeletonView>()
             .Select(view => World(view.Skeleton.Measure().Transform(view.SceneObject.WorldMatrix))).Aggregate(Union);
-        foreach (var table in scene.WaiterRestLayout.mDiningTableControllerSet)
+        foreach (var item in scene.WaiterRestLayout.AllReachItems)
         {
-            foreach (var point in table.ReachPoints)
+            foreach (var point in item.ReachPoints)
             {
                 var moved = OnStage(point.Position.XY()) - OnStage(start.Position.XY());
-                look($"{table.SceneObject.Name} from {point.SceneObject.Name}", drawn with { X = drawn.X + moved.X, Y = drawn.Y + moved.Y });
+                look($"{point.SceneObject.Name}, for {item.SceneObject.Name}", drawn with { X = drawn.X + moved.X, Y = drawn.Y + moved.Y });
             }
         }
     }
