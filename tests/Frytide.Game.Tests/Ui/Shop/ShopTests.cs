@@ -139,6 +139,80 @@ public sealed class ShopTests
         Assert.Equal(2, stars.Count(star => ((Frytide.Game.Views.Common.View_Star)star).Active.SelectedPage == "TRUE"));
     });
 
+    /// <summary>
+    /// The first upgrade's lesson, from the level panel's hint on: at each of its steps the guide and his bubble leave the cells
+    /// of the list and the detail in sight, and the arrow what the upgrade changes and how long its delivery takes.
+    /// </summary>
+    [Fact]
+    public void TheFirstUpgradesLessonLeavesTheCellsTheChangesAndTheDeliveryInSight() => Isolated.Run(() =>
+    {
+        var host = HubPlayer.Start(8, () => PlayerManager.Inst.GainGameCoin(5000, SourceType.WatchVideo));
+        host.WaitForHub();
+        host.TapWhenReady("Main/Play");
+        host.WaitFor<UI_GameBegins>();
+        var guides = GuideManager.Inst;
+        List<string> lit = [];
+        for (int tries = 0; tries < 12 && Upgrades.GetLevel(GuideDataType.TYPE_NAME_MEATLOA) < 2; tries++)
+        {
+            host.StepSeconds(1.5);
+            if (!guides.GuideState || guides.CurrentStep is not { targetInfo.targetObj: { IsClickable: true } target })
+            {
+                continue;
+            }
+
+            lit.Add(target.Name);
+            if (UIKit.Inst.FindShownUI<UI_Shop>() is { } shop)
+            {
+                host.Screenshot($"shop_lesson_{lit.Count}");
+                KeepsInSight(shop, guides.GuidePanel!.View);
+            }
+
+            host.Tap(target);
+        }
+
+        Assert.Equal(["Shop", "UpgradeButton", "ArrivedNow"], lit);
+    });
+
+    private static void KeepsInSight(UI_Shop shop, Frytide.Game.Views.Common.View_GuidePanel panel)
+    {
+        static Rect OnStage(UiObject part) => Frytide.Game.Tests.Tutorial.LaterLessonTests.OnStage(part);
+        static bool Overlap(Rect one, Rect other) =>
+            Math.Min(one.XMax, other.XMax) - Math.Max(one.X, other.X) > 2 && Math.Min(one.YMax, other.YMax) - Math.Max(one.Y, other.Y) > 2;
+        static bool IsShown(UiObject part)
+        {
+            for (UiObject? shown = part; shown is not null; shown = shown.Parent)
+            {
+                if (!shown.IsShown)
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+
+        var board = panel.tipboard;
+        var guide = (Figure: OnStage(board.c1.SelectedIndex == 0 ? board.host_left : board.host_right), Bubble: OnStage(board.bubble));
+        var arrow = OnStage(panel.arrow);
+        var list = OnStage(shop.View.KitchenList);
+        var cells = shop.View.KitchenList.Children.OfType<View_DishesList>().SelectMany(row => row.List.Children)
+            .Where(cell => IsShown(cell) && OnStage(cell) is var drawn && drawn.Y >= list.Y && drawn.YMax <= list.YMax);
+        var detail = shop.View.CWDetail;
+        var rows = detail.AttributeList.Children.Where(IsShown).Cast<View_AttributeItem>().ToList();
+        var (delivery, progress) = (detail.DeliveryPanel, detail.DeliveryPanel.ArrivalProgress);
+        UiObject[] times = [delivery.DeliveryTime, delivery.Time, progress.DeliveryTime, progress.Time];
+        foreach (var kept in cells.Concat(rows).Concat(times.Where(IsShown)).Append(detail.DetailIcon))
+        {
+            var drawn = OnStage(kept);
+            Assert.False(Overlap(guide.Figure, drawn) || Overlap(guide.Bubble, drawn), $"The guide {guide} covers {kept.Name} at {drawn}.");
+        }
+
+        foreach (var kept in rows.SelectMany(row => (UiObject[])[row.From, row.To]).Concat(times.Where(IsShown)))
+        {
+            Assert.False(Overlap(arrow, OnStage(kept)), $"The arrow at {arrow} covers {kept.Name} at {OnStage(kept)}.");
+        }
+    }
+
     /// <summary>A hub at level 8 whose restaurant has used its free deliveries and seen the video's lesson, with the shop open on the fryer.</summary>
     private static (HeadlessHost Host, UI_Shop Shop, UI_ShopForKitchenware Tab) OpenTheFryerWithNoFreeDelivery(Action funds)
     {

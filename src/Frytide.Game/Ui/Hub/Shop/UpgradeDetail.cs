@@ -122,15 +122,18 @@ public abstract class UpgradeDetail : IShopDetailPanel
         List<GuideStep> steps = [];
         if (Record?.GetArrivalStamp(key) == 0)
         {
-            steps.Add(_guideMgr.CreatGuideStep(Format("guide_updataBtn", name), _board.DeliveryPanel.UpgradeButton, true, false));
+            steps.Add(InSight(_guideMgr.CreatGuideStep(Format("guide_updataBtn", name), _board.DeliveryPanel.UpgradeButton, true, false)));
             steps.Add(_guideMgr.CreateGuideWait());
         }
 
-        steps.Add(_guideMgr.CreatGuideStep(Format("guide_delivery", _deliveryItem.ArrivedCost), _board.DeliveryPanel.ArrivedNow, true, false));
+        steps.Add(InSight(_guideMgr.CreatGuideStep(Format("guide_delivery", _deliveryItem.ArrivedCost), _board.DeliveryPanel.ArrivedNow, true, false)));
         _guideMgr.StartGuide(ShopGuides.FirstUpgrade, true, steps, false);
         _guideMgr.ShowGuide();
         return true;
     }
+
+    /// <summary>The guide stands off the detail, which says what the upgrade brings, and as far as he can off the shop's cells.</summary>
+    private GuideStep InSight(GuideStep step) => step.KeepingInSight(_shopForBase.List is { } list ? [_board, list] : [_board]);
 
     protected void ShowMaxState()
     {
