@@ -154,8 +154,11 @@ public sealed class Texture : IDisposable
         }
     }
 
-    /// <summary>What <see cref="Prepare"/> does in a window; <paramref name="kept"/> for a texture kept ready, which is made in any case.</summary>
-    internal void PrepareAhead(bool kept)
+    /// <summary>
+    /// What <see cref="Prepare"/> does in a window; <paramref name="kept"/> for a texture kept ready, which is made in any case, at
+    /// <paramref name="drawnAt"/> times the screen's scale.
+    /// </summary>
+    internal void PrepareAhead(bool kept, float drawnAt = 1)
     {
         if (_rasters.Count > 0)
         {
@@ -163,6 +166,14 @@ public sealed class Texture : IDisposable
         }
 
         bool ofACoveredLoad = !kept && MainThread.IsCurrent && PreparedRasters.IsSceneLoading;
+        float scale = LevelScale(Screen.DrawingScale * drawnAt);
+        if (kept && _prepared is { } other && other.Scale != scale)
+        {
+            // Made ahead at the screen's scale by its load, it is to be kept at another: nothing has drawn it yet.
+            other.Release();
+            _prepared = null;
+        }
+
         if (_prepared is { } earlier)
         {
             // Asked for again by the scene now loading: it is that scene's, and one given up as its old scene closed is made again.
@@ -176,7 +187,7 @@ public sealed class Texture : IDisposable
             return;
         }
 
-        var raster = new TextureRaster(this, LevelScale(Screen.DrawingScale));
+        var raster = new TextureRaster(this, scale);
         _prepared = raster;
         MakeAhead(raster, ofACoveredLoad);
     }
@@ -255,9 +266,11 @@ public sealed class Texture : IDisposable
 
     /// <summary>
     /// Prepares the texture and keeps its raster until it is first drawn, however long that is: for a screen built ahead of its
-    /// opening, which would otherwise make its pictures in the frame that it opens. Called on the main thread.
+    /// opening, which would otherwise make its pictures in the frame that it opens. <paramref name="drawnAt"/> is the scale at
+    /// which it will be drawn, as a share of the screen's, such as 2 for a picture shown at twice its size. Called on the main
+    /// thread.
     /// </summary>
-    public void KeepReady()
+    public void KeepReady(float drawnAt = 1)
     {
         if (_rasters.Count > 0)
         {
@@ -270,9 +283,9 @@ public sealed class Texture : IDisposable
             return;
         }
 
-        if (_prepared is null)
+        if (_prepared is null || _prepared.Scale != LevelScale(Screen.DrawingScale * drawnAt))
         {
-            PrepareAhead(kept: true);
+            PrepareAhead(kept: true, drawnAt);
         }
         else if (!_prepared.IsReady)
         {

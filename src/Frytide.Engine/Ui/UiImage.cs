@@ -76,6 +76,31 @@ public class UiImage : UiObject
 
     internal override void DrawContent(Painter painter) => DrawPicture(painter, Box, slices: true);
 
+    /// <summary>
+    /// Keeps its picture ready, made on a worker at the scale at which it is drawn where it stands, however long it waits to be
+    /// drawn first: for a screen built ahead of its opening, such as a picture that it shows at twice its size. Main thread.
+    /// </summary>
+    public void KeepPictureReady()
+    {
+        if (Sprite is { } sprite)
+        {
+            sprite.Texture.KeepReady(PictureScale(sprite));
+        }
+    }
+
+    /// <summary>The scale at which it draws a picture where it stands, as a share of the screen's: its stretch and that of its parents.</summary>
+    internal float PictureScale(Sprite sprite)
+    {
+        (Rect area, bool slices) = PicturePlace;
+        Vector2 stretch = (slices && !sprite.Border.IsEmpty) || Tiled ? Vector2.One : Vector2.Abs(area.Size / sprite.Size);
+        Matrix3x2 m = BoxToRoot;
+        var placed = new Vector2(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+        return MathF.Max(stretch.X * placed.X, stretch.Y * placed.Y);
+    }
+
+    /// <summary>Where in its box it draws its picture, and whether the picture's border keeps its size there.</summary>
+    private protected virtual (Rect Area, bool Slices) PicturePlace => (Box, true);
+
     private protected static Vector2 KeepProportions(float? width, float? height, Func<Vector2> measure)
     {
         if (width is { } w && height is { } h)

@@ -159,6 +159,9 @@ public class UiLoader : UiImage, IUiHost
 
     internal override bool BlendsNormally => Component?.BlendsNormally ?? base.BlendsNormally;
 
+    private protected override (Rect Area, bool Slices) PicturePlace =>
+        (Rect.FromCorners(Vector2.Zero, ContentSize).Transform(ContentToBox), Fit is UiLoaderFit.Stretch or UiLoaderFit.Resize);
+
     internal override void DrawContent(Painter painter)
     {
         if (Fit == UiLoaderFit.Cover)
@@ -168,8 +171,8 @@ public class UiLoader : UiImage, IUiHost
 
         if (Component is null)
         {
-            Rect area = Rect.FromCorners(Vector2.Zero, ContentSize).Transform(ContentToBox);
-            DrawPicture(painter, area, slices: Fit is UiLoaderFit.Stretch or UiLoaderFit.Resize);
+            (Rect area, bool slices) = PicturePlace;
+            DrawPicture(painter, area, slices);
             return;
         }
 

@@ -148,6 +148,25 @@ public class TextureTests
         Assert.Contains(onTheSpot, pixel => pixel == Color.Red);
     });
 
+    [Fact]
+    public void APictureKeptReadyForAScreenThatShowsItEnlargedIsMadeAtThatScaleOnAWorkerThoughItsLoadMadeItAtTheScreens() =>
+        Isolated.Run(() =>
+        {
+            var host = new HeadlessHost(TempFolder.Create());
+            var texture = RedSquare(80, 80);
+            long onMain = DrawingCounts.RasterisedOnMain;
+
+            // Its load makes it at the screen's scale; then a screen built ahead keeps it to show it at 1.6 times its size, as
+            // KeepReady does in a window.
+            texture.PrepareAhead(kept: false);
+            texture.PrepareAhead(kept: true, drawnAt: 1.6f);
+            host.StepUntil(() => !Worker.IsBusy, what: "the workers");
+
+            TextureRaster drawn = texture.RasterFor(1.6f * Screen.DrawingScale, exact: true);
+            Assert.Equal((2f, true), (drawn.Scale, drawn.IsReady));
+            Assert.Equal(onMain, DrawingCounts.RasterisedOnMain);
+        });
+
     [Theory]
     [InlineData(8, 8, 1.21f, 2)]
     [InlineData(8, 8, 0.7f, 1)]

@@ -22,6 +22,32 @@ public class UiPicturesReadyTests
         Assert.True(onTheSpot.AsSpan().SequenceEqual(madeReady), "The frames differ.");
     }
 
+    /// <summary>
+    /// A screen built ahead keeps each picture ready at the scale at which it shows it: the picture's stretch times that of the
+    /// groups that it lies in, and only theirs for a sliced picture, whose border keeps its size.
+    /// </summary>
+    [Theory]
+    [InlineData(52, 1, false, 1.3f)]
+    [InlineData(52, 2, false, 2.6f)]
+    [InlineData(20, 0.5f, false, 0.25f)]
+    [InlineData(300, 2, true, 2)]
+    public void APictureIsKeptReadyAtTheScaleOfItsStretchAndOfItsGroups(float size, float groupScale, bool sliced, float expected) =>
+        Isolated.Run(() =>
+        {
+            _ = new HeadlessHost(TempFolder.Create());
+            var group = new UiComponent { Size = new Vector2(400, 400), Scale = new Vector2(groupScale) };
+            var screen = new UiComponent { Size = new Vector2(1920, 1080) };
+            screen.AddChild(group);
+            Sprite disc = Disc(SKColors.Red);
+            var picture = group.AddChild(new UiImage
+            {
+                Size = new Vector2(size),
+                Sprite = sliced ? new Sprite(disc.Texture) { Border = new SliceBorder(10, 10, 10, 10) } : disc,
+            });
+
+            Assert.Equal(expected, picture.PictureScale(picture.Sprite!), 0.0001f);
+        });
+
     /// <summary>Shows a hidden panel of two discs and hands back the pixels of the first frame that shows it.</summary>
     private static uint[] ComeUp(bool madeReady)
     {

@@ -73,8 +73,8 @@ public sealed partial class UIManager
         _uiGameBases[type] = screen;
         foreach (var picture in screen.UiComponent.LoadShownPictures())
         {
-            // However long the player waits before the screen opens.
-            picture.Sprite?.Texture.KeepReady();
+            // However long the player waits before the screen opens, and at the size at which the screen shows it.
+            picture.KeepPictureReady();
             await Wait.NextFrame();
             if (screen.IsDisposed)
             {

@@ -8,6 +8,9 @@ public sealed class UI_FullScreenLoading : LoadingScreen
 {
     private const int BarInset = 21;
 
+    // Dressed for the day as it is built, so that one built ahead of its opening has the pictures of that dress made ahead.
+    public UI_FullScreenLoading() => View.c1.SelectedIndex = GetSkinIndex();
+
     public override TitleShowStates TitleShowState => TitleShowStates.Hide;
 
     public static int GetSkinIndex() =>
