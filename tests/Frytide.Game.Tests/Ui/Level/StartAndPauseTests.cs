@@ -86,14 +86,26 @@ public sealed class StartAndPauseTests
         var view = host.Open<UI_GameBegins>().View;
         host.StepSeconds(3);
         Assert.True(GuideManager.Inst.IsRunning(key), $"No lesson on {lesson} runs.");
-        host.Screenshot($"start_lesson_{lesson}");
-        var board = GuideManager.Inst.GuidePanel!.View.tipboard;
-        var figure = Frytide.Game.Tests.Tutorial.LaterLessonTests.OnStage(board.c1.SelectedIndex == 0 ? board.host_left : board.host_right);
-        var bubble = Frytide.Game.Tests.Tutorial.LaterLessonTests.OnStage(board.bubble);
-        foreach (var kept in (UiObject[])[view.heroine, view.Play, view.Shop])
+        try
         {
-            var drawn = Frytide.Game.Tests.Tutorial.LaterLessonTests.OnStage(kept);
-            Assert.False(figure.Overlaps(drawn) || bubble.Overlaps(drawn), $"The guide {figure} or his bubble {bubble} covers {kept.Name} at {drawn}.");
+            foreach (var (width, height) in new[] { (1440, 1080), (2520, 1080), (1920, 1080) })
+            {
+                Screen.Resize(width, height);
+                host.StepSeconds(0.5);
+                host.Screenshot($"start_lesson_{lesson}_{width}");
+                var board = GuideManager.Inst.GuidePanel!.View.tipboard;
+                var figure = Frytide.Game.Tests.Tutorial.LaterLessonTests.OnStage(board.c1.SelectedIndex == 0 ? board.host_left : board.host_right);
+                var bubble = Frytide.Game.Tests.Tutorial.LaterLessonTests.OnStage(board.bubble);
+                foreach (var kept in (UiObject[])[view.heroine, view.Play, view.Shop])
+                {
+                    var drawn = Frytide.Game.Tests.Tutorial.LaterLessonTests.OnStage(kept);
+                    Assert.False(figure.Overlaps(drawn) || bubble.Overlaps(drawn), $"At {width}x{height} the guide {figure} or his bubble {bubble} covers {kept.Name} at {drawn}.");
+                }
+            }
+        }
+        finally
+        {
+            Screen.Resize(1920, 1080);
         }
 
         var target = GuideManager.Inst.CurrentStep!.targetInfo!.targetObj!;

@@ -163,8 +163,13 @@ public sealed class ShopTests
             lit.Add(target.Name);
             if (UIKit.Inst.FindShownUI<UI_Shop>() is { } shop)
             {
-                host.Screenshot($"shop_lesson_{lit.Count}");
-                KeepsInSight(shop, guides.GuidePanel!.View);
+                foreach (var (width, height) in new[] { (1440, 1080), (2520, 1080), (1920, 1080) })
+                {
+                    Screen.Resize(width, height);
+                    host.StepSeconds(0.5);
+                    host.Screenshot($"shop_lesson_{lit.Count}_{width}");
+                    KeepsInSight(shop, guides.GuidePanel!.View, $"{width}x{height}");
+                }
             }
 
             host.Tap(target);
@@ -173,7 +178,7 @@ public sealed class ShopTests
         Assert.Equal(["Shop", "UpgradeButton", "ArrivedNow"], lit);
     });
 
-    private static void KeepsInSight(UI_Shop shop, Frytide.Game.Views.Common.View_GuidePanel panel)
+    private static void KeepsInSight(UI_Shop shop, Frytide.Game.Views.Common.View_GuidePanel panel, string size)
     {
         static Rect OnStage(UiObject part) => Frytide.Game.Tests.Tutorial.LaterLessonTests.OnStage(part);
         static bool Overlap(Rect one, Rect other) =>
@@ -204,12 +209,12 @@ public sealed class ShopTests
         foreach (var kept in cells.Concat(rows).Concat(times.Where(IsShown)).Append(detail.DetailIcon))
         {
             var drawn = OnStage(kept);
-            Assert.False(Overlap(guide.Figure, drawn) || Overlap(guide.Bubble, drawn), $"The guide {guide} covers {kept.Name} at {drawn}.");
+            Assert.False(Overlap(guide.Figure, drawn) || Overlap(guide.Bubble, drawn), $"At {size} the guide {guide} covers {kept.Name} at {drawn}.");
         }
 
         foreach (var kept in rows.SelectMany(row => (UiObject[])[row.From, row.To]).Concat(times.Where(IsShown)))
         {
-            Assert.False(Overlap(arrow, OnStage(kept)), $"The arrow at {arrow} covers {kept.Name} at {OnStage(kept)}.");
+            Assert.False(Overlap(arrow, OnStage(kept)), $"At {size} the arrow at {arrow} covers {kept.Name} at {OnStage(kept)}.");
         }
     }
 
