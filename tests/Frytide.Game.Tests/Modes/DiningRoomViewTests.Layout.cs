@@ -90,12 +90,12 @@ public partial class DiningRoomViewTests
         {
             foreach (var (place, face) in waiting)
             {
-                Fault(Covers(waitress, face), $"The waitress {where} covers a face at {place}, {At(face)}.");
+                Fault(Covers(waitress, face), $"The waitress {where}, {At(waitress)}, covers a face at {place}, {At(face)}.");
             }
 
             foreach (var (at, face) in farFaces)
             {
-                Fault(Covers(waitress, face), $"The waitress {where} walks over the face of a guest at {at}, {At(face)}.");
+                Fault(Covers(waitress, face), $"The waitress {where}, {At(waitress)}, walks over the face of a guest at {at}, {At(face)}.");
             }
         });
 
