@@ -118,7 +118,6 @@ public class StoryDialogueTests
         Assert.True(AssetStore.Exists($"{expected}story/{speaker}_normal".ToLowerInvariant()));
     });
 
-    /// <summary>Over the picture stands the speaker's name as the lines of that language write it.</summary>
     /// <summary>
     /// A scene that opens over the hub, as one after a won level does, has its Skip clear of every button and counter of the hub and
     /// of its title bar, where they stand and as they slide away under the scene, on the usual, the narrowest and the widest screens.
@@ -170,6 +169,7 @@ public class StoryDialogueTests
         }
     });
 
+    /// <summary>Over the picture stands the speaker's name as the lines of that language write it.</summary>
     [Theory]
     [InlineData("ja-JP", "パール")]
     [InlineData("zh-TW", "珍珠")]
