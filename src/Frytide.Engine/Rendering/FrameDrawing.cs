@@ -98,9 +98,9 @@ public static class FrameDrawing
     /// <summary>
     /// Goes through a draw that shows nothing, at a painter's matrix and clip, so that the pictures that it would draw are made and
     /// put on their pages meanwhile: for what lies hidden now but shows once what hides it goes, whose first frame would otherwise
-    /// make them all. Main thread only.
+    /// make them all. True when all of them were there already. Main thread only.
     /// </summary>
-    internal static void Foresee(Painter like, Action<Painter> draw)
+    internal static bool Foresee(Painter like, Action<Painter> draw)
     {
         Painter foreseer = BeginForeseeing(like);
         try
@@ -113,6 +113,7 @@ public static class FrameDrawing
         }
 
         foreseer.End();
+        return foreseer.Unforeseen == 0;
     }
 
     /// <summary>

@@ -59,6 +59,9 @@ public sealed partial class Painter : IDisposable
     /// </summary>
     internal bool Foresees { get; private set; }
 
+    /// <summary>Whether every picture is drawn from a raster made at its own scale, as in a picture taken, rather than a frame.</summary>
+    internal bool IsExact => _exact;
+
     /// <summary>While foreseeing: the pictures met since <see cref="Begin"/> that were not yet made at their scale.</summary>
     internal int Unforeseen { get; private set; }
 

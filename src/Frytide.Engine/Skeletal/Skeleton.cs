@@ -5,6 +5,11 @@ public sealed class Skeleton
 {
     private readonly Bone[] _bones;
     private readonly SkeletonSlot[] _slots;
+    // Ten seconds of frames: a picture whose worker failed would never be ready, and it is not looked for in every frame for good.
+    private const int MostFramesToForesee = 600;
+
+    private int _hiddenForeseenIn;
+    private Action<Painter>? _foreseeHidden;
 
     public Skeleton(SkeletonAsset asset)
     {
@@ -144,7 +149,17 @@ public sealed class Skeleton
         }
 
         painter.Matrix = view;
+
+        // The pictures of the slots that its switches hide for now, such as the other faces that it may pull, are made on workers
+        // once it shows, at the scale at which it shows, so that the frame that switches to one does not make it on the spot.
+        if (_hiddenForeseenIn < MostFramesToForesee && !painter.Foresees && !painter.IsExact)
+        {
+            _hiddenForeseenIn = FrameDrawing.Foresee(painter, _foreseeHidden ??= ForeseeHidden) ? MostFramesToForesee : _hiddenForeseenIn + 1;
+        }
     }
+
+    /// <summary>A slot shows another attachment: what its switches hide is gone over again at the next draw.</summary>
+    internal void NoteAttachmentChanged() => _hiddenForeseenIn = 0;
 
     internal void Take(SkeletonPose pose)
     {
@@ -178,6 +193,20 @@ public sealed class Skeleton
         {
             all = all is { } other ? Rect.FromCorners(Vector2.Min(box.Min, other.Min), Vector2.Max(box.Max, other.Max)) : box;
         }
+    }
+
+    private void ForeseeHidden(Painter painter)
+    {
+        var view = painter.Matrix;
+        foreach (var slot in _slots)
+        {
+            if (!slot.IsSwitchedOn && slot.Attachment is { Sprite: { } sprite } attachment)
+            {
+                attachment.Draw(painter, sprite, this, slot.Bone, view, attachment.Color);
+            }
+        }
+
+        painter.Matrix = view;
     }
 
     private void DrawSlot(Painter painter, SkeletonSlot slot, in Matrix3x2 view, Color tint)

@@ -24,7 +24,18 @@ public sealed class SkeletonSlot
     public Bone Bone { get; }
 
     /// <summary>Animations replace it only in slots whose picture they key.</summary>
-    public Attachment? Attachment { get; set; }
+    public Attachment? Attachment
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                _skeleton.NoteAttachmentChanged();
+            }
+        }
+    }
 
     /// <summary>The tint. Animations multiply it and never overwrite it.</summary>
     public Color Color { get; set; }

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Frytide.Engine.Tests.Skeletal;
 
 public class SkeletonTests
@@ -27,6 +29,22 @@ public class SkeletonTests
             "swap": { "@order": "swapped" },
             "frames": { "duration": 1, "front.picture": ["blue", "none"] }
           }
+        }
+        """;
+
+    // A face whose eyes are open or shut, as the switch says; the discs' soft edges come out otherwise at every scale.
+    private const string FaceSheet = """
+        <svg>
+          <symbol id="open" viewBox="-10 -10 20 20"><circle r="9" fill="#0f0"/></symbol>
+          <symbol id="shut" viewBox="-10 -10 20 20"><circle r="7" fill="#00f"/></symbol>
+        </svg>
+        """;
+
+    private const string Face = """
+        {
+          "switches": { "eyes": "open shut" },
+          "slots": { "open": { "when": "eyes=open" }, "shut": { "when": "eyes=shut" } },
+          "animations": { "blink": { "@eyes": "shut" } }
         }
         """;
 
@@ -200,6 +218,50 @@ public class SkeletonTests
         AssetStore.Release(skeleton);
         Assert.Equal(before, AssetStore.LoadedCount);
     });
+
+    /// <summary>
+    /// A figure that has shown for a few frames has the pictures that its switches hide made on workers, at the scale at which it
+    /// shows, so that the frame in which it shuts its eyes makes none on the main thread; and that frame comes out the same, pixel
+    /// for pixel, as that of a figure whose first frame shows them shut and makes them on the spot.
+    /// </summary>
+    [Fact]
+    public void PicturesThatItsSwitchesHideAreMadeOnWorkersOnceItShowsSoThatSwitchingToThemMakesNone()
+    {
+        uint[] madeAhead = Isolated.Get(() => Blink(shownFirst: true));
+        uint[] onTheSpot = Isolated.Get(() => Blink(shownFirst: false));
+
+        Assert.Contains(madeAhead, pixel => pixel != madeAhead[0]);
+        Assert.True(onTheSpot.AsSpan().SequenceEqual(madeAhead), "The frames differ.");
+    }
+
+    /// <summary>Shuts the figure's eyes and hands back the pixels of the frame that first shows them shut.</summary>
+    private static uint[] Blink(bool shownFirst)
+    {
+        const int Width = 480, Height = 270;
+        var host = new HeadlessHost(TempFolder.Create());
+        Screen.Resize(Width, Height);
+        Camera.CreateMain().Background = Color.Black;
+        TestContent.Mount(("faces/face.svg", FaceSheet), ("faces/face_skeletondata.json", Face));
+        var view = SkeletonView.Create(AssetStore.Load<SkeletonAsset>("faces/face_skeletondata"));
+        view.SceneObject.LocalScale = new Vector3(7, 7, 1);
+        using SKSurface screen = Gpu.CreateSurface(Width, Height);
+        for (int frame = 0; shownFirst && frame < 4; frame++)
+        {
+            host.Step();
+            FrameDrawing.Draw(screen.Canvas);
+            host.StepUntil(() => !Worker.IsBusy, what: "the workers");
+        }
+
+        long onMain = DrawingCounts.RasterisedOnMain;
+        view.Play("blink", loop: true);
+        host.Step();
+        FrameDrawing.Draw(screen.Canvas);
+        long made = DrawingCounts.RasterisedOnMain - onMain;
+        Assert.True(made == (shownFirst ? 0 : 1), $"{made} pictures were made on the main thread.");
+
+        using SKBitmap shown = SKBitmap.FromImage(screen.Snapshot());
+        return [.. shown.Pixels.Select(pixel => (uint)pixel)];
+    }
 
     private static SkeletonView Create(string json = """{ "extends": "./base" }""")
     {
