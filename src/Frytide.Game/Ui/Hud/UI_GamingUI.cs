@@ -7,6 +7,9 @@ public partial class UI_GamingUI : UIBase<View_GamingUI>
     private const int PromptRepeats = 3;
     private const float ClosingSignGap = 6;
 
+    /// <summary>How far, beside the sign's edge, the middle of the chef may come before the sign moves off her: half her face and a step.</summary>
+    private const float ClosingSignFaceRoom = 130;
+
     private static Dictionary<string, QFObjectPool>? mUiObjectPoolMap;
 
     public UI_GamingBoosts BoostBar = null!;
@@ -18,6 +21,7 @@ public partial class UI_GamingUI : UIBase<View_GamingUI>
     private View_MenuBarPrompt? mMultCwWorkTip;
     private Vector2? _closingSignHome;
     private readonly List<float> _closingSpots = [];
+    private int _closingSpot = -1;
 
     public delegate EffectBase InstantiateObject();
 
@@ -258,20 +262,31 @@ public partial class UI_GamingUI : UIBase<View_GamingUI>
     {
         View.rest_close.Visible = state;
         View.rest_close.t0.Stop();
+        _closingSpot = -1;
         if (state)
         {
-            PlaceClosingSign();
+            HangClosingSign();
             View.rest_close.t0.Play();
+        }
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (View.rest_close.Visible)
+        {
+            HangClosingSign();
         }
     }
 
     /// <summary>
     /// The sign hangs from the front of the counter, just below the places of the guests, whose boxes take in their orders too,
-    /// so that it hides none of them nor what they wait for; of the spots there between two places, from the one farthest from
-    /// where the chef stands, so that it hides her face no more than it must. Without places on screen it hangs below the top bar's
-    /// counters.
+    /// so that it hides none of them nor what they wait for; of the spots there between two places, at the one farthest from
+    /// where the chef stands. She walks on while the last guests are served, and her face passes just below the counter: when
+    /// she comes near the sign, it moves over at once to the spot then farthest from her, rather than sliding across her. Without
+    /// places on screen it hangs below the top bar's counters.
     /// </summary>
-    private void PlaceClosingSign()
+    private void HangClosingSign()
     {
         var sign = View.rest_close;
         var home = _closingSignHome ??= sign.Position;
@@ -301,13 +316,17 @@ public partial class UI_GamingUI : UIBase<View_GamingUI>
         _closingSpots.RemoveAt(_closingSpots.Count - 1);
         _closingSpots.Add(UiStage.Width / 2);
         float chef = _kitchenLayout?.RoleModel is { } role ? WorldPosToUGloblePos(role.Position, Camera.Main).X : UiStage.Width / 2;
-        float spot = UiStage.Width / 2;
-        foreach (float each in _closingSpots)
+        if (_closingSpot < 0 || _closingSpot >= _closingSpots.Count
+            || Math.Abs(_closingSpots[_closingSpot] - chef) < (sign.Width / 2) + ClosingSignFaceRoom)
         {
-            spot = Math.Abs(each - chef) > Math.Abs(spot - chef) ? each : spot;
+            _closingSpot = _closingSpots.Count - 1;
+            for (int each = 0; each < _closingSpots.Count; each++)
+            {
+                _closingSpot = Math.Abs(_closingSpots[each] - chef) > Math.Abs(_closingSpots[_closingSpot] - chef) ? each : _closingSpot;
+            }
         }
 
-        sign.SetPosition(spot - (sign.Width / 2), below + ClosingSignGap);
+        sign.SetPosition(_closingSpots[_closingSpot] - (sign.Width / 2), below + ClosingSignGap);
     }
 
     private void ShowMultWorkTip()

@@ -52,39 +52,63 @@ public sealed class PopUpPlacementTests
         Assert.Empty(covered);
     });
 
+    public static TheoryData<int> Restaurants => [1, 2];
+
     /// <summary>
     /// When the restaurant closes with a guest at every place, the sign that says so hangs clear of each of them, her hair and her
-    /// order included, of the bars above, and of the chef's face.
+    /// order included, and of the bars above, in a wide, a square and a very wide window; and as the chef walks up to each place
+    /// in turn to serve the last guests, it hangs over her face at none of them.
     /// </summary>
-    [Fact]
-    public void TheClosingSignHangsClearOfTheGuestsAndTheirOrders() => Isolated.Run(() =>
+    [Theory]
+    [MemberData(nameof(Restaurants))]
+    public void TheClosingSignHangsClearOfTheGuestsTheirOrdersAndTheChef(int restaurant) => Isolated.Run(() =>
     {
-        var kitchen = new PlayedKitchen("total: 20, first_arrivals: [0, 0, 0, 0], max_order: 4, min_customer_interval: 0.5, order_interval: { min: 99, max: 99 }");
+        const string level = "type: 2, total: 4, first_arrivals: [0, 0, 0, 0], max_order: 4, min_customer_interval: 0.5, order_interval: { min: 99, max: 99 }";
+        var kitchen = restaurant == 1 ? new PlayedKitchen(level) : PlayedKitchen.In(restaurant, level);
         var seats = kitchen.Play.CustomerSeatList;
-        kitchen.Host.StepUntil(() => Hud.View.rest_close.Visible, 60, what: "the restaurant to close");
-        kitchen.Host.StepSeconds(2);
-        kitchen.Host.Screenshot("hud-closing-sign");
+        kitchen.Host.StepUntil(() => Hud.View.rest_close.Visible, 60 * 30, what: "the restaurant to close");
         Assert.True(seats.All(seat => seat.Customer is not null), "a guest on every seat as it closes");
+        List<string> faults = [];
 
-        var sign = Drawn(Hud.View.rest_close);
-        List<Rect> kept = [.. Hud.CountersOnStage()];
-        foreach (var seat in kitchen.Layout.mSeatControllerList.Where(seat => seat.SceneObject.ActiveInScene))
+        // The camera keeps the width of the widest window it has had, so the widest comes last.
+        foreach (var (width, height) in new[] { (1920, 1080), (1440, 1080), (2520, 1080) })
         {
-            var box = seat.GetComponent<BoxCollider>()!.WorldBounds;
-            var (a, b) = (OnStage(box.Min), OnStage(box.Max));
-            kept.Add(Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b)));
+            Screen.Resize(width, height);
+            kitchen.Host.StepSeconds(0.5);
+            kitchen.Host.Screenshot($"hud-closing-sign-{restaurant}-{width}x{height}");
+            Assert.True(Hud.View.rest_close.Visible, "the sign up all the while");
+            var sign = Drawn(Hud.View.rest_close);
+            List<Rect> kept = [.. Hud.CountersOnStage()];
+            foreach (var seat in kitchen.Layout.mSeatControllerList.Where(seat => seat.SceneObject.ActiveInScene))
+            {
+                var box = seat.GetComponent<BoxCollider>()!.WorldBounds;
+                var (a, b) = (OnStage(box.Min), OnStage(box.Max));
+                kept.Add(Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b)));
+            }
+
+            Assert.True(kept.Count >= 7, $"{kept.Count} places and bars");
+            faults.AddRange(kept.Where(sign.Overlaps).Select(place => $"At {width}x{height} the sign at {sign} hangs over {place}."));
+
+            foreach (var seat in kitchen.Layout.mSeatControllerList.Where(seat => seat.SceneObject.ActiveInScene))
+            {
+                kitchen.Visit(seat.Key);
+                kitchen.Host.Step(10);
+                Assert.True(Hud.View.rest_close.Visible, "the sign up all the while");
+                sign = Drawn(Hud.View.rest_close);
+                var chef = kitchen.Layout.RoleModel!.Forward.Animation;
+                foreach (string bone in (string[])["hat", "eyes", "head"])
+                {
+                    var point = UiStage.FlipY(Camera.Main!.WorldToScreen(chef.BonePoint(chef.Skeleton.FindBone(bone)!))) / UiStage.Scale;
+                    if (sign.Contains(point))
+                    {
+                        faults.Add($"At {width}x{height}, with the chef at {seat.Key}, the sign at {sign} hangs over her {bone} at {point}.");
+                        kitchen.Host.Screenshot($"hud-closing-sign-{restaurant}-{width}x{height}-{seat.Key}");
+                    }
+                }
+            }
         }
 
-        Assert.True(kept.Count >= 7, $"{kept.Count} places and bars");
-        Assert.All(kept, place => Assert.False(sign.Overlaps(place), $"The sign at {sign} hangs over {place}."));
-
-        // Nor does it hang over the face of the chef where she stands.
-        var chef = kitchen.Layout.RoleModel!.Forward.Animation;
-        foreach (string bone in (string[])["hat", "eyes", "head"])
-        {
-            var point = UiStage.FlipY(Camera.Main!.WorldToScreen(chef.BonePoint(chef.Skeleton.FindBone(bone)!))) / UiStage.Scale;
-            Assert.False(sign.Contains(point), $"The sign at {sign} hangs over the chef's {bone} at {point}.");
-        }
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     });
 
     private static Vector2 OnStage(Vector2 world) => UiStage.FlipY(Camera.Main!.WorldToScreen(new Vector3(world, 0))) / UiStage.Scale;
