@@ -35,10 +35,11 @@ public sealed partial class UI_Fashion : UIBase<View_Fashion>, SuitDelegate, Fea
 
     /// <summary>On the outfit page the column stands this far above the buy button, below the reach of her ponytail.</summary>
     private const float ColumnAboveBuy = 18;
-    private const float StageLeft = 70;
+    /// <summary>The stage begins right of the column of buttons, so that its rim lies under none of them.</summary>
+    private const float StageLeft = 150;
 
     /// <summary>How far below the middle of her frame the stage begins, so that her feet stand on it on a screen of any height.</summary>
-    private const float StageBelowMiddle = 250;
+    private const float StageBelowMiddle = 268;
     private const int NoPage = 0;
     private const int FeaturePage = 1;
     private const int SuitPage = 2;

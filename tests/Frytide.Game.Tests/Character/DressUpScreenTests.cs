@@ -597,6 +597,13 @@ public class DressUpScreenTests
                 Assert.True(onStage, $"{name} at {where} leaves the stage at {width}x{height}.");
             }
 
+            // The stage under her feet reaches out to neither the column nor the switch to the face.
+            var stage = Tutorial.LaterLessonTests.OnStage(view.stage);
+            foreach (var (name, where) in buttons.Where(button => button.Name != view.btnBuy.Name))
+            {
+                Assert.False(Overlap(where, stage), $"{name} at {where} lies over the stage's edge at {stage} at {width}x{height}.");
+            }
+
             var drape = Tutorial.LaterLessonTests.OnStage(view.drape);
             void Check(string look)
             {
