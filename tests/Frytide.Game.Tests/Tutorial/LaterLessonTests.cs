@@ -28,25 +28,39 @@ public sealed class LaterLessonTests
         Assert.True(upgrades.GetGuide("Sprite") && upgrades.GetGuide("Cola"));
     });
 
+    public static TheoryData<int, string, int, int> KitchenLessonsOnEveryShape()
+    {
+        (int, string)[] lessons =
+        [
+            (1, GuideDataType.GUIDE_MAKE_FOOD_STEP1), (2, GuideDataType.GUIDE_MAKE_FOOD_STEP2), (3, GuideDataType.GUIDE_USE_TRASH),
+            (7, GuideDataType.GUIDE_MAKE_JUICE), (9, GuideDataType.TYPE_NAME_HOLDINGPLATE), (13, GuideDataType.GUIDE_COLLOCE_COMBODISH),
+            (31, GuideDataType.GUIDE_TAKE_FOOD_PRE_MAKE),
+        ];
+        var data = new TheoryData<int, string, int, int>();
+        foreach (var (level, name) in lessons)
+        {
+            foreach (var (width, height) in ((int, int)[])[(1280, 720), (1024, 768), (2520, 1080)])
+            {
+                data.Add(level, name, width, height);
+            }
+        }
+
+        return data;
+    }
+
     /// <summary>
-    /// The guide is somebody else, and keeps out of the way: neither he nor his bubble ever stands over the player's chef,
-    /// wherever she has walked to, nor over the top bar's counters or a guest that the step does not light up, from the welcome
-    /// in the middle of the floor to the last tap of each of the diner's lessons.
+    /// The guide is somebody else, and keeps out of the way: neither he nor his bubble ever stands over the player's chef, from
+    /// her hat to her shoes and her hands, wherever she has walked to, nor over the top bar's counters, a guest that the step does
+    /// not light up, or any machine, crate or bin of the kitchen, from the welcome in the middle of the floor to the last tap of
+    /// each of the diner's lessons, on the usual, the narrowest and the widest screens.
     /// </summary>
     [Theory]
-    [InlineData(1, GuideDataType.GUIDE_MAKE_FOOD_STEP1)]
-    [InlineData(2, GuideDataType.GUIDE_MAKE_FOOD_STEP2)]
-    [InlineData(3, GuideDataType.GUIDE_USE_TRASH)]
-    [InlineData(7, GuideDataType.GUIDE_MAKE_JUICE)]
-    [InlineData(9, GuideDataType.TYPE_NAME_HOLDINGPLATE)]
-    [InlineData(13, GuideDataType.GUIDE_COLLOCE_COMBODISH)]
-    [InlineData(31, GuideDataType.GUIDE_TAKE_FOOD_PRE_MAKE)]
-    public void TheGuideAndHisBubbleStandClearOfTheChefTheCountersAndTheGuestsAtEveryStep(int level, string name) => Isolated.Run(() =>
+    [MemberData(nameof(KitchenLessonsOnEveryShape))]
+    public void TheGuideAndHisBubbleHideNothingOfTheKitchenAtEveryStep(int level, string name, int width, int height) => Isolated.Run(() =>
     {
-        var lesson = new LessonFollower(level, name);
-        var chef = lesson.Scene.KitchenLayout.RoleModel!.Forward.Animation;
+        var lesson = new LessonFollower(level, name, screen: (width, height));
         var steps = 0;
-        lesson.FollowToTheEnd(_ =>
+        lesson.FollowToTheEnd(step =>
         {
             var board = Guides.GuidePanel!.View.tipboard;
             if (!board.Visible)
@@ -54,36 +68,49 @@ public sealed class LaterLessonTests
                 return;
             }
 
-            lesson.Host.Screenshot($"clear-of-the-chef-{level}-{steps}");
+            lesson.Host.Screenshot($"clear-of-the-kitchen-{level}-{width}x{height}-{steps}");
             var figure = board.c1.SelectedIndex == 0 ? board.host_left : board.host_right;
+            var parts = (Figure: OnStage(figure), Bubble: OnStage(board.bubble));
+            string at = $"On {width}x{height} at step {steps} (\"{step.contentStr}\") the guide {parts}";
+            void AssertClear(Rect kept, string what) =>
+                Assert.False(Overlap(parts.Figure, kept) || Overlap(parts.Bubble, kept), $"{at} covers {what} at {kept}.");
 
             // From her hat to her knees: a figure or a bubble over any of them stands over her.
+            var chef = lesson.Scene.KitchenLayout.RoleModel!.Forward.Animation!;
             foreach (string bone in (string[])["hat", "eyes", "head", "hip", "shin-far", "shin-near"])
             {
-                var point = UiStage.FlipY(Camera.Main!.WorldToScreen(chef.BonePoint(chef.Skeleton.FindBone(bone)!))) / UiStage.Scale;
-                Assert.False(OnStage(figure).Contains(point), $"At step {steps} the guide at {OnStage(figure)} stands over the chef's {bone} at {point}.");
-                Assert.False(OnStage(board.bubble).Contains(point), $"At step {steps} the bubble at {OnStage(board.bubble)} covers the chef's {bone} at {point}.");
+                var point = OnScreen(chef.BonePoint(chef.Skeleton.FindBone(bone)!));
+                Assert.False(parts.Figure.Contains(point) || parts.Bubble.Contains(point), $"{at} stands over the chef's {bone} at {point}.");
             }
 
-            var parts = (Figure: OnStage(figure), Bubble: OnStage(board.bubble));
             var hud = lesson.Scene.GamingUI!.View;
             UiObject[] counters = [hud.combo_bar, hud.pause, .. hud.targetList.Children, .. hud.conditionList.Children, .. hud.allowList.Children];
             foreach (var counter in counters.Where(counter => counter.Visible))
             {
-                var drawn = OnStage(counter);
-                Assert.False(Overlap(parts.Figure, drawn) || Overlap(parts.Bubble, drawn), $"At step {steps} the guide {parts} covers the counter {counter.Name} at {drawn}.");
+                AssertClear(OnStage(counter), $"the counter {counter.Name}");
             }
 
             var panel = Guides.GuidePanel.View;
             var hole = panel.c2.SelectedIndex == 1 ? OnStage(panel.bkg.Mask) : default(Rect?);
-            foreach (var seat in lesson.Scene.KitchenLayout.mSeatControllerList.Where(seat => seat.CustomeItem is not null && seat.SceneObject.ActiveInScene))
+            var kitchen = lesson.Scene.KitchenLayout;
+            foreach (var seat in kitchen.mSeatControllerList.Where(seat => seat.CustomeItem is not null && seat.SceneObject.ActiveInScene))
             {
-                var box = seat.GetComponent<BoxCollider>()!.WorldBounds;
-                var (a, b) = (OnScreen(box.Min), OnScreen(box.Max));
-                var guest = Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b));
-                if (hole is not { } lit || !Overlap(lit, guest))
+                var guest = OnScreen(seat.GetComponent<BoxCollider>()!.WorldBounds);
+                if (hole is not { } lit || !lit.Contains(guest.Center))
                 {
-                    Assert.False(Overlap(parts.Figure, guest) || Overlap(parts.Bubble, guest), $"At step {steps} the guide {parts} covers the guest at {guest}.");
+                    AssertClear(guest, "a guest");
+                }
+            }
+
+            foreach (var item in kitchen.AllReachItems.Where(item => item is not CustomerSeatController && item.SceneObject.ActiveInScene))
+            {
+                foreach (var box in item.SceneObject.GetComponents<BoxCollider>().Where(box => box.Enabled))
+                {
+                    var drawn = OnScreen(box.WorldBounds);
+                    if (hole is not { } lit || !lit.Contains(drawn.Center))
+                    {
+                        AssertClear(drawn, item.Key);
+                    }
                 }
             }
 
@@ -91,6 +118,14 @@ public sealed class LaterLessonTests
         });
         Assert.True(steps > 1, "a lesson of several steps with words");
     });
+
+    private static Rect OnScreen(Rect world)
+    {
+        var (a, b) = (OnScreen(world.Min), OnScreen(world.Max));
+        return Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    private static Vector2 OnScreen(Vector3 world) => UiStage.FlipY(Camera.Main!.WorldToScreen(world)) / UiStage.Scale;
 
     /// <summary>
     /// A board is put, for its step, where it stays while its text types: it does not jump aside when she walks on towards

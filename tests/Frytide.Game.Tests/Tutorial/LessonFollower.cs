@@ -9,13 +9,20 @@ public sealed class LessonFollower
     private const double ReadingSeconds = 1.2;
 
     /// <param name="restaurant">Opened in the save, and made the current one, before the lobby loads.</param>
-    public LessonFollower(int level, string lesson, string? folder = null, int restaurant = 1)
+    /// <param name="screen">The window's size in pixels, set before the kitchen opens.</param>
+    public LessonFollower(int level, string lesson, string? folder = null, int restaurant = 1, (int Width, int Height)? screen = null)
     {
         Host = new TestLobby(folder: folder, prepare: () =>
         {
             DBGameRecord.Model.UnlockRestaurant(restaurant);
             DBGameRecord.Model.cur_rest_id = restaurant;
         }).Host;
+        if (screen is var (width, height))
+        {
+            Screen.Resize(width, height);
+            Host.Step(2);
+        }
+
         PlayerLevelManager.Inst.SetLevelId(restaurant, level, ExLevelMode.NORMAL);
         TestLobby.Root.RefreshPreviewKitchen();
         TestLobby.Root.SwitchToKitchen();

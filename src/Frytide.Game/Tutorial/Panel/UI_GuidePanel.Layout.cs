@@ -40,7 +40,7 @@ public sealed partial class UI_GuidePanel
     /// Where even the nearest clear place has no room for the board, as beside a face filling half the screen, it may shrink
     /// this far in steps; each step counts as that much way, so a board at full size that covers nothing is always preferred.
     /// </summary>
-    private static readonly float[] BoardScales = [1, 0.85f, 0.7f, 0.6f];
+    private static readonly float[] BoardScales = [1, 0.85f, 0.7f, 0.6f, 0.5f];
     private const float ShrinkCost = 400;
 
     /// <summary>How far what stays in sight may move before a board that covers some of it looks for a better place.</summary>
@@ -253,13 +253,42 @@ public sealed partial class UI_GuidePanel
             {
                 var (a, b) = (OnStage(camera, box.WorldBounds.Min), OnStage(camera, box.WorldBounds.Max));
                 var guest = Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b));
-                if (!(HasHole && guest.Overlaps(hole)))
+                if (!IsLit(guest, hole))
                 {
                     _keptClear.Add(guest);
                 }
             }
         }
+
+        // Every machine, crate and bin: a lesson asks for one after another, and the player watches what cooks on the others.
+        foreach (var item in kitchen.AllReachItems)
+        {
+            if (item is CustomerSeatController || !item.SceneObject.ActiveInScene)
+            {
+                continue;
+            }
+
+            foreach (var box in item.SceneObject.GetComponents<BoxCollider>())
+            {
+                if (box.Enabled)
+                {
+                    var bounds = box.WorldBounds;
+                    var (a, b) = (OnStage(camera, bounds.Min), OnStage(camera, bounds.Max));
+                    var drawn = Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b));
+                    if (!IsLit(drawn, hole))
+                    {
+                        _keptClear.Add(drawn);
+                    }
+                }
+            }
+        }
     }
+
+    /// <summary>
+    /// Whether the step lights that up: its middle is in the hole. A neighbour that the hole's edge only touches, as the next place
+    /// at the counter or the fountain under a guest, stays in sight.
+    /// </summary>
+    private bool IsLit(Rect thing, Rect hole) => HasHole && hole.Contains(thing.Center);
 
     /// <summary>
     /// Whether that part of the board lies wholly in a hole over a list, inside its frame, and on none of the items that it shows:
