@@ -15,6 +15,12 @@ public class LoginScreenTests
             var view = host.WaitForPlayButton().View;
             host.Screenshot("login");
 
+            // The title shows the diner's old hand by the door: the heroine is met only as the player has dressed her.
+            var title = view.skeletonContainer.Held!.GetComponent<SkeletonView>()!.Skeleton;
+            string[] drawn = [.. title.Slots.Select(slot => slot.Attachment?.Name ?? "")];
+            Assert.Contains("mentor-greeting", drawn);
+            Assert.DoesNotContain(drawn, picture => picture.StartsWith("chef-", StringComparison.Ordinal));
+
             host.Click(view.ButtonUp.ClickPoint);
             host.Press(Key.Escape);
             Assert.NotNull(UIKit.Inst.Find<UI_Login>());

@@ -1,5 +1,6 @@
 using Frytide.Game.Tests.Lobby;
 using Frytide.Game.Views.Common;
+using Frytide.Game.Views.Platform;
 using static Frytide.Game.Tests.Lobby.HubPlayer;
 
 namespace Frytide.Game.Tests.Ui;
@@ -164,7 +165,14 @@ public class HubTests
         var host = Start(2, () => DBGameRecord.Model.SetMenuUnlock(UI_Main.MENU_UNLOCK_WATCH_AD_ACQUIRE_GEM));
         int gems = PlayerManager.Inst.Gem;
         host.TapWhenReady("Main/FreeAds");
-        host.StepSeconds(7);
+        host.StepSeconds(1);
+
+        // The film stands for somebody else's advert: it shows the diner's old hand, never a heroine other than the player's own.
+        var film = UiStage.Root.Children.OfType<View_HouseAd>().Single();
+        string[] shown = [.. film.Children.OfType<UiImage>().Select(image => image.Sprite?.Name ?? "")];
+        Assert.Contains("mentor-delighted", shown);
+        Assert.DoesNotContain(shown, picture => picture.StartsWith("chef-", StringComparison.Ordinal));
+        host.StepSeconds(6);
         host.Tap(host.WaitFor<UI_PopRewardMult>().View.ok_btn);
         host.WaitForHub();
         Assert.Equal(gems + 1, PlayerManager.Inst.Gem);
