@@ -12,8 +12,9 @@ internal static class TexturePages
     private const int LargestSharedArea = 256 * 256;
 
     // Over the budget, pages that were not drawn in this frame or the last go, the longest unused first. Under it, a page goes once
-    // nothing on it has been drawn for ten seconds: a screen shown again after that makes its rasters anew.
-    public const long BudgetBytes = 64L << 20;
+    // nothing on it has been drawn for ten seconds: a screen shown again after that makes its rasters anew. The budget is about
+    // what one room draws, so the pages of a view that the camera has left go as the next view's come in, not ten seconds later.
+    public const long BudgetBytes = 40L << 20;
     public const int IdleFrames = 600;
     private const int InUseFrames = 1;
 
