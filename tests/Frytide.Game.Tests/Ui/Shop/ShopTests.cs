@@ -218,14 +218,42 @@ public sealed class ShopTests
         }
     }
 
-    /// <summary>A hub at level 8 whose restaurant has used its free deliveries and seen the video's lesson, with the shop open on the fryer.</summary>
-    private static (HeadlessHost Host, UI_Shop Shop, UI_ShopForKitchenware Tab) OpenTheFryerWithNoFreeDelivery(Action funds)
+    /// <summary>
+    /// The video's lesson, on the first delivery that costs gems after the first upgrade's lesson: the guide and his arrow over
+    /// the video button leave the cells, what the upgrade changes and the delivery's time in sight.
+    /// </summary>
+    [Fact]
+    public void TheVideosLessonLeavesTheCellsTheChangesAndTheDeliveryInSight() => Isolated.Run(() =>
+    {
+        var (host, shop, _) = OpenTheFryerWithNoFreeDelivery(() => PlayerManager.Inst.GainGameCoin(5000, SourceType.WatchVideo), videoLessonSeen: false);
+        var guides = GuideManager.Inst;
+        Assert.False(guides.GuideState);
+        host.StepUntil(AdsManager.Inst.IsVideoLoaded, 15, "a video to load");
+        host.Tap(shop.View.CWDetail.DeliveryPanel.UpgradeButton);
+        host.StepSeconds(1.5);
+        Assert.True(guides.GuideState);
+        Assert.Same(shop.View.CWDetail.DeliveryPanel.SpeedUp, guides.CurrentStep?.targetInfo?.targetObj);
+        foreach (var (width, height) in new[] { (1440, 1080), (2520, 1080), (1920, 1080) })
+        {
+            Screen.Resize(width, height);
+            host.StepSeconds(0.5);
+            host.Screenshot($"shop_video_lesson_{width}");
+            KeepsInSight(shop, guides.GuidePanel!.View, $"{width}x{height}");
+        }
+    });
+
+    /// <summary>A hub at level 8 whose restaurant has used its free deliveries and seen the first upgrade's lesson and, unless told otherwise, the video's, with the shop open on the fryer.</summary>
+    private static (HeadlessHost Host, UI_Shop Shop, UI_ShopForKitchenware Tab) OpenTheFryerWithNoFreeDelivery(Action funds, bool videoLessonSeen = true)
     {
         var host = HubPlayer.Start(8, () =>
         {
             funds();
             LocalSettings.Model.FreeDeliverys.AddRange(["a", "b", "c"]);
-            DBGameRecord.Model.SetGuide(DeliveryItem.WatchADGuideName);
+            DBGameRecord.Model.SetGuide(ShopGuides.FirstUpgrade);
+            if (videoLessonSeen)
+            {
+                DBGameRecord.Model.SetGuide(DeliveryItem.WatchADGuideName);
+            }
         });
         var shop = OpenFromHub(host);
         host.Tap(shop.View.cookware);

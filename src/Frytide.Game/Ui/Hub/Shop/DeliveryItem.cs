@@ -17,6 +17,7 @@ public class DeliveryItem
         GuideDataType.TYPE_NAME_MEATLOA];
 
     private readonly IShopDetail _shopDetail;
+    private readonly Func<IReadOnlyList<UiObject>> _keptInSight;
     private readonly QFEventListenerHelper _videoEvents = new();
     private DBUpgradeMapBase? _dbUpgradeMapObj;
     private long _arrivedStamp;
@@ -25,10 +26,12 @@ public class DeliveryItem
     private bool _waitingADS;
     private string _shownTime = "";
 
-    public DeliveryItem(View_DeliveryItem view, IShopDetail owner)
+    /// <param name="keptInSight">What a guide over this panel stands off: the detail and the shop's cells around it.</param>
+    public DeliveryItem(View_DeliveryItem view, IShopDetail owner, Func<IReadOnlyList<UiObject>> keptInSight)
     {
         Display = view;
         _shopDetail = owner;
+        _keptInSight = keptInSight;
         view.ArrivedNow.Title = "X0 " + ShopItems.UiText("ArrivedNow");
         view.SpeedUp.Clicked.Set(OnWatchADSpeedUp);
     }
@@ -330,7 +333,7 @@ public class DeliveryItem
 
         var guides = GuideManager.Inst;
         guides.StartGuide(WatchADGuideName, true,
-            [guides.CreatGuideStep(ShopItems.UiText("guide_delivery"), Display.SpeedUp, true, true)], true);
+            [guides.CreatGuideStep(ShopItems.UiText("guide_delivery"), Display.SpeedUp, true, true).KeepingInSight(_keptInSight())], true);
         guides.ShowGuide();
     }
 }

@@ -20,7 +20,7 @@ public abstract class UpgradeDetail : IShopDetailPanel
         _board = board;
         _shopForBase = owner;
         _detailItem = new DetailItem(board.DetailIcon);
-        _deliveryItem = new DeliveryItem(board.DeliveryPanel, this);
+        _deliveryItem = new DeliveryItem(board.DeliveryPanel, this, () => KeptInSight);
         board.DeliveryPanel.ArrivedNow.Clicked.Set(OnArrivedClick);
         board.resetBtn.Clicked.Set(OnResetLevel);
         board.resetBtn.Visible = QuillfenCommands.TESTER_FOR_GAME;
@@ -133,7 +133,9 @@ public abstract class UpgradeDetail : IShopDetailPanel
     }
 
     /// <summary>The guide stands off the detail, which says what the upgrade brings, and as far as he can off the shop's cells.</summary>
-    private GuideStep InSight(GuideStep step) => step.KeepingInSight(_shopForBase.List is { } list ? [_board, list] : [_board]);
+    private GuideStep InSight(GuideStep step) => step.KeepingInSight(KeptInSight);
+
+    private UiObject[] KeptInSight => _shopForBase.List is { } list ? [_board, list] : [_board];
 
     protected void ShowMaxState()
     {
