@@ -296,4 +296,35 @@ public sealed class FoodTruckScreenTests
         host.StepSeconds(1);
         Assert.False(button.Visible);
     });
+
+    [Fact]
+    public void TheTrucksLessonWaitsForItsComingButtonAndIsDoneOnlyOnceThePlayerHasTappedIt() => Isolated.Run(() =>
+    {
+        var host = HubPlayer.Start(41);
+        host.WaitForHub();
+        MountTruck(Truck);
+        Serve(host, "");
+
+        // The button's pictures are made anew at the scale of a larger window, so it takes some frames to come once the truck is in.
+        Frytide.Engine.Rendering.Screen.Resize(3840, 2160);
+        host.StepSeconds(1);
+        DBGameRecord.Model.SetGuide(GuideDataType.GUIDE_FOODTRUCK, false);
+        Serve(host, OneTruck, untilReady: true);
+        var button = HubPlayer.Hub.View.TruckMode;
+        Assert.False(button.Visible, "the truck button came before its pictures could have been made");
+
+        // The lobby offers the lesson while the button is on its way, as on an entry in which the truck's files come in.
+        Precheck.CheckGuide();
+        BackActionManager.I.CheckBackAction();
+        host.StepUntil(() => GuideManager.Inst.GuidePanel?.ShownStep is not null, 5, "the truck's lesson");
+        host.StepUntil(() => button.IsClickable, 3, "the truck button under the lesson's mask");
+        Assert.Same(button, GuideManager.Inst.CurrentStep?.targetInfo?.targetObj);
+        Assert.False(DBGameRecord.Model.GetGuide(GuideDataType.GUIDE_FOODTRUCK));
+        host.Screenshot("truck-lesson");
+
+        host.Tap(button);
+        host.StepUntil(() => !GuideManager.Inst.GuideState, 5, "the lesson's end");
+        Assert.True(DBGameRecord.Model.GetGuide(GuideDataType.GUIDE_FOODTRUCK));
+        host.WaitFor<UI_FoodTruckMenu>();
+    });
 }

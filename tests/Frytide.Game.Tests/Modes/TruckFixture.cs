@@ -81,11 +81,19 @@ public static class TruckFixture
         return rows;
     }
 
-    public static void Serve(HeadlessHost host, string foodTrucks = Round)
+    /// <param name="untilReady">Stops in the frame in which the truck's files are in, as the hub hears of them.</param>
+    public static void Serve(HeadlessHost host, string foodTrucks = Round, bool untilReady = false)
     {
         File.WriteAllText(Path.Combine(App.DataPath, LocalRemoteConfig.FileName), new JObject { ["food_trucks"] = foodTrucks }.ToString());
         QFRemoteConfigFirebase.Inst.FetchConfig();
         host.StepUntil(QFRemoteConfigFirebase.Inst.IsConfigFetched, 10, "the remote configuration");
+        if (untilReady)
+        {
+            FoodTruckHelper.CheckRemoteFoodTruckConfig().Forget();
+            host.StepUntil(() => FoodTruckHelper.IsReady, 10, "the truck's downloads");
+            return;
+        }
+
         host.Await(FoodTruckHelper.CheckRemoteFoodTruckConfig());
         // The fixture's truck ships, so while it is open its own reward table loads as in play, whichever truck the shipped rounds had
         // on the clock when the game started; the rewards that a test lays after that are the ones that count.

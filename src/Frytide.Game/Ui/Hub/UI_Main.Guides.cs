@@ -17,7 +17,9 @@ public partial class UI_Main
     private async Task RunGuide(string guideName, Action<object?> onComplete)
     {
         Open();
-        while (UIState != UIStates.Showing)
+
+        // The truck's button may be on its way in while its pictures are made; its lesson waits for it rather than pass unseen.
+        while (UIState != UIStates.Showing || (guideName == GUIDE_FOODTRUCK && _truckModeComing))
         {
             await Wait.NextFrame();
         }
