@@ -6,6 +6,7 @@ public class MachineTests
 {
     private const string Board = "K1Hamburgerplate";
     private const string WearsAtOnce = "broken_interval: { min: 1, max: 1 }";
+    private const string InvalidSound = "invalidOperation";
 
     [Fact]
     public void ARecipeCooksAfterTheStartDelayThenWarnsAndBurns() => Isolated.Run(() =>
@@ -102,6 +103,33 @@ public class MachineTests
         Assert.Equal((CW_STATE.WORKING, CW_STATE.IDLE), (main.mCookingWareState, part.mCookingWareState));
     });
 
+    // A poured drink that the chef cannot take, since both her hands are full, stays where it is, and the tap is answered with the
+    // sound of a tap that did nothing; with a hand free the same tap takes the drink without that sound.
+    [Fact]
+    public void ATapOnAReadyDrinkWithFullHandsMovesNothingAndSoundsInvalid() => Isolated.Run(() =>
+    {
+        var kitchen = new TestKitchen("pool_orders: [{ foods: ['Cola'] }]");
+        var fountain = kitchen.Machine(Soda);
+        kitchen.Reach(fountain);
+        kitchen.RunUntil(() => fountain.mCookingWareState == CW_STATE.GETFOOD);
+        kitchen.Run(1);
+        kitchen.Hold(Fries);
+        kitchen.Hold(Fries);
+        kitchen.Reach(fountain);
+        kitchen.Run(0.05f);
+        Assert.Equal([Fries, Fries], kitchen.Held);
+        Assert.Equal((CW_STATE.GETFOOD, 1), (fountain.mCookingWareState, fountain.TakeFoodCount));
+        Assert.Contains(InvalidSound, Heard());
+
+        kitchen.Run(1);
+        kitchen.Play.MCharacter.RemoveAllMaterials();
+        kitchen.Hold(Fries);
+        kitchen.Reach(fountain);
+        kitchen.Run(0.05f);
+        Assert.Equal([Fries, Cola], kitchen.Held);
+        Assert.DoesNotContain(InvalidSound, Heard());
+    });
+
     [Fact]
     public void AHoldingPlateIsThereOnceOwnedAndPassesOnToItsSecondPlate() => Isolated.Run(() =>
     {
@@ -178,4 +206,8 @@ public class MachineTests
         kitchen.Reach(fryer);
         kitchen.RunUntil(() => fryer.mCookingWareState == CW_STATE.IDLE);
     });
+
+    /// <summary>The names of the sounds that play now.</summary>
+    private static List<string> Heard() =>
+        World.Find("Voice")?.GetComponents<SoundSource>().Where(source => source.IsPlaying).Select(source => source.Clip!.Name).ToList() ?? [];
 }
