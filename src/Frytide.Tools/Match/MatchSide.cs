@@ -68,6 +68,9 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
         var sitting = new Sitting(_ => { }) { Mode = PlayerMode.MULT_ONLINE };
         using var player = _player = new Player(sitting, new JourneySettings(dataPath, isHost ? 1 : 2, window, shots == null ? null : Path.Combine(shots, Side), window ? (960, 540) : null, null),
             beforeLaunch: () => AppSettings.Current = AppSettings.Current with { MatchDiscoveryAddress = "127.0.0.1", MatchPort = port });
+        if (window)
+            SideBySide.Place(isHost);
+
         try
         {
             _events.Listen<EventHFNWMatchWillStartInSeconds>(e => _countDown.Add(e.Seconds));
