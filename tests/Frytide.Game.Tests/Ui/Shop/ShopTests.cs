@@ -275,11 +275,18 @@ public sealed class ShopTests
         var gems = PlayerManager.Inst.Gem;
         var cost = tab.Detail.Delivery.ArrivedCost;
         Assert.Equal($"X{cost} {Localization_UIProperty.Text("ArrivedNow")}", shop.View.CWDetail.DeliveryPanel.ArrivedNow.Title);
+
+        // Both ways to hurry read "now", so each shows what it takes: the gem of the prices, or the film of a video.
+        var panel = shop.View.CWDetail.DeliveryPanel;
+        Assert.Equal(["ui://Common/gem", "ui://Common/icon_video"], [Icon(panel.ArrivedNow), Icon(panel.SpeedUp)]);
+        Assert.True(panel.ArrivedNow.IsClickable && panel.SpeedUp.IsClickable);
         host.Tap(shop.View.CWDetail.DeliveryPanel.ArrivedNow);
         host.StepSeconds(2);
         Assert.Equal(gems - cost, PlayerManager.Inst.Gem);
         Assert.Equal(2, Upgrades.GetLevel("K1Fryer"));
     });
+
+    private static string Icon(UiComponent button) => (button.GetChild("icon") as UiLoader)?.Url ?? "no icon";
 
     [Fact]
     public void AWatchedVideoBringsADeliveryAtOnce() => Isolated.Run(() =>
