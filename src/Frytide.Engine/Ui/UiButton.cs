@@ -14,11 +14,16 @@ public class UiButton : UiComponent, IUiAnimation
     private const float FeedbackPerFrame = 0.4f;
     private const float FeedbackAtRest = 0.001f;
 
+    // Ten seconds of frames: a picture whose worker failed would never be ready, and it is not looked for in every frame for good.
+    private const int MostFramesToForesee = 600;
+
     private UiController? _stateController;
     private UiPageCondition? _tabPage;
     private float _feedbackScale = 1;
     private bool _isPressed;
     private bool _isHovered;
+    private int _hiddenForeseenIn;
+    private Action<Painter>? _foreseeHidden;
 
     public UiButton() => Opaque = true;
 
@@ -109,6 +114,18 @@ public class UiButton : UiComponent, IUiAnimation
         }
     }
 
+    internal override void DrawContent(Painter painter)
+    {
+        base.DrawContent(painter);
+
+        // The pictures of the looks that its pages hide for now, such as a check box's tick or a pressed face, are made on workers
+        // once it shows, at the scale at which it shows, so that the frame in which it is ticked or pressed does not make them.
+        if (_hiddenForeseenIn < MostFramesToForesee && !painter.Foresees && !painter.IsExact)
+        {
+            _hiddenForeseenIn = FrameDrawing.Foresee(painter, _foreseeHidden ??= ForeseeHidden) ? MostFramesToForesee : _hiddenForeseenIn + 1;
+        }
+    }
+
     private protected override void OnGreyChanged() => ShowState();
 
     private protected override void OnPointerEvent(string name, UiEventArgs args)
@@ -141,6 +158,14 @@ public class UiButton : UiComponent, IUiAnimation
         {
             Selected = selected;
             Raise(nameof(Changed));
+        }
+    }
+
+    private void ForeseeHidden(Painter painter)
+    {
+        foreach (UiObject child in Children)
+        {
+            child.ForeseeIfHiddenByAPage(painter);
         }
     }
 

@@ -2,6 +2,9 @@ namespace Frytide.Engine.Ui;
 
 public partial class UiComponent
 {
+    // A quarter of a frame at sixty a second: reading a picture costs a millisecond or so.
+    private const double PictureSecondsInAFrame = 0.004;
+
     private readonly List<UiObject> _children = [];
 
     /// <summary>From the bottom to the top.</summary>
@@ -37,6 +40,31 @@ public partial class UiComponent
             foreach (UiImage below in inner?.LoadShownPictures() ?? [])
             {
                 yield return below;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Keeps each picture that it shows ready, made on a worker at the scale at which it shows it, however long it waits to be
+    /// drawn: for a screen built ahead of its opening, such as the loading screen that Play opens at once. The pictures are read
+    /// as many in a frame as fit in a few milliseconds, so that the screen is ready within a frame or two and the frames that it
+    /// is built in keep their pace. Ends once all are kept, or once the component is disposed. Main thread only.
+    /// </summary>
+    public async Task KeepShownPicturesReady()
+    {
+        double frameStart = Time.RealExact;
+        foreach (UiImage picture in LoadShownPictures())
+        {
+            picture.KeepPictureReady();
+            if (Time.RealExact - frameStart > PictureSecondsInAFrame)
+            {
+                await Wait.NextFrame();
+                frameStart = Time.RealExact;
+            }
+
+            if (IsDisposed)
+            {
+                return;
             }
         }
     }

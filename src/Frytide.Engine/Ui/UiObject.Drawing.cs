@@ -18,9 +18,29 @@ public abstract partial class UiObject
     /// <summary>Draws the object where it belongs in its parent's space.</summary>
     internal void Draw(Painter painter)
     {
+        if (IsShown)
+        {
+            DrawPlaced(painter);
+        }
+    }
+
+    /// <summary>
+    /// For a painter that looks ahead: goes over the object where it belongs if a controller's page hides it for now, as though it
+    /// showed, such as the tick of a check box that is not ticked; nothing else.
+    /// </summary>
+    internal void ForeseeIfHiddenByAPage(Painter painter)
+    {
+        if (painter.Foresees && Visible && _hidingConditions > 0 && (Group?.IsShown ?? true))
+        {
+            DrawPlaced(painter);
+        }
+    }
+
+    private void DrawPlaced(Painter painter)
+    {
         float alpha = Math.Min(AlphaWithGroup, 1);
         // One faded out for now is looked at all the same by a painter that looks ahead, since it may well show soon.
-        if (!IsShown || (alpha <= 0 && !painter.Foresees) || MaskedComponent is not null || Scale.X == 0 || Scale.Y == 0)
+        if ((alpha <= 0 && !painter.Foresees) || MaskedComponent is not null || Scale.X == 0 || Scale.Y == 0)
         {
             return;
         }

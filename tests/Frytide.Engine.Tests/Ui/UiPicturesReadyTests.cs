@@ -48,6 +48,82 @@ public class UiPicturesReadyTests
             Assert.Equal(expected, picture.PictureScale(picture.Sprite!), 0.0001f);
         });
 
+    /// <summary>
+    /// A screen built ahead of its opening has every picture that it shows kept ready within the first frame of its building, so
+    /// that one opened at once, as the loading screen is by a player who presses Play as soon as it shows, finds none of them
+    /// left to make in the frame in which it opens.
+    /// </summary>
+    [Fact]
+    public void AScreenBuiltAheadHasAllItsPicturesKeptReadyWithinAFrame() => Isolated.Run(() =>
+    {
+        var host = new HeadlessHost(TempFolder.Create());
+        var screen = new UiComponent { Size = new Vector2(1920, 1080) };
+        var inner = screen.AddChild(new UiComponent { Size = new Vector2(400, 400) });
+        var pictures = Enumerable.Range(0, 12)
+            .Select(i => (i % 2 == 0 ? screen : inner).AddChild(new UiImage { Position = new Vector2(i * 30, 0), Size = new Vector2(30), Sprite = Disc(SKColors.Red) }))
+            .ToArray();
+        var hidden = screen.AddChild(new UiImage { Size = new Vector2(30), Sprite = Disc(SKColors.Blue), Visible = false });
+
+        Task built = screen.KeepShownPicturesReady();
+        host.Step();
+
+        Assert.True(built.IsCompleted, "The screen's pictures were still being read after its first frame.");
+        Assert.All(pictures, picture => Assert.True(picture.Sprite!.Texture.IsKeptReady, $"{picture} is not kept ready."));
+        Assert.False(hidden.Sprite!.Texture.IsKeptReady);
+    });
+
+    /// <summary>
+    /// A check box that has been drawn has the picture of the tick that its page hides made on a worker at the scale at which it
+    /// shows, so that the frame in which it is ticked makes none; ticked before it was ever drawn, that frame makes both its
+    /// pictures on the spot. Either way the ticked frame comes out the same, pixel for pixel.
+    /// </summary>
+    [Fact]
+    public void ACheckBoxThatHasBeenDrawnHasItsTickMadeBeforeItIsTicked()
+    {
+        uint[] drawnBefore = Isolated.Get(() => Tick(drawnBefore: true));
+        uint[] tickedAtOnce = Isolated.Get(() => Tick(drawnBefore: false));
+
+        Assert.Contains(drawnBefore, pixel => pixel != drawnBefore[0]);
+        Assert.True(tickedAtOnce.AsSpan().SequenceEqual(drawnBefore), "The frames differ.");
+    }
+
+    /// <summary>Ticks a check box enlarged on the stage and hands back the pixels of the first frame that shows the tick.</summary>
+    private static uint[] Tick(bool drawnBefore)
+    {
+        var host = new HeadlessHost(TempFolder.Create());
+        Screen.Resize(Width, Height);
+        var box = new UiButton { Mode = UiButtonMode.Check, Position = new Vector2(100, 100), Size = new Vector2(80, 80), Scale = new Vector2(1.5f) };
+        var controller = new UiController(box, "button", ["up", "down"]);
+        box.AddController(controller);
+        box.AddChild(new UiImage { Size = new Vector2(80, 80), Sprite = Disc(SKColors.Yellow) });
+        var tick = box.AddChild(new UiImage { Position = new Vector2(20, 20), Size = new Vector2(40, 40), Sprite = Disc(SKColors.Blue) });
+        tick.ChangeHidingConditions(+1);
+        UiPageCondition.Watch([new UiPageCondition(controller, [1])], () => tick.ChangeHidingConditions(-1), () => tick.ChangeHidingConditions(+1));
+        box.OnAssembled();
+        UiStage.Root.AddChild(box);
+        using SKSurface screen = Gpu.CreateSurface(Width, Height);
+        if (drawnBefore)
+        {
+            for (int frame = 0; frame < 3; frame++)
+            {
+                host.Step();
+                FrameDrawing.Draw(screen.Canvas);
+                host.StepUntil(() => !Worker.IsBusy, what: "the workers");
+            }
+        }
+
+        long onMain = DrawingCounts.RasterisedOnMain;
+        box.Selected = true;
+        Assert.True(tick.IsShown);
+        host.Step();
+        FrameDrawing.Draw(screen.Canvas);
+        long made = DrawingCounts.RasterisedOnMain - onMain;
+        Assert.True(made == (drawnBefore ? 0 : 2), $"{made} pictures were made on the main thread.");
+
+        using SKBitmap shown = SKBitmap.FromImage(screen.Snapshot());
+        return [.. shown.Pixels.Select(pixel => (uint)pixel)];
+    }
+
     /// <summary>Shows a hidden panel of two discs and hands back the pixels of the first frame that shows it.</summary>
     private static uint[] ComeUp(bool madeReady)
     {

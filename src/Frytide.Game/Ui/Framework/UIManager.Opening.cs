@@ -55,8 +55,9 @@ public sealed partial class UIManager
     }
 
     /// <summary>
-    /// Builds a pooled screen ahead of its first opening and loads its pictures, one in each frame, so that it opens without making
-    /// them: a screen that covers all, such as the loading screen, would otherwise make them all in the frame it first shows.
+    /// Builds a pooled screen ahead of its first opening and loads its pictures, a few milliseconds' worth in each frame, so that it
+    /// opens without making them, even when Play is pressed at once: a screen that covers all, such as the loading screen, would
+    /// otherwise make them all in the frame it first shows.
     /// </summary>
     public async Task MakeAhead<T>()
         where T : UIBase
@@ -71,16 +72,9 @@ public sealed partial class UIManager
         }
 
         _uiGameBases[type] = screen;
-        foreach (var picture in screen.UiComponent.LoadShownPictures())
-        {
-            // However long the player waits before the screen opens, and at the size at which the screen shows it.
-            picture.KeepPictureReady();
-            await Wait.NextFrame();
-            if (screen.IsDisposed)
-            {
-                return;
-            }
-        }
+
+        // However long the player waits before the screen opens, and at the size at which the screen shows it.
+        await screen.UiComponent.KeepShownPicturesReady();
     }
 
     // A window without an entry animation is shown before it is filled in, so both steps ask and the later one announces.
