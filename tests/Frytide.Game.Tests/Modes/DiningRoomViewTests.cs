@@ -245,6 +245,43 @@ public partial class DiningRoomViewTests
     });
 
     /// <summary>
+    /// The tip by the room button is all that tells a newcomer of the other room and what is made there, so each of its texts is
+    /// read whole in every language, in the bubble beside the button and in the one above it: every line within the bubble's
+    /// light face, none lying on its rim, and at no less than most of its size.
+    /// </summary>
+    [Fact]
+    public void EachOfTheRoomButtonsTipsLiesWholeOnItsBubbleInEveryLanguage() => Isolated.Run(() =>
+    {
+        // The face of the bubble's picture leaves this much of its rim and shadow on each side.
+        const float Rim = 14, RimBelow = 24, SmallestScale = 0.8f;
+        var (host, _) = EnterTheDiningRoom();
+        host.Step(2);
+        var tip = UIKit.Inst.Find<UI_GamingUIRK>()!.View.switch_tip;
+        Assert.True(tip.Visible);
+        List<string> faults = [];
+        foreach (var (page, bubble) in new[] { (0, tip.bubble), (1, tip.bubble_up) })
+        {
+            tip.c1.SelectedIndex = page;
+            var face = Rect.FromCorners(bubble.Position + new Vector2(Rim), bubble.Position + bubble.Size - new Vector2(Rim, RimBelow));
+            foreach (string key in new[] { "RKTipToDiningRoom", "RKTipToKitchen" })
+            {
+                foreach (var language in Language.All)
+                {
+                    tip.Title.Text = Localization_UIProperty.Read(key, language)!;
+                    var layout = tip.Title.Layout;
+                    var lines = Rect.FromCenter(tip.Title.Position + layout.InkBounds.Center, layout.Size);
+                    if (lines.X < face.X || lines.Y < face.Y || lines.XMax > face.XMax || lines.YMax > face.YMax || layout.Scale < SmallestScale)
+                    {
+                        faults.Add($"{key} in {language.Name} on page {page}: lines {lines} at scale {layout.Scale:0.00}, face {face}");
+                    }
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    });
+
+    /// <summary>
     /// A newcomer taps the bubble of a group that has chosen, well above its table, where nothing of the room takes a tap: the tap
     /// is the table's, and the waitress goes to the table, as a tap on the table makes her do. In the diner and by the pier, at a
     /// far and a near table.
