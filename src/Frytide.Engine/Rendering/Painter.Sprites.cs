@@ -236,6 +236,11 @@ public sealed partial class Painter
 
         if (Foresees || color.A < LeastVisibleAlpha || !(scale > 0) || !area.IntersectsWith(_state.Clip))
         {
+            if (LooksAheadNearView && color.A >= LeastVisibleAlpha && scale > 0 && area.IntersectsWith(NearView))
+            {
+                MakeNearViewAhead(sprite.Texture, scale);
+            }
+
             binding = default;
             return false;
         }
@@ -246,6 +251,19 @@ public sealed partial class Painter
         Vector2 origin = raster.Origin + new Vector2(sprite.Region.X, sprite.Region.Y) * density;
         binding = new Binding(page, origin, sprite.Size * density, (uint)color.ToSkia(), area);
         return true;
+    }
+
+    /// <summary>
+    /// Has a worker make a small picture that lies just outside the view, such as a part of a guest who walks in, so that the frame
+    /// in which it comes in finds it made; once made it goes on its page as a draw would put it, so that it is not made again and
+    /// again while it waits there.
+    /// </summary>
+    private static void MakeNearViewAhead(Texture texture, float scale)
+    {
+        if (texture.Size.X * texture.Size.Y * scale * scale <= MostPixelsMadeNearView && texture.RasterAhead(scale) is { } ready)
+        {
+            ready.Place().LastDrawnFrame = TexturePages.Frame;
+        }
     }
 
     private void AddQuad(in Binding binding, Vector2 from, Vector2 to, Vector2 uvFrom, Vector2 uvTo)

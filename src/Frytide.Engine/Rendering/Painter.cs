@@ -8,6 +8,13 @@ namespace Frytide.Engine.Rendering;
 public sealed partial class Painter : IDisposable
 {
     private const float LeastVisibleAlpha = 0.5f / 255;
+
+    // A figure that walks in through the edge of the view, such as a guest, crosses this share of the view's width in a good many
+    // frames, and the workers make its pictures in one or two; a wider band would take in rooms that only adjoin the view.
+    private const float NearViewShare = 0.05f;
+
+    // Pictures made ahead near the view are small, such as the parts of a figure: a background that adjoins the view is megabytes.
+    private const float MostPixelsMadeNearView = 1 << 17;
     private const int MostSpares = 4;
 
     // A painter's buffers are a fifth of a megabyte, and growing text is recorded through one of its own several times a second.
@@ -105,6 +112,25 @@ public sealed partial class Painter : IDisposable
 
     /// <summary>Whether a rectangle given in a space that this matrix maps to the target shows inside the clip.</summary>
     internal bool IsVisible(Rect rect, in Matrix3x2 matrix) => ToTarget(rect, matrix).IntersectsWith(_state.Clip);
+
+    /// <summary>
+    /// Whether a rectangle given in a space that this matrix maps to the target shows inside the clip or, in a frame of the window,
+    /// lies just outside it, where what it draws may come in soon and has its small pictures made ahead.
+    /// </summary>
+    internal bool IsNearView(Rect rect, in Matrix3x2 matrix) => ToTarget(rect, matrix).IntersectsWith(LooksAheadNearView ? NearView : _state.Clip);
+
+    /// <summary>A frame of the window, which makes the small pictures that lie just outside its view ahead, rather than a picture taken.</summary>
+    private bool LooksAheadNearView => !_exact && !Foresees;
+
+    /// <summary>The clip, widened by a share of its size on every side.</summary>
+    private SKRect NearView
+    {
+        get
+        {
+            SKRect clip = _state.Clip;
+            return SKRect.Inflate(clip, clip.Width * NearViewShare, clip.Height * NearViewShare);
+        }
+    }
 
     public void ClipRect(Rect rect)
     {

@@ -234,7 +234,8 @@ public static class SceneDrawing
     {
         try
         {
-            return renderer.Bounds is { } bounds && !painter.IsVisible(bounds, matrix);
+            // One just outside the view is gone over all the same, so that the pictures of what walks in are made ahead.
+            return renderer.Bounds is { } bounds && !painter.IsNearView(bounds, matrix);
         }
         catch (Exception error)
         {

@@ -124,6 +124,63 @@ public class SceneDrawingTests
         Assert.Equal(SKColors.Red, SKBitmap.FromImage(window.Snapshot()).GetPixel(100, 95));
     });
 
+    /// <summary>
+    /// A figure that waits just outside the view, as a guest does before walking in through its edge, has its pictures made on
+    /// workers, so that the frame in which it comes in makes none; one that comes from far away makes its picture in that frame.
+    /// Either way that frame comes out the same, pixel for pixel. A large picture that adjoins the view is not made ahead.
+    /// </summary>
+    [Fact]
+    public void AFigureJustOutsideTheViewHasItsPicturesMadeOnWorkersBeforeItComesIn()
+    {
+        uint[] fromNearBy = Isolated.Get(() => ComeIn(from: 1.06f, expectedOnMain: 0));
+        uint[] fromFarAway = Isolated.Get(() => ComeIn(from: 5, expectedOnMain: 1));
+
+        Assert.Contains(fromNearBy, pixel => pixel != fromNearBy[0]);
+        Assert.True(fromFarAway.AsSpan().SequenceEqual(fromNearBy), "The frames differ.");
+    }
+
+    /// <summary>Moves a small figure from a place right of the view into it, beside a large one that stays outside.</summary>
+    private static uint[] ComeIn(float from, long expectedOnMain)
+    {
+        var host = new HeadlessHost(TempFolder.Create());
+        Screen.Resize(200, 200);
+        Camera.CreateMain().OrthographicSize = 1;
+        var figure = new SceneObject("figure") { Position = new Vector3(from, 0, 0) };
+        figure.AddComponent(new SpriteRenderer { Sprite = new Sprite(Disc(8, SKColors.Red)) });
+        new SceneObject("room") { Position = new Vector3(3.02f, 0, 0) }.AddComponent(new SpriteRenderer { Sprite = new Sprite(Disc(400, SKColors.Blue)) });
+        using SKSurface window = Gpu.CreateSurface(200, 200);
+        void Frame()
+        {
+            host.Step();
+            FrameDrawing.Draw(window.Canvas);
+            host.StepUntil(() => !Worker.IsBusy, what: "the workers");
+        }
+
+        long onWorkers = DrawingCounts.RasterisedOnWorkers;
+        Frame();
+        Frame();
+
+        // Only the figure's picture, and only from near by: the room is left to its first draw.
+        Assert.Equal(1 - expectedOnMain, DrawingCounts.RasterisedOnWorkers - onWorkers);
+        long onMain = DrawingCounts.RasterisedOnMain;
+        figure.Position = new Vector3(0.9f, 0, 0);
+        host.Step();
+        FrameDrawing.Draw(window.Canvas);
+        Assert.Equal(expectedOnMain, DrawingCounts.RasterisedOnMain - onMain);
+
+        using SKBitmap shown = SKBitmap.FromImage(window.Snapshot());
+        return [.. shown.Pixels.Select(pixel => (uint)pixel)];
+    }
+
+    /// <summary>A disc of a size in design pixels, whose soft edge comes out otherwise at every scale that it is made at.</summary>
+    private static Texture Disc(float size, SKColor color)
+    {
+        using var recorder = new SKPictureRecorder();
+        using var paint = new SKPaint { Color = color, IsAntialias = true };
+        recorder.BeginRecording(SKRect.Create(size, size)).DrawCircle(size / 2, size / 2, (size / 2) - 1, paint);
+        return new Texture("disc", size, size, new RecordedSource(recorder.EndRecording()));
+    }
+
     // The view is two units wide about the origin; the box reaches half a unit either way, and stands just right of the view.
     [Theory]
     [InlineData(1.6f, 0f, 1f, false)]
