@@ -24,6 +24,7 @@ public static class CharTextureUtils
     private static Camera? _modelCamera;
     private static TexCameraType _cameraType;
     private static bool _isWorking;
+    private static string? _upperBodyLook;
 
     public static UiTexture? DefHeadUiTex { get; private set; }
 
@@ -60,9 +61,19 @@ public static class CharTextureUtils
 
     public static async Task RefreshDefaultUpperBody()
     {
+        // The look is taken as the render begins: a change made meanwhile leaves the picture behind, to be made again.
+        string look = CharConfig.Instance.ToJsonString();
         var picture = await Render(UpperBodyShot, CharConfig.Instance, null, CharConfig.MAIN_SKE_PATH, "Teyla_Normal");
         DefUpperBodyUiTex = Replace(DefUpperBodyUiTex, picture);
+        if (picture != null)
+        {
+            _upperBodyLook = look;
+        }
     }
+
+    /// <summary>Whether the player's upper-body picture shows her as she is dressed now.</summary>
+    public static bool IsDefaultUpperBodyCurrent =>
+        DefUpperBodyUiTex != null && _upperBodyLook == CharConfig.Instance.ToJsonString();
 
     /// <summary>Reloads the existing UI texture, so that every screen that shows it follows.</summary>
     private static UiTexture? Replace(UiTexture? shown, Texture? picture)

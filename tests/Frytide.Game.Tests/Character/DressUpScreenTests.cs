@@ -841,7 +841,7 @@ public class DressUpScreenTests
             $"{what}: {from} to {to} on a stage of {UiStage.Width}x{UiStage.Height}");
     }
 
-    private static UI_Fashion OpenDressUp(HeadlessHost host)
+    internal static UI_Fashion OpenDressUp(HeadlessHost host)
     {
         host.WaitForHub();
         host.Tap("GameTitle/PersonBar");

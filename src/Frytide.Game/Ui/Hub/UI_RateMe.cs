@@ -14,6 +14,12 @@ public sealed class UI_RateMe : UIBase<View_RateMe>
         DBGameRecord.Model.PopRateTime = UTCTimeStamp.Now;
     }
 
+    protected override void OnEnable(IUIParams? p, bool refresh)
+    {
+        base.OnEnable(p, refresh);
+        HeroinePortrait.Show(View.heroine).Forget();
+    }
+
     protected override void OnDisable(bool refresh)
     {
         base.OnDisable(refresh);

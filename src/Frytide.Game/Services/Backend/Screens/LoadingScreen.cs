@@ -10,6 +10,9 @@ public abstract class LoadingScreen : UIBase<View_Loading>, IProgressIndicator
 
     private Tween? _tweener;
 
+    // Her picture is made as the screen is built, which may be well ahead of its first opening.
+    protected LoadingScreen() => HeroinePortrait.Show(View.heroine).Forget();
+
     protected View_LoadingBar Bar => (View_LoadingBar)View.Progress.Component!;
 
     public void ReportProgress(IProgressStatus progressStatus)
@@ -43,5 +46,6 @@ public abstract class LoadingScreen : UIBase<View_Loading>, IProgressIndicator
         base.OnEnable(p, refresh);
         _tweener?.Kill();
         SetProgress(0);
+        HeroinePortrait.Show(View.heroine).Forget();
     }
 }

@@ -37,10 +37,7 @@ public sealed class UI_ReadyPanel : UIBase<View_target>
         View.bg.Touchable = true;
         View.bg.Clicked.Set(CloseMySelf);
         (delaySate, delayTime) = (false, 0);
-        if (CharTextureUtils.DefUpperBodyUiTex is { } portrait)
-        {
-            View.role.Sprite = portrait;
-        }
+        HeroinePortrait.Show(View.role).Forget();
     }
 
     protected override void Update()
