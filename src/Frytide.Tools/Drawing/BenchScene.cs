@@ -2,7 +2,11 @@ using SkiaSharp;
 
 namespace Frytide.Tools.Drawing;
 
-/// <summary>A background and 600 sprites, both as scene objects and as the plain Skia calls that draw the same.</summary>
+/// <summary>
+/// A background and 600 sprites, both as scene objects and as the plain Skia calls that draw the same. The plain background is a
+/// screenful of pixels on the device, which the game never holds: it is kept only while bare frames are drawn, and outside the
+/// game's budget for the device, so that what the bench measures of the game's memory is the game's.
+/// </summary>
 internal sealed class BenchScene : IDisposable
 {
     private const int SpriteCount = 600;
@@ -11,16 +15,17 @@ internal sealed class BenchScene : IDisposable
 
     private readonly SceneObject _root = new("Bench");
     private readonly List<Vector2> _corners = [];
-    private readonly SKImage _background;
+    private readonly byte[] _backgroundFile;
     private readonly SKImage _dish;
+    private SKImage? _background;
     private readonly Sprite[] _sprites;
 
     public BenchScene()
     {
         Sprite wall = Redraw("art/props/back-wall", Screen.Width, Screen.Height, FrameDrawing.Backdrop);
         Sprite dish = Redraw("art/food/dish-burger", SpriteSide, SpriteSide, Color.Clear);
-        _background = Upload(wall);
-        _dish = Upload(dish);
+        _backgroundFile = wall.Texture.EncodePng();
+        _dish = Upload(dish.Texture.EncodePng());
         _sprites = [wall, dish];
 
         Camera camera = Camera.CreateMain();
@@ -38,14 +43,33 @@ internal sealed class BenchScene : IDisposable
         }
     }
 
+    /// <summary>The frame drawn straight through Skia; the first after <see cref="LetGoOfBackground"/> sends the background again.</summary>
     public void DrawBare(SKCanvas canvas)
     {
+        _background ??= Upload(_backgroundFile);
         canvas.Clear();
         canvas.DrawImage(_background, 0, 0, Smooth);
         foreach (Vector2 corner in _corners)
         {
             canvas.DrawImage(_dish, corner.X, corner.Y, Smooth);
         }
+    }
+
+    /// <summary>
+    /// Frees the plain background on the device while no bare frames are drawn, such as over a load. The device would keep its
+    /// texture for reuse in the game's budget, where the game never draws it, so what it keeps for reuse goes at once.
+    /// </summary>
+    public void LetGoOfBackground()
+    {
+        if (_background is null)
+        {
+            return;
+        }
+
+        _background.Dispose();
+        _background = null;
+        Gpu.Context?.Flush();
+        Gpu.Context?.PurgeUnlockedResources(scratchResourcesOnly: true);
     }
 
     /// <summary>Takes the sprites and their camera out of the world, and their pages with them; the plain drawing stays.</summary>
@@ -66,7 +90,7 @@ internal sealed class BenchScene : IDisposable
     public void Dispose()
     {
         RemoveSprites();
-        _background.Dispose();
+        LetGoOfBackground();
         _dish.Dispose();
     }
 
@@ -83,9 +107,10 @@ internal sealed class BenchScene : IDisposable
         return redrawn;
     }
 
-    private static SKImage Upload(Sprite sprite)
+    // Outside the device's budget, which is the game's own: counted in it, the bench's pictures would leave the game less room.
+    private static SKImage Upload(byte[] file)
     {
-        using SKImage decoded = SKImage.FromEncodedData(sprite.Texture.EncodePng());
-        return decoded.ToTextureImage(Gpu.Context);
+        using SKImage decoded = SKImage.FromEncodedData(file);
+        return decoded.ToTextureImage(Gpu.Context, mipmapped: false, budgeted: false);
     }
 }

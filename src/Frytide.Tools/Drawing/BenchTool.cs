@@ -84,6 +84,9 @@ public sealed partial class BenchTool : ITool
         var bare = new List<double>();
         MeasureSprites(host.Window, scene, bare);
 
+        // No plain frames are drawn over the lobby's load nor the kitchen's, where the game's memory peaks.
+        scene.LetGoOfBackground();
+
         var watch = Stopwatch.StartNew();
         var player = new Player(host, options);
         WaitForLogin(player);
@@ -92,6 +95,7 @@ public sealed partial class BenchTool : ITool
         Print("working_set_mb", Environment.WorkingSet / Megabyte);
 
         MeasureLobby(player, host.Window, scene, bare);
+        scene.LetGoOfBackground();
         MeasureKitchen(player, host.Window, scene, bare);
         Print("bare_frame_ms", Median(bare));
         GameLoop.Shutdown(host.RunFrame);
