@@ -13,7 +13,7 @@ public sealed unsafe class GameWindow : IDisposable
     private const float FirstShareOfDisplay = 0.85f;
     private const int FramesBetweenCleanups = 60;
     private const long UnusedMilliseconds = 5000;
-    private const long LeftoverBytes = 32L << 20;
+    private const long LeftoverBytes = 24L << 20;
 
     private readonly SDL_GLContextState* _glContext;
     private readonly GRContext _graphics;
@@ -71,7 +71,8 @@ public sealed unsafe class GameWindow : IDisposable
         Gpu.Context = _graphics;
 
         // What the budget holds is what layers and masks leave for reuse; pages are outside it. With a software driver all of
-        // it is main memory, and loading screens would otherwise leave a great many textures of odd sizes behind.
+        // it is main memory, and loading screens would otherwise leave a great many textures of odd sizes behind. 24 MB is the
+        // room that the game had while the bench kept a screenful of its own picture in the budget, as the frames were measured.
         _graphics.SetResourceCacheLimit(LeftoverBytes);
 
         // Opened as a window first, so that leaving full screen later has a place and a size to go back to.
