@@ -52,6 +52,7 @@ internal sealed partial class LevelDraft
         DrawRule(mode);
         DrawGoals(isTemplate);
         AddPrizes(isTemplate);
+        AddPatience(isTemplate);
         ApplyHandWork(isTemplate);
     }
 
@@ -155,6 +156,15 @@ internal sealed partial class LevelDraft
             Level.unlock_items.Add(CookwareProperty.Read(key)?.Id ?? BoostsProperty.Read(key)!.Id);
         if (Level.id % LevelsBetweenGifts == 0)
             Level.rewards.Add(new RewardData { itemID = (int)ResType.gem, itemCount = 3 });
+    }
+
+    /// <summary>A level without a decay of its own may give its guests more patience than the dishes ask for: the factor takes
+    /// hold with the first guest and stays.</summary>
+    private void AddPatience(bool isTemplate)
+    {
+        float share = _recipe.PatienceAt(Level.id);
+        if (!isTemplate && share > 1 && Level.waiting_decay.rate <= 0)
+            Level.waiting_decay = new DecayData(1, share, share);
     }
 
     private void ApplyHandWork(bool isTemplate)

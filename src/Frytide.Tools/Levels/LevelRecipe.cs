@@ -53,6 +53,13 @@ public sealed class LevelRecipe
     /// measured after the first levels as they were then. Null where every level is drawn.</summary>
     public int? DrawnThrough { get; set; }
 
+    /// <summary>From the level of each entry on: how many times the dishes' own waiting time a guest waits. Levels before the first
+    /// entry, and from an entry of 1 on, keep the dishes' own.</summary>
+    public SortedDictionary<int, float> Patience { get; set; } = [];
+
+    /// <summary>The share of the dishes' waiting time that a guest of the level waits.</summary>
+    public float PatienceAt(int levelId) => Patience.LastOrDefault(entry => entry.Key <= levelId) is { Key: > 0 } entry ? entry.Value : 1;
+
     /// <summary>The level at which each feature first appears.</summary>
     public OrderedDictionary<Feature, int> Features { get; set; } = [];
 

@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using static Frytide.Game.Tests.Kitchen.TestKitchen;
 
 namespace Frytide.Game.Tests.Kitchen;
@@ -21,6 +22,41 @@ public class CustomerTests
 
         Assert.Equal([0.2, 0.62, 0.82, 1], moods.Select(times => Math.Round((times.Single() - ordered) / span, 2)));
         Assert.Equal((1, FailedReason.TYPE.COIN_LESS), (kitchen.Result.lostCustomerTimes, kitchen.Result.faileReasonType));
+    });
+
+    /// <summary>
+    /// A newcomer finds her way about the diner slowly: a guest of its first six levels who orders fries waits half as long again
+    /// as the fries ask, or nearly, while from the tenth level on a guest waits only as long as the fries ask.
+    /// </summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    [InlineData(4, true)]
+    [InlineData(5, true)]
+    [InlineData(6, true)]
+    [InlineData(10, false)]
+    [InlineData(15, false)]
+    [InlineData(30, false)]
+    public void TheDinersFirstGuestsWaitLongerThanTheirDishesAsk(int id, bool isForgiving) => Isolated.Run(() =>
+    {
+        Boot();
+        var level = LevelDataManager.GetInstance().GetLevelData("hamburger", id)!;
+        var kitchen = new TestKitchen(
+            $"first_arrivals: [0, 1], pool_orders: [{{ foods: ['{Fries}'] }}], waiting_decay: {JsonConvert.SerializeObject(level.waiting_decay)}");
+        float asked = FoodDataManager.Inst.GetFood(Fries)!.wait_time;
+        var first = kitchen.AwaitOrder();
+        kitchen.RunUntil(() => kitchen.Waiting.Count() == 2);
+
+        foreach (var guest in kitchen.Waiting)
+        {
+            if (isForgiving)
+                Assert.InRange(guest.TotalWaitingTime / asked, 1.4f, 2f);
+            else
+                Assert.Equal(asked, guest.TotalWaitingTime, 0.01f);
+        }
+
+        Assert.Contains(first, kitchen.Waiting);
     });
 
     [Fact]

@@ -19,6 +19,10 @@ public class TaskEngineTests
     public void LevelEndsAddKeepTheLargerCountListedFoodsAndBoostersAndALossBreaksTheStreaks() => Isolated.Run(() =>
     {
         BootedGame.Start();
+        // The game gives no award for burning or for losing, but the counts are kept all the same.
+        Assert.True(AchievementProperty.LoadFromJson(
+            $$"""{ "{{HotStreak}}": { "TaskType": 207, "FinishCondition": [5], "TaskReward": [1] }, "{{LevelsLost}}": { "TaskType": 213, "FinishCondition": [3], "TaskReward": [1] } }""",
+            release: false));
         DBGameRecord.Model.SetMenuUnlock(UI_Main.MENU_UNLOCK_DAILY_TASK);
         Tasks.SetNewDailyTask(2, TaskHelper.BuildDailyTaskData(10014));
         TaskHelper.CheckAchievementTaskDataInit();
@@ -48,6 +52,17 @@ public class TaskEngineTests
                 ("losses", Achievement(LevelsLost).CurrentProgressValue),
             ]);
         Assert.True(Achievement(MakingWaves).Is(TaskFinishTypes.Done));
+    });
+
+    /// <summary>The awards a new player meets praise good play: none counts burnt dishes, lost guests or failed levels.</summary>
+    [Fact]
+    public void NoAwardIsForBurningLosingGuestsOrFailing() => Isolated.Run(() =>
+    {
+        BootedGame.Start();
+        int[] badPlay = [207, 208, 211, 212, 213];
+        var rows = AchievementProperty.ReadList();
+        Assert.Contains(rows, row => row.TaskType == 209);
+        Assert.Empty(rows.Where(row => badPlay.Contains(row.TaskType)).Select(row => row.Id));
     });
 
     [Theory]
