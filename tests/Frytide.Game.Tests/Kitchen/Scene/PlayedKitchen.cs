@@ -157,6 +157,11 @@ public sealed class PlayedKitchen
         Host.Step(2);
     }
 
-    public void Await(string marker, CW_STATE state) =>
-        Host.StepUntil(() => Machine(marker).CurrentControllState == state, what: $"{marker} to be {state}");
+    /// <summary>Waits as long as the machine itself takes to cook and then burn what it holds, and half a minute more.</summary>
+    public void Await(string marker, CW_STATE state)
+    {
+        var machine = Machine(marker);
+        double longest = (machine.mCwItem is { } item ? item.GetWorkTime() + item.GetBurnTime() : 0) + 30;
+        Host.StepUntil(() => machine.CurrentControllState == state, longest, $"{marker} to be {state}");
+    }
 }
