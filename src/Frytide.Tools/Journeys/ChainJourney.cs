@@ -28,7 +28,9 @@ public sealed class ChainJourney : Journey
                     player.GoToTheNextLevel();
                     player.ExpectEqual(row.level_count, LevelSteps.LevelId, "the level on the start panel");
                     player.StartTheLevel();
-                    player.Cook();
+                    // Played with the first machines of a new save, the last level may break a rule; the chain is about what its
+                    // win opens, so the offer to play on is taken.
+                    player.Cook(playOn: true);
                     player.Shoot($"{row.Key}-played");
                     player.TakeTheWin();
                 });

@@ -32,9 +32,12 @@ public static class LevelSteps
     /// <summary>Cooks and serves, with the bot choosing each tap, until the level is over.</summary>
     /// <param name="pauseAt">The seconds of play after which the player pauses a while, if any.</param>
     /// <param name="kitchenShot">The name of the kitchen's picture half a minute in.</param>
-    public static void Cook(this Player player, double? pauseAt = null, string? kitchenShot = null) => player.Do($"cook level {LevelId}", () =>
+    /// <param name="playOn">Whether a broken rule's offer to play on is taken, as a player who has the gems for it would take it in a
+    /// restaurant's last level, rather than leaving the level standing.</param>
+    public static void Cook(this Player player, double? pauseAt = null, string? kitchenShot = null, bool playOn = false) => player.Do($"cook level {LevelId}", () =>
     {
         var chef = new PointerChef(Kitchen);
+        int offers = 0;
         // A guide is looked at every frame, as it only answers on frames of its own; the kitchen every few.
         for (int frame = 0; !Level.IsGameOver; frame++)
         {
@@ -44,6 +47,9 @@ public static class LevelSteps
                 pauseAt = null;
             }
 
+            if (playOn && player.PlayOn())
+                offers++;
+            player.Expect(offers <= 3, $"level {LevelId} to be won with at most three offers to play on");
             player.Expect(frame < LongestLevel * 60, $"level {LevelId} to end; it is stuck at {Level.PlayTime:0} s");
             if (!player.FollowAnyGuide() && frame % FramesBetweenTaps == 0 && chef.NextClick() is { } point)
                 player.Click(point);
@@ -142,6 +148,17 @@ public static class LevelSteps
         player.TapWhenReady("failure/replay");
         player.WaitUntilClosed<UI_FailedPanel>();
     });
+
+    /// <summary>Takes the continue offer with what it has chosen if it is open. True if it did.</summary>
+    private static bool PlayOn(this Player player)
+    {
+        if (UIKit.Inst.Find<UI_ContinuePanel>() is not { Window.InAnimation: false } offer || !offer.View.btnOk.IsClickable)
+            return false;
+        player.Shoot($"continue-{LevelId}");
+        player.Tap(offer.View.btnOk);
+        player.WaitUntilClosed<UI_ContinuePanel>();
+        return true;
+    }
 
     /// <summary>Closes the continue offer if it is open. True if it did.</summary>
     private static bool DeclineToPlayOn(this Player player)

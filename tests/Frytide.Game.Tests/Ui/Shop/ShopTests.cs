@@ -151,7 +151,7 @@ public sealed class ShopTests
         host.TapWhenReady("Main/Play");
         host.WaitFor<UI_GameBegins>();
         var guides = GuideManager.Inst;
-        List<string> lit = [];
+        List<string> lit = [], withGuide = [];
         for (int tries = 0; tries < 12 && Upgrades.GetLevel(GuideDataType.TYPE_NAME_MEATLOA) < 2; tries++)
         {
             host.StepSeconds(1.5);
@@ -168,17 +168,22 @@ public sealed class ShopTests
                     Screen.Resize(width, height);
                     host.StepSeconds(0.5);
                     host.Screenshot($"shop_lesson_{lit.Count}_{width}");
-                    KeepsInSight(shop, guides.GuidePanel!.View, $"{width}x{height}");
+                    if (KeepsInSight(shop, guides.GuidePanel!.View, $"{width}x{height}") && width == 1920)
+                        withGuide.Add(target.Name);
                 }
             }
 
             host.Tap(target);
         }
 
-        Assert.Equal(["Shop", "UpgradeButton", "ArrivedNow"], lit);
+        // Where the level does not advise the grill, so that its cell is not the one chosen, the lesson first lights that cell
+        // in a step with no words and no guide.
+        Assert.Equal(["Shop", "UpgradeButton", "ArrivedNow"], lit.Where(name => name.Length > 0));
+        Assert.Equal(["UpgradeButton", "ArrivedNow"], withGuide);
     });
 
-    private static void KeepsInSight(UI_Shop shop, Frytide.Game.Views.Common.View_GuidePanel panel, string size)
+    /// <summary>Checks what the guide leaves in sight, if he is shown at this step; true if he is.</summary>
+    private static bool KeepsInSight(UI_Shop shop, Frytide.Game.Views.Common.View_GuidePanel panel, string size)
     {
         static Rect OnStage(UiObject part) => Frytide.Game.Tests.Tutorial.LaterLessonTests.OnStage(part);
         static bool Overlap(Rect one, Rect other) =>
@@ -206,7 +211,7 @@ public sealed class ShopTests
         var rows = detail.AttributeList.Children.Where(IsShown).Cast<View_AttributeItem>().ToList();
         var (delivery, progress) = (detail.DeliveryPanel, detail.DeliveryPanel.ArrivalProgress);
         UiObject[] times = [delivery.DeliveryTime, delivery.Time, progress.DeliveryTime, progress.Time];
-        foreach (var kept in cells.Concat(rows).Concat(times.Where(IsShown)).Append(detail.DetailIcon))
+        foreach (var kept in cells.Concat(rows).Concat(times.Where(IsShown)).Append(detail.DetailIcon).Where(_ => IsShown(board)))
         {
             var drawn = OnStage(kept);
             Assert.False(Overlap(guide.Figure, drawn) || Overlap(guide.Bubble, drawn), $"At {size} the guide {guide} covers {kept.Name} at {drawn}.");
@@ -216,6 +221,8 @@ public sealed class ShopTests
         {
             Assert.False(Overlap(arrow, OnStage(kept)), $"At {size} the arrow at {arrow} covers {kept.Name} at {OnStage(kept)}.");
         }
+
+        return IsShown(board);
     }
 
     /// <summary>
