@@ -96,6 +96,37 @@ public sealed class WinningTests
         Assert.Equal(coins + 400 + bonus, Coins);
     });
 
+    /// <summary>On a small window of either shape the video's offer and the way past it are buttons that read and tap easily.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void TheOffersTwoButtonsReadAndTapEasilyOnASmallWindow(int width, int height) => Isolated.Run(() =>
+    {
+        const float LeastHeight = 56;
+        const float LeastLetters = 22;
+        var game = new TestLevelScreens(level: 4);
+        var host = game.Host;
+        Screen.Resize(width, height);
+        game.AwaitVideo();
+        var view = host.Open<UI_WinPanel>(new UI_WinPanel.Args(null, Result(result => result.score = 400), [])).View;
+        host.StepUntil(() => view.watchvideo.IsClickable && view.no_thanks.IsClickable);
+        host.Screenshot($"win_video_{width}x{height}");
+
+        static Rect OnScreen(UiObject part) => part.Box.Transform(part.BoxToRoot * Matrix3x2.CreateScale(UiStage.Scale));
+        var bar = OnScreen(view.AdsRewardPanel);
+        var buttons = new UiButton[] { view.watchvideo, view.no_thanks }.Select(button =>
+        {
+            var title = button.GetChild<UiText>("title")!;
+            var letters = title.FontSize * title.Layout.Scale * OnScreen(title).Height / title.Height;
+            return (button.Name, Place: OnScreen(button), Letters: MathF.Round(letters));
+        }).ToList();
+        Assert.All(buttons, button => Assert.True(
+            button.Place.Height >= LeastHeight && button.Letters >= LeastLetters && button.Place.Y >= bar.YMax
+                && button.Place is { X: >= 0, Y: >= 0 } && button.Place.XMax <= width && button.Place.YMax <= height,
+            $"{button.Name}: {button.Place} with letters of {button.Letters} px, under the bar's {bar} on {width}x{height}"));
+        Assert.False(buttons[0].Place.Overlaps(buttons[1].Place), "the two buttons overlap");
+    });
+
     [Fact]
     public void TheDailyTasksGrowByWhatTheLevelAdded() => Isolated.Run(() =>
     {
