@@ -327,4 +327,30 @@ public sealed class FoodTruckScreenTests
         Assert.True(DBGameRecord.Model.GetGuide(GuideDataType.GUIDE_FOODTRUCK));
         host.WaitFor<UI_FoodTruckMenu>();
     });
+
+    [Fact]
+    public void TheTrucksLessonGoesUnrecordedWithItsButtonWhenTheRoundEndsAndTheLobbyMovesOn() => Isolated.Run(() =>
+    {
+        var host = HubPlayer.Start(41);
+        host.WaitForHub();
+        MountTruck(Truck);
+        Serve(host, OneTruck);
+        var button = HubPlayer.Hub.View.TruckMode;
+        host.StepUntil(() => button.Visible, 5, "the truck button");
+        DBGameRecord.Model.SetGuide(GuideDataType.GUIDE_FOODTRUCK, false);
+        Precheck.CheckGuide();
+        BackActionManager.I.CheckBackAction();
+        host.StepUntil(() => GuideManager.Inst.GuidePanel?.ShownStep is not null, 5, "the truck's lesson");
+        Assert.Same(button, GuideManager.Inst.CurrentStep?.targetInfo?.targetObj);
+
+        Serve(host, "");
+        host.StepUntil(() => !button.Visible, 2, "the truck button's going");
+        host.StepUntil(() => !GuideManager.Inst.GuideState, 1, "the lesson's going with it");
+        Assert.Null(UIKit.Inst.Find<UI_GuidePanel>());
+        Assert.False(DBGameRecord.Model.GetGuide(GuideDataType.GUIDE_FOODTRUCK));
+
+        // What waits for the lobby after the lesson comes.
+        BackActionManager.I.AddBackAction(new PopUIBackAction(typeof(UI_RateMe)), immediatelyCheck: true);
+        host.WaitFor<UI_RateMe>();
+    });
 }

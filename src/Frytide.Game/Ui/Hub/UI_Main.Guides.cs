@@ -32,7 +32,30 @@ public partial class UI_Main
 
         var guides = GuideManager.Inst;
         var step = guides.CreatGuideStep(Localization_UIProperty.Text(textKey), button, true, guideName == GUIDE_WATCH_AD_ACQUIRE_GEM);
-        HubGuide.Show(guideName, [step], _evtHelp, onComplete);
+        var takeBack = HubGuide.Show(guideName, [step], _evtHelp, onComplete);
+        if (guideName == GUIDE_FOODTRUCK)
+        {
+            await TakeBackIfItGoes(guides.Run, guideName, button, takeBack);
+        }
+    }
+
+    /// <summary>
+    /// The truck's button goes with its round, which may end while the button's lesson is up: the lesson then goes too, unrecorded,
+    /// as it does when it finds no button, and the next truck brings it again.
+    /// </summary>
+    private static async Task TakeBackIfItGoes(int run, string guideName, UiObject target, Action takeBack)
+    {
+        var guides = GuideManager.Inst;
+        while (guides.Run == run && guides.IsRunning(guideName))
+        {
+            if (target.IsDisposed || !target.Visible)
+            {
+                takeBack();
+                return;
+            }
+
+            await Wait.NextFrame();
+        }
     }
 
     private (string TextKey, UiObject Button)? GuideTarget(string guideName) => guideName switch
