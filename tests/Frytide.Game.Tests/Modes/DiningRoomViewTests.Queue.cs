@@ -1,4 +1,5 @@
 using Frytide.Game.Tests.Tutorial;
+using Frytide.Tools.Autoplay;
 
 namespace Frytide.Game.Tests.Modes;
 
@@ -58,4 +59,90 @@ public partial class DiningRoomViewTests
 
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults.Distinct().Take(12)));
     });
+
+    /// <summary>
+    /// A newcomer cannot tell which end of the line is its head, nor which table takes it: in the diner and by the pier, the floor
+    /// is lit under the group that a tap on a free table seats and under each free table that it fits, and nowhere else. A tap
+    /// on a lit table seats the lit group; once no free table fits the head, or the kitchen is in view, nothing is lit.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void TheFloorIsLitUnderTheGroupThatATapSeatsAndUnderTheTablesThatFitIt(int restaurant) => Isolated.Run(() =>
+    {
+        var (host, scene) = EnterTheDiningRoom(level: 5, restaurant: restaurant);
+        var play = scene.GamePlayRK!;
+        var hint = RestaurantController.I!.CurrentRestaurant!.SceneObject.FindDeep("seating_hint")!.GetComponent<SeatingHint>()!;
+        var views = scene.WaiterRestLayout!.mDiningTableControllerSet;
+        bool Lit(SpriteRenderer spot) => spot.Enabled && spot.SceneObject.ActiveInScene;
+
+        // From the kitchen the tables take no taps, and nothing is lit.
+        host.StepUntil(() => play.WaitQueue is [{ mHasArrived: true }, { mHasArrived: true }, ..], 60, "two groups in the queue");
+        Assert.Null(hint.LitGroup);
+        Assert.False(Lit(hint.HeadSpot!));
+
+        SwitchRoom(host);
+        int seated = 0;
+        while (true)
+        {
+            host.StepUntil(() => play.WaitQueue is [{ mHasArrived: true }, ..] || play.WaitQueue.Count == 0 && seated > 0, 60, "a group at the head of the queue");
+            host.Step(2);
+            var group = play.WaitQueue.FirstOrDefault();
+            var fitting = play.DiningTables.Where(table => group != null && table.IsAvailable() && table.TableItem == null && table.PersonCount >= group.CustomerList.Count).ToList();
+            if (fitting.Count == 0)
+            {
+                break;
+            }
+
+            // The spot lies under the head's guests, as they are drawn, and under none of the next group's.
+            Assert.Same(group, hint.LitGroup);
+            Assert.Equal(fitting, hint.LitTables);
+            Assert.True(Lit(hint.HeadSpot!));
+            float x = hint.HeadSpot!.SceneObject.Position.X;
+            var (left, right) = Span(group!);
+            Assert.InRange(x, left, right);
+            if (play.WaitQueue.Skip(1).FirstOrDefault() is { mHasArrived: true } next)
+            {
+                var (nextLeft, nextRight) = Span(next);
+                Assert.False(x >= nextLeft && x <= nextRight, $"The spot at {x:0.00} lies under the second group, from {nextLeft:0.00} to {nextRight:0.00}.");
+            }
+
+            // Each free table that fits has its spot under it; the others have none.
+            for (int i = 0; i < views.Count; i++)
+            {
+                var spot = hint.TableSpots[i];
+                bool fits = fitting.Contains(views[i].mDiningTable!);
+                Assert.Equal(fits, Lit(spot));
+                if (fits)
+                {
+                    Assert.InRange(spot.SceneObject.Position.X, views[i].SceneObject.Position.X - 1.5f, views[i].SceneObject.Position.X + 1.5f);
+                }
+            }
+
+            host.Screenshot($"seating_hint_{restaurant}_{seated}");
+
+            // A tap on the smallest lit table seats the lit group there.
+            var table = fitting.MinBy(table => table.PersonCount)!;
+            host.Click(new PointerChefWaiter(scene).ScreenPointOf(views.First(view => view.mDiningTable == table)));
+            Assert.Same(group, table.Customer);
+            seated++;
+            host.Step(2);
+        }
+
+        Assert.True(seated >= 2, $"Only {seated} groups were seated before no table fitted.");
+        Assert.Null(hint.LitGroup);
+        Assert.False(Lit(hint.HeadSpot!));
+        Assert.DoesNotContain(hint.TableSpots, Lit);
+    });
+
+    /// <summary>From the leftmost to the rightmost of a waiting group's guests, as drawn, in the world.</summary>
+    private static (float Left, float Right) Span(TableCustomer group)
+    {
+        var guests = TCustomersTemplate.GetTemplate(group.Id)!.mPrefebInst!.GetComponentsInChildren<SkeletonView>()
+            .Where(guest => guest.SceneObject.ActiveInScene)
+            .Select(guest => guest.Skeleton.Measure().Transform(guest.SceneObject.WorldMatrix))
+            .ToList();
+        Assert.NotEmpty(guests);
+        return (guests.Min(body => body.X), guests.Max(body => body.XMax));
+    }
 }
