@@ -33,13 +33,13 @@ public sealed class LaterLessonTests
         (int, string)[] lessons =
         [
             (1, GuideDataType.GUIDE_MAKE_FOOD_STEP1), (2, GuideDataType.GUIDE_MAKE_FOOD_STEP2), (3, GuideDataType.GUIDE_USE_TRASH),
-            (7, GuideDataType.GUIDE_MAKE_JUICE), (9, GuideDataType.TYPE_NAME_HOLDINGPLATE), (13, GuideDataType.GUIDE_COLLOCE_COMBODISH),
+            (5, GuideDataType.GUIDE_TIMER_MODE), (7, GuideDataType.GUIDE_MAKE_JUICE), (9, GuideDataType.TYPE_NAME_HOLDINGPLATE), (13, GuideDataType.GUIDE_COLLOCE_COMBODISH),
             (31, GuideDataType.GUIDE_TAKE_FOOD_PRE_MAKE),
         ];
         var data = new TheoryData<int, string, int, int>();
         foreach (var (level, name) in lessons)
         {
-            foreach (var (width, height) in ((int, int)[])[(1280, 720), (1024, 768), (2520, 1080)])
+            foreach (var (width, height) in ((int, int)[])[(1280, 720), (1024, 768), (1920, 1080), (2520, 1080)])
             {
                 data.Add(level, name, width, height);
             }
@@ -51,8 +51,9 @@ public sealed class LaterLessonTests
     /// <summary>
     /// The guide is somebody else, and keeps out of the way: neither he nor his bubble ever stands over the player's chef, from
     /// her hat to her shoes and her hands, wherever she has walked to, nor over the top bar's counters, a guest that the step does
-    /// not light up, or any machine, crate or bin of the kitchen, from the welcome in the middle of the floor to the last tap of
-    /// each of the diner's lessons, on the usual, the narrowest and the widest screens.
+    /// not light up, or any machine, crate or bin of the kitchen, and he stands on her floor, not on the bin's lid, a machine's
+    /// top or the wall, from the welcome in the middle of the floor to the last tap of each of the diner's lessons, on the usual,
+    /// the narrowest, the full and the widest screens.
     /// </summary>
     [Theory]
     [MemberData(nameof(KitchenLessonsOnEveryShape))]
@@ -83,6 +84,12 @@ public sealed class LaterLessonTests
                 Assert.False(parts.Figure.Contains(point) || parts.Bubble.Contains(point), $"{at} stands over the chef's {bone} at {point}.");
             }
 
+            // He stands on the floor where she walks, not on a machine's top, a lid, the counter or the wall behind it.
+            var kitchen = lesson.Scene.KitchenLayout;
+            var feet = new Vector2(parts.Figure.Center.X, parts.Figure.YMax);
+            var floor = Floor(kitchen);
+            Assert.True(feet.X >= floor.X - 1 && feet.X <= floor.XMax + 1 && feet.Y >= floor.Y - 1 && feet.Y <= floor.YMax + 1, $"{at} stands with his feet at {feet}, off the floor at {floor}.");
+
             var hud = lesson.Scene.GamingUI!.View;
             UiObject[] counters = [hud.combo_bar, hud.pause, .. hud.targetList.Children, .. hud.conditionList.Children, .. hud.allowList.Children];
             foreach (var counter in counters.Where(counter => counter.Visible))
@@ -92,7 +99,6 @@ public sealed class LaterLessonTests
 
             var panel = Guides.GuidePanel.View;
             var hole = panel.c2.SelectedIndex == 1 ? OnStage(panel.bkg.Mask) : default(Rect?);
-            var kitchen = lesson.Scene.KitchenLayout;
             foreach (var seat in kitchen.mSeatControllerList.Where(seat => seat.CustomeItem is not null && seat.SceneObject.ActiveInScene))
             {
                 var guest = OnScreen(seat.GetComponent<BoxCollider>()!.WorldBounds);
@@ -118,6 +124,19 @@ public sealed class LaterLessonTests
         });
         Assert.True(steps > 1, "a lesson of several steps with words");
     });
+
+    /// <summary>Where the chef's feet go as she works: from the place at the counter to the crates, from one side to the other.</summary>
+    private static Rect Floor(KitchenLayout kitchen)
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var point in kitchen.AllReachItems.Where(item => item.SceneObject.ActiveInScene).SelectMany(item => item.ReachPoints))
+        {
+            var spot = OnScreen(point.Position);
+            (low, high) = (Vector2.Min(low, spot), Vector2.Max(high, spot));
+        }
+
+        return Rect.FromCorners(low, high);
+    }
 
     private static Rect OnScreen(Rect world)
     {

@@ -53,6 +53,7 @@ public sealed partial class UI_GuidePanel
     private readonly Rect[] _bubbleOn = new Rect[2];
     private readonly List<Rect> _keptClear = [];
     private readonly List<Rect> _litItems = [];
+    private Rect? _floor;
     private readonly List<Vector3> _chefAhead = [];
     private Rect? _chefForStep;
     private Vector3? _chefHeadingFor;
@@ -210,6 +211,7 @@ public sealed partial class UI_GuidePanel
     private void FindWhatStaysInSight(GuideStep step)
     {
         _keptClear.Clear();
+        _floor = null;
         if (ChefForTheStep() is { } chef)
         {
             _keptClear.Add(chef);
@@ -263,7 +265,13 @@ public sealed partial class UI_GuidePanel
         // Every machine, crate and bin: a lesson asks for one after another, and the player watches what cooks on the others.
         foreach (var item in kitchen.AllReachItems)
         {
-            if (item is CustomerSeatController || !item.SceneObject.ActiveInScene)
+            if (!item.SceneObject.ActiveInScene)
+            {
+                continue;
+            }
+
+            AddToTheFloor(camera, item);
+            if (item is CustomerSeatController)
             {
                 continue;
             }
@@ -282,6 +290,34 @@ public sealed partial class UI_GuidePanel
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// The floor that the guide stands on in a kitchen is the chef's own: from the row of places where she serves at the counter
+    /// to the row where she takes from the worktop, and from the machine furthest left to the one furthest right. Standing
+    /// just clear of a machine, he would stand on its top or on the bin's lid; clear of the counter, on the wall behind it.
+    /// </summary>
+    private void AddToTheFloor(Camera camera, ReachableItemController item)
+    {
+        foreach (var point in item.ReachPoints)
+        {
+            var spot = OnStage(camera, new Vector2(point.Position.X, point.Position.Y));
+            _floor = _floor is { } floor ? Rect.FromCorners(Vector2.Min(floor.Min, spot), Vector2.Max(floor.Max, spot)) : Rect.FromCorners(spot, spot);
+        }
+    }
+
+    /// <summary>How far his feet, at the bottom of his figure, are from the floor, times his width: none where there is none.</summary>
+    private float OffTheFloor(Rect figure)
+    {
+        if (_floor is not { } floor)
+        {
+            return 0;
+        }
+
+        var feet = new Vector2(figure.Center.X, figure.YMax);
+        float x = Math.Max(Math.Max(floor.X - feet.X, feet.X - floor.XMax), 0);
+        float y = Math.Max(Math.Max(floor.Y - feet.Y, feet.Y - floor.YMax), 0);
+        return (x + y) * figure.Width;
     }
 
     /// <summary>
@@ -371,7 +407,7 @@ public sealed partial class UI_GuidePanel
 
     private float Covering(Rect figure, Rect bubble)
     {
-        float covered = 0;
+        float covered = OffTheFloor(figure);
         foreach (var kept in _keptClear)
         {
             covered += Area(figure, kept) + Area(bubble, kept);
