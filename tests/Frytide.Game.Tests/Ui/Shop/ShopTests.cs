@@ -1,5 +1,6 @@
 using Frytide.Game.Tests.Lobby;
 using Frytide.Game.Views.Shop;
+using Frytide.Game.Views.StoryProcess;
 using Frytide.Tools.Journeys;
 
 namespace Frytide.Game.Tests.Ui.Shop;
@@ -338,6 +339,29 @@ public sealed class ShopTests
         Assert.Equal(1, finished);
         Assert.Equal(0, Upgrades.GetArrivalStamp("K1Fryer"));
         events.Clear();
+    });
+
+    /// <summary>A delivery brought at once comes in its panel from the first frame as a parcel that glows over most of the showcase.</summary>
+    [Fact]
+    public void TheDeliveryPanelComesWithItsGlowingParcelFillingTheShowcase() => Isolated.Run(() =>
+    {
+        var host = HubPlayer.Start(9, () => PlayerManager.Inst.GainGameCoin(5000, SourceType.WatchVideo));
+        var shop = OpenFromHub(host);
+        host.StepSeconds(1);
+        host.Tap(shop.View.cookware);
+        host.StepSeconds(0.5);
+        host.Tap(shop.KitchenwareTab!.AllItems.Find(item => item.Config.Keys[0] == "K1Fryer")!.Display);
+        host.StepSeconds(0.5);
+        host.Tap(shop.View.CWDetail.DeliveryPanel.UpgradeButton);
+        host.StepSeconds(0.5);
+        host.Tap(shop.View.CWDetail.DeliveryPanel.ArrivedNow);
+
+        host.StepUntil(() => UIKit.Inst.Find<UI_ExpressPackage>() is not null, 1, "the delivery panel");
+        var panel = UIKit.Inst.Find<UI_ExpressPackage>()!.View;
+        host.Screenshot("delivery_first_frame");
+        var parcel = Assert.IsType<View_package>(Assert.Single(panel.PackageList.Children));
+        Assert.True(parcel.box.IsShown && parcel.rays.IsShown && parcel.rays.Alpha > 0, "the parcel or its glow is not drawn");
+        Assert.True(parcel.box.Height >= panel.PackageList.Height * 0.6f, $"a parcel {parcel.box.Height} high in a showcase {panel.PackageList.Height} high");
     });
 
     [Fact]
