@@ -24,6 +24,22 @@ public class WalletTests
         Assert.Equal(("55:500", "Energy:3"), (Ledger.LastRecord()!.spendCoins, Ledger.LastRecord()!.spendGems));
     });
 
+    /// <summary>The coins that a price lacks are made up with a gem for each thousand begun, on top of the price's own gems.</summary>
+    [Theory]
+    [InlineData(259, 300, 0, 1)]
+    [InlineData(166, 450, 0, 1)]
+    [InlineData(0, 1000, 0, 1)]
+    [InlineData(0, 1001, 0, 2)]
+    [InlineData(2999, 3000, 2, 3)]
+    public void TheMissingCoinsCostAGemForEachThousandBegun(int coins, int price, int priceGems, int gems) => Isolated.Run(() =>
+    {
+        BootedGame.Start();
+        Player.GainGameCoin(coins, SourceType.Gameplay);
+        Player.ShowCoinExchangeGemTip(new Price(gem: priceGems, coin: price, voucher: 0), (_, _) => { });
+        var prompt = UIKit.Inst.Find<UI_NoCoinTip>()!.View;
+        Assert.Equal(($"{coins}", $"{gems}"), (prompt.coinNum.Text, prompt.gemNum.Text));
+    });
+
     [Fact]
     public void TheLedgerFollowsALevelFromTheLobbyToItsResult() => Isolated.Run(() =>
     {
