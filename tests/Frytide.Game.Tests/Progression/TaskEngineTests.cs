@@ -12,6 +12,7 @@ public class TaskEngineTests
     private const int ShieldUsed = 12;
     private const int LevelsLost = 10;
     private const int GoldenAndCrispy = 102;
+    private const int EarnCoinsInLevels = 10015;
 
     private static DBTaskBase Tasks => TaskHelper.HomeTasks;
 
@@ -25,12 +26,15 @@ public class TaskEngineTests
             release: false));
         DBGameRecord.Model.SetMenuUnlock(UI_Main.MENU_UNLOCK_DAILY_TASK);
         Tasks.SetNewDailyTask(2, TaskHelper.BuildDailyTaskData(10014));
+        Tasks.SetNewDailyTask(3, TaskHelper.BuildDailyTaskData(EarnCoinsInLevels));
         TaskHelper.CheckAchievementTaskDataInit();
         var fries = FoodProperty.ReadList().First(food => food.Id == 10101);
         var drink = FoodProperty.ReadList().First(food => food.category == "0def" && food.Id is not (10101 or 10102));
         var doubleCoins = BoostsProperty.ReadList().First(booster => booster.Id == 50001);
 
-        TaskHelper.UpdateTaskDataForGameFinish(Level(3, won: true, burns: 3, (fries.Key, 5), (drink.Key, 4), (doubleCoins.Key, 2)));
+        var firstWin = Level(3, won: true, burns: 3, (fries.Key, 5), (drink.Key, 4), (doubleCoins.Key, 2));
+        firstWin.earnedTotalCoins = 300;
+        TaskHelper.UpdateTaskDataForGameFinish(firstWin);
         TaskHelper.UpdateTaskDataForGameFinish(Level(4, won: true, burns: 4));
         Assert.Equal(2, Achievement(OnARoll).CurrentProgressValue);
         Assert.True(Tasks.GetDailyTask(2)!.Is(TaskFinishTypes.Done));
@@ -38,12 +42,17 @@ public class TaskEngineTests
         var truckLevel = Level(6, won: true, burns: 1);
         truckLevel.exLevelMode = ExLevelMode.EX_MODE_TRUCK;
         TaskHelper.UpdateTaskDataForGameFinish(truckLevel);
+        // Neither a truck's level nor a match counts.
+        var matchLevel = Level(7, won: true, burns: 2);
+        (matchLevel.exLevelMode, matchLevel.earnedTotalCoins) = (ExLevelMode.EX_MULT_PLAYER, 600);
+        TaskHelper.UpdateTaskDataForGameFinish(matchLevel);
 
         Assert.Equal(
-            [("on a roll", 0), ("win two in a row", 2), ("burns", 7), ("highest level won", 4), ("fries and rings", 5), ("double coins", 2), ("shields", 0), ("losses", 1)],
+            [("on a roll", 0), ("win two in a row", 2), ("coins earned in levels", 300), ("burns", 7), ("highest level won", 4), ("fries and rings", 5), ("double coins", 2), ("shields", 0), ("losses", 1)],
             [
                 ("on a roll", Achievement(OnARoll).CurrentProgressValue),
                 ("win two in a row", Tasks.GetDailyTask(2)!.CurrentProgressValue),
+                ("coins earned in levels", Tasks.GetDailyTask(3)!.CurrentProgressValue),
                 ("burns", Achievement(HotStreak).CurrentProgressValue),
                 ("highest level won", Achievement(MakingWaves).CurrentProgressValue),
                 ("fries and rings", Achievement(GoldenAndCrispy).CurrentProgressValue),
