@@ -110,7 +110,7 @@ public partial class DiningRoomViewTests
             // Each free table that fits has its spot under it; the others have none.
             for (int i = 0; i < views.Count; i++)
             {
-                var spot = hint.TableSpots[i];
+                var spot = hint.SpotOf(views[i])!;
                 bool fits = fitting.Contains(views[i].mDiningTable!);
                 Assert.Equal(fits, Lit(spot));
                 if (fits)

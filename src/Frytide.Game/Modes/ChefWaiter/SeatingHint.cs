@@ -36,22 +36,23 @@ public sealed class SeatingHint : Component
 
     public IReadOnlyList<SpriteRenderer> TableSpots => _tableSpots;
 
-    // The tables are the dining room's own markers, the same in every level; each level binds them to its model tables.
+    /// <summary>The spot round a table's foot, or null for a view that is not one of the dining room's tables.</summary>
+    public SpriteRenderer? SpotOf(DiningTableController view) => Array.IndexOf(_tableViews, view) is >= 0 and var i ? TableSpot(i) : null;
+
+    // The tables are the dining room's own markers, the same in every level; each level binds those that it uses to its tables.
     protected override void OnStart() => _tableViews = [.. SceneObject.Parent?.GetComponentsInChildren<DiningTableController>() ?? []];
 
     protected override void OnLateUpdate()
     {
         LitTables.Clear();
         LitGroup = null;
-        var tables = _tableViews.Where(view => view.mDiningTable != null).ToList();
         if (head != null && GamePlay.CurrentGamePlay is GamePlayRK { IsRunning: true, IsWaitress: true } play
             && play.WaitQueue is [{ mHasLeft: false, mHasLeaving: false } group, ..] && group.IsOnWaitSeat()
             && UIKit.Inst.Find<UI_GamingUIRK>()?.IsWaiterWindow() == true
             && GuestSpan(group) is { } span)
         {
-            foreach (var view in tables)
+            foreach (var table in play.DiningTables)
             {
-                var table = view.mDiningTable!;
                 if (table.IsAvailable() && table.TableItem == null && table.PersonCount >= group.CustomerList.Count)
                 {
                     LitTables.Add(table);
@@ -67,10 +68,11 @@ public sealed class SeatingHint : Component
 
         float glow = 0.8f + (0.2f * MathF.Sin(Time.Unscaled * MathF.Tau / PulseSeconds));
         Show(head, LitGroup != null, glow);
-        for (int i = 0; i < tables.Count; i++)
+        for (int i = 0; i < _tableViews.Length; i++)
         {
+            var view = _tableViews[i];
+            var top = view.mDiningTable is { } table && LitTables.Contains(table) ? TableTop(view) : null;
             var spot = TableSpot(i);
-            var top = LitTables.Contains(tables[i].mDiningTable!) ? TableTop(tables[i]) : null;
             if (top is { } drawn)
             {
                 Place(spot, new Vector2(drawn.Center.X, drawn.Min.Y + TableFootRise), drawn.Width + (2 * TableMargin));
@@ -78,29 +80,26 @@ public sealed class SeatingHint : Component
 
             Show(spot, top != null, glow);
         }
-
-        for (int i = tables.Count; i < _tableSpots.Count; i++)
-        {
-            Show(_tableSpots[i], false, glow);
-        }
     }
 
     /// <summary>Where the group's guests stand, from the middle of the first to that of the last, at their feet.</summary>
     private static (Vector2 Center, float Width)? GuestSpan(TableCustomer group)
     {
-        if (TCustomersTemplate.GetTemplate(group.Id)?.mPrefebInst?.GetComponent<CustomerGroupSet>() is not { } set)
+        if (TCustomersTemplate.GetTemplate(group.Id)?.mPrefebInst?.GetComponent<CustomerGroupSet>() is not { waitPeople.Count: > 0 } set)
         {
             return null;
         }
 
-        var places = set.waitPeople.Take(Math.Max(1, group.CustomerList.Count)).Select(place => place.Position).ToList();
-        if (places.Count == 0)
+        int guests = Math.Clamp(group.CustomerList.Count, 1, set.waitPeople.Count);
+        var first = set.waitPeople[0].Position;
+        var (left, right, feet) = (first.X, first.X, first.Y);
+        for (int i = 1; i < guests; i++)
         {
-            return null;
+            var place = set.waitPeople[i].Position;
+            (left, right, feet) = (Math.Min(left, place.X), Math.Max(right, place.X), Math.Min(feet, place.Y));
         }
 
-        float left = places.Min(place => place.X), right = places.Max(place => place.X);
-        return (new Vector2((left + right) / 2, places.Min(place => place.Y)), right - left);
+        return (new Vector2((left + right) / 2, feet), right - left);
     }
 
     /// <summary>The table's top as drawn, in the world.</summary>
