@@ -135,6 +135,28 @@ public partial class DiningRoomViewTests
         Assert.DoesNotContain(hint.TableSpots, Lit);
     });
 
+    /// <summary>While the floor is lit and the room waits on the player, a frame allocates nothing.</summary>
+    [Fact]
+    public void TheLitFloorAllocatesNothingInAFrame() => Isolated.Run(() =>
+    {
+        var (host, scene) = EnterTheDiningRoom(level: 5, restaurant: 1);
+        var play = scene.GamePlayRK!;
+        var hint = RestaurantController.I!.CurrentRestaurant!.SceneObject.FindDeep("seating_hint")!.GetComponent<SeatingHint>()!;
+        SwitchRoom(host);
+        host.StepUntil(() => play.WaitQueue is [{ mHasArrived: true }, ..] && hint.LitGroup != null, 60, "a lit group at the head of the queue");
+        host.Step(30);
+        List<long> frames = new(120);
+        for (int i = 0; i < 120; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            frames.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.NotNull(hint.LitGroup);
+        Assert.Equal(0, frames.Order().ElementAt(100));
+    });
+
     /// <summary>From the leftmost to the rightmost of a waiting group's guests, as drawn, in the world.</summary>
     private static (float Left, float Right) Span(TableCustomer group)
     {
