@@ -40,7 +40,8 @@ public sealed class ModelLevel
         (_floor, _isHurried) = (floor, pace is Pace.Quick or Pace.Newcomer);
         _play = GamePlayModes.Create(level.type, levels.mEXLevelMode)!;
 
-        // Nobody reads the guides here; they would hold the chef and pause the level.
+        // Nobody reads the guides here; they would hold the chef and pause the level. The level still starts as a lesson's
+        // script sets it.
         _play.MGamingGuide.GUIDE_DISABLE = true;
         _play.Init(level, null, level.max_order, -1);
     }
@@ -56,6 +57,9 @@ public sealed class ModelLevel
         var bot = isIdle ? null : new KitchenBot(_play, _isHurried);
         _floor.ReturnChefToStart();
         PlayViews();
+
+        // The kitchen's scene seats a lesson's first guests before the level starts.
+        _play.PreGenGuideOrder();
         _play.PrepareStart();
         if (!_play.IsRunning)
             _play.Start();

@@ -165,6 +165,36 @@ public class LevelToolTests
             Assert.Equal(text.Split('\n'), File.ReadAllText(LevelDigests.ContentPath(address)).Split('\n'));
     });
 
+    /// <summary>The bot meets a lesson's level as a player does: the combo lesson starts with a burger and a drink in the chef's
+    /// hands, fries ready in the fryer and three guests seated at once, the bin's lesson with a potato in hand, and a level without a
+    /// lesson with empty hands and nobody seated.</summary>
+    [Fact]
+    public void TheBotStartsALessonsLevelAsItsScriptSetsIt() => Isolated.Run(() =>
+    {
+        using var game = new ModelGame();
+        using var campaign = new Campaign(game.Host, new Venue("hamburger"));
+        (int Level, string Held, int Seated, bool IsFryerReady)[] cases =
+        [
+            (13, "Cola Hamburger", 3, true),
+            (3, "Potato", 0, false),
+            (4, "", 0, false),
+        ];
+        foreach (var (level, held, seated, isFryerReady) in cases)
+        {
+            string? seen = null;
+            using var views = new QFEventListenerHelper();
+            views.Listen<GameEventStart>(_ =>
+            {
+                var play = GamePlay.CurrentGamePlay!;
+                var fryer = play.CookwareItems.Values.Single(machine => machine.CWData.typeName == TestKitchen.Fryer);
+                seen = $"{string.Join(' ', play.MCharacter.HeldItems().Select(item => item.Key).Order())}, "
+                    + $"{play.CustomerSeatList.Count(seat => seat.Customer != null)} seated, fryer ready {fryer.mCookingWareState == CW_STATE.GETFOOD}";
+            });
+            campaign.Play(level, 1, isIdle: true);
+            Assert.Equal($"{held}, {seated} seated, fryer ready {isFryerReady}", seen);
+        }
+    });
+
     [Fact]
     public void TheSameSeedPlaysTheSameLevel()
     {

@@ -24,9 +24,10 @@ public sealed class LessonPatienceTests
         Assert.All(held, guest => Assert.Equal(1, guest.PatienceValue, 2));
         AssertDrainAtTheirPace(lesson, held);
 
-        // The new burger's lesson stops the level: a guest waiting meanwhile keeps its patience, then drains as before.
+        // The new burger's lesson stops the level: the guests waiting meanwhile, the one who wants the burger among them, keep their
+        // patience, then drain as before. One of those whom the bin's lesson held, still unserved, has none left to lose.
         host.StepUntil(() => LessonFollower.Guides.GuideState && LessonFollower.Guides.GuideName == "Hamburger", 120, "the burger's lesson");
-        var waiting = Waiting(play).FindAll(guest => guest.WaitingFoodKeys() is not ["Hamburger"]);
+        var waiting = Waiting(play).FindAll(guest => !held.Contains(guest));
         Assert.NotEmpty(waiting);
         var before = waiting.ConvertAll(guest => guest.PatienceValue);
         host.StepSeconds(10);

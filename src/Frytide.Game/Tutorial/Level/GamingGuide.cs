@@ -30,7 +30,10 @@ public partial class GamingGuide
         gamePlay.EvtHelper.AddEventListener(GuideEventPanelShow.EVENT_ID, OnGuidePanelShow);
     }
 
-    /// <summary>Switches every guide of the level off; nothing in the game sets it.</summary>
+    /// <summary>Switches every guide of the level off; nothing in the game sets it. The level still starts as its script sets
+    /// it (when the first guests come, who is seated at once, what the chef holds, what lies ready in the machines), since that is
+    /// the level a player meets; what waits on somebody who reads the lesson (its steps, and the patience and the orders that they
+    /// hold back) is gone.</summary>
     public bool GUIDE_DISABLE { get; set; }
 
     public GuideOrder GuideOrder => _guideOrder;
@@ -48,9 +51,12 @@ public partial class GamingGuide
 
     protected CustomConfigOrder? Config => _guideOrder.MConfig;
 
+    /// <summary>Practice, or a level that is over, has no script; a level without a reader still has one.</summary>
+    private bool IsScriptOff => _gamePlay.GetLevelType() == LevelType.PRACTICE || _gamePlay.IsGameOver;
+
     public virtual void Init()
     {
-        if (IsGuideDisable)
+        if (IsScriptOff)
         {
             return;
         }
@@ -64,14 +70,14 @@ public partial class GamingGuide
             this,
             _gamePlay.IngredientItems,
             _gamePlay.CookwareItems,
-            _gamePlay.TrashItem));
+            _gamePlay.TrashItem), isRead: !GUIDE_DISABLE);
     }
 
     public virtual int GuideCharDefaultIdx() => IsGuideDisable || Config is null ? 0 : Config.default_char_posidx;
 
     public virtual void Guide_PreGenGuideOrder()
     {
-        if (IsGuideDisableWhitoutGameOver || Config is not { } config)
+        if (_gamePlay.GetLevelType() == LevelType.PRACTICE || Config is not { } config)
         {
             return;
         }
@@ -94,6 +100,12 @@ public partial class GamingGuide
         _startLessonDue = false;
         if (IsGuideDisable)
         {
+            // Nobody reads the lesson, but the chef still starts with what it puts in her hands.
+            if (!IsScriptOff)
+            {
+                _guideOrder.Start();
+            }
+
             return;
         }
 
@@ -123,7 +135,7 @@ public partial class GamingGuide
         _guideOrder.Guide_Start();
     }
 
-    public virtual bool IsClearQueue() => IsGuideDisable || Config is not { pre_gen_order: > 0 };
+    public virtual bool IsClearQueue() => IsScriptOff || Config is not { pre_gen_order: > 0 };
 
     public virtual void Guide_Start()
     {
@@ -175,7 +187,7 @@ public partial class GamingGuide
 
     public virtual void AddGenOrderCount() => _guideOrder.CurWaitingCount++;
 
-    public virtual List<GuideKitchenware>? GenDishCookwares() => GUIDE_DISABLE ? null : _guideOrder.GuideCW;
+    public virtual List<GuideKitchenware>? GenDishCookwares() => _guideOrder.GuideCW;
 
     public void OnGamePause() => _weakGuide?.HideGuide();
 

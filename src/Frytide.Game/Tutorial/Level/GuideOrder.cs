@@ -48,7 +48,9 @@ public sealed partial class GuideOrder
 
     private bool IsWaitComboScore => IsComboDishGuide && _guideMgr.StepIdx == _guideMgr.GuideList.Count - 2;
 
-    public void Init(Args args)
+    /// <param name="isRead">Somebody follows the lesson. Without a reader the level still starts as the script sets it, but the
+    /// chef waits for no panel and nothing listens for the lesson's steps.</param>
+    public void Init(Args args, bool isRead = true)
     {
         mArgs = args;
         if (PlayerLevelManager.Inst.mGuideOrders is not [var config, ..])
@@ -59,6 +61,11 @@ public sealed partial class GuideOrder
 
         MConfig = config;
         Initvariable();
+        if (!isRead)
+        {
+            return;
+        }
+
         args.mEvtHelper.DispatchEvent(CharEventPause.Create(false));
         args.mEvtHelper.AddEventListener(GuideEventPanelShow.EVENT_ID, OnGuidePanelShow);
         args.mEvtHelper.AddEventListener(GuideEventComplete.EVENT_ID, OnFinishGuide);
