@@ -108,5 +108,9 @@ run_published() {
       -p:PublishReadyToRunComposite=true \
       -p:ArtifactsPivots="ahead_$(tr '[:upper:]' '[:lower:]' <<<"$config")_$runtime" -p:CarriesContent=false -o "$out" -v:q -nodeReuse:false 2>&1) || { echo "$output" >&2; return 1; }
   fi
+  # The collector's youngest generation would otherwise take a budget from the size of the processor's cache, some sixteen
+  # megabytes on a large machine, which it holds between collections; the game's frames allocate a few kilobytes each, so a
+  # small budget holds less memory. Only the environment can set it; a value that the caller has set stands.
+  export DOTNET_GCgen0size=${DOTNET_GCgen0size:-0x400000}
   exec dotnet "$out/$project.dll" "$@"
 }
