@@ -65,7 +65,7 @@ internal sealed partial class LevelDraft
     public List<string> Notes { get; } = [];
 
     /// <summary>The share of the bot's weakest result that the goals ask for.</summary>
-    public float GoalShare => float.Lerp(0.5f, 0.7f, _progress) + Level.difficulty switch
+    public float GoalShare => MathF.Max(_recipe.GoalShareAt(Level.id), float.Lerp(0.5f, 0.7f, _progress)) + Level.difficulty switch
     {
         DifficultType.HARD_LEVEL => 0.15f,
         DifficultType.MIDDLE_LEVEL => 0.07f,

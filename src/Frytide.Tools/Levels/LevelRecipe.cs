@@ -60,6 +60,13 @@ public sealed class LevelRecipe
     /// <summary>The share of the dishes' waiting time that a guest of the level waits.</summary>
     public float PatienceAt(int levelId) => Patience.LastOrDefault(entry => entry.Key <= levelId) is { Key: > 0 } entry ? entry.Value : 1;
 
+    /// <summary>From the level of each entry on: the least share of the bot's weakest result that the goals ask for, where that is more
+    /// than the share that rises over the restaurant's levels. An entry of 0 leaves the rising share alone from its level on.</summary>
+    public SortedDictionary<int, float> GoalShares { get; set; } = [];
+
+    /// <summary>The least share of the bot's weakest result that the goals of the level ask for.</summary>
+    public float GoalShareAt(int levelId) => GoalShares.LastOrDefault(entry => entry.Key <= levelId) is { Key: > 0 } entry ? entry.Value : 0;
+
     /// <summary>The level at which each feature first appears.</summary>
     public OrderedDictionary<Feature, int> Features { get; set; } = [];
 
