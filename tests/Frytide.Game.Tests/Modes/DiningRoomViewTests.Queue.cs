@@ -157,6 +157,31 @@ public partial class DiningRoomViewTests
         Assert.Equal(0, frames.Order().ElementAt(100));
     });
 
+    /// <summary>
+    /// A group that has waited too long gives up while it still heads the queue, for a frame, until it starts to walk out. A tap
+    /// on a free table then seats nobody, rather than the group that is leaving, which would keep the table for the rest of the
+    /// level; the next tap there seats the group behind it.
+    /// </summary>
+    [Fact]
+    public void ATapOnATableAsTheHeadOfTheQueueGivesUpSeatsNobodyAndTheTableTakesTheNextGroup() => Isolated.Run(() =>
+    {
+        var (host, scene) = EnterTheDiningRoom();
+        var play = scene.GamePlayRK!;
+        var pointer = new PointerChefWaiter(scene);
+        SwitchRoom(host);
+        host.StepUntil(() => play.WaitQueue is [{ mHasLeft: true }, ..], 200, "the head of the queue to give up");
+        var leaving = play.WaitQueue[0];
+        var table = play.DiningTables.Find(table => table.IsAvailable() && table.PersonCount >= leaving.CustomerList.Count)!;
+        var view = scene.WaiterRestLayout!.mDiningTableControllerSet.First(view => view.mDiningTable == table);
+
+        host.Click(pointer.ScreenPointOf(view));
+        Assert.NotSame(leaving, table.Customer);
+        host.StepUntil(() => play.WaitQueue is [{ mHasArrived: true } next, ..] && next != leaving && next.CustomerList.Count <= table.PersonCount, 60, "a group behind it that fits the table");
+        var next = play.WaitQueue[0];
+        host.Click(pointer.ScreenPointOf(view));
+        Assert.Same(next, table.Customer);
+    });
+
     /// <summary>From the leftmost to the rightmost of a waiting group's guests, as drawn, in the world.</summary>
     private static (float Left, float Right) Span(TableCustomer group)
     {

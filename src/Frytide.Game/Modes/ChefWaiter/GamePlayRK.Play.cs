@@ -121,8 +121,10 @@ public abstract partial class GamePlayRK
             return false;
         }
 
+        // A group that has just given up is still at the head until its walk out begins, a frame later; seated then, it would
+        // keep the table for the rest of the level.
         var group = mCusWaitQueue[0];
-        if (table.PersonCount < group.CustomerList.Count)
+        if (group.mHasLeft || table.PersonCount < group.CustomerList.Count)
         {
             return false;
         }
