@@ -15,7 +15,13 @@ internal sealed class UiTrack
         _property = property;
         _keys = keys;
         _setValue = setValue;
+        Reshapes = property is "scale" or "rotation" && Array.Exists(keys, key => key.Value != keys[0].Value);
     }
+
+    public UiObject Target => _target;
+
+    /// <summary>Whether it grows, shrinks or turns its target, whose texts are then drawn as pictures.</summary>
+    public bool Reshapes { get; }
 
     public float End => _keys[^1].Time;
 

@@ -191,6 +191,16 @@ public sealed class UiTransition : IUiAnimation
         Rewind(-delay);
         Show(from);
         UiAnimator.Start(this);
+
+        // Texts that grow, shrink or turn are drawn as pictures, best made on workers before the frames that show the change, such
+        // as those of a counter that pops as its number changes: its new number's first frame still draws the glyphs.
+        for (int i = 0; i < _tracks.Count && from != to; i++)
+        {
+            if (_tracks[i].Reshapes)
+            {
+                UiStage.RequestTextPictures(_tracks[i].Target);
+            }
+        }
     }
 
     private void Rewind(float elapsed)

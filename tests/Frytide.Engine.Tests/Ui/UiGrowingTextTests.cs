@@ -7,6 +7,8 @@ public class UiGrowingTextTests
     private const int Width = 192;
     private const int Height = 108;
     private const int Frames = 20;
+    private const int CounterWidth = 480;
+    private const int CounterHeight = 270;
 
     /// <summary>
     /// A window that grows in by its scale tween, whether it begins under a cover that goes a frame later or in plain sight, has
@@ -24,6 +26,66 @@ public class UiGrowingTextTests
 
         Assert.Contains(byTween, pixel => pixel != byTween[0]);
         Assert.True(byHand.AsSpan().SequenceEqual(byTween), "The frames differ.");
+    }
+
+    /// <summary>
+    /// A counter whose number pops by a transition as it changes has the picture that its growing number is drawn as made on a
+    /// worker once that frame's updates are over, so that none of the pop's frames makes it; and its frames come out the same,
+    /// pixel for pixel, as those of the same pop shown by hand, scale by scale, whose frames make the picture as they come to it.
+    /// </summary>
+    [Fact]
+    public void ANumberThatPopsByATransitionHasItsPictureMadeOnAWorker()
+    {
+        uint[] byTransition = Isolated.Get(() => Pop(byHand: null));
+        int drawn = byTransition.Length - Frames;
+        float[] scales = [.. byTransition[drawn..].Select(BitConverter.UInt32BitsToSingle)];
+        uint[] byHand = Isolated.Get(() => Pop(scales));
+
+        Assert.Contains(scales, scale => scale > 1.1f);
+        Assert.Contains(byHand, pixel => pixel != byHand[0]);
+        Assert.True(byHand.AsSpan().SequenceEqual(byTransition.AsSpan(0, drawn)), "The frames differ.");
+    }
+
+    /// <summary>
+    /// Shows a counter, changes its number and pops it, by its transition or by setting the scales given, one a frame; hands back
+    /// the pixels of each frame, and after a pop by the transition the scale of each frame.
+    /// </summary>
+    private static uint[] Pop(float[]? byHand)
+    {
+        HeadlessHost host = UiFixture.Start();
+        Screen.Resize(CounterWidth, CounterHeight);
+        View_Counter counter = UiFixture.Show(View_Counter.CreateInstance());
+        using SKSurface screen = Gpu.CreateSurface(CounterWidth, CounterHeight);
+        host.Step();
+        FrameDrawing.Draw(screen.Canvas);
+
+        // As the kitchen's counters do: the new number, then the pop.
+        counter.score.Text = "186/780";
+        if (byHand is null)
+        {
+            counter.t0.Play();
+        }
+
+        long onMain = DrawingCounts.RasterisedOnMain;
+        var frames = new List<uint>();
+        var scales = new List<uint>();
+        for (int frame = 0; frame < Frames; frame++)
+        {
+            host.Step();
+            if (byHand is not null)
+            {
+                counter.score.Scale = new Vector2(byHand[frame]);
+            }
+
+            scales.Add(BitConverter.SingleToUInt32Bits(counter.score.Scale.X));
+            FrameDrawing.Draw(screen.Canvas);
+            using SKBitmap shown = SKBitmap.FromImage(screen.Snapshot());
+            frames.AddRange(shown.Pixels.Select(pixel => (uint)pixel));
+        }
+
+        long made = DrawingCounts.RasterisedOnMain - onMain;
+        Assert.True(byHand is null ? made == 0 : made >= 1, $"{made} pictures were made on the main thread.");
+        return byHand is null ? [.. frames, .. scales] : [.. frames];
     }
 
     /// <summary>Grows a window of two texts from nothing, frame by frame, and hands back the pixels of each frame.</summary>
