@@ -42,7 +42,7 @@ public sealed class ModelLevel
 
         // Nobody reads the guides here; they would hold the chef and pause the level. The level still starts as a lesson's
         // script sets it.
-        _play.MGamingGuide.GUIDE_DISABLE = true;
+        _play.MGamingGuide.IsUnread = true;
         _play.Init(level, null, level.max_order, -1);
     }
 

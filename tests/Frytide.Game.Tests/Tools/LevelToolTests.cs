@@ -195,6 +195,27 @@ public class LevelToolTests
         }
     });
 
+    /// <summary>
+    /// With every guide off, a lesson's level starts plain; the bot's unread lesson keeps the script's start (the combo lesson
+    /// seats its guests at once and readies machines) and only drops what waits on a reader.
+    /// </summary>
+    [Fact]
+    public void EveryGuideOffDropsTheLessonsStartWhichAnUnreadLessonKeeps() => Isolated.Run(() =>
+    {
+        using var game = new ModelGame();
+        using var campaign = new Campaign(game.Host, new Venue("hamburger"));
+        foreach (var (isEveryGuideOff, expected) in new[] { (true, "0 readied, queue cleared True"), (false, "1 readied, queue cleared False") })
+        {
+            var level = campaign.Select(13, 1);
+            var play = GamePlayModes.Create(level.type, PlayerLevelManager.Inst.mEXLevelMode)!;
+            play.MGamingGuide.GUIDE_DISABLE = isEveryGuideOff;
+            play.MGamingGuide.IsUnread = !isEveryGuideOff;
+            play.Init(level, null, level.max_order, -1);
+            var guide = play.MGamingGuide;
+            Assert.Equal(expected, $"{guide.GenDishCookwares()?.Count ?? 0} readied, queue cleared {guide.IsClearQueue()}");
+        }
+    });
+
     [Fact]
     public void TheSameSeedPlaysTheSameLevel()
     {

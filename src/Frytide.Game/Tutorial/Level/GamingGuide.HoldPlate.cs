@@ -4,7 +4,7 @@ namespace Frytide.Game.Tutorial.Level;
 public partial class GamingGuide
 {
     public virtual bool IsHoldPlateGuide(int restaurantId) =>
-        restaurantId == RestaurantDataManager.FirstRestaurantId && !GUIDE_DISABLE && Upgrades is { } upgrades
+        restaurantId == RestaurantDataManager.FirstRestaurantId && !GUIDE_DISABLE && !IsUnread && Upgrades is { } upgrades
         && upgrades.GetLevel(GuideDataType.TYPE_NAME_HOLDINGPLATE) > 0 && !upgrades.GetGuide(GuideDataType.TYPE_NAME_HOLDINGPLATE);
 
     public virtual void FillHoldPlateGuideOrder()

@@ -30,11 +30,16 @@ public partial class GamingGuide
         gamePlay.EvtHelper.AddEventListener(GuideEventPanelShow.EVENT_ID, OnGuidePanelShow);
     }
 
-    /// <summary>Switches every guide of the level off; nothing in the game sets it. The level still starts as its script sets
-    /// it (when the first guests come, who is seated at once, what the chef holds, what lies ready in the machines), since that is
-    /// the level a player meets; what waits on somebody who reads the lesson (its steps, and the patience and the orders that they
-    /// hold back) is gone.</summary>
+    /// <summary>Switches every guide of the level off, its script's start included; nothing in the game sets it.</summary>
     public bool GUIDE_DISABLE { get; set; }
+
+    /// <summary>
+    /// Nobody reads the level's lessons (the level tool's bot sets it). The level still starts as the lesson's script sets it (when
+    /// the first guests come, who is seated at once, what the chef holds, what lies ready in the machines), since that is the level
+    /// a player meets; what waits on somebody who reads the lesson (its steps, and the patience and the orders that they hold back)
+    /// is gone, as with every guide switched off.
+    /// </summary>
+    public bool IsUnread { get; set; }
 
     public GuideOrder GuideOrder => _guideOrder;
 
@@ -47,12 +52,12 @@ public partial class GamingGuide
 
     protected bool IsGuideDisable => IsGuideDisableWhitoutGameOver || _gamePlay.IsGameOver;
 
-    protected bool IsGuideDisableWhitoutGameOver => GUIDE_DISABLE || _gamePlay.GetLevelType() == LevelType.PRACTICE;
+    protected bool IsGuideDisableWhitoutGameOver => GUIDE_DISABLE || IsUnread || _gamePlay.GetLevelType() == LevelType.PRACTICE;
 
     protected CustomConfigOrder? Config => _guideOrder.MConfig;
 
-    /// <summary>Practice, or a level that is over, has no script; a level without a reader still has one.</summary>
-    private bool IsScriptOff => _gamePlay.GetLevelType() == LevelType.PRACTICE || _gamePlay.IsGameOver;
+    /// <summary>Practice, a level that is over or one with its guides off has no script; a level without a reader still has one.</summary>
+    private bool IsScriptOff => GUIDE_DISABLE || _gamePlay.GetLevelType() == LevelType.PRACTICE || _gamePlay.IsGameOver;
 
     public virtual void Init()
     {
@@ -70,14 +75,14 @@ public partial class GamingGuide
             this,
             _gamePlay.IngredientItems,
             _gamePlay.CookwareItems,
-            _gamePlay.TrashItem), isRead: !GUIDE_DISABLE);
+            _gamePlay.TrashItem), isRead: !IsUnread);
     }
 
     public virtual int GuideCharDefaultIdx() => IsGuideDisable || Config is null ? 0 : Config.default_char_posidx;
 
     public virtual void Guide_PreGenGuideOrder()
     {
-        if (_gamePlay.GetLevelType() == LevelType.PRACTICE || Config is not { } config)
+        if (GUIDE_DISABLE || _gamePlay.GetLevelType() == LevelType.PRACTICE || Config is not { } config)
         {
             return;
         }
@@ -183,11 +188,11 @@ public partial class GamingGuide
         }
     }
 
-    public virtual bool CanGenNewOrder(int leftCount) => GUIDE_DISABLE || _guideOrder.IsGenNewOrder(leftCount);
+    public virtual bool CanGenNewOrder(int leftCount) => GUIDE_DISABLE || IsUnread || _guideOrder.IsGenNewOrder(leftCount);
 
     public virtual void AddGenOrderCount() => _guideOrder.CurWaitingCount++;
 
-    public virtual List<GuideKitchenware>? GenDishCookwares() => _guideOrder.GuideCW;
+    public virtual List<GuideKitchenware>? GenDishCookwares() => GUIDE_DISABLE ? null : _guideOrder.GuideCW;
 
     public void OnGamePause() => _weakGuide?.HideGuide();
 
