@@ -1,3 +1,4 @@
+using System.Globalization;
 using Frytide.Game.Tests.Lobby;
 using Frytide.Game.Views.Shop;
 using Frytide.Game.Views.StoryProcess;
@@ -181,6 +182,48 @@ public sealed class ShopTests
         // in a step with no words and no guide.
         Assert.Equal(["Shop", "UpgradeButton", "ArrivedNow"], lit.Where(name => name.Length > 0));
         Assert.Equal(["UpgradeButton", "ArrivedNow"], withGuide);
+    });
+
+    /// <summary>
+    /// The first upgrade's lesson says what the second level brings, as the tables have it: a machine cooks faster, and guests pay
+    /// more for a dish, which cooks no faster for it.
+    /// </summary>
+    [Theory]
+    [InlineData("K1Meatloafrack", true)]
+    [InlineData("K1Fryer", true)]
+    [InlineData("Cola", false)]
+    public void TheFirstUpgradesLessonSaysWhatTheUpgradeBrings(string key, bool isMachine) => Isolated.Run(() =>
+    {
+        var host = HubPlayer.Start(8, () => PlayerManager.Inst.GainGameCoin(5000, SourceType.WatchVideo));
+        var shop = OpenFromHub(host);
+        host.StepSeconds(1);
+        string expected;
+        if (isMachine)
+        {
+            var (first, second) = (CookwareDataManager.GetInstance().GetCookware(key, 1)!, CookwareDataManager.GetInstance().GetCookware(key, 2)!);
+            Assert.True(second.work_time < first.work_time, $"{key}'s second level cooks no faster");
+            host.Tap(shop.View.cookware);
+            host.StepSeconds(0.5);
+            host.Tap(shop.KitchenwareTab!.AllItems.Find(item => item.Config.Keys[0] == key)!.Display);
+            host.StepSeconds(0.5);
+            Assert.True(shop.KitchenwareTab.Detail.SetGuideMode());
+            expected = string.Format(CultureInfo.InvariantCulture, ShopItems.KitchenText(UI_CookwareUpgradeDetail.MachineUpgradeText),
+                ShopItems.Name(first.dis_name_key));
+        }
+        else
+        {
+            var dish = FoodDataManager.Inst.GetFood(key)!;
+            Assert.True(dish.price[1] > dish.price[0], $"{key}'s second level is no dearer");
+            host.Tap(shop.FoodTab!.AllItems.Find(item => item.Config.Keys[0] == key)!.Display);
+            host.StepSeconds(0.5);
+            Assert.True(shop.FoodTab.Detail.SetGuideMode());
+            expected = string.Format(CultureInfo.InvariantCulture, ShopItems.KitchenText(UI_FoodUpgradeDetail.DishUpgradeText),
+                ShopItems.Name(dish.dis_name_key));
+        }
+
+        host.StepSeconds(1.5);
+        Assert.Equal(expected, GuideManager.Inst.CurrentStep?.contentStr);
+        Assert.DoesNotContain(isMachine ? "more" : "faster", expected, StringComparison.Ordinal);
     });
 
     /// <summary>Checks what the guide leaves in sight, if he is shown at this step; true if he is.</summary>

@@ -79,6 +79,9 @@ public sealed class UI_FoodUpgradeDetail : UpgradeDetail
         }
     }
 
+    /// <summary>What the first upgrade's lesson says of a dish's second level: it cooks no faster, but guests pay more for it.</summary>
+    public const string DishUpgradeText = "guide_updataBtn_dish";
+
     public bool SetGuideMode()
     {
         if (Record?.GetLevel(Key) != 1 || Dish is not { } dish)
@@ -86,7 +89,7 @@ public sealed class UI_FoodUpgradeDetail : UpgradeDetail
             return false;
         }
 
-        return StartFirstUpgradeGuide(Key, ShopItems.Name(dish.dis_name_key));
+        return StartFirstUpgradeGuide(Key, ShopItems.Name(dish.dis_name_key), DishUpgradeText);
     }
 
     public void OnUpgradeClick() => Buy(ConfirmBuy);

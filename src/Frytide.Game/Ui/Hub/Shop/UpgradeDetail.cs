@@ -116,13 +116,14 @@ public abstract class UpgradeDetail : IShopDetailPanel
 
     protected abstract void OnResetLevel();
 
-    /// <summary>Leads the player through buying the item's second level, unless it is already on its way, and hurrying it.</summary>
-    protected bool StartFirstUpgradeGuide(string key, string name)
+    /// <summary>Leads the player through buying the item's second level, unless it is already on its way, and hurrying it. The
+    /// first step's text (<paramref name="textKey"/>) says what the upgrade brings: a machine cooks faster, a dish pays more.</summary>
+    protected bool StartFirstUpgradeGuide(string key, string name, string textKey)
     {
         List<GuideStep> steps = [];
         if (Record?.GetArrivalStamp(key) == 0)
         {
-            steps.Add(InSight(_guideMgr.CreatGuideStep(Format("guide_updataBtn", name), _board.DeliveryPanel.UpgradeButton, true, false)));
+            steps.Add(InSight(_guideMgr.CreatGuideStep(Format(textKey, name), _board.DeliveryPanel.UpgradeButton, true, false)));
             steps.Add(_guideMgr.CreateGuideWait());
         }
 
