@@ -3,7 +3,8 @@ namespace Frytide.Game.Net;
 /// <summary>
 /// Shows the round-trip time to the match server in a corner while this device is connected: during a level at the bottom right,
 /// since the level's top bar there holds the guest counter and the pause button; elsewhere at the top right, below the lobby's
-/// currency bars when they are shown, so that it covers neither the gems nor the button beside them.
+/// currency bars when they are shown, so that it covers neither the gems nor the button beside them, and left of the hub's column
+/// of buttons, whose first one stands right under the bars.
 /// </summary>
 public sealed class PingDisplay : Component
 {
@@ -62,6 +63,12 @@ public sealed class PingDisplay : Component
         {
             // Bars slid away above the screen take the row no higher than its top edge.
             top = Math.Max(0, bars.LocalToScreen(new Vector2(bars.Width, bars.Height)).Y);
+        }
+
+        if (UIKit.Inst.Find<UI_Main>() is { Visible: true } hub && hub.View.RightList is { Visible: true } column)
+        {
+            // A column slid away to the right leaves the corner free again.
+            x = Math.Min(x, column.LocalToScreen().X - size.X - Margin);
         }
 
         return new Vector2(x, top + Margin);

@@ -418,7 +418,7 @@ public partial class DiningRoomViewTests
     });
 
     /// <summary>Out of a level, as in the lobby after a match, the round trip shows at the top right, where it must leave the
-    /// currency bars and their buttons to be read and tapped.</summary>
+    /// currency bars and their buttons, and the hub's column of buttons below them, to be read and tapped.</summary>
     [Fact]
     public void InTheLobbyTheRoundTripLiesClearOfTheCurrencyBars() => Isolated.Run(() =>
     {
@@ -430,7 +430,11 @@ public partial class DiningRoomViewTests
             Screen.Resize(width, height);
             host.StepSeconds(2);
             var corner = PingDisplay.Corner(row);
-            foreach (UiObject item in new UiObject[] { title.View.GemBar, title.View.GemBar.btnAdd, title.View.VoucherBar, title.View.CoinBar })
+            var hub = UIKit.Inst.Find<UI_Main>()!;
+            UiObject[] column = [.. hub.View.RightList.Children.Where(button => button.Visible)];
+            Assert.NotEmpty(column);
+            UiObject[] items = [title.View.GemBar, title.View.GemBar.btnAdd, title.View.VoucherBar, title.View.CoinBar, .. column];
+            foreach (var item in items)
             {
                 var (min, max) = (item.LocalToScreen(), item.LocalToScreen(new Vector2(item.Width, item.Height)));
                 bool apart = corner.X >= max.X || corner.X + row.X <= min.X || corner.Y >= max.Y || corner.Y + row.Y <= min.Y;
