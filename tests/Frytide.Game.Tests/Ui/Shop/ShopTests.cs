@@ -185,11 +185,12 @@ public sealed class ShopTests
     });
 
     /// <summary>
-    /// The first upgrade's lesson says what the second level brings, as the tables have it: a machine cooks faster, and guests pay
-    /// more for a dish, which cooks no faster for it.
+    /// The first upgrade's lesson opens with one text for machines and dishes, which says what an upgrade brings to each; the
+    /// tables must keep it true: a machine's second level cooks faster, and a dish's sells for more.
     /// </summary>
     [Theory]
     [InlineData("K1Meatloafrack", true)]
+    [InlineData("K1Cokemachine", true)]
     [InlineData("K1Fryer", true)]
     [InlineData("Cola", false)]
     public void TheFirstUpgradesLessonSaysWhatTheUpgradeBrings(string key, bool isMachine) => Isolated.Run(() =>
@@ -197,7 +198,7 @@ public sealed class ShopTests
         var host = HubPlayer.Start(8, () => PlayerManager.Inst.GainGameCoin(5000, SourceType.WatchVideo));
         var shop = OpenFromHub(host);
         host.StepSeconds(1);
-        string expected;
+        string name;
         if (isMachine)
         {
             var (first, second) = (CookwareDataManager.GetInstance().GetCookware(key, 1)!, CookwareDataManager.GetInstance().GetCookware(key, 2)!);
@@ -207,23 +208,22 @@ public sealed class ShopTests
             host.Tap(shop.KitchenwareTab!.AllItems.Find(item => item.Config.Keys[0] == key)!.Display);
             host.StepSeconds(0.5);
             Assert.True(shop.KitchenwareTab.Detail.SetGuideMode());
-            expected = string.Format(CultureInfo.InvariantCulture, ShopItems.KitchenText(UI_CookwareUpgradeDetail.MachineUpgradeText),
-                ShopItems.Name(first.dis_name_key));
+            name = ShopItems.Name(first.dis_name_key);
         }
         else
         {
             var dish = FoodDataManager.Inst.GetFood(key)!;
-            Assert.True(dish.price[1] > dish.price[0], $"{key}'s second level is no dearer");
+            Assert.True(dish.price[1] > dish.price[0], $"{key}'s second level sells for no more");
             host.Tap(shop.FoodTab!.AllItems.Find(item => item.Config.Keys[0] == key)!.Display);
             host.StepSeconds(0.5);
             Assert.True(shop.FoodTab.Detail.SetGuideMode());
-            expected = string.Format(CultureInfo.InvariantCulture, ShopItems.KitchenText(UI_FoodUpgradeDetail.DishUpgradeText),
-                ShopItems.Name(dish.dis_name_key));
+            name = ShopItems.Name(dish.dis_name_key);
         }
 
         host.StepSeconds(1.5);
-        Assert.Equal(expected, GuideManager.Inst.CurrentStep?.contentStr);
-        Assert.DoesNotContain(isMachine ? "more" : "faster", expected, StringComparison.Ordinal);
+        Assert.Equal(ShopGuides.FirstUpgrade, GuideManager.Inst.GuideName);
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, ShopItems.KitchenText("guide_updataBtn"), name),
+            GuideManager.Inst.CurrentStep?.contentStr);
     });
 
     /// <summary>Checks what the guide leaves in sight, if he is shown at this step; true if he is.</summary>

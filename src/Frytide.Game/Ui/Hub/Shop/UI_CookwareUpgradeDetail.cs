@@ -77,9 +77,6 @@ public sealed class UI_CookwareUpgradeDetail : UpgradeDetail
         }
     }
 
-    /// <summary>What the first upgrade's lesson says of a machine's second level: every machine that cooks does it faster.</summary>
-    public const string MachineUpgradeText = "guide_updataBtn";
-
     /// <summary>Leads a player whose machine is still at its first level through buying and hurrying its second.</summary>
     public bool SetGuideMode()
     {
@@ -88,7 +85,7 @@ public sealed class UI_CookwareUpgradeDetail : UpgradeDetail
             return false;
         }
 
-        return StartFirstUpgradeGuide(_cwTypeKey, ShopItems.Name(Machines.GetCookware(_cwTypeKey, 1)?.dis_name_key), MachineUpgradeText);
+        return StartFirstUpgradeGuide(_cwTypeKey, ShopItems.Name(Machines.GetCookware(_cwTypeKey, 1)?.dis_name_key));
     }
 
     public void OnUpgradeClick() => Buy(ConfirmBuy);

@@ -79,9 +79,6 @@ public sealed class UI_FoodUpgradeDetail : UpgradeDetail
         }
     }
 
-    /// <summary>What the first upgrade's lesson says of a dish's second level: it cooks no faster, but guests pay more for it.</summary>
-    public const string DishUpgradeText = "guide_updataBtn_dish";
-
     public bool SetGuideMode()
     {
         if (Record?.GetLevel(Key) != 1 || Dish is not { } dish)
@@ -89,7 +86,7 @@ public sealed class UI_FoodUpgradeDetail : UpgradeDetail
             return false;
         }
 
-        return StartFirstUpgradeGuide(Key, ShopItems.Name(dish.dis_name_key), DishUpgradeText);
+        return StartFirstUpgradeGuide(Key, ShopItems.Name(dish.dis_name_key));
     }
 
     public void OnUpgradeClick() => Buy(ConfirmBuy);

@@ -116,14 +116,15 @@ public abstract class UpgradeDetail : IShopDetailPanel
 
     protected abstract void OnResetLevel();
 
-    /// <summary>Leads the player through buying the item's second level, unless it is already on its way, and hurrying it. The
-    /// first step's text (<paramref name="textKey"/>) says what the upgrade brings: a machine cooks faster, a dish pays more.</summary>
-    protected bool StartFirstUpgradeGuide(string key, string name, string textKey)
+    /// <summary>Leads the player through buying the item's second level, unless it is already on its way, and hurrying it. Machines
+    /// and dishes share the first step's text, which says what an upgrade brings to each: a machine cooks faster, a dish sells for
+    /// more.</summary>
+    protected bool StartFirstUpgradeGuide(string key, string name)
     {
         List<GuideStep> steps = [];
         if (Record?.GetArrivalStamp(key) == 0)
         {
-            steps.Add(InSight(_guideMgr.CreatGuideStep(Format(textKey, name), _board.DeliveryPanel.UpgradeButton, true, false)));
+            steps.Add(InSight(_guideMgr.CreatGuideStep(Format(GuideDataType.GUIDE_UPDATA_BTN, name), _board.DeliveryPanel.UpgradeButton, true, false)));
             steps.Add(_guideMgr.CreateGuideWait());
         }
 
