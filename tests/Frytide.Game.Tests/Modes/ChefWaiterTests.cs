@@ -327,6 +327,26 @@ public class ChefWaiterTests
         Assert.Equal((booked, role == GameRole.GameRoleNone ? 0 : 1), (play.PlayData.earnedTotalCoins, closed));
     });
 
+    /// <summary>
+    /// A goal of guests is met by the guests whose bill the waitress collects, as the HUD's counter counts them when it is paid: a
+    /// group of two meets a goal of two, and the level is won. A group that was lost counts for nobody.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 2, true)]
+    [InlineData(true, 0, false)]
+    public void TheGuestsOfACollectedBillCountTowardsAGoalOfGuests(bool isLost, int served, bool isWon) => Isolated.Run(() =>
+    {
+        var (kitchen, play) = Start(", total: 5, requirements: { requiredCustomers: [{ name: 'anyone', number: 2 }] }");
+        Assert.Equal(2, PlayerLevelManager.Inst.GetTargetCustomerTotal());
+        var table = play.DiningTables[1];
+        table.SetPayment(0, 120, 0, 0.8f, 0, false, isLost, 2, 0);
+        Raise(WaiterEventReachedItem.Create(table));
+        Assert.Equal(120, play.PlayData.earnedTotalCoins);
+
+        kitchen.RunUntil(() => kitchen.Offer != null || play.IsGameOver, timeout: 10);
+        Assert.Equal((served, isWon), (play.mGameResult.totalServedCustomers, play.mGameResult.isLevelComplete));
+    });
+
     [Fact]
     public void TheClockEndsTheLevelAtItsLengthAndAContinueAddsToIt() => Isolated.Run(() =>
     {

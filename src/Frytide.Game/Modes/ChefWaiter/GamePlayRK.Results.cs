@@ -42,13 +42,17 @@ public abstract partial class GamePlayRK
         ChefOrders.RefreshChefOrder();
     }
 
-    /// <summary>The waitress has collected a table's bill; the dirty dishes are not counted.</summary>
+    /// <summary>
+    /// The waitress has collected a table's bill; the dirty dishes are not counted. A group that was not lost counts each of its
+    /// guests as served, as the guest counter of the HUD does when the bill is paid, so that a goal of guests is met by them.
+    /// </summary>
     public void ReceivePayment(
         int tableId, int dirtyDishes, int payment, int tips, int heartCount, bool isHaveLike, bool isLost, float patience, int totalCus)
     {
         int extraBonus = (int)Math.Round(payment * FoodPriceMult(), MidpointRounding.ToEven);
         float extraTips = CustomerExTips(tips);
         mPlayData.AddHeartCount(heartCount);
+        mPlayData.totalServedCustomers += isLost ? 0 : Math.Max(totalCus, 0);
         int earned = mPlayData.AddEarn(payment, tips, extraTips, 0, extraBonus);
         if (mIsRestarting)
         {
