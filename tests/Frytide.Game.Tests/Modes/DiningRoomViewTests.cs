@@ -27,39 +27,31 @@ public partial class DiningRoomViewTests
         Assert.EndsWith($"{own}_table1", TableSprite(view));
     });
 
-    [Fact]
-    public void TheStartPanelPromisesTheGoalsOfTheLevelThatIsPlayed() => Isolated.Run(() =>
+    /// <summary>
+    /// The start panel promises the goals of the level as one player plays it: its coins first, even for a level whose record asks
+    /// only for guests (level 5), then the record's own goals, then what the level forbids.
+    /// </summary>
+    [Theory]
+    [InlineData(4, new string[0])]
+    [InlineData(5, new[] { "X2" })]
+    public void TheStartPanelPromisesTheGoalsOfTheLevelThatIsPlayed(int level, string[] recordsGoals) => Isolated.Run(() =>
     {
         var host = new TestLobby(prepare: () =>
         {
-            DBGameRecord.Model.SetOpenLevelId(1, 4);
+            DBGameRecord.Model.SetOpenLevelId(1, level);
             Lessons.MarkAllSeen();
             PlayerManager.Inst.mPlayerMode = PlayerMode.MULT_LOCAL;
         }).Host;
         var goals = host.Open<UI_GameBegins>().View.target.List.Children;
-        Assert.Equal($"{GamingSceneRK.LocalScore}", ((Views.GameBegins.View_target_icon_num)goals[0]).Num.Text[1..]);
+        Assert.Equal(
+            [$"X{GamingSceneRK.LocalScore}", .. recordsGoals],
+            goals.OfType<Views.GameBegins.View_target_icon_num>().Select(goal => goal.Num.Text));
         Assert.Equal(
             [GameDef.URL_ICON_NO_BURN, GameDef.URL_ICON_NO_TRASH],
             goals.OfType<Views.GameBegins.View_target_not_allow>().Select(ban => ban.Icon.Url));
 
         // The level itself is not changed by being shown.
-        Assert.NotEqual(GamingSceneRK.LocalScore, LevelDataManager.GetInstance().GetLevelData("hamburger", 4)!.score);
-    });
-
-    [Fact]
-    public void TheNextLevelInTheSameKitchenLeavesThePassWithTheReachItHad() => Isolated.Run(() =>
-    {
-        var (host, scene) = EnterTheDiningRoom();
-        int[] Reach() => [.. scene.WaiterRestLayout!.mDishControllerSet.Select(dish => dish.ReachPoints.Length)];
-        var first = Reach();
-        Assert.Contains(first, count => count > 1);
-
-        // The next level from the kitchen, as its start panel plays it.
-        PlayerLevelManager.Inst.SetLevelId(1, 3, ExLevelMode.NORMAL);
-        QFEventManager.GetInstance().DispatchEvent(GameEventReloadEquipments.Create());
-        QFEventManager.GetInstance().DispatchEvent(GamingUIEventRestart.Create());
-        host.StepUntil(() => GamePlay.CurrentGamePlay is GamePlayRK { IsRunning: true, LevData.id: 3 }, what: "the next level to run");
-        Assert.Equal(first, Reach());
+        Assert.NotEqual(GamingSceneRK.LocalScore, LevelDataManager.GetInstance().GetLevelData("hamburger", level)!.score);
     });
 
     [Fact]

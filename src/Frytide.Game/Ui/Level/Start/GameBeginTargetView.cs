@@ -26,9 +26,11 @@ public sealed class GameBeginTargetView
             return;
         }
 
+        // The coins are read from the level shown, which may be the form of the level that is about to be played rather than the
+        // one on record: one player working both jobs plays any level for coins, whether or not the level itself asks for any.
         var levels = _playerLevMgr;
         AddGoal(list, levels.IsLevelColloctComboCoin(), PanelPictures.ComboScore, rules.comboCoin);
-        AddGoal(list, levels.IsLevelColloctCoin(), PlayerManager.Inst.RestCoinUrl(level.restaurant_id), level.score);
+        AddGoal(list, level.score > 0, PlayerManager.Inst.RestCoinUrl(level.restaurant_id), level.score);
         AddGoal(list, levels.IsLevelColloctAnyFood(), GameDef.URL_ICON_ANY_DISH, levels.GetTargetDishTotal());
         AddGoal(list, levels.IsLevelColloctAnyCustomer(), GameDef.URL_ICON_ANY_CUSTOMER, levels.GetTargetCustomerTotal());
         AddGoal(list, levels.IsLevelColloctLike(), GameDef.URL_ICON_GREAT, rules.likeCount);
