@@ -20,6 +20,9 @@ public abstract class TitledLoader : IRecoverableLoader
         try
         {
             await LoadSteps();
+
+            // The loading screen is still up, and what the steps dropped is still held by the collector.
+            LoadLeftovers.GiveBack();
         }
         catch (Exception error)
         {
