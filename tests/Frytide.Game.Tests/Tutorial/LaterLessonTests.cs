@@ -53,7 +53,7 @@ public sealed class LaterLessonTests
     /// her hat to her shoes and her hands, wherever she has walked to, nor over the top bar's counters, a guest that the step does
     /// not light up, or any machine, crate or bin of the kitchen, and he stands on her floor, not on the bin's lid, a machine's
     /// top or the wall, from the welcome in the middle of the floor to the last tap of each of the diner's lessons, on the usual,
-    /// the narrowest, the full and the widest screens.
+    /// the narrowest, the full and the widest screens, with words that stay large enough to read.
     /// </summary>
     [Theory]
     [MemberData(nameof(KitchenLessonsOnEveryShape))]
@@ -73,6 +73,9 @@ public sealed class LaterLessonTests
             var figure = board.c1.SelectedIndex == 0 ? board.host_left : board.host_right;
             var parts = (Figure: OnStage(figure), Bubble: OnStage(board.bubble));
             string at = $"On {width}x{height} at step {steps} (\"{step.contentStr}\") the guide {parts}";
+
+            // Its words stay large enough to read on a small window: the guide may stand smaller, his bubble not much.
+            Assert.True(board.Scale.X >= 0.7f, $"{at} has his words drawn at {board.Scale.X} of their size.");
             void AssertClear(Rect kept, string what) =>
                 Assert.False(Overlap(parts.Figure, kept) || Overlap(parts.Bubble, kept), $"{at} covers {what} at {kept}.");
 

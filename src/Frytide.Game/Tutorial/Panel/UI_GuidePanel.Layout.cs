@@ -39,9 +39,17 @@ public sealed partial class UI_GuidePanel
     /// <summary>
     /// Where even the nearest clear place has no room for the board, as beside a face filling half the screen, it may shrink
     /// this far in steps; each step counts as that much way, so a board at full size that covers nothing is always preferred.
+    /// Smaller, its words are too small to read on a small window.
     /// </summary>
-    private static readonly float[] BoardScales = [1, 0.85f, 0.7f, 0.6f, 0.5f];
+    private static readonly float[] BoardScales = [1, 0.85f, 0.7f];
     private const float ShrinkCost = 400;
+
+    /// <summary>
+    /// The guide himself may stand smaller than his bubble, his feet where they were, so that he fits on the floor between
+    /// the chef, the bin and the machines while his words stay large enough to read.
+    /// </summary>
+    private static readonly float[] FigureScales = [1, 0.8f, 0.6f, 0.45f];
+    private const float FigureShrinkCost = 250;
 
     /// <summary>How far what stays in sight may move before a board that covers some of it looks for a better place.</summary>
     private const float SearchSlack = 8;
@@ -90,6 +98,7 @@ public sealed partial class UI_GuidePanel
         _isRecheckTipBoardY = false;
         SetRecipeView(step.MGuideFood, step.showStudyOk);
         View.tipboard.Scale = Vector2.One;
+        ScaleFigure(1);
         _searchedPlace = null;
         _chefForStep = null;
         var direction = step.tipDirect != Direct.AUTO ? step.tipDirect : SpaceLeft > SpaceRight ? Direct.LEFT : Direct.RIGHT;
@@ -117,31 +126,35 @@ public sealed partial class UI_GuidePanel
         MeasurePages();
         FindLitItems(step);
         var board = View.tipboard;
-        var (bestPlace, bestPage, bestScale, bestCost, isClear) = (_ruledPlace, _ruledPage, 1f, float.MaxValue, false);
-        void Try(Vector2 place, int side, float scale, float shrinking)
+        var (bestPlace, bestPage, bestScale, bestFigure, bestCost, isClear) = (_ruledPlace, _ruledPage, 1f, 1f, float.MaxValue, false);
+        void Try(Vector2 place, int side, float scale, float figure, float shrinking)
         {
-            var (cost, covered) = PlaceCost(place, side, scale);
+            var (cost, covered) = PlaceCost(place, side, scale, figure);
             if (cost + shrinking < bestCost)
             {
-                (bestPlace, bestPage, bestScale, bestCost, isClear) = (place, side, scale, cost + shrinking, covered == 0);
+                (bestPlace, bestPage, bestScale, bestFigure, bestCost, isClear) = (place, side, scale, figure, cost + shrinking, covered == 0);
             }
         }
 
         for (int shrunk = 0; shrunk < BoardScales.Length && !isClear; shrunk++)
         {
-            float scale = BoardScales[shrunk], shrinking = shrunk * ShrinkCost;
+            float scale = BoardScales[shrunk];
             float right = UiStage.Width - (board.Width * scale), bottom = UiStage.Height - (board.Height * scale);
 
             // The grid is of the corners of the shrunk board as drawn, from the stage's corner to its far edges.
             var drawnFrom = ShrinkShift(scale);
-            for (int side = 0; side < 2; side++)
+            for (int smaller = 0; smaller < FigureScales.Length && !isClear; smaller++)
             {
-                Try(_ruledPlace, side, scale, shrinking);
-                for (float x = 0; x < right + PlaceStep; x += PlaceStep)
+                float figure = FigureScales[smaller], shrinking = (shrunk * ShrinkCost) + (smaller * FigureShrinkCost);
+                for (int side = 0; side < 2; side++)
                 {
-                    for (float y = 0; y < bottom + PlaceStep; y += PlaceStep)
+                    Try(_ruledPlace, side, scale, figure, shrinking);
+                    for (float x = 0; x < right + PlaceStep; x += PlaceStep)
                     {
-                        Try(new Vector2(Math.Min(x, right), Math.Min(y, bottom)) - drawnFrom, side, scale, shrinking);
+                        for (float y = 0; y < bottom + PlaceStep; y += PlaceStep)
+                        {
+                            Try(new Vector2(Math.Min(x, right), Math.Min(y, bottom)) - drawnFrom, side, scale, figure, shrinking);
+                        }
                     }
                 }
             }
@@ -154,6 +167,7 @@ public sealed partial class UI_GuidePanel
 
         board.Position = bestPlace;
         board.Scale = new Vector2(bestScale);
+        ScaleFigure(bestFigure);
         board.c1.SelectedIndex = bestPage;
         _searchedPlace = bestPlace;
         _searchedFor.Clear();
@@ -187,9 +201,9 @@ public sealed partial class UI_GuidePanel
     /// What a place costs: the way from where the rules put the board, and far more for each part of what stays in sight that it
     /// covers. Places off the stage, or over the hole, the arrow, the recipe card or a button of the step, are not to be had.
     /// </summary>
-    private (float Cost, float Covered) PlaceCost(Vector2 place, int page, float scale)
+    private (float Cost, float Covered) PlaceCost(Vector2 place, int page, float scale, float figureScale)
     {
-        var (figure, bubble) = Parts(place, page, scale);
+        var (figure, bubble) = Parts(place, page, scale, figureScale);
         var drawn = Rect.FromCorners(Vector2.Min(figure.Min, bubble.Min), Vector2.Max(figure.Max, bubble.Max));
         if (drawn.X < -0.5f || drawn.Y < -0.5f || drawn.XMax > UiStage.Width + 0.5f || drawn.YMax > UiStage.Height + 0.5f
             || IsInTheWay(figure) || IsInTheWay(bubble))
@@ -432,10 +446,24 @@ public sealed partial class UI_GuidePanel
     /// The guide's figure and his bubble, in the panel's space, with the board at that place and page. A shrunk board shrinks
     /// about its pivot, not about its corner, so its parts move in towards the pivot as well.
     /// </summary>
-    private (Rect Figure, Rect Bubble) Parts(Vector2 place, int page, float scale)
+    private (Rect Figure, Rect Bubble) Parts(Vector2 place, int page, float scale, float figureScale)
     {
         var corner = place + ShrinkShift(scale);
-        return (Moved(Scaled(_figureOn[page], scale), corner), Moved(Scaled(_bubbleOn[page], scale), corner));
+        var full = _figureOn[page];
+        var (width, height) = (full.Width * figureScale, full.Height * figureScale);
+        var figure = new Rect(full.Center.X - (width / 2), full.YMax - height, width, height);
+        return (Moved(Scaled(figure, scale), corner), Moved(Scaled(_bubbleOn[page], scale), corner));
+    }
+
+    /// <summary>Draws the guide at that share of his height, about his feet, on both pages.</summary>
+    private void ScaleFigure(float scale)
+    {
+        var board = View.tipboard;
+        foreach (var host in (UiObject[])[board.host_left, board.host_right])
+        {
+            host.Scale = new Vector2(Math.Sign(host.ScaleX) * scale, scale);
+            host.Y = (1 - scale) * host.Height;
+        }
     }
 
     /// <summary>How far in from its place the corner of the board is drawn at that scale.</summary>
@@ -447,8 +475,9 @@ public sealed partial class UI_GuidePanel
     private void MeasurePages()
     {
         var board = View.tipboard;
-        var (shown, scale) = (board.c1.SelectedIndex, board.Scale);
+        var (shown, scale, figure) = (board.c1.SelectedIndex, board.Scale, board.host_right.ScaleY);
         board.Scale = Vector2.One;
+        ScaleFigure(1);
         for (int page = 0; page < 2; page++)
         {
             board.c1.SelectedIndex = page;
@@ -458,6 +487,7 @@ public sealed partial class UI_GuidePanel
 
         board.c1.SelectedIndex = shown;
         board.Scale = scale;
+        ScaleFigure(figure);
     }
 
     private static Rect Moved(Rect rect, Vector2 by) => new(rect.X + by.X, rect.Y + by.Y, rect.Width, rect.Height);
