@@ -332,7 +332,7 @@ public sealed partial class NWMatchGame
 
     /// <summary>
     /// A quit ends the match for both, unless its time is up: then the scores decide it, and the one who goes has counted all it
-    /// will, so the verdict comes to whoever stays.
+    /// will, so the verdict comes to whoever stays, and the coins that the match counted in the end to the one who went.
     /// </summary>
     private void OnCmdQuitMatch(GameRole source, MatchEndReason reason, Participant sender)
     {
@@ -344,6 +344,10 @@ public sealed partial class NWMatchGame
         if (IsTimeUp)
         {
             _closedBooks.Add(source);
+            if (!_leftAtTheEnd.Contains(sender))
+            {
+                _leftAtTheEnd.Add(sender);
+            }
         }
         else if (_serverClock.End())
         {
