@@ -84,8 +84,10 @@ public sealed class AutoplayTool : ITool
             if (options.GetValue(_verbose) || !first.IsWon || (first.IsLesson && first.LostGuests > 0))
             {
                 string coins = first.CoinGoal > 0 ? $", {first.Coins} of {first.CoinGoal} coins" : "";
+                string hearts = first.Served > 0 ? $" with {(float)first.Hearts / first.Served:0.0} hearts left" : "";
                 Console.WriteLine($"level {level,3}: {(first.IsWon ? "won" : $"lost ({first.Reason})")} at the first try in {first.Seconds:0} s, {first.LostGuests} lost, " +
-                    $"{first.Burnt} burnt{coins}{(first.IsLesson ? ", a lesson" : "")}");
+                    $"{first.Burnt} burnt{coins}{(first.IsLesson ? ", a lesson" : "")}; {first.Served} served{hearts}, {first.Dishes} dishes; " +
+                    $"goal {Goals(first.Level)}");
             }
         }
 

@@ -18,6 +18,7 @@ public sealed class Newcomer(Player player, int restaurant, double lookSeconds =
     private const int ShotDelayFrames = 50;
 
     private readonly Dictionary<int, Try> _firstTries = [];
+    private readonly HashSet<string> _panelsShot = [];
     private double _chefIdle;
 
     // How long the last frame took on the host's clock: a frame's sixtieth of a second without a window, and in a window as long
@@ -96,8 +97,10 @@ public sealed class Newcomer(Player player, int restaurant, double lookSeconds =
         if (!_firstTries.ContainsKey(level))
         {
             bool isLesson = play.MGamingGuide.GuideOrder.MConfig is not null;
-            _firstTries[level] = new Try(play.mGameResult.isLevelComplete, play.PlayData.lostCount, play.PlayData.totalBurnCount, isLesson,
-                play.PlayTime, play.mGameResult.score, play.LevData.score, play.mGameResult.faileReasonType);
+            var data = play.PlayData;
+            _firstTries[level] = new Try(play.mGameResult.isLevelComplete, data.lostCount, data.totalBurnCount, isLesson,
+                play.PlayTime, play.mGameResult.score, play.LevData.score, play.mGameResult.faileReasonType,
+                data.totalServedCustomers, data.madeFoods.Values.Sum(), data.heartCount, play.LevData);
         }
     }
 
@@ -126,19 +129,24 @@ public sealed class Newcomer(Player player, int restaurant, double lookSeconds =
     {
         if (GuideManager.Inst.GuideState || _quiet < lookSeconds)
             return false;
-        UiObject?[] buttons =
+        int played = GamePlay.CurrentGamePlay?.LevData.id ?? 0;
+        (UiObject? Button, string? Shot)[] buttons =
         [
-            UIKit.Inst.Find<UI_ContinuePanel>() is { Window.InAnimation: false } offer ? offer.View.Close : null,
-            UIKit.Inst.Find<UI_RankingList>()?.View.btnContinue,
-            UIKit.Inst.Find<UI_WinPanel>() is { } win ? (win.View.no_thanks.IsShown ? win.View.no_thanks : win.View.nextLevel) : null,
-            UIKit.Inst.Find<UI_FailedPanel>()?.View.replay,
-            UIKit.Inst.Find<UI_GameBegins>()?.View.Play,
-            UIKit.Inst.Find<UI_Main>() is { UIState: UIStates.Showing } hub && !UIKit.Inst.HasOverlayPanel() ? hub.View.Play : null,
+            (UIKit.Inst.Find<UI_ContinuePanel>() is { Window.InAnimation: false } offer ? offer.View.Close : null, null),
+            (UIKit.Inst.Find<UI_RankingList>()?.View.btnContinue, null),
+            (UIKit.Inst.Find<UI_WinPanel>() is { } win ? (win.View.no_thanks.IsShown ? win.View.no_thanks : win.View.nextLevel) : null,
+                $"level{played}-won"),
+            (UIKit.Inst.Find<UI_FailedPanel>()?.View.replay, $"level{played}-lost"),
+            (UIKit.Inst.Find<UI_GameBegins>()?.View.Play, $"level{PlayerLevelManager.Inst.mLevelData?.id}-start"),
+            (UIKit.Inst.Find<UI_Main>() is { UIState: UIStates.Showing } hub && !UIKit.Inst.HasOverlayPanel() ? hub.View.Play : null, null),
         ];
-        foreach (var button in buttons)
+        foreach (var (button, shot) in buttons)
         {
             if (button is { IsClickable: true })
             {
+                // Each level's start and result panels are pictured once, as the player sees them before she taps on.
+                if (shot != null && _panelsShot.Add(shot))
+                    player.Shoot(shot);
                 player.Click(button.ClickPoint);
                 _quiet = 0;
                 return true;
@@ -156,5 +164,10 @@ public sealed class Newcomer(Player player, int restaurant, double lookSeconds =
     /// <param name="IsLesson">The level runs a scripted lesson.</param>
     /// <param name="CoinGoal">The coins the level asks for; 0 when it asks for none.</param>
     /// <param name="Reason">Why a lost try was lost.</param>
-    public sealed record Try(bool IsWon, int LostGuests, int Burnt, bool IsLesson, float Seconds, int Coins, int CoinGoal, FailedReason.TYPE Reason);
+    /// <param name="Served">The guests served.</param>
+    /// <param name="Dishes">The dishes served.</param>
+    /// <param name="Hearts">The hearts that the served guests had left when they paid, all together.</param>
+    /// <param name="Level">The level as it was played, with its goals.</param>
+    public sealed record Try(bool IsWon, int LostGuests, int Burnt, bool IsLesson, float Seconds, int Coins, int CoinGoal, FailedReason.TYPE Reason,
+        int Served, int Dishes, int Hearts, LevelData Level);
 }
