@@ -123,6 +123,14 @@ internal sealed partial class LevelDraft
         return mode;
     }
 
+    private static Feature? ModeOf(LevelType type) => type switch
+    {
+        LevelType.FIXED_TIME => Feature.Timed,
+        LevelType.FIXED_TIME_AND_COUNT => Feature.TimedAndCounted,
+        LevelType.LOST_CUSTOMER => Feature.LostCustomers,
+        _ => null,
+    };
+
     private void DrawRule(Feature? mode)
     {
         var rules = Level.requirements;
@@ -178,6 +186,14 @@ internal sealed partial class LevelDraft
             Level = LevelData.ParseFromJson(json.ToString())!;
             if (members.ContainsKey("score") || members.ContainsKey("requirements"))
                 Goals.Clear();
+
+            // A mode set by hand replaces the drawn one in the level's comment too.
+            if (members.ContainsKey("type"))
+            {
+                Notes.RemoveAll(note => Modes.Any(mode => mode.ToString() == note));
+                if (ModeOf(Level.type) is { } mode)
+                    Notes.Insert(0, mode.ToString());
+            }
         }
 
         if (_recipe.Scripts.TryGetValue(Level.id, out var script))

@@ -26,19 +26,20 @@ public class CustomerTests
 
     /// <summary>
     /// A newcomer finds her way about the diner slowly: a guest of its first six levels who orders fries waits half as long again
-    /// as the fries ask, or nearly, while from the tenth level on a guest waits only as long as the fries ask.
+    /// as the fries ask, or nearly, a little less so up to the fifteenth level, and from the sixteenth on only as long as the fries ask.
     /// </summary>
     [Theory]
-    [InlineData(1, true)]
-    [InlineData(2, true)]
-    [InlineData(3, true)]
-    [InlineData(4, true)]
-    [InlineData(5, true)]
-    [InlineData(6, true)]
-    [InlineData(10, false)]
-    [InlineData(15, false)]
-    [InlineData(30, false)]
-    public void TheDinersFirstGuestsWaitLongerThanTheirDishesAsk(int id, bool isForgiving) => Isolated.Run(() =>
+    [InlineData(1, 1.4f, 2f)]
+    [InlineData(2, 1.4f, 2f)]
+    [InlineData(3, 1.4f, 2f)]
+    [InlineData(4, 1.4f, 2f)]
+    [InlineData(5, 1.4f, 2f)]
+    [InlineData(6, 1.4f, 2f)]
+    [InlineData(10, 1.15f, 1.35f)]
+    [InlineData(15, 1.05f, 1.25f)]
+    [InlineData(16, 1f, 1f)]
+    [InlineData(30, 1f, 1f)]
+    public void TheDinersFirstGuestsWaitLongerThanTheirDishesAsk(int id, float least, float most) => Isolated.Run(() =>
     {
         Boot();
         var level = LevelDataManager.GetInstance().GetLevelData("hamburger", id)!;
@@ -49,12 +50,7 @@ public class CustomerTests
         kitchen.RunUntil(() => kitchen.Waiting.Count() == 2);
 
         foreach (var guest in kitchen.Waiting)
-        {
-            if (isForgiving)
-                Assert.InRange(guest.TotalWaitingTime / asked, 1.4f, 2f);
-            else
-                Assert.Equal(asked, guest.TotalWaitingTime, 0.01f);
-        }
+            Assert.InRange(guest.TotalWaitingTime / asked, least - 0.001f, most + 0.001f);
 
         Assert.Contains(first, kitchen.Waiting);
     });

@@ -152,6 +152,33 @@ public class LevelToolTests
         Assert.Empty(unfair);
     });
 
+    /// <summary>A newcomer's win means that she served most of the level's guests: in the diner's first levels a goal that counts
+    /// guests or dishes is set in a counted level, since in a timed one those still seated at the end count neither way and a slow
+    /// player's minute counts few, and it asks for at least three in four of the guests, or as many dishes.</summary>
+    [Fact]
+    public void TheNewcomersGoalsOfGuestsAndDishesAskForMostOfTheGuests() => Isolated.Run(() =>
+    {
+        BootedGame.Start();
+        var recipe = LevelRecipe.Load("hamburger");
+        List<string> weak = [];
+        int counted = 0;
+        for (int id = 1; id <= recipe.NewcomerLevels; id++)
+        {
+            var level = LevelDataManager.GetInstance().GetLevelData("hamburger", id)!;
+            var rules = level.requirements;
+            var goals = rules.requiredCustomers.Concat(rules.requiredFoods.Where(dish => dish.name == FoodDataManager.AnyFoodKey)).ToList();
+            foreach (var goal in goals)
+            {
+                counted++;
+                if (level.type != LevelType.FIXED_CUSTOMER || goal.number * 4 < level.total * 3)
+                    weak.Add($"level {id} ({level.type}, {level.total}) asks for {goal.number} {goal.name}");
+            }
+        }
+
+        Assert.True(counted >= 3, "the diner's first levels have hardly a goal of guests or dishes");
+        Assert.Empty(weak);
+    });
+
     /// <summary>The level files are what the level tool writes from the recipes and the content as they are, byte for byte: here the
     /// diner's first levels and a truck's, drawn again as the tool draws them. The content check holds every file to the digest that
     /// the tool recorded when it wrote it.</summary>

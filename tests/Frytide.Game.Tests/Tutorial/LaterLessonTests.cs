@@ -33,7 +33,7 @@ public sealed class LaterLessonTests
         (int, string)[] lessons =
         [
             (1, GuideDataType.GUIDE_MAKE_FOOD_STEP1), (2, GuideDataType.GUIDE_MAKE_FOOD_STEP2), (3, GuideDataType.GUIDE_USE_TRASH),
-            (5, GuideDataType.GUIDE_TIMER_MODE), (7, GuideDataType.GUIDE_MAKE_JUICE), (9, GuideDataType.TYPE_NAME_HOLDINGPLATE), (13, GuideDataType.GUIDE_COLLOCE_COMBODISH),
+            (4, GuideDataType.GUIDE_TIMER_MODE), (5, GuideDataType.GUIDE_FIXED_CUSTOMER_MODE), (7, GuideDataType.GUIDE_MAKE_JUICE), (9, GuideDataType.TYPE_NAME_HOLDINGPLATE), (13, GuideDataType.GUIDE_COLLOCE_COMBODISH),
             (31, GuideDataType.GUIDE_TAKE_FOOD_PRE_MAKE),
         ];
         var data = new TheoryData<int, string, int, int>();
