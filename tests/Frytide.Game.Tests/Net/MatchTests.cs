@@ -308,6 +308,28 @@ public sealed class MatchTests
         Assert.Equal(["over False None"], status.Calls);
     });
 
+    /// <summary>One who leaves once the time is up, after the server has given its verdict but before it has come, is told what the
+    /// match counted all the same.</summary>
+    [Fact]
+    public void OneWhoLeavesJustAfterTheVerdictIsToldWhatTheMatchCounted() => Isolated.Run(() =>
+    {
+        var (net, match, waitress, status) = StartedMatch();
+        var game = match.BoundMatchGame!;
+        net.Until(() => game.GamePlayTime >= 150, seconds: 200);
+        waitress.Call(game, "CmdAddGameScore", [.. BitConverter.GetBytes(1), .. BitConverter.GetBytes(60)]);
+        waitress.Call(game, "CmdReadyToClose", BitConverter.GetBytes(Waitress));
+        QFEventManager.GetInstance().DispatchEvent(GameEventMatchBooksClosed.Create());
+        net.Until(() => status.Calls.Contains("over False None"), seconds: 2);
+        Assert.False(waitress.WasCalled(waitress.Player, "TargetLeftMatchCounted"));
+
+        waitress.Call(game, "CmdQuitMatch", [.. BitConverter.GetBytes(Waitress), .. BitConverter.GetBytes(0u)]);
+        waitress.Call(waitress.Player, "CmdQuitMatch", []);
+        net.Until(() => waitress.WasCalled(waitress.Player, "TargetLeftMatchCounted"), seconds: 1);
+        var counted = waitress.ArgumentsOf(waitress.Player, "TargetLeftMatchCounted");
+        Assert.NotNull(counted);
+        Assert.Equal((game.MatchId, 60), (counted.Int32(), counted.Int32()));
+    });
+
     /// <summary>
     /// A host that stood still is left behind only when its partner gave up on it meanwhile, and so answered nothing that the host
     /// sent once it went on. A partner who closes the game says goodbye, and one who was still there to answer afterwards and fell

@@ -344,7 +344,13 @@ public sealed partial class NWMatchGame
         if (IsTimeUp)
         {
             _closedBooks.Add(source);
-            if (!_leftAtTheEnd.Contains(sender))
+
+            // A verdict already given was on its way to one who left before it came: the count is final.
+            if (_serverClock.IsGameOver)
+            {
+                TellWhatTheMatchCounted(sender);
+            }
+            else if (!_leftAtTheEnd.Contains(sender))
             {
                 _leftAtTheEnd.Add(sender);
             }

@@ -80,12 +80,11 @@ public sealed partial class NWMatchGame
 
         _serverClock.Stop();
         CallWatchers(RpcGameOver, Result());
-        int coins = GetScore((int)CollectType.COIN);
-        foreach (var leaver in _leftAtTheEnd)
-        {
-            (leaver.Player as NWGamePlayer)?.TellWhatTheMatchCounted(MatchId, coins);
-        }
+        _leftAtTheEnd.ForEach(TellWhatTheMatchCounted);
     }
+
+    private void TellWhatTheMatchCounted(Participant leaver) =>
+        (leaver.Player as NWGamePlayer)?.TellWhatTheMatchCounted(MatchId, GetScore((int)CollectType.COIN));
 
     private bool HaveAllClosedTheirBooks()
     {
