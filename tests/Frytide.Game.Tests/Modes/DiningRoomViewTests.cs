@@ -253,6 +253,41 @@ public partial class DiningRoomViewTests
     });
 
     /// <summary>
+    /// A dish left in a kitchen machine burns out of sight of the dining room, and a burnt dish ends the level: once the machine
+    /// warns of it, the tip by the room button calls the player to the kitchen, before the dish burns, and going there ends it.
+    /// </summary>
+    [Fact]
+    public void TheRoomButtonsTipCallsThePlayerToTheKitchenBeforeADishBurnsThere() => Isolated.Run(() =>
+    {
+        // The diner's first level has the fryer alone in its kitchen.
+        var (host, scene) = EnterTheDiningRoom(level: 1);
+        var play = scene.GamePlayRK!;
+        var hud = UIKit.Inst.Find<UI_GamingUIRK>()!;
+        string? Tip() => hud.View.switch_tip.Visible ? hud.View.switch_tip.Title.Text : null;
+        string burning = PanelTexts.Ui("RKTipKitchenBurning");
+
+        // Seat and serve groups until the chef has an order; then the chef puts it on a machine and walks away from it.
+        SwitchRoom(host);
+        var waitress = new PointerChefWaiter(scene);
+        host.StepUntil(() => play.ChefOrders.FoodDict.Count > 0 || (waitress.NextClick() is { } point && Click(host, point)), 90, "an order for the chef");
+        SwitchRoom(host);
+        var chef = new PointerChefWaiter(scene) { LetsItBurn = true };
+        bool IsCooking() => play.CookwareItems.Values.Any(machine => machine.mCookingWareState is CW_STATE.WORKING or CW_STATE.GETFOOD && !play.IsDiningRoomFood(machine.CookFoodKey));
+        host.StepUntil(() => IsCooking() || (chef.NextClick() is { } point && Click(host, point) && false), 30, "a dish cooking in the kitchen");
+        SwitchRoom(host);
+        Assert.NotEqual(burning, Tip());
+
+        host.StepUntil(() => Tip() == burning || play.PlayData.burnCount > 0, 60, "the tip or a burnt dish");
+        host.Screenshot("room_tip_burning");
+        Assert.Equal((burning, 0), (Tip(), play.PlayData.burnCount));
+        Assert.Contains(play.CookwareItems.Values, machine => machine.IsAboutToBurn);
+
+        SwitchRoom(host);
+        host.Step(2);
+        Assert.NotEqual(burning, Tip());
+    });
+
+    /// <summary>
     /// The tip by the room button is all that tells a newcomer of the other room and what is made there, so each of its texts is
     /// read whole in every language, in the bubble beside the button and in the one above it: every line within the bubble's
     /// light face, none lying on its rim, and at no less than most of its size.
@@ -271,7 +306,7 @@ public partial class DiningRoomViewTests
         {
             tip.c1.SelectedIndex = page;
             var face = Rect.FromCorners(bubble.Position + new Vector2(Rim), bubble.Position + bubble.Size - new Vector2(Rim, RimBelow));
-            foreach (string key in new[] { "RKTipToDiningRoom", "RKTipToKitchen" })
+            foreach (string key in new[] { "RKTipToDiningRoom", "RKTipToKitchen", "RKTipKitchenBurning" })
             {
                 foreach (var language in Language.All)
                 {

@@ -26,6 +26,9 @@ public partial class CookwareItem
 
     public bool mIsBurnMode { get => _isBurnMode; set => _isBurnMode = value; }
 
+    /// <summary>Its cooked food waits and has been warned of: it burns unless it is taken soon.</summary>
+    public bool IsAboutToBurn => _cookingWareState == CW_STATE.GETFOOD && _isBurnMode && !_needBurnWaring;
+
     public bool isFreshMode { get; set; }
 
     public float mFreshTime { get => _freshTime; set => _freshTime = value; }

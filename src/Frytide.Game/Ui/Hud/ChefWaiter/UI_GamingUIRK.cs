@@ -268,6 +268,10 @@ public sealed partial class UI_GamingUIRK : UI_GamingUI
             {
                 tip = "RKTipToDiningRoom";
             }
+            else if (IsWaiterWindow() && IsKitchenAboutToBurn(level))
+            {
+                tip = "RKTipKitchenBurning";
+            }
             else if (!_wentToKitchen && IsWaiterWindow() && level.ChefOrders.FoodDict.Count > 0)
             {
                 tip = "RKTipToKitchen";
@@ -286,6 +290,23 @@ public sealed partial class UI_GamingUIRK : UI_GamingUI
             View.switch_tip.Title.Text = PanelTexts.Ui(tip);
             PlaceSwitchTip();
         }
+    }
+
+    /// <summary>
+    /// A dish left in a kitchen machine burns out of sight of the dining room, and a burnt dish ends the level, so the tip calls the
+    /// player to the kitchen as soon as its machine warns of it. The waitress's own machines are in the room on screen.
+    /// </summary>
+    private static bool IsKitchenAboutToBurn(GamePlayRK level)
+    {
+        foreach (var machine in level.CookwareItems.Values)
+        {
+            if (machine.IsAboutToBurn && !level.IsDiningRoomFood(machine.CookFoodKey))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The match waits for a partner who has not been heard from, until the link gives up on them.</summary>
