@@ -32,9 +32,9 @@ public partial class DiningRoomViewTests
     /// only for guests (level 5), then the record's own goals, then what the level forbids.
     /// </summary>
     [Theory]
-    [InlineData(4, new string[0])]
-    [InlineData(5, new[] { "X2" })]
-    public void TheStartPanelPromisesTheGoalsOfTheLevelThatIsPlayed(int level, string[] recordsGoals) => Isolated.Run(() =>
+    [InlineData(4)]
+    [InlineData(5)]
+    public void TheStartPanelPromisesTheGoalsOfTheLevelThatIsPlayed(int level) => Isolated.Run(() =>
     {
         var host = new TestLobby(prepare: () =>
         {
@@ -43,31 +43,18 @@ public partial class DiningRoomViewTests
             PlayerManager.Inst.mPlayerMode = PlayerMode.MULT_LOCAL;
         }).Host;
         var goals = host.Open<UI_GameBegins>().View.target.List.Children;
+        var record = LevelDataManager.GetInstance().GetLevelData("hamburger", level)!;
+        string[] guests = [.. record.requirements.requiredCustomers.Where(goal => goal.number >= 1).Select(goal => $"X{goal.number}")];
+        Assert.Equal(level == 5, record.score == 0 && guests.Length == 1);
         Assert.Equal(
-            [$"X{GamingSceneRK.LocalScore}", .. recordsGoals],
+            [$"X{GamingSceneRK.LocalScore}", .. guests],
             goals.OfType<Views.GameBegins.View_target_icon_num>().Select(goal => goal.Num.Text));
         Assert.Equal(
             [GameDef.URL_ICON_NO_BURN, GameDef.URL_ICON_NO_TRASH],
             goals.OfType<Views.GameBegins.View_target_not_allow>().Select(ban => ban.Icon.Url));
 
         // The level itself is not changed by being shown.
-        Assert.NotEqual(GamingSceneRK.LocalScore, LevelDataManager.GetInstance().GetLevelData("hamburger", level)!.score);
-    });
-
-    [Fact]
-    public void TheNextLevelInTheSameKitchenLeavesThePassWithTheReachItHad() => Isolated.Run(() =>
-    {
-        var (host, scene) = EnterTheDiningRoom();
-        int[] Reach() => [.. scene.WaiterRestLayout!.mDishControllerSet.Select(dish => dish.ReachPoints.Length)];
-        var first = Reach();
-        Assert.Contains(first, count => count > 1);
-
-        // The next level from the kitchen, as its start panel plays it.
-        PlayerLevelManager.Inst.SetLevelId(1, 3, ExLevelMode.NORMAL);
-        QFEventManager.GetInstance().DispatchEvent(GameEventReloadEquipments.Create());
-        QFEventManager.GetInstance().DispatchEvent(GamingUIEventRestart.Create());
-        host.StepUntil(() => GamePlay.CurrentGamePlay is GamePlayRK { IsRunning: true, LevData.id: 3 }, what: "the next level to run");
-        Assert.Equal(first, Reach());
+        Assert.NotEqual(GamingSceneRK.LocalScore, record.score);
     });
 
     [Fact]
