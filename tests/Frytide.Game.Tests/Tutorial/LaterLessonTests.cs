@@ -16,10 +16,20 @@ public sealed class LaterLessonTests
         var events = new QFEventListenerHelper();
         events.Listen<CookingwareEventWorkDone>(evt => poured.Add(evt.FoodKey));
         var shots = 0;
-        lesson.FollowToTheEnd(_ => lesson.Host.Screenshot($"lesson-fountain-{shots++}"));
+        List<(string Text, bool StillUp)> read = [];
+        lesson.FollowToTheEnd(step =>
+        {
+            read.Add((step.contentStr ?? "", lesson.IsRunning && Guides.GuidePanel?.ShownStep == step));
+            lesson.Host.Screenshot($"lesson-fountain-{shots++}");
+        });
         events.Clear();
 
+        // The lesson walks her up to the serving as well, and every step is still up when she has read it: with the chef
+        // still at the fountain from the first drink, the second tap used to move the lesson on twice, so that the serving
+        // step flashed by and the lesson ended while the guest waited.
         Assert.Equal(["Sprite", "Cola"], poured);
+        Assert.Equal(KitchenLocalizationProperty.Text("md_take_to_cus"), read[^1].Text);
+        Assert.All(read, step => Assert.True(step.StillUp, $"\"{step.Text}\" went before it was read"));
         lesson.Host.StepUntil(() => play.PlayData.totalServedCustomers >= 1, 30, "the guest to be served");
         Assert.True(DBGameRecord.Model.GetGuide(GuideDataType.GUIDE_MAKE_JUICE));
 

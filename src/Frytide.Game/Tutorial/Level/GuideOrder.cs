@@ -280,7 +280,10 @@ public sealed partial class GuideOrder
         if ((step.isFinished && index < steps.Count - 1) || step.targetInfo is null)
         {
             await Wait.Seconds(StepDelayMs / 1000f);
-            if (_guideMgr.GuideState)
+
+            // A step whose own panel has moved on meanwhile, as a tap on a machine that the chef already stands at does, is
+            // past: moving on again would skip the step after it, and with the last one the lesson's end.
+            if (_guideMgr.GuideState && _guideMgr.StepIdx == index && index < steps.Count && steps[index] == step)
             {
                 _guideMgr.OnNextStep();
             }
