@@ -58,6 +58,22 @@ public partial class DiningRoomViewTests
     });
 
     [Fact]
+    public void TheNextLevelInTheSameKitchenLeavesThePassWithTheReachItHad() => Isolated.Run(() =>
+    {
+        var (host, scene) = EnterTheDiningRoom();
+        int[] Reach() => [.. scene.WaiterRestLayout!.mDishControllerSet.Select(dish => dish.ReachPoints.Length)];
+        var first = Reach();
+        Assert.Contains(first, count => count > 1);
+
+        // The next level from the kitchen, as its start panel plays it.
+        PlayerLevelManager.Inst.SetLevelId(1, 3, ExLevelMode.NORMAL);
+        QFEventManager.GetInstance().DispatchEvent(GameEventReloadEquipments.Create());
+        QFEventManager.GetInstance().DispatchEvent(GamingUIEventRestart.Create());
+        host.StepUntil(() => GamePlay.CurrentGamePlay is GamePlayRK { IsRunning: true, LevData.id: 3 }, what: "the next level to run");
+        Assert.Equal(first, Reach());
+    });
+
+    [Fact]
     public void AGroupThatThePartnerSeatsLeavesTheQueueOfTheDeviceThatShowsIt() => Isolated.Run(() =>
     {
         var (host, scene) = EnterTheDiningRoom();
