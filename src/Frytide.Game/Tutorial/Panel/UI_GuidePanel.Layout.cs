@@ -39,9 +39,10 @@ public sealed partial class UI_GuidePanel
     /// <summary>
     /// Where even the nearest clear place has no room for the board, as beside a face filling half the screen, it may shrink
     /// this far in steps; each step counts as that much way, so a board at full size that covers nothing is always preferred.
-    /// Smaller, its words are too small to read on a small window.
+    /// Below 0.7 its words are hard to read on a small window, so the board goes that small only where no place is clear even with
+    /// the guide at his smallest, as beside the shop's lists on a very wide window.
     /// </summary>
-    private static readonly float[] BoardScales = [1, 0.85f, 0.7f];
+    private static readonly float[] BoardScales = [1, 0.85f, 0.7f, 0.6f, 0.5f];
     private const float ShrinkCost = 400;
 
     /// <summary>
