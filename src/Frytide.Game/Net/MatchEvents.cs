@@ -10,15 +10,6 @@ public sealed partial class EventHFNWJoinMatchResult : QFPooledGameEvent<EventHF
 /// <summary>This device's player has left its match.</summary>
 public sealed class EventHFNWQuitMatch : QFSignalEvent<EventHFNWQuitMatch>;
 
-/// <summary>A match that this device's player left once its time was up has had its verdict: the coins that it counted in the end,
-/// what this device booked last among them.</summary>
-[QFPoolSize(2)]
-public sealed partial class EventHFNWLeftMatchCounted : QFPooledGameEvent<EventHFNWLeftMatchCounted>
-{
-    public int MatchId;
-    public int Coins;
-}
-
 /// <summary>The players of the current match, as this device knows them, have changed.</summary>
 public sealed class EventHFNWPlayerListUpdated : QFSignalEvent<EventHFNWPlayerListUpdated>;
 

@@ -61,7 +61,6 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
     private readonly QFEventListenerHelper _events = new();
     private Player _player = null!;
     private int _coinsBefore;
-    private int? _countedAfterLeaving;
     private int _energyBefore;
 
     public int Run()
@@ -75,7 +74,6 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
         try
         {
             _events.Listen<EventHFNWMatchWillStartInSeconds>(e => _countDown.Add(e.Seconds));
-            _events.Listen<EventHFNWLeftMatchCounted>(e => _countedAfterLeaving = e.Coins);
             player.LogIn(prepare: () => ProgressionSteps.ReachLevel(TenthLevel));
             player.ClearTheLobby();
             player.FollowTheWall();
@@ -410,13 +408,6 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
         _player.Shoot($"result-{Side}");
         _player.StepUntil(() => !_player.AnswerPopUp() && !TakeTheResult() && RestaurantController.I?.LocalType == LocalType.Lobby && UIKit.Inst.Find<UI_Main>() != null, 90, "the lobby");
         Say($"back in the lobby; open level {PlayerManager.Inst.OpenLevel(1)}");
-        if (conduct.Leaves && conduct.Plan == MatchPlan.LeaveAtTheEnd)
-        {
-            // The verdict tells the one who left what the match counted after it went; it comes a few seconds after the end at most.
-            _player.StepUntil(() => _countedAfterLeaving != null, 10, "the match to tell the one who left what it counted in the end");
-            Say($"told after leaving that the match counted {_countedAfterLeaving} coins");
-        }
-
         Say($"wallet rose by {PlayerManager.Inst.GetCoin() - _coinsBefore} coins; energy {_energyBefore} -> {EnergyManager.Inst.CurrentEnergy(EnergyTypes.CommonEnergy)}");
         _player.StepSeconds(1);
         _player.Expect(UIKit.Inst.Find<UI_Shop>() == null, "no shop left open under the hub");

@@ -253,7 +253,8 @@ public sealed partial class MatchTool : ITool
             if (scenario.Plan == MatchPlan.LeaveAtTheEnd)
             {
                 Judge(faults, KeptEnergy(Find(lines, leaverSide, "wallet rose by")), $"the {leaverSide[1..]}'s energy to stay as it was");
-                Judge(faults, SameWallets(lines), $"the {leaverSide[1..]}, who left once the time was up, to be paid the coins that the match counted, as the {stayer[1..]} was");
+                Judge(faults, WalletRise(Find(lines, stayer, "wallet rose by")) is not > 0 || WalletRise(Find(lines, leaverSide, "wallet rose by")) > 0,
+                    $"the {leaverSide[1..]}, who left once the time was up, to be paid the coins that the match counted");
             }
         }
         else if (kill || close)
@@ -381,6 +382,9 @@ public sealed partial class MatchTool : ITool
                 && double.Parse(gone.Groups[1].Value, CultureInfo.InvariantCulture) - double.Parse(closed.Groups[1].Value, CultureInfo.InvariantCulture) < 1;
         }
     }
+
+    private static long? WalletRise(string? line) =>
+        line != null && WalletLine().Match(line) is { Success: true } match ? long.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) : null;
 
     private static bool KeptEnergy(string? line) => line != null && EnergyLine().Match(line) is { Success: true } match && match.Groups[1].Value == match.Groups[2].Value;
 

@@ -255,36 +255,6 @@ public class ChefWaiterTests
         Assert.Equal((energyLeft, coins + coinsPaid), (EnergyManager.Inst.CurrentEnergy(EnergyTypes.CommonEnergy), PlayerManager.Inst.GetCoin()));
     });
 
-    /// <summary>One who leaves from the pause once a match's time is up is paid at once what it has heard the match count, and the
-    /// rest when the server tells it with the verdict what the match counted in the end, such as its own last bill; a count for
-    /// another match, or a second one, pays nothing more.</summary>
-    [Fact]
-    public void OneWhoLeavesOnceTheTimeIsUpIsPaidTheRestWhenTheMatchHasCounted() => Isolated.Run(() =>
-    {
-        var (kitchen, play) = Start(", total: 5");
-        var host = Boot();
-        play.IsMultiPlayerGame = true;
-        play.SharedScores = new Dictionary<int, int> { [(int)CollectType.COIN] = 340 };
-        play.SetRole(GameRole.GameRoleWaitress);
-        kitchen.RunUntil(() => play.PlayTime >= 6, timeout: 10);
-        int matchId = HFNetwork.Inst.CurrentMatch?.MatchId ?? 0;
-        int coins = PlayerManager.Inst.GetCoin();
-        var scene = new QFEventListenerHelper();
-        scene.Listen<GamingUIEventQuitGame>(_ => play.ForceQuit());
-        var quit = host.Open<UI_GameQuit>();
-        quit.ShowExitMode(null);
-        host.Tap(quit.View.yes_quit);
-
-        List<int> paid = [PlayerManager.Inst.GetCoin() - coins];
-        foreach (var (match, counted) in new[] { (matchId + 1, 900), (matchId, 425), (matchId, 900) })
-        {
-            scene.DispatchEvent(EventHFNWLeftMatchCounted.Create(match, counted));
-            paid.Add(PlayerManager.Inst.GetCoin() - coins);
-        }
-
-        Assert.Equal([340, 340, 425, 425], paid);
-    });
-
     /// <summary>
     /// Each device counts the burns and the bin of its own job, and in a match they decide nothing: the chef who burnt two dishes
     /// and the waitress who burnt none must see one and the same panel. Alone, a burnt dish is a broken rule on it.

@@ -53,7 +53,6 @@ internal sealed class MatchFixtures
     {
         private readonly UdpPort _port;
         private readonly List<(uint NetId, int Key)> _calls = [];
-        private readonly List<byte[]> _arguments = [];
 
         public Guest(MatchFixtures fixtures)
         {
@@ -93,10 +92,6 @@ internal sealed class MatchFixtures
         /// <summary>The server has called this on the guest's copy of the target.</summary>
         public bool WasCalled(Replica target, string name) => _calls.Contains((target.NetId, Key(target, name)));
 
-        /// <summary>What the server's last call of this on the guest's copy of the target carried, or null if it made none.</summary>
-        public WireReader? ArgumentsOf(Replica target, string name) =>
-            _calls.LastIndexOf((target.NetId, Key(target, name))) is >= 0 and var index ? new WireReader(_arguments[index]) : null;
-
         public void Send(byte[] packet) => Link.Send(packet, reliable: true);
 
         /// <summary>Closes the game, which says goodbye.</summary>
@@ -112,7 +107,6 @@ internal sealed class MatchFixtures
             if (kind == MessageKind.Call)
             {
                 _calls.Add((message.UInt32(), message.Int32()));
-                _arguments.Add(message.Bytes(message.Remaining).ToArray());
             }
         }
 

@@ -263,8 +263,7 @@ public sealed class MatchTests
     /// <summary>
     /// Once the time is up the scores decide the match, and its verdict comes within a few seconds whatever a player does: a pause
     /// then neither holds the verdict nor stops the partner, also when it is the host's own, which stops its fixed steps; and one
-    /// who leaves then has counted all it will, so the one who stays is not told that the partner has quit, and the one who went is
-    /// told with the verdict what the match counted in the end: its own last bill, and what the partner booked after it went.
+    /// who leaves then has counted all it will, so the one who stays is not told that the partner has quit.
     /// </summary>
     [Theory]
     [InlineData("the waitress pauses and leaves")]
@@ -289,45 +288,16 @@ public sealed class MatchTests
         {
             waitress.Call(game, "CmdPauseMatch", BitConverter.GetBytes(Waitress));
             net.Frames(30);
-            waitress.Call(game, "CmdAddGameScore", [.. BitConverter.GetBytes(1), .. BitConverter.GetBytes(60)]);
             waitress.Call(game, "CmdQuitMatch", [.. BitConverter.GetBytes(Waitress), .. BitConverter.GetBytes((uint)MatchEndReason.PlayerQuit)]);
             waitress.Call(waitress.Player, "CmdQuitMatch", []);
             net.Until(() => match.Players.Count == 1);
             net.Frames(30);
             Assert.False(IsOver(), "The match ended before the chef's device had counted all it would.");
-            status.Added[(int)CollectType.COIN] = 25;
             QFEventManager.GetInstance().DispatchEvent(GameEventMatchBooksClosed.Create());
             net.Until(IsOver, seconds: 0.5);
-            net.Until(() => waitress.WasCalled(waitress.Player, "TargetLeftMatchCounted"), seconds: 0.5);
-            var counted = waitress.ArgumentsOf(waitress.Player, "TargetLeftMatchCounted");
-            Assert.NotNull(counted);
-            Assert.Equal((game.MatchId, 85), (counted.Int32(), counted.Int32()));
-            Assert.Equal(85, status.Scores[(int)CollectType.COIN]);
         }
 
         Assert.Equal(["over False None"], status.Calls);
-    });
-
-    /// <summary>One who leaves once the time is up, after the server has given its verdict but before it has come, is told what the
-    /// match counted all the same.</summary>
-    [Fact]
-    public void OneWhoLeavesJustAfterTheVerdictIsToldWhatTheMatchCounted() => Isolated.Run(() =>
-    {
-        var (net, match, waitress, status) = StartedMatch();
-        var game = match.BoundMatchGame!;
-        net.Until(() => game.GamePlayTime >= 150, seconds: 200);
-        waitress.Call(game, "CmdAddGameScore", [.. BitConverter.GetBytes(1), .. BitConverter.GetBytes(60)]);
-        waitress.Call(game, "CmdReadyToClose", BitConverter.GetBytes(Waitress));
-        QFEventManager.GetInstance().DispatchEvent(GameEventMatchBooksClosed.Create());
-        net.Until(() => status.Calls.Contains("over False None"), seconds: 2);
-        Assert.False(waitress.WasCalled(waitress.Player, "TargetLeftMatchCounted"));
-
-        waitress.Call(game, "CmdQuitMatch", [.. BitConverter.GetBytes(Waitress), .. BitConverter.GetBytes(0u)]);
-        waitress.Call(waitress.Player, "CmdQuitMatch", []);
-        net.Until(() => waitress.WasCalled(waitress.Player, "TargetLeftMatchCounted"), seconds: 1);
-        var counted = waitress.ArgumentsOf(waitress.Player, "TargetLeftMatchCounted");
-        Assert.NotNull(counted);
-        Assert.Equal((game.MatchId, 60), (counted.Int32(), counted.Int32()));
     });
 
     /// <summary>

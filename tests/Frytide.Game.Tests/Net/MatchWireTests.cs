@@ -121,6 +121,6 @@ public sealed class MatchWireTests
         }
 
         Assert.Equal(hash, join.Key);
-        Assert.Equal(12, new NWGamePlayer().Calls.All.Count);
+        Assert.Equal(11, new NWGamePlayer().Calls.All.Count);
     }
 }

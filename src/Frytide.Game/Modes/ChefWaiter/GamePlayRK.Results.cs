@@ -5,9 +5,6 @@ public abstract partial class GamePlayRK
 {
     private const int FinishedCharacters = 2;
 
-    /// <summary>One who left a match once its time was up, and has yet to hear what the match counted in the end.</summary>
-    private static QFEventListenerHelper? _leaverAwaitsTheCount;
-
     public override void OnCustomerReceivedFood(GameCustomer customer, List<string> received, bool isInstantDish)
     {
         if (mIsRestarting)
@@ -179,12 +176,11 @@ public abstract partial class GamePlayRK
         if (IsMultiPlayerGame)
         {
             bool leavesOnceTimeIsUp = AwaitsVerdict && mFaileReason.FailedType == FailedReason.TYPE.UI_QUIT;
-            int matchId = HFNetwork.Inst.CurrentMatch?.MatchId ?? 0;
             CalcGameResult();
             mEvtHelper.DispatchEvent(GameEventQuitMatch.Create(mFaileReason));
             if (leavesOnceTimeIsUp)
             {
-                PayTheLeaver(matchId);
+                PayTheLeaver();
             }
         }
 
@@ -193,45 +189,18 @@ public abstract partial class GamePlayRK
 
     /// <summary>
     /// One who leaves once a match's time is up has counted all it will, and the scores decide the match now, so leaving gives up
-    /// nothing: it is paid the coins that the match counted, as an end panel pays them. What this device has heard so far is paid at
-    /// once. That lacks what it booked last, on its way to the server with its leave, and what its partner books at the end, so the
-    /// server tells it with the verdict what the match counted in the end, and the rest follows then.
+    /// nothing: it is paid the coins that the match has counted as far as this device has heard, as an end panel pays them. It does
+    /// not wait for the verdict, so what the server counts after it has gone is not in it.
     /// </summary>
-    private void PayTheLeaver(int matchId)
+    private void PayTheLeaver()
     {
         if (SharedScores == null)
         {
             return;
         }
 
-        Dictionary<int, int> scores = new(SharedScores);
-        int paid = EarningsWith(scores);
-        PlayerManager.Inst.GainGameCoin(paid, SourceType.Gameplay);
-        _leaverAwaitsTheCount?.Clear();
-        var awaits = _leaverAwaitsTheCount = new QFEventListenerHelper();
-        awaits.Listen<EventHFNWLeftMatchCounted>(counted =>
-        {
-            if (counted.MatchId != matchId)
-            {
-                return;
-            }
-
-            awaits.Clear();
-            scores[(int)CollectType.COIN] = counted.Coins;
-
-            // A dish thrown away at the very end takes its price off the count; coins once paid are not taken back.
-            int owed = EarningsWith(scores) - paid;
-            if (owed > 0)
-            {
-                PlayerManager.Inst.GainGameCoin(owed, SourceType.Gameplay);
-            }
-        });
-    }
-
-    private int EarningsWith(IReadOnlyDictionary<int, int> scores)
-    {
-        TakeMatchResult(new MatchResult(false, MatchEndReason.None), scores);
-        return LevelEarnings.Of(mGameResult).TotalRevenue;
+        TakeMatchResult(new MatchResult(false, MatchEndReason.None), SharedScores);
+        PlayerManager.Inst.GainGameCoin(LevelEarnings.Of(mGameResult).TotalRevenue, SourceType.Gameplay);
     }
 
     /// <summary>Ends the level: everyone still in the room leaves, the pass is cleared, and both characters take their bow.</summary>

@@ -39,19 +39,6 @@ public sealed partial class NWGamePlayer
         nameof(TargetJoinOrCreateMatchResult), Wire.Int32,
         (player, matchId) => player._evtHelper.DispatchEvent(EventLinkJoinOrCreateMatchResult.Create(player, matchId)));
 
-    private static readonly RemoteCall<(int, int)> TargetLeftMatchCounted = Table.ToOne(
-        nameof(TargetLeftMatchCounted), Wire.Pair(Wire.Int32, Wire.Int32),
-        (player, counted) => player._evtHelper.DispatchEvent(EventHFNWLeftMatchCounted.Create(counted.Item1, counted.Item2)));
-
-    /// <summary>Tells this player, who left the match once its time was up, the coins that the match counted in the end.</summary>
-    public void TellWhatTheMatchCounted(int matchId, int coins)
-    {
-        if (ServerOnly(nameof(TellWhatTheMatchCounted)) && Owner != null)
-        {
-            CallOne(Owner, TargetLeftMatchCounted, (matchId, coins));
-        }
-    }
-
     /// <summary>Leaves the current match first.</summary>
     /// <param name="roleFlag">1 chef, 2 waitress, 3 or 0 either.</param>
     public void JoinOrCreateMatch(int roleFlag)

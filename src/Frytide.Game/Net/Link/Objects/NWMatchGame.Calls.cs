@@ -332,7 +332,7 @@ public sealed partial class NWMatchGame
 
     /// <summary>
     /// A quit ends the match for both, unless its time is up: then the scores decide it, and the one who goes has counted all it
-    /// will, so the verdict comes to whoever stays, and the coins that the match counted in the end to the one who went.
+    /// will, so the verdict comes to whoever stays.
     /// </summary>
     private void OnCmdQuitMatch(GameRole source, MatchEndReason reason, Participant sender)
     {
@@ -344,16 +344,6 @@ public sealed partial class NWMatchGame
         if (IsTimeUp)
         {
             _closedBooks.Add(source);
-
-            // A verdict already given was on its way to one who left before it came: the count is final.
-            if (_serverClock.IsGameOver)
-            {
-                TellWhatTheMatchCounted(sender);
-            }
-            else if (!_leftAtTheEnd.Contains(sender))
-            {
-                _leftAtTheEnd.Add(sender);
-            }
         }
         else if (_serverClock.End())
         {

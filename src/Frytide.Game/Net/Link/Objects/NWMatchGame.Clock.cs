@@ -17,9 +17,6 @@ public sealed partial class NWMatchGame
     private int _refusedScores;
     private LevelData? _serverLevelData;
     private readonly HashSet<GameRole> _closedBooks = [];
-
-    /// <summary>Those who left once the time was up, before the verdict: what it counts after they went is theirs as well.</summary>
-    private readonly List<Participant> _leftAtTheEnd = [];
     private double _closingSince = -1;
 
     /// <summary>Won when the coins, likes and hearts of the shared scores reach the level's targets.</summary>
@@ -80,11 +77,7 @@ public sealed partial class NWMatchGame
 
         _serverClock.Stop();
         CallWatchers(RpcGameOver, Result());
-        _leftAtTheEnd.ForEach(TellWhatTheMatchCounted);
     }
-
-    private void TellWhatTheMatchCounted(Participant leaver) =>
-        (leaver.Player as NWGamePlayer)?.TellWhatTheMatchCounted(MatchId, GetScore((int)CollectType.COIN));
 
     private bool HaveAllClosedTheirBooks()
     {
