@@ -7,12 +7,20 @@ namespace Frytide.Engine.Tasks;
 /// </summary>
 public static class Worker
 {
-    private static readonly TimeSpan LongestLockstepWait = TimeSpan.FromSeconds(60);
-    private static readonly List<(Task Work, Action Deliver)> Running = [];
+    private static readonly List<(Task Work, Action Deliver, WorkProgress Progress)> Running = [];
     private static readonly ManualResetEventSlim Finished = new();
 
     /// <summary>Each frame first waits for all work begun before it, so that a run does not depend on the machine's speed.</summary>
     public static bool Lockstep { get; set; }
+
+    /// <summary>
+    /// How long a frame in lockstep waits while none of the work under way gets anywhere, before it calls the work stuck. A loaded
+    /// machine only slows work down; this is for work that waits for something that never comes, such as the main thread.
+    /// </summary>
+    internal static TimeSpan LongestStall { get; set; } = TimeSpan.FromSeconds(60);
+
+    /// <summary>How long a frame in lockstep waits for work that keeps busy without ending, as in an endless loop.</summary>
+    internal static TimeSpan LongestLockstepWait { get; set; } = TimeSpan.FromMinutes(10);
 
     public static bool IsBusy => Running.Count > 0;
 
@@ -28,9 +36,17 @@ public static class Worker
         return true;
     });
 
-    public static Task<T> Run<T>(Func<T> work) => Track(Task.Run(work));
+    public static Task<T> Run<T>(Func<T> work)
+    {
+        var progress = new WorkProgress();
+        return Track(Task.Run(() => progress.Runs(work)), progress);
+    }
 
-    public static Task<T> Run<T>(Func<Task<T>> work) => Track(Task.Run(work));
+    public static Task<T> Run<T>(Func<Task<T>> work)
+    {
+        var progress = new WorkProgress();
+        return Track(Task.Run(() => progress.Runs(work)), progress);
+    }
 
     /// <summary>Starts a long-lived background thread, which no frame waits for.</summary>
     public static void StartThread(string name, Action body) =>
@@ -60,9 +76,9 @@ public static class Worker
     {
         for (int i = 0, count = Running.Count; i < count; i++)
         {
-            var (work, deliver) = Running[i];
-            if (Lockstep && !work.IsCompleted && Task.WaitAny([work], LongestLockstepWait) < 0)
-                throw new TimeoutException("A worker is stuck; it may be waiting for the main thread.");
+            var (work, deliver, _) = Running[i];
+            if (Lockstep && !work.IsCompleted)
+                AwaitInLockstep(work);
             if (!work.IsCompleted)
                 continue;
             Running.RemoveAt(i--);
@@ -71,12 +87,49 @@ public static class Worker
         }
     }
 
-    private static Task<T> Track<T>(Task<T> work)
+    /// <summary>
+    /// Waits for the work for as long as some work under way gets somewhere: a slow machine makes the wait long, but only a stall
+    /// of <see cref="LongestStall"/>, or work that never ends, fails it.
+    /// </summary>
+    private static void AwaitInLockstep(Task work)
+    {
+        var look = LongestStall / 4 < TimeSpan.FromSeconds(1) ? LongestStall / 4 : TimeSpan.FromSeconds(1);
+        var process = new ProcessClock();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var movedAt = TimeSpan.Zero;
+        int unfinished = Unfinished();
+        while (Task.WaitAny([work], look) < 0)
+        {
+            process.Look();
+            int now = Unfinished();
+            bool moved = now < unfinished;
+            unfinished = now;
+            foreach (var (other, _, progress) in Running)
+                moved |= !other.IsCompleted && progress.HasMovedOn(process);
+            if (moved)
+                movedAt = watch.Elapsed;
+            if (watch.Elapsed - movedAt >= LongestStall)
+            {
+                throw new TimeoutException($"A worker is stuck: for {LongestStall.TotalSeconds:0.#} s no work under way used the processor or "
+                    + "waited for a free worker; it may be waiting for the main thread.");
+            }
+
+            if (watch.Elapsed >= LongestLockstepWait)
+            {
+                throw new TimeoutException($"A worker has kept busy for {LongestLockstepWait.TotalMinutes:0.#} min without ending; it may be "
+                    + "caught in a loop.");
+            }
+        }
+    }
+
+    private static int Unfinished() => Running.Count(entry => !entry.Work.IsCompleted);
+
+    private static Task<T> Track<T>(Task<T> work, WorkProgress progress)
     {
         if (!MainThread.IsCurrent)
             return work;
         var result = new TaskCompletionSource<T>();
-        Running.Add((work, () => result.SetFromTask(work)));
+        Running.Add((work, () => result.SetFromTask(work), progress));
         work.ContinueWith(static _ => Finished.Set(), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         return result.Task;
     }
