@@ -33,7 +33,11 @@ internal enum MatchPlan
 /// <param name="Idle">The chef puts food on the machines and lets it all burn; the waitress does nothing at all.</param>
 /// <param name="Forges">At 30 s the device reports a score that no level pays, and then one that takes all the coins away.</param>
 /// <param name="Leaves">This device is the one who goes once the time is up, of a match that plans it.</param>
-internal sealed record MatchConduct(MatchPlan Plan, bool Idle, bool Forges, bool Leaves = false);
+internal sealed record MatchConduct(MatchPlan Plan, bool Idle, bool Forges, bool Leaves = false)
+{
+    /// <summary>Seconds the player looks before each tap in the level; 0 taps as often as the bot finds something to do.</summary>
+    public double Look { get; init; }
+}
 
 /// <summary>
 /// One device of a match between two game processes: a player who has reached the tenth level opens the hub's multiplayer menu,
@@ -62,6 +66,7 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
     private Player _player = null!;
     private int _coinsBefore;
     private int _energyBefore;
+    private double _lastTap = double.NegativeInfinity;
 
     public int Run()
     {
@@ -181,7 +186,7 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
         {
             _player.StepUntil(() => _countDown.Contains(0), 90, "the count-down to end");
             _player.StepUntil(() => GamePlay.CurrentGamePlay is GamePlayRK { IsRunning: true, IsMultiPlayerGame: true }, 30, "the match's level to run");
-            Say($"count-down {string.Join(' ', _countDown)}; the level runs as {Level.MyRole}, {Level.LevData.total} s for {Level.LevData.score} coins");
+            Say($"count-down {string.Join(' ', _countDown)}; the level runs as {Level.MyRole}, {Level.LevData.total} s for {Level.LevData.score} coins and {Level.LevData.requirements.likeCount} likes");
             _player.StepSeconds(1);
             var hud = UIKit.Inst.Find<UI_GamingUIRK>()!;
             _player.Expect(role == GameRole.GameRoleWaitress ? hud.IsWaiterWindow() : hud.IsChefWindow(), "the camera on this job's room");
@@ -233,9 +238,7 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
                 return false;
             }
 
-            if (!doesNothing && pointer.NextClick() is { } point)
-                _player.Click(point);
-            else
+            if (doesNothing || !TapOnceLooked(pointer))
                 _player.Step(FramesBetweenTaps);
 
             if (!forged && status.GamePlayTime >= ForgeAt)
@@ -447,8 +450,7 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
         var status = HFNetwork.Inst.CurrentMatch!.GameStatus!;
         _player.StepUntil(() =>
         {
-            if (pointer.NextClick() is { } point)
-                _player.Click(point);
+            TapOnceLooked(pointer);
             return status.GamePlayTime > 8 || level.IsGameOver;
         }, 30, "8 s of the second match");
         if (!isHost)
@@ -478,8 +480,8 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
         var wall = System.Diagnostics.Stopwatch.StartNew();
         _player.StepUntil(() =>
         {
-            if (!level.IsGameOver && pointer.NextClick() is { } point)
-                _player.Click(point);
+            if (!level.IsGameOver)
+                TapOnceLooked(pointer);
             if (hud.View.partner_wait.Visible && notice.Length == 0)
             {
                 (notice, silentFrom) = (hud.View.partner_wait.Title.Text, LinkNetworkManager.Current?.PartnerSilentSeconds ?? -1);
@@ -495,6 +497,16 @@ internal sealed class MatchSide(bool isHost, GameRole role, string dataPath, int
         Say($"told: \"{failed.View.verdict.Text}\"{(level.IsPartnerGone ? "" : ", but not as a partner who left")}; the energy shown lost: {failed.View.enery_disappear.Visible}");
         _player.Shoot($"partner-gone-{Side}");
     });
+
+    /// <summary>Taps what the bot would, once the player has looked long enough since the last tap. True if it tapped.</summary>
+    private bool TapOnceLooked(PointerChefWaiter pointer)
+    {
+        if (Time.RealExact - _lastTap < conduct.Look || pointer.NextClick() is not { } point)
+            return false;
+        _player.Click(point);
+        _lastTap = Time.RealExact;
+        return true;
+    }
 
     private void Say(string line) => Console.WriteLine($"[{Side} {role}] {line}");
 }

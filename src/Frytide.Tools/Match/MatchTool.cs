@@ -52,16 +52,17 @@ public sealed partial class MatchTool : ITool
     private readonly Option<bool> _leaves = new("--leaves") { Hidden = true };
     private readonly Option<bool> _window = new("--window") { Description = "Play both devices in real windows, whose clocks are the wall's." };
     private readonly Option<string?> _shots = new("--shots") { Description = "Save pictures of both devices in this folder." };
+    private readonly Option<double> _look = new("--look") { Description = "Seconds each player looks before each tap in the level, as two friends at their own pace; 0 taps as quickly as the bot can." };
 
     public Command CreateCommand()
     {
         var command = new Command("match", "Play online matches between two game processes on loopback; the last line counts those that passed.")
         {
-            _delay, _loss, _lossy, _idle, _forge, _kill, _close, _leave, _closeAtTheEnd, _stop, _killHostAfter, _all, _together, _hostServes, _side, _role, _data, _port, _plan, _idles, _forges, _leaves, _shots, _window,
+            _delay, _loss, _lossy, _idle, _forge, _kill, _close, _leave, _closeAtTheEnd, _stop, _killHostAfter, _all, _together, _hostServes, _side, _role, _data, _port, _plan, _idles, _forges, _leaves, _shots, _window, _look,
         };
         command.SetAction(options => options.GetValue(_side) is { } side
             ? new MatchSide(side == "host", Enum.Parse<GameRole>(options.GetValue(_role)!), options.GetValue(_data)!, options.GetValue(_port),
-                new MatchConduct(options.GetValue(_plan), options.GetValue(_idles), options.GetValue(_forges), options.GetValue(_leaves)), options.GetValue(_shots),
+                new MatchConduct(options.GetValue(_plan), options.GetValue(_idles), options.GetValue(_forges), options.GetValue(_leaves)) { Look = options.GetValue(_look) }, options.GetValue(_shots),
                 options.GetValue(_window)).Run()
             : RunScenarios(options));
         return command;
@@ -71,6 +72,7 @@ public sealed partial class MatchTool : ITool
     {
         string? shots = options.GetValue(_shots) is { } folder ? Path.GetFullPath(folder) : null;
         bool window = options.GetValue(_window);
+        double look = options.GetValue(_look);
         List<(Scenario Scenario, Network Network)> runs = [];
         if (options.GetValue(_all))
         {
@@ -117,7 +119,7 @@ public sealed partial class MatchTool : ITool
             {
                 var (scenario, network) = runs[i];
                 string label = runs.Count == 1 ? "" : $"{scenario.Name} {network}";
-                outcomes[i] = Run(scenario, network, label, shots == null ? null : Path.Combine(shots, $"{scenario.Name}-{network.Delay}ms-{network.Loss * 100:0}pct"), window);
+                outcomes[i] = Run(scenario, network, label, shots == null ? null : Path.Combine(shots, $"{scenario.Name}-{network.Delay}ms-{network.Loss * 100:0}pct"), window, look);
             }
         })).ToArray();
         Task.WaitAll(matches);
@@ -149,7 +151,7 @@ public sealed partial class MatchTool : ITool
     }
 
     /// <summary>Plays one scenario and judges it by what both devices said.</summary>
-    private static (bool Passed, string Verdict) Run(Scenario scenario, Network network, string label, string? shots, bool window)
+    private static (bool Passed, string Verdict) Run(Scenario scenario, Network network, string label, string? shots, bool window, double look)
     {
         using var hostData = new ScratchFolder();
         using var guestData = new ScratchFolder();
@@ -167,8 +169,8 @@ public sealed partial class MatchTool : ITool
         string stayer = scenario.Leaver == "host" ? "[guest" : "[host";
         string leaverSide = scenario.Leaver == "host" ? "[host" : "[guest";
         bool stop = scenario.Plan == MatchPlan.StandsStill;
-        using var host = Start(new Device("host", hostRole, hostData.Path, port, scenario.ConductOf(hostRole, isHost: true)), lines, label, shots, window);
-        using var guest = Start(new Device("guest", guestRole, guestData.Path, relay?.Port ?? port, scenario.ConductOf(guestRole, isHost: false)), lines, label, shots, window);
+        using var host = Start(new Device("host", hostRole, hostData.Path, port, scenario.ConductOf(hostRole, isHost: true) with { Look = look }), lines, label, shots, window);
+        using var guest = Start(new Device("guest", guestRole, guestData.Path, relay?.Port ?? port, scenario.ConductOf(guestRole, isHost: false) with { Look = look }), lines, label, shots, window);
 
         if (kill)
         {
@@ -326,6 +328,12 @@ public sealed partial class MatchTool : ITool
             start.ArgumentList.Add("--leaves");
         if (window)
             start.ArgumentList.Add("--window");
+        if (device.Conduct.Look > 0)
+        {
+            start.ArgumentList.Add("--look");
+            start.ArgumentList.Add(device.Conduct.Look.ToString(CultureInfo.InvariantCulture));
+        }
+
         if (shots != null)
         {
             start.ArgumentList.Add("--shots");

@@ -112,7 +112,7 @@ public abstract partial class GamePlayRK
 
     public override bool IsHavePayment() => mGameDiningTable.IsHavePayment();
 
-    /// <summary>A match's end: the server says whether it was won, and the shared scores are the coins and likes earned.</summary>
+    /// <summary>A match's end: the server says whether it was won, and the shared scores are the coins, likes and hearts earned.</summary>
     public void TakeMatchResult(MatchResult result, IReadOnlyDictionary<int, int> sharedScores)
     {
         if (sharedScores.TryGetValue((int)CollectType.COIN, out int coins))
@@ -123,6 +123,11 @@ public abstract partial class GamePlayRK
         if (sharedScores.TryGetValue((int)CollectType.LIKE, out int likes))
         {
             mPlayData.likeCount = likes;
+        }
+
+        if (sharedScores.TryGetValue((int)CollectType.HEART, out int hearts))
+        {
+            mPlayData.heartCount = hearts;
         }
 
         CalcGameResult();

@@ -23,10 +23,7 @@ public sealed partial class NWMatchGame
     public MatchResult Result()
     {
         var level = _serverLevelData;
-        bool isWin = level != null && GetScore((int)CollectType.COIN) >= level.score
-            && GetScore((int)CollectType.LIKE) >= level.requirements.likeCount
-            && GetScore((int)CollectType.HEART) >= level.requirements.heartCount;
-        return new MatchResult(isWin, MatchEndReason.None);
+        return new MatchResult(level != null && MatchGoals.AreMet(level, GetScore), MatchEndReason.None);
     }
 
     /// <summary>The time is up and the players of the match still wait for its verdict, which this server must give before it goes.</summary>
