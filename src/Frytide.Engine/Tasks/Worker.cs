@@ -93,12 +93,15 @@ public static class Worker
     /// </summary>
     private static void AwaitInLockstep(Task work)
     {
+        // Most work ends within the first look, and that wait takes no more than it ever did.
         var look = LongestStall / 4 < TimeSpan.FromSeconds(1) ? LongestStall / 4 : TimeSpan.FromSeconds(1);
+        if (Task.WaitAny([work], look) >= 0)
+            return;
         var process = new ProcessClock();
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        var movedAt = TimeSpan.Zero;
+        var (lookedAt, still) = (TimeSpan.Zero, TimeSpan.Zero);
         int unfinished = Unfinished();
-        while (Task.WaitAny([work], look) < 0)
+        do
         {
             process.Look();
             int now = Unfinished();
@@ -106,9 +109,12 @@ public static class Worker
             unfinished = now;
             foreach (var (other, _, progress) in Running)
                 moved |= !other.IsCompleted && progress.HasMovedOn(process);
-            if (moved)
-                movedAt = watch.Elapsed;
-            if (watch.Elapsed - movedAt >= LongestStall)
+
+            // A look that came late, because the game stood still as a whole (a long collection of garbage, a busy machine), counts
+            // no longer than a look: what held the work up then held this wait up too.
+            var since = watch.Elapsed - lookedAt;
+            (lookedAt, still) = (watch.Elapsed, moved ? TimeSpan.Zero : still + (since < look ? since : look));
+            if (still >= LongestStall)
             {
                 throw new TimeoutException($"A worker is stuck: for {LongestStall.TotalSeconds:0.#} s no work under way used the processor or "
                     + "waited for a free worker; it may be waiting for the main thread.");
@@ -116,10 +122,11 @@ public static class Worker
 
             if (watch.Elapsed >= LongestLockstepWait)
             {
-                throw new TimeoutException($"A worker has kept busy for {LongestLockstepWait.TotalMinutes:0.#} min without ending; it may be "
+                throw new TimeoutException($"A worker has kept busy for {LongestLockstepWait.TotalSeconds:0} s without ending; it may be "
                     + "caught in a loop.");
             }
         }
+        while (Task.WaitAny([work], look) < 0);
     }
 
     private static int Unfinished() => Running.Count(entry => !entry.Work.IsCompleted);

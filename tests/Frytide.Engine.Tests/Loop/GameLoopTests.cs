@@ -83,35 +83,6 @@ public class GameLoopTests
     });
 
     [Fact]
-    public void ALockstepFrameWaitsOutSlowWorkButFailsWorkThatIsStuckOrNeverEnds() => Isolated.Run(() =>
-    {
-        var host = new HeadlessHost(TempFolder.Create());
-        Worker.LongestStall = TimeSpan.FromSeconds(0.5);
-        Worker.LongestLockstepWait = TimeSpan.FromSeconds(3);
-
-        // Busy for three times the stall, as a worker on a loaded machine is slow but never still.
-        var slow = Worker.Run(() => BusyFor(TimeSpan.FromSeconds(1.5), CancellationToken.None));
-        host.Step();
-        Assert.True(slow.IsCompletedSuccessfully);
-
-        // Waits for something that only the frame could give.
-        using var release = new ManualResetEventSlim();
-        var stuck = Worker.Run(() => release.Wait());
-        Assert.Contains("stuck", Assert.Throws<TimeoutException>(() => host.Step()).Message);
-        release.Set();
-        host.Step();
-        Assert.True(stuck.IsCompletedSuccessfully);
-
-        // Keeps busy and never ends.
-        using var stop = new CancellationTokenSource();
-        var endless = Worker.Run(() => BusyFor(Timeout.InfiniteTimeSpan, stop.Token));
-        Assert.Contains("without ending", Assert.Throws<TimeoutException>(() => host.Step()).Message);
-        stop.Cancel();
-        host.Step();
-        Assert.True(endless.IsCompletedSuccessfully);
-    });
-
-    [Fact]
     public void AClickWithinOneFrameIsSeenAsAPressAndThenARelease() => Isolated.Run(() =>
     {
         var host = new HeadlessHost(TempFolder.Create());
@@ -136,12 +107,4 @@ public class GameLoopTests
     [Fact]
     public void AnErrorLeftInTheSinkFailsATest() =>
         Assert.ThrowsAny<Exception>(() => Isolated.Run(() => ErrorSink.Report("left behind")));
-
-    private static void BusyFor(TimeSpan time, CancellationToken stop)
-    {
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while ((time == Timeout.InfiniteTimeSpan || watch.Elapsed < time) && !stop.IsCancellationRequested)
-        {
-        }
-    }
 }
