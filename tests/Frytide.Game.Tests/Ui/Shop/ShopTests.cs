@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Frytide.Game.Tests.Lobby;
 using Frytide.Game.Views.Shop;
 using Frytide.Game.Views.StoryProcess;
@@ -83,6 +84,11 @@ public sealed class ShopTests
         Assert.Equal(1, Upgrades.GetLevel("K1Fryer"));
         Assert.Equal(2, Upgrades.GetArrivalLev("K1Fryer"));
         Assert.Equal(1, shop.View.CWDetail.DeliveryPanel.c1.SelectedIndex);
+
+        // On its way, the level is paid for: its cell asks for nothing, and says nothing of what the coins left could pay.
+        Assert.True(PlayerManager.Inst.GetCoin() >= price);
+        Assert.False(fryer.Display.greentip.Visible);
+        AssertMarksFollowTheWallet(tab.AllItems, "delivering");
 
         // The first restaurant's first deliveries arrive now for nothing.
         Assert.Equal(0, tab.Detail.Delivery.ArrivedCost);
@@ -483,6 +489,138 @@ public sealed class ShopTests
         Assert.Contains(recommended[0], cells[0].Config.Keys);
         Assert.Same(cells[0], shop.MixedTab.CurSelectItem);
     });
+
+    /// <summary>
+    /// The marks that say the player can pay follow the wallet while the level panel's shop is open: a purchase that leaves too
+    /// few coins for another cell takes that cell's mark, a delivery hurried with gems takes the mark of a decoration that the gems
+    /// left no longer pay, and a gem from the bank's video brings it back.
+    /// </summary>
+    [Fact]
+    public void TheMarksThatThePlayerCanPayFollowEveryChangeOfTheWallet() => Isolated.Run(() =>
+    {
+        var player = PlayerManager.Inst;
+        var host = HubPlayer.Start(6, () =>
+        {
+            player.SpendGameGem(player.Gem, ItemType.Booster);
+            player.GainGameGem(7, SourceType.WatchVideo);
+            LocalSettings.Model.FreeDeliverys.AddRange(["a", "b", "c"]);
+            DBGameRecord.Model.SetGuide(DeliveryItem.WatchADGuideName);
+        });
+        host.WaitForHub();
+        host.TapWhenReady("Main/Play");
+        var start = host.WaitFor<UI_GameBegins>();
+        UI_Shop OpenShop()
+        {
+            host.StepSeconds(1);
+            host.Tap(start.View.Shop);
+            var opened = host.WaitFor<UI_Shop>();
+            host.StepSeconds(1);
+            return opened;
+        }
+
+        // Coins for either of two cells that ask only coins, and not for both. The one bought is not among the first upgrades that
+        // the first restaurant brings at once for nothing, so that hurrying it costs gems.
+        var shop = OpenShop();
+        string[] freeToHurry = [GuideDataType.NAME_FOOD_COLA, GuideDataType.TYPE_NAME_COKEMACHINE, GuideDataType.TYPE_NAME_MEATLOA];
+        var byCoins = shop.MixedTab!.AllItems.Where(cell => Asks(cell) is { Coin: > 0, Gem: 0 }).OrderBy(cell => Asks(cell)!.Value.Coin).ToList();
+        var first = byCoins.Find(cell => !freeToHurry.Contains(cell.Config.Keys[0]))!;
+        var second = byCoins.Find(cell => cell != first && Asks(cell)!.Value.Coin >= Asks(first)!.Value.Coin)!;
+        var (bought, other) = (first.Config.Keys[0], second.Config.Keys[0]);
+        var otherPrice = Asks(second)!.Value.Coin;
+        host.Press(Key.Escape);
+        host.WaitUntilClosed<UI_Shop>();
+        player.SpendGameCoin(player.GetCoin(), ItemType.Booster);
+        player.GainGameCoin(otherPrice, SourceType.WatchVideo);
+
+        shop = OpenShop();
+        var cells = shop.MixedTab!.AllItems;
+        ShopItemBase Cell(string key) => cells.Find(cell => cell.Config.Keys[0] == key)!;
+        var board = Cell(bought) is ShopCookwareItem ? shop.View.CWDetail : (View_DetailBoard)shop.View.FoodDetail;
+        var menuBoard = Cell("MenuBoard");
+        AssertMarksFollowTheWallet(cells, "opened");
+        Assert.True(Cell(other).Display.greentip.Visible && menuBoard.Display.greentip.Visible);
+
+        host.Tap(Cell(bought).Display);
+        host.StepSeconds(0.5);
+        host.Tap(board.DeliveryPanel.UpgradeButton);
+        host.StepSeconds(0.5);
+        host.Screenshot("shop_marks_bought");
+        Assert.True(player.GetCoin() < otherPrice);
+        AssertMarksFollowTheWallet(cells, "bought");
+        Assert.False(Cell(other).Display.greentip.Visible || Cell(bought).Display.greentip.Visible);
+
+        // Hurrying costs two of the seven gems, which leaves too few for the menu board's six.
+        host.Tap(board.DeliveryPanel.ArrivedNow);
+        host.StepSeconds(0.5);
+        Assert.Equal(5, player.Gem);
+        AssertMarksFollowTheWallet(cells, "hurried");
+        Assert.False(menuBoard.Display.greentip.Visible);
+        host.Tap(host.WaitFor<UI_ExpressPackage>().View.CheckButton);
+        host.WaitUntilClosed<UI_ExpressPackage>();
+        host.StepSeconds(0.5);
+        AssertMarksFollowTheWallet(cells, "signed for");
+
+        host.Tap(HubPlayer.Title.View.GemBar.btnAdd);
+        var bank = host.WaitFor<UI_Bank>();
+        host.StepUntil(AdsManager.Inst.IsVideoLoaded, 15, "the next video to load");
+        host.Tap(bank.View.gemList.GetChildAt(0));
+        host.StepUntil(() => PlatformServices.IsGameCovered, 5, "the video");
+        var reward = host.WaitFor<UI_PopRewardMult>();
+        host.StepSeconds(1);
+        host.Tap(reward.View.ok_btn);
+        host.WaitUntilClosed<UI_PopRewardMult>();
+        host.Press(Key.Escape);
+        host.WaitUntilClosed<UI_Bank>();
+        host.StepSeconds(0.5);
+        host.Screenshot("shop_marks_gem_watched");
+        Assert.Equal(6, player.Gem);
+        AssertMarksFollowTheWallet(cells, "watched");
+        Assert.True(menuBoard.Display.greentip.Visible);
+    });
+
+    /// <summary>Every cell carries the mark exactly when it asks a price, as its text reads, that the player has.</summary>
+    private static void AssertMarksFollowTheWallet(List<ShopItemBase> cells, string when)
+    {
+        var player = PlayerManager.Inst;
+        foreach (var cell in cells)
+        {
+            var asks = Asks(cell);
+            var payable = asks is var (coin, gem, voucher) && player.GetCoin() >= coin && player.Gem >= gem && player.Voucher >= voucher;
+            Assert.True(cell.Display.greentip.Visible == payable,
+                $"{when}: {cell.Config.Keys[0]} asking {asks} of {player.GetCoin()} coins and {player.Gem} gems shows the mark {cell.Display.greentip.Visible}");
+        }
+    }
+
+    /// <summary>The price that a cell reads; none when it asks for nothing, being locked, at its top or on its way.</summary>
+    private static (int Coin, int Gem, int Voucher)? Asks(ShopItemBase cell)
+    {
+        var text = cell.Display.price.Text;
+        if (cell.Display.Lock.SelectedPage != "price" || text.Contains("littleCar", StringComparison.Ordinal))
+        {
+            return null;
+        }
+
+        var (coin, gem, voucher) = (0, 0, 0);
+        foreach (Match part in Regex.Matches(text, @"<img src='([^']*)'[^>]*/>(\d+)"))
+        {
+            var amount = int.Parse(part.Groups[2].Value, CultureInfo.InvariantCulture);
+            var icon = part.Groups[1].Value;
+            if (icon.Contains("cash_icon", StringComparison.Ordinal))
+            {
+                gem = amount;
+            }
+            else if (icon.Contains("icon_dresscoin", StringComparison.Ordinal))
+            {
+                voucher = amount;
+            }
+            else
+            {
+                coin = amount;
+            }
+        }
+
+        return (coin, gem, voucher);
+    }
 
     private static int UpgradeAchievement() =>
         DBTaskBase.GetDB(1, isRestaurantId: true)!.Model.GetTasksForTaskType(TaskTypes.Upgrades).Sum(task => task.CurrentProgressValue);

@@ -62,12 +62,16 @@ public sealed class DecorateItem(DishConfig config, DecorateProperty decoration,
             affordable = PlayerManager.Inst.HasEnoughCoin(cost.Coin);
         }
 
-        SetGreenTip(affordable);
+        // Once paid for, it is on its way and asks for nothing more.
+        SetGreenTip(affordable && _arrivedStamp <= 0);
         if (_arrivedStamp > 0)
         {
             RefreshArrivalTime();
         }
     }
+
+    /// <summary>Vouchers in hand change the price shown as well as the mark, so the whole cell is drawn again.</summary>
+    public override void OnWalletChanged() => Apply();
 
     public override void Update()
     {

@@ -13,6 +13,9 @@ public class ShopItemBase(DishConfig config, View_DishesItem view, int restId)
 
     protected readonly int _restId = restId;
 
+    /// <summary>What the player would pay for the cell's next level; none while it is locked, at its top or on its way.</summary>
+    private Price? _asking;
+
     public DishConfig Config { get; } = config;
 
     public View_DishesItem Display { get; } = view;
@@ -47,6 +50,9 @@ public class ShopItemBase(DishConfig config, View_DishesItem view, int restId)
         PlayerManager.Inst.HasEnoughCoin(price.Coin) && PlayerManager.Inst.HasEnoughGem(price.Gem);
 
     public virtual void Apply() { }
+
+    /// <summary>The player's coins, gems or vouchers changed: the mark says again whether they pay what the cell asks.</summary>
+    public virtual void OnWalletChanged() => SetGreenTip(_asking is { } price && IsHaveEnoughMoney(price));
 
     public virtual void Update() { }
 
@@ -155,26 +161,28 @@ public class ShopItemBase(DishConfig config, View_DishesItem view, int restId)
         ShowUnlockTitle(unlockLev);
         Display.cwlock.Visible = machine;
         Display.foodlock.Visible = !machine;
+        _asking = null;
         SetGreenTip(false);
         Display.recommend.Visible = false;
         Display.newicon.Visible = false;
     }
 
-    /// <summary>The price of the next level, or full stars when there is none to buy; then the marks.</summary>
+    /// <summary>The price of the next level, or full stars when there is none to buy; then the marks. A level already paid for and
+    /// on its way asks for nothing, so its cell carries no mark that the player can pay.</summary>
     protected void ShowNextLevel(Price? price, int maxLev)
     {
         if (price is not null)
         {
             Display.Lock.SelectedPage = "price";
             Display.price.Text = PriceContent(price, _restId, CellPriceSize);
-            ShowGreenTips(price);
         }
         else
         {
             ShowStar(maxLev, maxLev);
-            SetGreenTip(false);
         }
 
+        _asking = Config.DeliveryLev > 0 ? null : price;
+        OnWalletChanged();
         ApplyMarks(maxLev);
     }
 

@@ -13,6 +13,10 @@ public sealed class UI_Shop : UIBase<View_Shop>, IGuideExecution
     private const string MixedPage = "MixFoodCw";
     private const int DecorateTabIndex = 2;
 
+    /// <summary>What the cells' marks of "you can pay" follow, whatever spent or brought it: a purchase, a delivery hurried with
+    /// gems, the bank.</summary>
+    private static readonly string[] WalletChanges = [PlayerManager.Event_ChangeCoin, PlayerManager.Event_ChangeGem, PlayerManager.Event_ChangeVoucher];
+
     private object? _mPrePanel;
     private bool _mIsMixedMode;
     private RestaurantProperty? _mRestData;
@@ -75,9 +79,23 @@ public sealed class UI_Shop : UIBase<View_Shop>, IGuideExecution
         }
     }
 
-    public void AddListener() => mEvtHelper.AddEventListener(RestEventSignPackageArrived.EVENT_ID, OnPackageArrived);
+    public void AddListener()
+    {
+        mEvtHelper.AddEventListener(RestEventSignPackageArrived.EVENT_ID, OnPackageArrived);
+        foreach (var change in WalletChanges)
+        {
+            mEvtHelper.AddEventListener(change, OnWalletChanged);
+        }
+    }
 
-    public void RemoveListener() => mEvtHelper.RemoveEventListener(RestEventSignPackageArrived.EVENT_ID, OnPackageArrived);
+    public void RemoveListener()
+    {
+        mEvtHelper.RemoveEventListener(RestEventSignPackageArrived.EVENT_ID, OnPackageArrived);
+        foreach (var change in WalletChanges)
+        {
+            mEvtHelper.RemoveEventListener(change, OnWalletChanged);
+        }
+    }
 
     protected override void OnInit(IUIParams? p) => InitVariable();
 
@@ -221,6 +239,14 @@ public sealed class UI_Shop : UIBase<View_Shop>, IGuideExecution
                     break;
             }
         }
+    }
+
+    private void OnWalletChanged(object? change)
+    {
+        _mForKitchenware?.OnWalletChanged();
+        _mForFood?.OnWalletChanged();
+        _mForDecorate?.OnWalletChanged();
+        _mForMixFoodCw?.OnWalletChanged();
     }
 
     private async Task RunGuide(string guideName, Action<object?> onComplete)

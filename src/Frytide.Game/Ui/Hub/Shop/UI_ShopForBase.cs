@@ -151,6 +151,15 @@ public abstract class UI_ShopForBase(UI_Shop uishop)
 
     public virtual void OnDisable() => (IsInit, IsUpdate) = (false, false);
 
+    /// <summary>The wallet changed: every cell of the built list says again whether the player can pay for it.</summary>
+    public virtual void OnWalletChanged()
+    {
+        if (IsInit)
+        {
+            AllItems.ForEach(item => item.OnWalletChanged());
+        }
+    }
+
     /// <summary>Makes the list measure itself before it is filled.</summary>
     public void EnsureBoundList()
     {

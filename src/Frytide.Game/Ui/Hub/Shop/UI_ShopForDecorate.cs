@@ -47,6 +47,14 @@ public sealed class UI_ShopForDecorate : UI_ShopForBase
         CurSelectItem = null;
     }
 
+    public override void OnWalletChanged()
+    {
+        if (IsInit)
+        {
+            allDecorates.ForEach(cell => cell.OnWalletChanged());
+        }
+    }
+
     public void RefreshArrived(List<int> ids) =>
         allDecorates.FindAll(cell => ids.Contains(cell.m_DecorateProperty.Id)).ForEach(cell => cell.Apply());
 
