@@ -256,6 +256,50 @@ public partial class DiningRoomViewTests
     });
 
     /// <summary>
+    /// The kitchen's first tip, read and followed to the dining room, does not come back when the player tries the level again
+    /// from the dining room's pause; the dining room's own tip, not yet followed, still comes.
+    /// </summary>
+    [Fact]
+    public void ATipThatThePlayerFollowedDoesNotComeBackWhenTheLevelIsTriedAgain() => Isolated.Run(() =>
+    {
+        var (host, scene) = EnterTheDiningRoom();
+        UI_GamingUIRK Hud() => UIKit.Inst.Find<UI_GamingUIRK>()!;
+        string? Tip() => Hud().View.switch_tip.Visible ? Hud().View.switch_tip.Title.Text : null;
+        host.Step(2);
+        Assert.Equal(PanelTexts.Ui("RKTipToDiningRoom"), Tip());
+        SwitchRoom(host);
+
+        host.TapWhenReady("GamingUI/pause");
+        host.Tap(host.WaitFor<UI_GamePause>().View.restart);
+        host.Tap(host.WaitFor<UI_GameQuit>().View.yes_again);
+        host.StepUntil(() => GamePlay.CurrentGamePlay is GamePlayRK { IsRunning: true, PlayTime: < 1 } || UIKit.Inst.Find<UI_GameBegins>() != null,
+            30, "the level to begin again");
+        if (UIKit.Inst.Find<UI_GameBegins>() is { } start)
+        {
+            host.StepUntil(() => GamePlay.CurrentGamePlay is GamePlayRK { IsRunning: true } || TapWhenClickable(host, start.View.Play), 30, "the replay");
+        }
+
+        // The try begins where the last one was left, in the dining room. The kitchen's tip, not yet followed, comes once the chef
+        // has an order; followed, the kitchen shows no tip again.
+        host.StepUntil(() => UiStage.FindVisible("GamingUI/switchbtn")?.IsClickable == true, 10, "the room button");
+        var play = (GamePlayRK)GamePlay.CurrentGamePlay!;
+        if (Hud().IsChefWindow())
+        {
+            Assert.Null(Tip());
+            SwitchRoom(host);
+        }
+
+        var pointer = new PointerChefWaiter(scene);
+        host.StepUntil(() => play.ChefOrders.FoodDict.Count > 0 || (pointer.NextClick() is { } point && Click(host, point)), 90, "an order for the chef");
+        host.Step(2);
+        Assert.Equal(PanelTexts.Ui("RKTipToKitchen"), Tip());
+        SwitchRoom(host);
+        host.Step(2);
+        Assert.True(Hud().IsChefWindow());
+        Assert.Null(Tip());
+    });
+
+    /// <summary>
     /// A dish left in a kitchen machine burns out of sight of the dining room, and a burnt dish ends the level: once the machine
     /// warns of it, the tip by the room button calls the player to the kitchen, before the dish burns, and going there ends it.
     /// </summary>

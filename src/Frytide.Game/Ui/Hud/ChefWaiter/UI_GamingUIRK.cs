@@ -17,7 +17,12 @@ public sealed partial class UI_GamingUIRK : UI_GamingUI
     private UI_GamingServiceCombo _waiterServiceComboBar = null!;
     private int _waitShown;
 
-    /// <summary>Whether the player has gone to the dining room and back to the kitchen in this level, which ends each tip.</summary>
+    /// <summary>
+    /// The levels, by restaurant and number, in which the player has gone to the dining room, and back to the kitchen: each way
+    /// ends the tip that asks for it, in that level and in every try of it afterwards, as the player has read it.
+    /// </summary>
+    private static readonly HashSet<(int Restaurant, int Level, bool ToDiningRoom)> _tipsRead = [];
+
     private bool _wentToDiningRoom;
     private bool _wentToKitchen;
     private string? _tipShown;
@@ -114,7 +119,8 @@ public sealed partial class UI_GamingUIRK : UI_GamingUI
         CollectViews(ViewsInScene<DiningTableController>(), _tableViews);
         CollectViews(ViewsInScene<DishController>(), _dishAreaViews);
         InitWaitSeatViews();
-        _wentToDiningRoom = _wentToKitchen = false;
+        _wentToDiningRoom = _tipsRead.Contains(TipRead(toDiningRoom: true));
+        _wentToKitchen = _tipsRead.Contains(TipRead(toDiningRoom: false));
         ShowSwitchButton();
         _waiterServiceComboBar.Start();
     }
@@ -172,6 +178,9 @@ public sealed partial class UI_GamingUIRK : UI_GamingUI
     protected override void OnCustomerAlwaysFullPatienceHideEft(GameEventPatienceAlwaysFullHide evt) =>
         TakePatienceLoop(PatienceSlot(evt.mCustomer))?.OnDestory();
 
+    private static (int, int, bool) TipRead(bool toDiningRoom) =>
+        GamePlay.CurrentGamePlay?.LevData is { } level ? (level.restaurant_id, level.id, toDiningRoom) : (0, 0, toDiningRoom);
+
     private static bool IsLookingAt(SceneObject? point) => point is not null && mCameraController?.CurrentTarget == point;
 
     private static Vector2 PositionOf(Component? view) =>
@@ -195,6 +204,7 @@ public sealed partial class UI_GamingUIRK : UI_GamingUI
         {
             _wentToDiningRoom |= toDiningRoom;
             _wentToKitchen |= !toDiningRoom;
+            _tipsRead.Add(TipRead(toDiningRoom));
             SceneObject? target = toDiningRoom ? mCurrentRestaurant!.LobbyRKFocusPoint : mCurrentRestaurant!.KitchenFocusPoint;
             mCameraController!.MoveToTarget(target, canFreeMove: false, CameraSeconds, immediately: false, isReview: false);
             mEvtHelper.DispatchEvent(GameEventCameraMoved.Create(toDiningRoom ? GameRole.GameRoleWaitress : GameRole.GameRoleChef));
@@ -257,7 +267,8 @@ public sealed partial class UI_GamingUIRK : UI_GamingUI
 
     /// <summary>
     /// One player works both rooms, and the first guests arrive in the one that is not on screen: a tip beside the button says
-    /// so from the start, and later that the chef has an order to cook, until the button has been used that way.
+    /// so from the start, and later that the chef has an order to cook, until the button has been used that way in the level
+    /// or in an earlier try of it.
     /// </summary>
     private void ShowSwitchTip()
     {
