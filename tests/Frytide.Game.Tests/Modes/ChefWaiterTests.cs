@@ -431,6 +431,44 @@ public class ChefWaiterTests
         Assert.Equal(isSame, MachineViews.IsSamePiece(CookwareProperty.Read(partner)!, CookwareProperty.Read(here)!));
     });
 
+    /// <summary>
+    /// With four looks in the level's pool, the next group's guests are drawn from the looks least often in view: no look is in
+    /// view twice while another is not yet there, none three times before each is twice, the group has no two alike, and a group
+    /// that has gone no longer counts.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { "cowboy,critic" }, 2, "")]
+    [InlineData(new[] { "cowboy,critic,farmer_man" }, 3, "")]
+    [InlineData(new[] { "cowboy,critic", "farmer_man,housewife" }, 3, "")]
+    [InlineData(new[] { "cowboy,critic", "farmer_man", "housewife,cowboy" }, 3, "")]
+    [InlineData(new[] { "cowboy,critic", "farmer_man,housewife" }, 2, "cowboy,critic")]
+    public void AGroupsGuestsAreTheLooksLeastOftenInView(string[] groups, int guests, string gone) => Isolated.Run(() =>
+    {
+        string[] pool = ["cowboy", "critic", "farmer_man", "housewife"];
+        var (_, play) = Start($", customer_pool: [{string.Join(", ", pool.Select(look => $"'{look}'"))}]");
+        foreach (var looks in groups)
+        {
+            var seat = play.GetAvailableQueueSeat()!;
+            Assert.True(play.SpawnQueuedOrder(new TeamOrder(looks.Split(','), [Fries], [], TABLE_COLOR.green, 0, true, 150)));
+            if (looks == gone)
+            {
+                var group = seat.Customer!;
+                group.CustomerGone();
+                group.Destroy();
+            }
+        }
+
+        var inView = groups.Where(looks => looks != gone).SelectMany(looks => looks.Split(',')).ToList();
+        var generator = new TeamOrderGeneratorFixedTime(play, 4, 3);
+        for (int draw = 0; draw < 40; draw++)
+        {
+            var drawn = generator.OrderCustomers(guests);
+            var counts = pool.Select(look => inView.Concat(drawn).Count(guest => guest == look)).ToList();
+            Assert.True(drawn.Count == guests && drawn.Distinct().Count() == guests && counts.Max() - counts.Min() <= 1,
+                $"With {string.Join(", ", inView)} in view the group of {string.Join(", ", drawn)} makes the looks {string.Join(", ", counts)}.");
+        }
+    });
+
     private static bool Keep<T>(List<T> list, T item)
     {
         list.Add(item);

@@ -27,6 +27,9 @@ public abstract partial class GamePlay
 
     public virtual HashSet<string> GetCurrentCustomers() => CustomerSeatsInter?.CurrentCustomers() ?? [];
 
+    /// <summary>The look of every guest in view, once for each guest who wears it.</summary>
+    public virtual IEnumerable<string> GuestsInView() => GetCurrentCustomers();
+
     public List<string> GetCurrentAllFood() => CustomerSeatsInter?.CurrentAllCustomerFood() ?? [];
 
     public CustomerSeat? GetSeatByCustomer(GameCustomer customer) => CustomerSeatsInter?.GetSeat(customer);

@@ -322,6 +322,9 @@ public abstract partial class GamePlayRK
         return present;
     }
 
+    /// <summary>Every group that has come in and is not yet gone: walking in, queueing, at a table or getting up to leave.</summary>
+    public override IEnumerable<string> GuestsInView() => TableCustomer.Groups.SelectMany(group => group.CustomerList);
+
     public override void AllCustomerPatienceFull(bool isFull)
     {
         mGameWaitSeat.AllCustomerPatienceFull(isFull);

@@ -61,6 +61,9 @@ public class TableCustomer : GameCustomer
 
     public static TableCustomer? GetCustomerWithId(int id) => TableCustomers.GetValueOrDefault(id);
 
+    /// <summary>The groups that have been made and are not yet gone.</summary>
+    public static IEnumerable<TableCustomer> Groups => TableCustomers.Values;
+
     /// <summary>A <paramref name="customerId"/> of 0 takes the next free number.</summary>
     public virtual bool Init(GamePlay gamePlay, TeamOrder teamOrder, int customerId)
     {

@@ -40,21 +40,43 @@ public class TeamOrderGeneratorFixedTime(GamePlay gamePlay, int maxOrder, int ma
             group.color, 0, true, Rng.Range(MinQueueTime, MaxQueueTime));
     }
 
-    /// <summary>Draws a group's guests; none comes twice until the level's customer pool is used up.</summary>
+    /// <summary>
+    /// Draws a group's guests from the looks that are least often in the room, the group's own included: no two guests in view
+    /// look alike while the level's pool has looks to spare, once it has none no look is in view twice before every other is, and
+    /// no group has two alike while it is no larger than the pool.
+    /// </summary>
     public List<string> OrderCustomers(int count)
     {
-        ListUnseatedCustomers();
-        List<string> guests = [];
-        while (guests.Count < count && mGamePlay.GetCustomerPool().Count > 0)
+        var pool = mGamePlay.GetCustomerPool();
+        OrderedDictionary<string, int> inView = [];
+        foreach (var key in pool)
         {
+            inView.TryAdd(key, 0);
+        }
+
+        foreach (var key in mGamePlay.GuestsInView())
+        {
+            if (inView.TryGetValue(key, out int seen))
+            {
+                inView[key] = seen + 1;
+            }
+        }
+
+        List<string> guests = [];
+        while (guests.Count < count && inView.Count > 0)
+        {
+            // Of the looks least often in view, those that the group does not have yet, as two alike at one table show the most.
+            int fewest = inView.Values.Min();
+            _availableCustomers.Clear();
+            _availableCustomers.AddRange(inView.Where(look => look.Value == fewest && !guests.Contains(look.Key)).Select(look => look.Key));
             if (_availableCustomers.Count == 0)
             {
-                _availableCustomers.AddRange(mGamePlay.GetCustomerPool());
+                _availableCustomers.AddRange(inView.Where(look => look.Value == fewest).Select(look => look.Key));
             }
 
-            var index = mRandom.Next(_availableCustomers.Count);
-            guests.Add(_availableCustomers[index]);
-            _availableCustomers.RemoveAt(index);
+            var guest = _availableCustomers[mRandom.Next(_availableCustomers.Count)];
+            guests.Add(guest);
+            inView[guest] = fewest + 1;
         }
 
         return guests;
