@@ -1,3 +1,5 @@
+using Frytide.Tools.Autoplay;
+
 namespace Frytide.Game.Tests.Modes;
 
 // What the HUD lays over the kitchen of a dining room and over the room itself.
@@ -22,6 +24,62 @@ public partial class DiningRoomViewTests
         var taps = TapBoxesOnScreen();
         Assert.Contains(taps, tap => tap.What.StartsWith("ing", StringComparison.Ordinal));
         Assert.All(taps, tap => Assert.False(tip.Overlaps(tap.Box), $"The tip at {tip} hides {tap.What} at {tap.Box}."));
+    });
+
+    /// <summary>
+    /// In the dining room the pass runs beside the room button and the near table's guests sit above it. With a group at every
+    /// table, the tip that calls the player to the kitchen hides no slot of the pass, empty or not, no seated guest and no table's
+    /// bubble, and lies whole on the screen, on a screen of 16:9 at three sizes and on a wide one.
+    /// </summary>
+    [Fact]
+    public void InTheDiningRoomTheRoomButtonsTipHidesNeitherThePassNorTheGuestsOnAScreenOfEveryShape() => Isolated.Run(() =>
+    {
+        var (host, scene) = EnterTheDiningRoom(level: 5);
+        var play = scene.GamePlayRK!;
+        var hud = UIKit.Inst.Find<UI_GamingUIRK>()!;
+        var layout = scene.WaiterRestLayout!;
+        SwitchRoom(host);
+        SeatAGroupAtEveryTable(host, play);
+        var pointer = new PointerChefWaiter(scene);
+        host.StepUntil(() => play.ChefOrders.FoodDict.Count > 0 || (pointer.NextClick() is { } point && Click(host, point)), 90, "an order for the chef");
+        List<string> faults = [];
+        try
+        {
+            foreach (var (width, height) in new[] { (1280, 720), (1600, 900), (1920, 1080), (2520, 1080) })
+            {
+                Screen.Resize(width, height);
+                host.Step(3);
+                Assert.True(hud.IsWaiterWindow());
+                host.Screenshot($"room_tip_{width}x{height}");
+                // The tip by the button, in whatever form it takes there.
+                var shown = ((string[])["GamingUI/switch_tip", "GamingUI/switch_strip"]).Select(UiStage.FindVisible).OfType<UiComponent>().ToList();
+                var form = Assert.Single(shown);
+                Assert.Equal(PanelTexts.Ui("RKTipToKitchen"), form.Children.OfType<UiText>().Single(text => text.Name == "Title").Text);
+                var card = form.Children.OfType<UiImage>().Where(image => image.IsShown).MaxBy(image => image.Width * image.Height)!;
+                var tip = DrawnOnStage(card);
+                List<(string What, Rect Box)> clear =
+                [
+                    .. layout.mDishControllerSet.Select(slot => ($"the pass's {slot.SceneObject.Name}", StageRect(slot.GetComponent<BoxCollider>()!.WorldBounds))),
+                    .. layout.mDiningTableControllerSet.SelectMany(table => table.SceneObject.GetComponentsInChildren<SkeletonView>()
+                        .Where(guest => guest.SceneObject.ActiveInScene)
+                        .Select(guest => ($"a guest at {table.SceneObject.Name}", World(guest.Skeleton.Measure().Transform(guest.SceneObject.WorldMatrix))))),
+                    .. layout.mDiningTableControllerSet.Where(table => table.mUICustomeTableLayout?.Display is { Visible: true })
+                        .Select(table => ($"the bubble of {table.SceneObject.Name}", DrawnOnStage(table.mUICustomeTableLayout!.Display))),
+                ];
+                Assert.Contains(clear, item => item.What.StartsWith("a guest", StringComparison.Ordinal));
+                faults.AddRange(clear.Where(item => Covers(tip, item.Box)).Select(item => $"At {width} x {height} the tip at {At(tip)} hides {item.What} at {At(item.Box)}."));
+                if (!OnScreen(tip))
+                {
+                    faults.Add($"At {width} x {height} the tip at {At(tip)} runs off the screen.");
+                }
+            }
+        }
+        finally
+        {
+            Screen.Resize(1920, 1080);
+        }
+
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     });
 
     /// <summary>

@@ -220,7 +220,7 @@ public partial class DiningRoomViewTests
         var play = scene.GamePlayRK!;
         var hud = UIKit.Inst.Find<UI_GamingUIRK>()!;
         var tables = scene.WaiterRestLayout!.mDiningTableControllerSet;
-        string? Tip() => hud.View.switch_tip.Visible ? hud.View.switch_tip.Title.Text : null;
+        string? Tip() => RoomTip(hud);
         void Switch()
         {
             host.TapWhenReady("GamingUI/switchbtn");
@@ -264,7 +264,7 @@ public partial class DiningRoomViewTests
     {
         var (host, scene) = EnterTheDiningRoom();
         UI_GamingUIRK Hud() => UIKit.Inst.Find<UI_GamingUIRK>()!;
-        string? Tip() => Hud().View.switch_tip.Visible ? Hud().View.switch_tip.Title.Text : null;
+        string? Tip() => RoomTip(Hud());
         host.Step(2);
         Assert.Equal(PanelTexts.Ui("RKTipToDiningRoom"), Tip());
         SwitchRoom(host);
@@ -310,7 +310,7 @@ public partial class DiningRoomViewTests
         var (host, scene) = EnterTheDiningRoom(level: 1);
         var play = scene.GamePlayRK!;
         var hud = UIKit.Inst.Find<UI_GamingUIRK>()!;
-        string? Tip() => hud.View.switch_tip.Visible ? hud.View.switch_tip.Title.Text : null;
+        string? Tip() => RoomTip(hud);
         string burning = PanelTexts.Ui("RKTipKitchenBurning");
 
         // Seat and serve groups until the chef has an order; then the chef puts it on a machine and walks away from it.
@@ -337,7 +337,7 @@ public partial class DiningRoomViewTests
     /// <summary>
     /// The tip by the room button is all that tells a newcomer of the other room and what is made there, so each of its texts is
     /// read whole in every language, in the bubble beside the button and in the one above it: every line within the bubble's
-    /// light face, none lying on its rim, and at no less than most of its size.
+    /// light face, none lying on its rim, and at no less than most of its size; and as the one line along the foot of the screen.
     /// </summary>
     [Fact]
     public void EachOfTheRoomButtonsTipsLiesWholeOnItsBubbleInEveryLanguage() => Isolated.Run(() =>
@@ -364,6 +364,22 @@ public partial class DiningRoomViewTests
                     {
                         faults.Add($"{key} in {language.Name} on page {page}: lines {lines} at scale {layout.Scale:0.00}, face {face}");
                     }
+                }
+            }
+        }
+
+        // As one line along the foot of a screen of 16:9, from beside the button to short of the right-hand edge.
+        var strip = UIKit.Inst.Find<UI_GamingUIRK>()!.View.switch_strip;
+        foreach (string key in new[] { "RKTipToDiningRoom", "RKTipToKitchen", "RKTipKitchenBurning" })
+        {
+            foreach (var language in Language.All)
+            {
+                strip.Title.Text = Localization_UIProperty.Read(key, language)!;
+                var lines = strip.Title.Layout.Size;
+                float end = strip.X + strip.Title.X + lines.X + Rim;
+                if (lines.Y > strip.bubble.Height - Rim || end > 1920 - Rim)
+                {
+                    faults.Add($"{key} in {language.Name} as a line: {lines.X:0} x {lines.Y:0}, ending at {end:0}");
                 }
             }
         }
@@ -409,6 +425,10 @@ public partial class DiningRoomViewTests
         Assert.DoesNotContain(waitress.CurPoint, view.ReachPoints);
         host.StepUntil(() => view.ReachPoints.Contains(waitress.CurPoint), 20, $"the waitress to reach {view.SceneObject.Name}");
     });
+
+    /// <summary>The text of the tip by the room button, in the bubble or the line that it takes; null when there is none.</summary>
+    private static string? RoomTip(UI_GamingUIRK hud) =>
+        hud.View.switch_tip.Visible ? hud.View.switch_tip.Title.Text : hud.View.switch_strip.Visible ? hud.View.switch_strip.Title.Text : null;
 
     private static bool Click(HeadlessHost host, Vector2 point)
     {

@@ -7,19 +7,26 @@ public sealed partial class UI_GamingUIRK
     private const int TipAbove = 1;
     private const float TipAboveGap = 40;
 
+    /// <summary>What the strip's pill leaves round its line of text, its rounded ends included.</summary>
+    private const float StripPadding = 64;
+
     /// <summary>The layers of what the chef and the waitress tap.</summary>
     private static readonly int TapLayers = Layers.Mask(CharController.ReachableItemLayer) | Layers.Mask(WaiterController.WaiterReachableItemLayer);
 
     private readonly List<BoxCollider> _underTip = [];
     private Vector2? _tipBeside;
+    private Vector2 _tipPlacedOn;
 
     /// <summary>
     /// The tip stands beside the room button, or above it where beside it would hide something that the player taps in the room
-    /// on screen, such as the kitchen's buns, patties and grill along the front; failing both, where it hides least.
+    /// on screen, such as the kitchen's buns, patties and grill along the front, or a slot of the pass, empty or not, on which the
+    /// chef leaves dishes. Where both would, as in a dining room, whose pass runs beside the button and whose near table's guests
+    /// sit above it, it is one line along the foot of the screen; failing all, it stands where it hides least.
     /// </summary>
     private void PlaceSwitchTip()
     {
-        var (tip, button) = (View.switch_tip, View.switchbtn);
+        var (tip, button, strip) = (View.switch_tip, View.switchbtn, View.switch_strip);
+        _tipPlacedOn = UiStage.Size;
         var beside = _tipBeside ??= tip.Position;
         var above = new Vector2(button.X, button.Y - TipAboveGap - tip.Height);
         var (bestPlace, bestPage, bestCovered) = (beside, TipBeside, float.MaxValue);
@@ -41,9 +48,15 @@ public sealed partial class UI_GamingUIRK
 
         tip.Position = bestPlace;
         tip.c1.SelectedIndex = bestPage;
+        strip.Title.Text = tip.Title.Text;
+        strip.bubble.Width = strip.Title.Width + StripPadding;
+        var line = Rect.FromCorners(strip.Position + strip.bubble.Position, strip.Position + strip.bubble.Position + strip.bubble.Size);
+        bool isStrip = bestCovered > 0 && CoveredBy(line) < bestCovered;
+        tip.Visible = !isStrip;
+        strip.Visible = isStrip;
     }
 
-    /// <summary>How much of the boxes that take taps in the view an area of the stage would cover.</summary>
+    /// <summary>How much of the boxes that take taps in the view, and of the pass's slots, an area of the stage would cover.</summary>
     private float CoveredBy(Rect area)
     {
         if (Camera.Main is not { } camera)
@@ -58,12 +71,21 @@ public sealed partial class UI_GamingUIRK
         float covered = 0;
         foreach (var box in _underTip)
         {
-            var bounds = box.WorldBounds;
-            float width = Math.Min(bounds.XMax, world.XMax) - Math.Max(bounds.X, world.X);
-            float height = Math.Min(bounds.YMax, world.YMax) - Math.Max(bounds.Y, world.Y);
-            covered += Math.Max(0, width) * Math.Max(0, height);
+            covered += Overlap(box.WorldBounds, world);
+        }
+
+        // An empty slot takes no tap, but a dish that the chef leaves on it would be hidden.
+        foreach (var slot in _dishAreaViews)
+        {
+            if (slot?.GetComponent<BoxCollider>() is { } box)
+            {
+                covered += Overlap(box.WorldBounds, world);
+            }
         }
 
         return covered;
     }
+
+    private static float Overlap(Rect one, Rect other) =>
+        Math.Max(0, Math.Min(one.XMax, other.XMax) - Math.Max(one.X, other.X)) * Math.Max(0, Math.Min(one.YMax, other.YMax) - Math.Max(one.Y, other.Y));
 }

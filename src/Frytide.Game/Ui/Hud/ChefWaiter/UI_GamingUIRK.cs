@@ -128,7 +128,8 @@ public sealed partial class UI_GamingUIRK : UI_GamingUI
     protected override void HideUI()
     {
         _waiterServiceComboBar.Stop();
-        View.switchbtn.Visible = false;
+        View.switchbtn.Visible = View.switch_tip.Visible = View.switch_strip.Visible = false;
+        _tipShown = null;
         base.HideUI();
     }
 
@@ -289,13 +290,14 @@ public sealed partial class UI_GamingUIRK : UI_GamingUI
             }
         }
 
-        if (tip == _tipShown)
+        // A window that changes its shape moves what the tip must keep clear of.
+        if (tip == _tipShown && (tip == null || UiStage.Size == _tipPlacedOn))
         {
             return;
         }
 
         _tipShown = tip;
-        View.switch_tip.Visible = tip != null;
+        View.switch_tip.Visible = View.switch_strip.Visible = false;
         if (tip != null)
         {
             View.switch_tip.Title.Text = PanelTexts.Ui(tip);
