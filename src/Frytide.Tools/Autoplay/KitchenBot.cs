@@ -3,7 +3,9 @@ namespace Frytide.Tools.Autoplay;
 /// <summary>Chooses the next tap in a level from what a player can see. Ask it whenever the chef stands still.</summary>
 /// <param name="isHurried">Runs for food that is about to burn before anything else, and cooks it ahead where the level lets it burn.
 /// A first-time player does neither, except that they hurry where the level forbids burning.</param>
-public sealed class KitchenBot(GamePlay play, bool isHurried = true)
+/// <param name="savesSpares">Takes out food about to burn that no guest waits for, to hold it for a later one. A first-time player
+/// does not yet think of it: what a machine made more of than the guests asked for stays there until a guest wants it.</param>
+public sealed class KitchenBot(GamePlay play, bool isHurried = true, bool savesSpares = true)
 {
     /// <summary>Food this close to burning is fetched before anything else.</summary>
     private const float RescueSeconds = 4.5f;
@@ -12,7 +14,7 @@ public sealed class KitchenBot(GamePlay play, bool isHurried = true)
     public ReachableItem? NextTap()
     {
         var plan = new KitchenPlan(play, cooksAheadWhatBurns: isHurried);
-        return (isHurried || !play.IsAllowBurn() ? Rescue(plan) : null)
+        return (isHurried || !play.IsAllowBurn() ? Rescue(plan, savesSpares) : null)
             ?? ClearHands(plan)
             ?? SecondItem(plan)
             ?? Deliver(plan)
@@ -26,7 +28,9 @@ public sealed class KitchenBot(GamePlay play, bool isHurried = true)
     internal static bool IsAboutToBurn(CookwareItem machine) =>
         machine.mCookingWareState == CW_STATE.GETFOOD && machine.GetBurnTime() > 0 && machine.GetBurnTime() - machine.ElapsedTime < RescueSeconds;
 
-    internal static CookwareItem? Rescue(KitchenPlan plan) => plan.HasFreeHand ? plan.Machines.Find(IsAboutToBurn) : null;
+    internal static CookwareItem? Rescue(KitchenPlan plan, bool savesSpares = true) => plan.HasFreeHand
+        ? plan.Machines.Find(machine => IsAboutToBurn(machine) && (savesSpares || plan.Errands.Exists(errand => errand.Source == machine)))
+        : null;
 
     /// <summary>Fills the other hand when both items go the same way.</summary>
     internal static ReachableItem? SecondItem(KitchenPlan plan) =>

@@ -54,7 +54,7 @@ public sealed class ModelLevel
 
     private GameResult Run(HeadlessHost host, bool isIdle)
     {
-        var bot = isIdle ? null : new KitchenBot(_play, _isHurried);
+        var bot = isIdle ? null : new KitchenBot(_play, _isHurried, savesSpares: _isHurried);
         _floor.ReturnChefToStart();
         PlayViews();
 

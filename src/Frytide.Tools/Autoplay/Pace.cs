@@ -10,7 +10,8 @@ public enum Pace
     Newcomer,
 
     /// <summary>A first-time player who has yet to learn to hurry for food that is about to burn, and takes it out only when the
-    /// orders come to it, unless the level forbids burning.</summary>
+    /// orders come to it, unless the level forbids burning. Even then, what a machine made more of than the guests want stays on it
+    /// until a guest asks for it.</summary>
     UnhurriedNewcomer,
 
     /// <summary>An unhurried first-time player at their slowest, who looks longer before each tap.</summary>

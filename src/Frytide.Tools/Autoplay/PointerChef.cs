@@ -2,7 +2,8 @@ namespace Frytide.Tools.Autoplay;
 
 /// <summary>Turns the bot's choices into clicks on a kitchen that is on screen.</summary>
 /// <param name="isHurried">Runs for food that is about to burn (<see cref="KitchenBot"/>).</param>
-public sealed class PointerChef(GamingScene scene, bool isHurried = true)
+/// <param name="savesSpares">Takes out food about to burn that no guest waits for (<see cref="KitchenBot"/>).</param>
+public sealed class PointerChef(GamingScene scene, bool isHurried = true, bool savesSpares = true)
 {
     /// <summary>Gives the player each of the restaurant's machines at that level, or as near to it as they come.</summary>
     public static void OwnAllMachines(string restaurant, int level)
@@ -17,7 +18,7 @@ public sealed class PointerChef(GamingScene scene, bool isHurried = true)
     /// <summary>The screen point to click now, or null to wait.</summary>
     public Vector2? NextClick()
     {
-        if (!scene.GamePlay.IsRunning || scene.CharController.HasErrands || new KitchenBot(scene.GamePlay, isHurried).NextTap() is not { } item)
+        if (!scene.GamePlay.IsRunning || scene.CharController.HasErrands || new KitchenBot(scene.GamePlay, isHurried, savesSpares).NextTap() is not { } item)
         {
             return null;
         }

@@ -116,8 +116,10 @@ public sealed class Newcomer(Player player, int restaurant, double lookSeconds =
         }
 
         _chefIdle += _frameSeconds;
+        // Until they have learnt to hurry, they also leave on its machine what it made more of than the guests want, such as the
+        // second patty of a grill that cooks two, until a guest asks for it.
         bool isHurried = scene.GamePlay.LevData.id > _burnFreeLevels;
-        if (_chefIdle < lookSeconds || new Autoplay.PointerChef(scene, isHurried).NextClick() is not { } point)
+        if (_chefIdle < lookSeconds || new Autoplay.PointerChef(scene, isHurried, savesSpares: isHurried).NextClick() is not { } point)
             return false;
         player.Click(point);
         _chefIdle = 0;

@@ -152,6 +152,43 @@ public class LevelToolTests
         Assert.Empty(unfair);
     });
 
+    /// <summary>From the sixth level on, the diner's start panel leads a newcomer to the grill that cooks two patties at a tap. In
+    /// the levels that forbid burning before she has learnt to hurry, she leaves the second patty on the grill until a guest asks
+    /// for it, and still burns nothing and loses nobody, whatever the seed: a guest who wants it always comes in time.</summary>
+    [Fact]
+    public void TheUpgradedGrillsSecondPattyHasAGuestBeforeItBurns() => Isolated.Run(() =>
+    {
+        const string Grill = "K1Meatloafrack";
+        using var game = new ModelGame();
+        using var campaign = new Campaign(game.Host, new Venue("hamburger"));
+        var recipe = LevelRecipe.Load("hamburger");
+        List<string> unfair = [];
+        int played = 0;
+        for (int id = 1; id <= recipe.BurnFreeLevels; id++)
+        {
+            var level = campaign.Select(id, 1);
+            campaign.Shop();
+            var upgrades = PlayerManager.Inst.DBUpgradeMapObj!.Model;
+            if (id >= 6)
+                upgrades.SetLevel(Grill, Math.Max(2, upgrades.GetLevel(Grill)));
+            if (!level.requirements.allowBurn && level.pool_orders.Exists(order => order.foods.Contains("Hamburger")))
+            {
+                played++;
+                for (int seed = 1; seed <= 8; seed++)
+                {
+                    var play = campaign.Play(id, seed, pace: Pace.UnhurriedNewcomer);
+                    if (!play.isLevelComplete || play.totallostCustomerTimes > 0 || play.totalburnTimes > 0)
+                        unfair.Add($"level {id} seed {seed}: won {play.isLevelComplete}, {play.totallostCustomerTimes} lost, {play.totalburnTimes} burnt");
+                }
+            }
+
+            campaign.Collect(campaign.Play(id, 1));
+        }
+
+        Assert.True(played >= 2, $"only {played} of the diner's levels before the hurry forbid burning and serve burgers");
+        Assert.Empty(unfair);
+    });
+
     /// <summary>A newcomer's win means that she served most of the level's guests: in the diner's first levels a goal that counts
     /// guests or dishes is set in a counted level, since in a timed one those still seated at the end count neither way and a slow
     /// player's minute counts few, and it asks for at least three in four of the guests, or as many dishes.</summary>
