@@ -191,7 +191,8 @@ public class LevelToolTests
 
     /// <summary>A newcomer's win means that she served most of the level's guests: in the diner's first levels a goal that counts
     /// guests or dishes is set in a counted level, since in a timed one those still seated at the end count neither way and a slow
-    /// player's minute counts few, and it asks for at least three in four of the guests, or as many dishes.</summary>
+    /// player's minute counts few, and it asks for at least three in four of the guests, or as many dishes. Where no guest may be
+    /// lost, a win serves them all, and a goal of guests asks for all of them rather than reading as if fewer would do.</summary>
     [Fact]
     public void TheNewcomersGoalsOfGuestsAndDishesAskForMostOfTheGuests() => Isolated.Run(() =>
     {
@@ -209,6 +210,8 @@ public class LevelToolTests
                 counted++;
                 if (level.type != LevelType.FIXED_CUSTOMER || goal.number * 4 < level.total * 3)
                     weak.Add($"level {id} ({level.type}, {level.total}) asks for {goal.number} {goal.name}");
+                if (!rules.allowLostCustomer && rules.requiredCustomers.Contains(goal) && goal.number != level.total)
+                    weak.Add($"level {id} loses at the first guest lost, but asks for {goal.number} of its {level.total} guests");
             }
         }
 
