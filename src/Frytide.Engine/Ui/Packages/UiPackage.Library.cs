@@ -44,10 +44,13 @@ public sealed partial class UiPackage
 
     public static UiComponent Create(string package, string component) => Create($"{package}/{component}");
 
-    /// <summary>Loads every picture now, so that workers have rasterised it before the frame that first shows it.</summary>
-    public void PreparePictures()
+    /// <summary>
+    /// Loads every picture now, or those of them that <paramref name="wanted"/> names, so that workers have rasterised them before
+    /// the frame that first shows them.
+    /// </summary>
+    public void PreparePictures(Func<string, bool>? wanted = null)
     {
-        foreach (UiItem item in Items.Where(item => item.Kind == UiItemKind.Picture).ToList())
+        foreach (UiItem item in Items.Where(item => item.Kind == UiItemKind.Picture && (wanted?.Invoke(item.Name) ?? true)).ToList())
         {
             _ = item.Sprite;
         }

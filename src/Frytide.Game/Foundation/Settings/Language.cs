@@ -25,6 +25,8 @@ public sealed class Language(string value, string name, int id, string displayNa
     public static readonly Language Arabic = new("ar", "العربية", 16, "阿拉伯语");
     public static readonly Language Hindi = new("hi", "हिन्दी", 17, "印地语");
 
+    private static readonly string[] WordsSuffixes = ["_en", "_cn", "_tw"];
+
     public static readonly IReadOnlyList<Language> All =
         [Chinese, Chinese_tw, English, Italian, Spanish, Japanese, French, German, Portugese, Thai, Indonesian, Arabic, Hindi];
 
@@ -59,7 +61,20 @@ public sealed class Language(string value, string name, int id, string displayNa
     public static bool IsChineseTW() => CurrentLanguage.Equals(Chinese_tw);
 
     /// <summary>The suffix of pictures that contain words.</summary>
-    public static string GetEx3Name() => IsChinese() ? "cn" : IsChineseTW() ? "tw" : "en";
+    public static string GetEx3Name() => CurrentLanguage.WordsSuffix;
+
+    /// <summary>The suffix of the pictures with words that this language shows: its own, or else the English ones.</summary>
+    public string WordsSuffix => Equals(Chinese) ? "cn" : Equals(Chinese_tw) ? "tw" : "en";
+
+    /// <summary>
+    /// Whether this language shows a picture: false for one of a set with words, told apart by the suffix of
+    /// <see cref="WordsSuffix"/> (COMBO_en, COMBO_cn, COMBO_tw), that is another language's.
+    /// </summary>
+    public bool ShowsPicture(string pictureName)
+    {
+        return pictureName.EndsWith("_" + WordsSuffix, StringComparison.OrdinalIgnoreCase)
+            || !Array.Exists(WordsSuffixes, suffix => pictureName.EndsWith(suffix, StringComparison.OrdinalIgnoreCase));
+    }
 
     public static void InitSetting()
     {

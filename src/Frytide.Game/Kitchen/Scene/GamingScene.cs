@@ -54,7 +54,7 @@ public class GamingScene : Component
         mListener.AddEventListener();
         InitGameTitle();
         CreateGamingUI();
-        UiPackage.Find(WorldOverlay.Package)?.PreparePictures();
+        WorldOverlay.PreparePictures();
         GamePlay.PreGenGuideOrder();
     }
 

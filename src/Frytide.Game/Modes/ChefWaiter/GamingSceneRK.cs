@@ -65,7 +65,7 @@ public partial class GamingSceneRK : GamingScene
         mEvtHelper.Listen<GameEventCameraMoved>(OnCameraMoved);
         InitGameTitle();
         CreateGamingUI();
-        UiPackage.Find(WorldOverlay.Package)?.PreparePictures();
+        WorldOverlay.PreparePictures();
     }
 
     /// <summary>Gives the taps to the character of one job; any other value gives them to neither.</summary>

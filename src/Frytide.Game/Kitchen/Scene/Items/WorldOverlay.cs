@@ -7,6 +7,12 @@ public static class WorldOverlay
     public const int MachineOrder = 1;
     public const string Package = "GamingUI";
 
+    /// <summary>
+    /// Has the HUD's pictures made ahead of the level's first frames: all but those with the words of another language, such as
+    /// the Chinese combo banner in an English game, which would bring a font of thousands of glyphs into memory for nothing.
+    /// </summary>
+    public static void PreparePictures() => UiPackage.Find(Package)?.PreparePictures(Language.CurrentLanguage.ShowsPicture);
+
     public static UiComponent Show(UiWorldPanel panel, string component, int order = MachineOrder)
     {
         panel.SortingLayer = SortingLayer.Effects;
