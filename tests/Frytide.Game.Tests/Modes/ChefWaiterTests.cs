@@ -132,29 +132,14 @@ public class ChefWaiterTests
         Assert.Equal(open, PlayerManager.Inst.OpenLevel(1));
     });
 
-    /// <summary>No card of goals comes before a match, so its count-down shows what the verdict will judge, and a level played alone
-    /// counts down without them.</summary>
+    /// <summary>Each of the level's goals decides a match: a shortfall in any one loses, whatever the others reach.</summary>
     [Fact]
-    public void AMatchsCountDownShowsTheGoalsThatItsVerdictJudges() => Isolated.Run(() =>
+    public void AMatchIsWonOnlyWhenTheSharedScoresReachEveryGoal() => Isolated.Run(() =>
     {
         var (_, play) = Start(", total: 150, requirements: { likeCount: 12, heartCount: 3 }");
-        var host = Boot();
-        var alone = host.Open<UI_GameStartCountDown>();
-        Assert.False(alone.View.goals.Visible);
-        alone.CloseMySelf();
-        host.Step();
-
-        play.IsMultiPlayerGame = true;
-        var view = host.Open<UI_GameStartCountDown>().View;
-        var rows = view.GoalList.Children.Cast<Views.GameBegins.View_target_icon_num>().Select(row => (row.Icon.Url, row.Num.Text));
-        Assert.Equal([(PlayerManager.Inst.RestCoinUrl(1), "X100"), (GameDef.URL_ICON_GREAT, "X12"), (GameDef.URL_COIN_HEART, "X3")], rows);
-        Assert.True(view.goals.Visible);
-        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, Localization_UIProperty.Text("UI_MatchGoals"), "2:30"), view.GoalsTitle.Text);
-
-        // Each goal shown decides: a shortfall in any one loses, whatever the others reach.
         var reached = new Dictionary<int, int> { [(int)CollectType.COIN] = 2845, [(int)CollectType.LIKE] = 12, [(int)CollectType.HEART] = 3 };
         Assert.True(MatchGoals.AreMet(play.LevData, type => reached.GetValueOrDefault(type)));
-        foreach (var (score, target) in MatchGoals.Of(play.LevData))
+        foreach (var (score, target) in new[] { (CollectType.COIN, 100), (CollectType.LIKE, 12), (CollectType.HEART, 3) })
         {
             var short1 = new Dictionary<int, int>(reached) { [(int)score] = target - 1 };
             Assert.False(MatchGoals.AreMet(play.LevData, type => short1.GetValueOrDefault(type)), $"{score} short");

@@ -2,13 +2,10 @@ namespace Frytide.Game.Modes.ChefWaiter;
 
 /// <summary>
 /// What a match is won by: by the end, the scores that the two players share reach each of the level's targets for coins, likes and
-/// hearts. The server judges by these, and the players are shown these.
+/// hearts. The server judges by these.
 /// </summary>
 public static class MatchGoals
 {
-    /// <summary>The targets that ask for something, in the order they are shown.</summary>
-    public static IEnumerable<(CollectType Score, int Target)> Of(LevelData level) => Targets(level).Where(goal => goal.Target > 0);
-
     /// <param name="score">The shared score of a type.</param>
     public static bool AreMet(LevelData level, Func<int, int> score) => Targets(level).All(goal => score((int)goal.Score) >= goal.Target);
 
