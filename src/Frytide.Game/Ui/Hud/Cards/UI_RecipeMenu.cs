@@ -57,7 +57,8 @@ public sealed class UI_RecipeMenu : UIBase<View_RecipeMenu>
         View.list.ScrollToView(0);
     }
 
-    private static void Fill(View_RecipeItem item, FoodProperty food)
+    /// <summary>One dish's row: its picture and name, then each of its steps.</summary>
+    internal static void Fill(View_RecipeItem item, FoodProperty food)
     {
         View_stepItem[] steps = [item.step1, item.step2, item.step3];
         int count = Math.Min(MostSteps, food.cooking_step_list.Count);

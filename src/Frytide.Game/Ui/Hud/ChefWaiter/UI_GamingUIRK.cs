@@ -58,6 +58,7 @@ public sealed partial class UI_GamingUIRK : UI_GamingUI
         base.Update();
         ShowPartnerWait();
         ShowSwitchTip();
+        ShowDishCards();
     }
 
     public override void OnShowPauseUI(bool isShowPanel, LevelData levData, List<string> props)
@@ -88,6 +89,7 @@ public sealed partial class UI_GamingUIRK : UI_GamingUI
     {
         base.OnDisable(refresh);
         _waiterServiceComboBar.OnDisable();
+        ForgetDishCards();
     }
 
     protected override void RegisterButtonClick()
@@ -107,6 +109,7 @@ public sealed partial class UI_GamingUIRK : UI_GamingUI
         mEvtHelper.Listen<GameEventRKDishAreaCombo>(OnDishAreaCombo);
         mEvtHelper.Listen<GameEventMatchTimeUp>(_ => LandEveryStreaksRewards());
         mEvtHelper.Listen<CustomerEventLeft>(evt => TakePatienceLoop(PatienceSlot(evt.customer))?.Dispose());
+        mEvtHelper.Listen<CustomerEventOrdered>(OnGuestOrdered);
     }
 
     protected override void ShowNormalModeUI()
@@ -121,6 +124,7 @@ public sealed partial class UI_GamingUIRK : UI_GamingUI
         InitWaitSeatViews();
         _wentToDiningRoom = _tipsRead.Contains(TipRead(toDiningRoom: true));
         _wentToKitchen = _tipsRead.Contains(TipRead(toDiningRoom: false));
+        ForgetDishCards();
         ShowSwitchButton();
         _waiterServiceComboBar.Start();
     }
