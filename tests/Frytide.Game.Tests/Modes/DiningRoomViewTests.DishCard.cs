@@ -9,10 +9,15 @@ public partial class DiningRoomViewTests
     /// recipe shows on a card that leaves every table, queue place and pass tap in sight while the clock runs on, goes within
     /// its time, and never comes again for that dish.
     /// </summary>
-    [Fact]
-    public void TheFirstOrderOfEachDiningRoomDishShowsItsRecipeOnceWithoutStoppingTheLevel() => Isolated.Run(() =>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2520, 1080)]
+    public void TheFirstOrderOfEachDiningRoomDishShowsItsRecipeOnceWithoutStoppingTheLevel(int width, int height) => Isolated.Run(() =>
     {
         var (host, scene) = EnterTheDiningRoom();
+        Screen.Resize(width, height);
+        host.Step(3);
         var play = scene.GamePlayRK!;
         var hud = UIKit.Inst.Find<UI_GamingUIRK>()!;
         List<string> orders = [];
@@ -26,7 +31,7 @@ public partial class DiningRoomViewTests
         {
             if (hud.DishCardFood is { } food)
             {
-                host.Screenshot($"dish_card_{food}");
+                host.Screenshot($"dish_card_{food}_{width}x{height}");
                 Assert.True(carded.Add(food), $"{food}'s card came twice");
                 Assert.False(UIKit.Inst.HasOverlayPanel(), "a panel stopped the level for the card");
                 var card = DrawnOnStage(hud.DishCard!);
