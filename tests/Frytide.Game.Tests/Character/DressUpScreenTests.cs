@@ -301,6 +301,7 @@ public class DressUpScreenTests
                 "intro_fashion_3", "intro_share",
             ];
             Assert.Equal(steps.Select(Localization_UIProperty.Text), lessons.Seen.Distinct());
+            lessons.AssertOneGuideInEachLesson();
         }
         finally
         {
@@ -333,6 +334,7 @@ public class DressUpScreenTests
 
             string[] steps = ["intro_fashion_4", "intro_fashion_2", "intro_fashion_3"];
             Assert.Equal(steps.Select(Localization_UIProperty.Text), lessons.Seen.Distinct());
+            lessons.AssertOneGuideInEachLesson();
         }
         finally
         {
@@ -347,6 +349,18 @@ public class DressUpScreenTests
     private sealed class LessonSteps(HeadlessHost host, string shots)
     {
         public List<string> Seen { get; } = [];
+
+        /// <summary>How each lesson drew its guide, step by step.</summary>
+        private readonly Dictionary<string, List<(float Height, bool Peeks)>> _looks = [];
+
+        /// <summary>Checks that each lesson's guide was one grown man, at one size from step to step.</summary>
+        public void AssertOneGuideInEachLesson()
+        {
+            foreach (var (lesson, looks) in _looks)
+            {
+                Tutorial.GuideLooks.AssertOneGrownMan(looks, $"On {UiStage.Width}x{UiStage.Height} in the lesson {lesson}");
+            }
+        }
 
         /// <returns>Whether a step was on show, and was tapped through.</returns>
         public bool Follow()
@@ -386,6 +400,16 @@ public class DressUpScreenTests
                 ("his bubble", Tutorial.LaterLessonTests.OnStage(board.bubble)),
                 .. skip.Visible ? [("Skip", Tutorial.LaterLessonTests.OnStage(skip))] : Array.Empty<(string, Rect)>(),
             ];
+            // He stands on the screen's bottom edge, as she does, or on a panel's edge, or looks over his bubble from behind it:
+            // never in the air.
+            var guide = Tutorial.GuideLooks.AsDrawn(panel.View);
+            if (!_looks.TryGetValue(GuideManager.Inst.GuideName, out var looks))
+            {
+                _looks[GuideManager.Inst.GuideName] = looks = [];
+            }
+
+            looks.Add((guide.Height, guide.Peeks));
+            Assert.True(Tutorial.GuideLooks.StandsOnAnEdge(panel.View, NeededControls(screen).Select(control => control.Where)), $"{at} the guide at {guide.Figure} stands on nothing.");
             var her = new DrawnHeroine(screen, headOnly: false);
             foreach (var (what, where) in covers)
             {

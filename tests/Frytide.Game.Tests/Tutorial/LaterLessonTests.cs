@@ -49,7 +49,7 @@ public sealed class LaterLessonTests
         var data = new TheoryData<int, string, int, int>();
         foreach (var (level, name) in lessons)
         {
-            foreach (var (width, height) in ((int, int)[])[(1280, 720), (1024, 768), (1920, 1080), (2520, 1080)])
+            foreach (var (width, height) in ((int, int)[])[(1280, 720), (1024, 768), (1600, 900), (1920, 1080), (2520, 1080)])
             {
                 data.Add(level, name, width, height);
             }
@@ -63,7 +63,8 @@ public sealed class LaterLessonTests
     /// her hat to her shoes and her hands, wherever she has walked to, nor over the top bar's counters, a guest that the step does
     /// not light up, or any machine, crate or bin of the kitchen, and he stands on her floor, not on the bin's lid, a machine's
     /// top or the wall, from the welcome in the middle of the floor to the last tap of each of the diner's lessons, on the usual,
-    /// the narrowest, the full and the widest screens, with words that stay large enough to read.
+    /// the narrowest, the full and the widest screens, with words that stay large enough to read. He is one grown man all along:
+    /// never drawn so small that he reads as a boy beside her, and at one size from step to step.
     /// </summary>
     [Theory]
     [MemberData(nameof(KitchenLessonsOnEveryShape))]
@@ -71,6 +72,7 @@ public sealed class LaterLessonTests
     {
         var lesson = new LessonFollower(level, name, screen: (width, height));
         var steps = 0;
+        List<(float Height, bool Peeks)> looks = [];
         lesson.FollowToTheEnd(step =>
         {
             var board = Guides.GuidePanel!.View.tipboard;
@@ -80,9 +82,10 @@ public sealed class LaterLessonTests
             }
 
             lesson.Host.Screenshot($"clear-of-the-kitchen-{level}-{width}x{height}-{steps}");
-            var figure = board.c1.SelectedIndex == 0 ? board.host_left : board.host_right;
-            var parts = (Figure: OnStage(figure), Bubble: OnStage(board.bubble));
+            var guide = GuideLooks.AsDrawn(Guides.GuidePanel.View);
+            var parts = (guide.Figure, guide.Bubble);
             string at = $"On {width}x{height} at step {steps} (\"{step.contentStr}\") the guide {parts}";
+            looks.Add((guide.Height, guide.Peeks));
 
             // Its words stay large enough to read on a small window: the guide may stand smaller, his bubble not much.
             Assert.True(board.Scale.X >= 0.7f, $"{at} has his words drawn at {board.Scale.X} of their size.");
@@ -97,11 +100,12 @@ public sealed class LaterLessonTests
                 Assert.False(parts.Figure.Contains(point) || parts.Bubble.Contains(point), $"{at} stands over the chef's {bone} at {point}.");
             }
 
-            // He stands on the floor where she walks, not on a machine's top, a lid, the counter or the wall behind it.
+            // He stands on the floor where she walks, not on a machine's top, a lid, the counter or the wall behind it, unless he
+            // looks over his bubble from behind it.
             var kitchen = lesson.Scene.KitchenLayout;
             var feet = new Vector2(parts.Figure.Center.X, parts.Figure.YMax);
             var floor = Floor(kitchen);
-            Assert.True(feet.X >= floor.X - 1 && feet.X <= floor.XMax + 1 && feet.Y >= floor.Y - 1 && feet.Y <= floor.YMax + 1, $"{at} stands with his feet at {feet}, off the floor at {floor}.");
+            Assert.True(guide.Peeks || (feet.X >= floor.X - 1 && feet.X <= floor.XMax + 1 && feet.Y >= floor.Y - 1 && feet.Y <= floor.YMax + 1), $"{at} stands with his feet at {feet}, off the floor at {floor}.");
 
             var hud = lesson.Scene.GamingUI!.View;
             UiObject[] counters = [hud.combo_bar, hud.pause, .. hud.targetList.Children, .. hud.conditionList.Children, .. hud.allowList.Children];
@@ -136,6 +140,7 @@ public sealed class LaterLessonTests
             steps++;
         });
         Assert.True(steps > 1, "a lesson of several steps with words");
+        GuideLooks.AssertOneGrownMan(looks, $"On {width}x{height} in the lesson of level {level}");
     });
 
     /// <summary>Where the chef's feet go as she works: from the place at the counter to the crates, from one side to the other.</summary>

@@ -44,13 +44,28 @@ public sealed partial class UI_GuidePanel
     /// </summary>
     private static readonly float[] BoardScales = [1, 0.85f, 0.7f, 0.6f, 0.5f];
     private const float ShrinkCost = 400;
+    private const float ReadableBoard = 0.7f;
 
     /// <summary>
     /// The guide himself may stand smaller than his bubble, his feet where they were, so that he fits on the floor between
-    /// the chef, the bin and the machines while his words stay large enough to read.
+    /// the chef, the bin and the machines while his words stay large enough to read; but never smaller, bubble and all, than
+    /// <see cref="LeastFigure"/> of his height, or beside the heroine he would read as a boy.
     /// </summary>
-    private static readonly float[] FigureScales = [1, 0.8f, 0.6f, 0.45f];
+    private static readonly float[] FigureScales = [1, 0.9f, 0.8f];
     private const float FigureShrinkCost = 250;
+    private const float LeastFigure = 0.8f;
+
+    /// <summary>
+    /// Where he cannot stand anywhere at a size that reads as a grown man, he looks over the top of his bubble from behind it,
+    /// at his full height, like a cook behind a sign: only his head, his beard and his waving hand show, and off the kitchen he
+    /// needs no edge to stand on.
+    /// He stands in from the bubble's end by the first, and his feet are above its bottom edge by the second.
+    /// </summary>
+    private const float PeekInset = 24;
+    private const float PeekRaise = 70;
+
+    /// <summary>How far above an edge that he stands on off the kitchen his feet may be.</summary>
+    private const float EdgeFloor = 12;
 
     /// <summary>How far what stays in sight may move before a board that covers some of it looks for a better place.</summary>
     private const float SearchSlack = 8;
@@ -63,12 +78,20 @@ public sealed partial class UI_GuidePanel
     private readonly List<Rect> _keptClear = [];
     private readonly List<Rect> _litItems = [];
     private Rect? _floor;
+    private readonly List<Rect> _ledges = [];
     private readonly List<Vector3> _chefAhead = [];
     private Rect? _chefForStep;
     private Vector3? _chefHeadingFor;
 
     /// <summary>What stayed in sight when the board last searched for a place, and the place that it found.</summary>
     private readonly List<Rect> _searchedFor = [];
+
+    /// <summary>How the guide is drawn in the lesson on show, on a stage of each size, so that he keeps to it from step to step.</summary>
+    private readonly Dictionary<Vector2, Look> _lessonLooks = [];
+    private (GuideStep Step, Vector2 Stage, Look Look)? _stepLook;
+    private Look _look = Look.Full;
+    private readonly Vector2[] _hostHome = new Vector2[2];
+    private bool _hasHostHome;
     private Vector2? _searchedPlace;
     private Vector2 _laidOutFor;
     private float? _skipHomeY;
@@ -98,15 +121,66 @@ public sealed partial class UI_GuidePanel
         PlaceSkipButton(step);
         _isRecheckTipBoardY = false;
         SetRecipeView(step.MGuideFood, step.showStudyOk);
-        View.tipboard.Scale = Vector2.One;
-        ScaleFigure(1);
         _searchedPlace = null;
         _chefForStep = null;
         var direction = step.tipDirect != Direct.AUTO ? step.tipDirect : SpaceLeft > SpaceRight ? Direct.LEFT : Direct.RIGHT;
         View.tipboard.Position = AutoCalculatePos(ref direction, step.isDisplayMask && HasHole);
         View.tipboard.c1.SelectedIndex = direction == Direct.LEFT ? 0 : 1;
         (_ruledPlace, _ruledPage) = (View.tipboard.Position, View.tipboard.c1.SelectedIndex);
+        MeasurePages();
+        // A step laid out again, as its hole moved, starts from the look that it started from, so that it finds the same place.
+        if (_stepLook is not { } started || started.Step != step || started.Stage != UiStage.Size)
+        {
+            _stepLook = started = (step, UiStage.Size, _lessonLooks.GetValueOrDefault(UiStage.Size, Look.Full));
+        }
+
+        Draw(started.Look);
         StandClear(step);
+        _lessonLooks[UiStage.Size] = _look;
+    }
+
+    /// <summary>A new lesson begins with the guide drawn in full.</summary>
+    private void ForgetTheLessonsLook()
+    {
+        _lessonLooks.Clear();
+        _stepLook = null;
+    }
+
+    /// <summary>
+    /// How the guide and his bubble are drawn: the bubble at a share of its size, and he at a share of his own height within it,
+    /// standing, or looking over the bubble's top from behind it.
+    /// </summary>
+    private readonly record struct Look(float Board, float Figure, bool Peeks)
+    {
+        public static readonly Look Full = new(1, 1, false);
+
+        /// <summary>His height on the stage, to his height in full.</summary>
+        public float Drawn => Board * Figure;
+    }
+
+    /// <summary>
+    /// The looks that a board is tried in, best first: the guide standing, at his full height or smaller, with his bubble in
+    /// full or somewhat smaller, and never so small that he reads as a boy; failing those, looking over his bubble, which may
+    /// then shrink further.
+    /// </summary>
+    private static IEnumerable<(Look Look, float Shrinking)> Looks()
+    {
+        for (int shrunk = 0; shrunk < BoardScales.Length; shrunk++)
+        {
+            for (int smaller = 0; smaller < FigureScales.Length; smaller++)
+            {
+                var look = new Look(BoardScales[shrunk], FigureScales[smaller], false);
+                if (look.Board >= ReadableBoard && look.Drawn >= LeastFigure - 0.001f)
+                {
+                    yield return (look, (shrunk * ShrinkCost) + (smaller * FigureShrinkCost));
+                }
+            }
+        }
+
+        for (int shrunk = 0; shrunk < BoardScales.Length; shrunk++)
+        {
+            yield return (new Look(BoardScales[shrunk], 1, true), (shrunk * ShrinkCost) + (FigureScales.Length * FigureShrinkCost));
+        }
     }
 
     /// <summary>
@@ -127,37 +201,49 @@ public sealed partial class UI_GuidePanel
         MeasurePages();
         FindLitItems(step);
         var board = View.tipboard;
-        var (bestPlace, bestPage, bestScale, bestFigure, bestCost, isClear) = (_ruledPlace, _ruledPage, 1f, 1f, float.MaxValue, false);
-        void Try(Vector2 place, int side, float scale, float figure, float shrinking)
+        var (bestPlace, bestPage, bestLook, bestCost, isClear) = (_ruledPlace, _ruledPage, _look, float.MaxValue, false);
+        void Try(Vector2 place, int side, Look look, float shrinking)
         {
-            var (cost, covered) = PlaceCost(place, side, scale, figure);
+            var (cost, covered) = PlaceCost(place, side, look);
             if (cost + shrinking < bestCost)
             {
-                (bestPlace, bestPage, bestScale, bestFigure, bestCost, isClear) = (place, side, scale, figure, cost + shrinking, covered == 0);
+                (bestPlace, bestPage, bestLook, bestCost, isClear) = (place, side, look, cost + shrinking, covered == 0);
             }
         }
 
-        for (int shrunk = 0; shrunk < BoardScales.Length && !isClear; shrunk++)
+        void TryEverywhere(Look look, float shrinking)
         {
-            float scale = BoardScales[shrunk];
-            float right = UiStage.Width - (board.Width * scale), bottom = UiStage.Height - (board.Height * scale);
+            float right = UiStage.Width - (board.Width * look.Board), bottom = UiStage.Height - (board.Height * look.Board);
 
             // The grid is of the corners of the shrunk board as drawn, from the stage's corner to its far edges.
-            var drawnFrom = ShrinkShift(scale);
-            for (int smaller = 0; smaller < FigureScales.Length && !isClear; smaller++)
+            var drawnFrom = ShrinkShift(look.Board);
+            for (int side = 0; side < 2; side++)
             {
-                float figure = FigureScales[smaller], shrinking = (shrunk * ShrinkCost) + (smaller * FigureShrinkCost);
-                for (int side = 0; side < 2; side++)
+                Try(_ruledPlace, side, look, shrinking);
+                for (float x = 0; x < right + PlaceStep; x += PlaceStep)
                 {
-                    Try(_ruledPlace, side, scale, figure, shrinking);
-                    for (float x = 0; x < right + PlaceStep; x += PlaceStep)
+                    for (float y = 0; y < bottom + PlaceStep; y += PlaceStep)
                     {
-                        for (float y = 0; y < bottom + PlaceStep; y += PlaceStep)
-                        {
-                            Try(new Vector2(Math.Min(x, right), Math.Min(y, bottom)) - drawnFrom, side, scale, figure, shrinking);
-                        }
+                        Try(new Vector2(Math.Min(x, right), Math.Min(y, bottom)) - drawnFrom, side, look, shrinking);
                     }
                 }
+            }
+        }
+
+        // He keeps the look that the lesson gave him as long as it finds a clear place, so that he does not grow and shrink
+        // from one sentence to the next; only where it finds none does he take the next look that does, of the same kind first.
+        TryEverywhere(_look, 0);
+        var kept = _look;
+        foreach (var (look, shrinking) in Looks().OrderBy(tried => tried.Look.Peeks != kept.Peeks))
+        {
+            if (isClear)
+            {
+                break;
+            }
+
+            if (look != kept)
+            {
+                TryEverywhere(look, shrinking);
             }
         }
 
@@ -167,8 +253,8 @@ public sealed partial class UI_GuidePanel
         }
 
         board.Position = bestPlace;
-        board.Scale = new Vector2(bestScale);
-        ScaleFigure(bestFigure);
+        Draw(bestLook);
+        _lessonLooks[UiStage.Size] = bestLook;
         board.c1.SelectedIndex = bestPage;
         _searchedPlace = bestPlace;
         _searchedFor.Clear();
@@ -202,9 +288,9 @@ public sealed partial class UI_GuidePanel
     /// What a place costs: the way from where the rules put the board, and far more for each part of what stays in sight that it
     /// covers. Places off the stage, or over the hole, the arrow, the recipe card or a button of the step, are not to be had.
     /// </summary>
-    private (float Cost, float Covered) PlaceCost(Vector2 place, int page, float scale, float figureScale)
+    private (float Cost, float Covered) PlaceCost(Vector2 place, int page, Look look)
     {
-        var (figure, bubble) = Parts(place, page, scale, figureScale);
+        var (figure, bubble) = Parts(place, page, look);
         var drawn = Rect.FromCorners(Vector2.Min(figure.Min, bubble.Min), Vector2.Max(figure.Max, bubble.Max));
         if (drawn.X < -0.5f || drawn.Y < -0.5f || drawn.XMax > UiStage.Width + 0.5f || drawn.YMax > UiStage.Height + 0.5f
             || IsInTheWay(figure) || IsInTheWay(bubble))
@@ -213,7 +299,7 @@ public sealed partial class UI_GuidePanel
         }
 
         float way = Math.Abs(place.X - _ruledPlace.X) + Math.Abs(place.Y - _ruledPlace.Y) + (page == _ruledPage ? 0 : PageCost);
-        float covered = Covering(figure, bubble);
+        float covered = Covering(figure, bubble, look.Peeks);
         return (way + (CoverCost * covered), covered);
     }
 
@@ -240,11 +326,13 @@ public sealed partial class UI_GuidePanel
             }
         }
 
+        int panels = _keptClear.Count;
         foreach (var control in step.boardKeepsInSight)
         {
             KeepInSight(control);
         }
 
+        FindTheLedges(panels);
         if (GamePlay.CurrentGamePlay is not { } || World.FindComponent<GamingScene>() is not { KitchenLayout: { } kitchen } scene)
         {
             return;
@@ -321,18 +409,62 @@ public sealed partial class UI_GuidePanel
         }
     }
 
-    /// <summary>How far his feet, at the bottom of his figure, are from the floor, times his width: none where there is none.</summary>
-    private float OffTheFloor(Rect figure)
+    /// <summary>
+    /// Off the kitchen he stands on an edge, never in the air between two panels: the screen's bottom edge, as the heroine does,
+    /// the top of the frame round what the step lights up or of a control that it keeps in sight, or the bottom edge inside a
+    /// lit panel; not on the heroine's head.
+    /// </summary>
+    /// <param name="panels">Where the controls begin among what stays in sight.</param>
+    private void FindTheLedges(int panels)
     {
-        if (_floor is not { } floor)
+        _ledges.Clear();
+        if (GamePlay.CurrentGamePlay is not null)
         {
-            return 0;
+            // In a level the kitchen's floor rules, once its scene is up.
+            return;
         }
 
+        _ledges.Add(new Rect(0, UiStage.Height - EdgeFloor, UiStage.Width, EdgeFloor));
+        for (int i = panels; i < _keptClear.Count; i++)
+        {
+            var kept = _keptClear[i];
+            _ledges.Add(new Rect(kept.X, kept.Y - EdgeFloor, kept.Width, EdgeFloor));
+        }
+
+        if (HasHole)
+        {
+            var framed = Rect.FromCorners(Mask.Position - new Vector2(FrameWidth), Mask.Position + Mask.Size + new Vector2(FrameWidth));
+            _ledges.Add(new Rect(framed.X, framed.Y - EdgeFloor, framed.Width, EdgeFloor));
+            _ledges.Add(new Rect(Mask.X, HoleBottom - FrameWidth - EdgeFloor, Mask.Width, EdgeFloor));
+        }
+    }
+
+    /// <summary>
+    /// How far his feet, at the bottom of his figure, are from the floor or the nearest edge that he may stand on, times his
+    /// width: none where there is none.
+    /// </summary>
+    private float OffTheFloor(Rect figure)
+    {
         var feet = new Vector2(figure.Center.X, figure.YMax);
-        float x = Math.Max(Math.Max(floor.X - feet.X, feet.X - floor.XMax), 0);
-        float y = Math.Max(Math.Max(floor.Y - feet.Y, feet.Y - floor.YMax), 0);
-        return (x + y) * figure.Width;
+        float Off(Rect floor)
+        {
+            float x = Math.Max(Math.Max(floor.X - feet.X, feet.X - floor.XMax), 0);
+            float y = Math.Max(Math.Max(floor.Y - feet.Y, feet.Y - floor.YMax), 0);
+            return (x + y) * figure.Width;
+        }
+
+        if (_floor is { } floor)
+        {
+            return Off(floor);
+        }
+
+        float least = _ledges.Count > 0 ? float.MaxValue : 0;
+        foreach (var ledge in _ledges)
+        {
+            least = Math.Min(least, Off(ledge));
+        }
+
+        return least;
     }
 
     /// <summary>
@@ -417,12 +549,14 @@ public sealed partial class UI_GuidePanel
     private float Covered()
     {
         var board = View.tipboard;
-        return Covering(Drawn(board.c1.SelectedIndex == 0 ? board.host_left : board.host_right), Drawn(board.bubble));
+        return Covering(Drawn(board.c1.SelectedIndex == 0 ? board.host_left : board.host_right), Drawn(board.bubble), _look.Peeks);
     }
 
-    private float Covering(Rect figure, Rect bubble)
+    private float Covering(Rect figure, Rect bubble, bool peeks)
     {
-        float covered = OffTheFloor(figure);
+        // Behind his bubble he needs no edge to stand on; in the kitchen he still stands on her floor, so that his head does
+        // not rise among the guests at the counter.
+        float covered = peeks && _floor is null ? 0 : OffTheFloor(figure);
         foreach (var kept in _keptClear)
         {
             covered += Area(figure, kept) + Area(bubble, kept);
@@ -447,24 +581,54 @@ public sealed partial class UI_GuidePanel
     /// The guide's figure and his bubble, in the panel's space, with the board at that place and page. A shrunk board shrinks
     /// about its pivot, not about its corner, so its parts move in towards the pivot as well.
     /// </summary>
-    private (Rect Figure, Rect Bubble) Parts(Vector2 place, int page, float scale, float figureScale)
+    private (Rect Figure, Rect Bubble) Parts(Vector2 place, int page, Look look)
     {
-        var corner = place + ShrinkShift(scale);
-        var full = _figureOn[page];
-        var (width, height) = (full.Width * figureScale, full.Height * figureScale);
-        var figure = new Rect(full.Center.X - (width / 2), full.YMax - height, width, height);
-        return (Moved(Scaled(figure, scale), corner), Moved(Scaled(_bubbleOn[page], scale), corner));
+        var corner = place + ShrinkShift(look.Board);
+        return (Moved(Scaled(FigureIn(page, look), look.Board), corner), Moved(Scaled(_bubbleOn[page], look.Board), corner));
     }
 
-    /// <summary>Draws the guide at that share of his height, about his feet, on both pages.</summary>
-    private void ScaleFigure(float scale)
+    /// <summary>
+    /// Where the guide is drawn on a page of the board in that look, from the board's corner at full size: standing with his
+    /// feet where they are in full, or behind the bubble's end on his side with his feet above its bottom edge.
+    /// </summary>
+    private Rect FigureIn(int page, Look look)
+    {
+        var full = _figureOn[page];
+        var (width, height) = (full.Width * look.Figure, full.Height * look.Figure);
+        if (!look.Peeks)
+        {
+            return new Rect(full.Center.X - (width / 2), full.YMax - height, width, height);
+        }
+
+        var bubble = _bubbleOn[page];
+        float x = page == 0 ? bubble.X + PeekInset : bubble.XMax - PeekInset - width;
+        return new Rect(x, bubble.YMax - PeekRaise - height, width, height);
+    }
+
+    /// <summary>Draws the board in that look, the guide on both pages.</summary>
+    private void Draw(Look look)
     {
         var board = View.tipboard;
-        foreach (var host in (UiObject[])[board.host_left, board.host_right])
+        board.Scale = new Vector2(look.Board);
+        UiObject[] hosts = [board.host_left, board.host_right];
+        if (!_hasHostHome)
         {
-            host.Scale = new Vector2(Math.Sign(host.ScaleX) * scale, scale);
-            host.Y = (1 - scale) * host.Height;
+            (_hostHome[0], _hostHome[1], _hasHostHome) = (hosts[0].Position, hosts[1].Position, true);
         }
+
+        for (int page = 0; page < 2; page++)
+        {
+            var host = hosts[page];
+            var (full, drawn) = (_figureOn[page], FigureIn(page, look));
+            host.Scale = new Vector2(Math.Sign(host.ScaleX) * look.Figure, look.Figure);
+
+            // The figure's corner moves as much as its drawn place from where it is in full; the pivot does the rest.
+            host.Position = _hostHome[page] + new Vector2(drawn.Center.X - full.Center.X, (1 - look.Figure) * host.Height) + (look.Peeks
+                ? new Vector2(0, drawn.YMax - full.YMax)
+                : Vector2.Zero);
+        }
+
+        _look = look;
     }
 
     /// <summary>How far in from its place the corner of the board is drawn at that scale.</summary>
@@ -476,9 +640,9 @@ public sealed partial class UI_GuidePanel
     private void MeasurePages()
     {
         var board = View.tipboard;
-        var (shown, scale, figure) = (board.c1.SelectedIndex, board.Scale, board.host_right.ScaleY);
-        board.Scale = Vector2.One;
-        ScaleFigure(1);
+        var shown = board.c1.SelectedIndex;
+        var look = _look;
+        ResetFigure();
         for (int page = 0; page < 2; page++)
         {
             board.c1.SelectedIndex = page;
@@ -487,8 +651,23 @@ public sealed partial class UI_GuidePanel
         }
 
         board.c1.SelectedIndex = shown;
-        board.Scale = scale;
-        ScaleFigure(figure);
+        Draw(look);
+    }
+
+    /// <summary>Draws the board and the guide in full, where the board's layout puts them.</summary>
+    private void ResetFigure()
+    {
+        var board = View.tipboard;
+        board.Scale = Vector2.One;
+        UiObject[] hosts = [board.host_left, board.host_right];
+        for (int page = 0; page < 2; page++)
+        {
+            hosts[page].Scale = new Vector2(Math.Sign(hosts[page].ScaleX), 1);
+            if (_hasHostHome)
+            {
+                hosts[page].Position = _hostHome[page];
+            }
+        }
     }
 
     private static Rect Moved(Rect rect, Vector2 by) => new(rect.X + by.X, rect.Y + by.Y, rect.Width, rect.Height);

@@ -129,6 +129,7 @@ public sealed partial class UI_GuidePanel : UIBase<View_GuidePanel>
         if (p is Args args)
         {
             ShownStep = null;
+            ForgetTheLessonsLook();
             View.tipboard.Visible = View.skipBtn.Visible = View.recipe.Visible = View.studyok.Visible = false;
             View.c2.SelectedIndex = 0;
             HideKuang();

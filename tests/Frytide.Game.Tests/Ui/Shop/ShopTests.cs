@@ -160,6 +160,7 @@ public sealed class ShopTests
         host.WaitFor<UI_GameBegins>();
         var guides = GuideManager.Inst;
         List<string> lit = [], withGuide = [];
+        Dictionary<string, List<(float, bool)>> looks = [];
         for (int tries = 0; tries < 12 && Upgrades.GetLevel(GuideDataType.TYPE_NAME_MEATLOA) < 2; tries++)
         {
             host.StepSeconds(1.5);
@@ -171,13 +172,21 @@ public sealed class ShopTests
             lit.Add(target.Name);
             if (UIKit.Inst.FindShownUI<UI_Shop>() is { } shop)
             {
-                foreach (var (width, height) in new[] { (1440, 1080), (2520, 1080), (1920, 1080) })
+                foreach (var (width, height) in new[] { (1440, 1080), (1280, 720), (1600, 900), (2520, 1080), (1920, 1080) })
                 {
                     Screen.Resize(width, height);
                     host.StepSeconds(0.5);
                     host.Screenshot($"shop_lesson_{lit.Count}_{width}");
-                    if (KeepsInSight(shop, guides.GuidePanel!.View, $"{width}x{height}") && width == 1920)
-                        withGuide.Add(target.Name);
+                    if (KeepsInSight(shop, guides.GuidePanel!.View, $"{width}x{height}"))
+                    {
+                        var guide = Frytide.Game.Tests.Tutorial.GuideLooks.AsDrawn(guides.GuidePanel.View);
+                        looks.TryAdd($"{width}x{height}", []);
+                        looks[$"{width}x{height}"].Add((guide.Height, guide.Peeks));
+                        if (width == 1920)
+                        {
+                            withGuide.Add(target.Name);
+                        }
+                    }
                 }
             }
 
@@ -188,6 +197,10 @@ public sealed class ShopTests
         // in a step with no words and no guide.
         Assert.Equal(["Shop", "UpgradeButton", "ArrivedNow"], lit.Where(name => name.Length > 0));
         Assert.Equal(["UpgradeButton", "ArrivedNow"], withGuide);
+        foreach (var (size, seen) in looks)
+        {
+            Frytide.Game.Tests.Tutorial.GuideLooks.AssertOneGrownMan(seen, $"At {size} in the first upgrade's lesson");
+        }
     });
 
     /// <summary>
@@ -267,6 +280,12 @@ public sealed class ShopTests
             Assert.False(Overlap(guide.Figure, drawn) || Overlap(guide.Bubble, drawn), $"At {size} the guide {guide} covers {kept.Name} at {drawn}.");
         }
 
+        // He stands on the screen's bottom edge or a panel's edge, or looks over his bubble from behind it, never in the air
+        // beside the lists.
+        var drawnGuide = Frytide.Game.Tests.Tutorial.GuideLooks.AsDrawn(panel);
+        UiObject[] panels = [shop.View.KitchenList, detail, .. cells, .. rows];
+        Assert.True(!IsShown(board) || Frytide.Game.Tests.Tutorial.GuideLooks.StandsOnAnEdge(panel, panels.Select(OnStage)), $"At {size} the guide at {drawnGuide.Figure} stands on nothing.");
+        Frytide.Game.Tests.Tutorial.GuideLooks.AssertOneGrownMan(IsShown(board) ? [(drawnGuide.Height, drawnGuide.Peeks)] : [], $"At {size}");
         foreach (var kept in rows.SelectMany(row => (UiObject[])[row.From, row.To]).Concat(times.Where(IsShown)))
         {
             Assert.False(Overlap(arrow, OnStage(kept)), $"At {size} the arrow at {arrow} covers {kept.Name} at {OnStage(kept)}.");
@@ -290,7 +309,7 @@ public sealed class ShopTests
         host.StepSeconds(1.5);
         Assert.True(guides.GuideState);
         Assert.Same(shop.View.CWDetail.DeliveryPanel.SpeedUp, guides.CurrentStep?.targetInfo?.targetObj);
-        foreach (var (width, height) in new[] { (1440, 1080), (2520, 1080), (1920, 1080) })
+        foreach (var (width, height) in new[] { (1440, 1080), (1280, 720), (1600, 900), (2520, 1080), (1920, 1080) })
         {
             Screen.Resize(width, height);
             host.StepSeconds(0.5);
