@@ -454,19 +454,6 @@ public class ChefWaiterTests
         }
     });
 
-    /// <summary>On one device the fries that wait in the kitchen's fryer, out of sight of the dining room, burn after twice their usual time.</summary>
-    [Fact]
-    public void WhatTheKitchenCooksWaitsTwiceAsLongBeforeItBurnsOnOneDevice() => Isolated.Run(() =>
-    {
-        var (kitchen, _) = Start();
-        var fryer = kitchen.Machine(Fryer);
-        kitchen.Load(Fryer, "Potato");
-        kitchen.RunUntil(() => fryer.mCookingWareState == CW_STATE.GETFOOD);
-        var ready = kitchen.Play.PlayTime;
-        kitchen.RunUntil(() => fryer.mCookingWareState == CW_STATE.BURN);
-        Assert.InRange(kitchen.Play.PlayTime - ready, (2 * fryer.CWData.burn_time) - 0.5f, (2 * fryer.CWData.burn_time) + 0.5f);
-    });
-
     private static bool Keep<T>(List<T> list, T item)
     {
         list.Add(item);

@@ -128,39 +128,6 @@ public partial class DiningRoomViewTests
         Assert.True(play.PlayTime > time);
     });
 
-    /// <summary>
-    /// A player who knows what to do but taps only every two seconds, one tap at a time, and goes to the other room only when the
-    /// one on screen has nothing to do or after eight seconds there, wins a new player's first level on one device at the first
-    /// try: the fries left in the kitchen while the dining room is served do not burn out of sight.
-    /// </summary>
-    [Fact]
-    public void ACarefulPlayerWhoTapsEveryTwoSecondsWinsTheFirstLevelOnOneDevice() => Isolated.Run(() =>
-    {
-        const int FramesBetweenTaps = 120, LongestStay = 8 * 60;
-        var (host, scene) = EnterTheDiningRoom(level: 1);
-        var play = scene.GamePlayRK!;
-        var pointer = new PointerChefWaiter(scene);
-        int stay = 0;
-        while (!play.IsGameOver && UIKit.Inst.Find<UI_FailedReasonPanel>() == null && play.PlayTime < GamingSceneRK.LocalLength + 60)
-        {
-            stay += FramesBetweenTaps;
-            if (pointer.NextClick() is { } point)
-            {
-                host.Click(point);
-            }
-            else if ((pointer.OtherRoomHasWork || stay > LongestStay) && UiStage.FindVisible("GamingUI/switchbtn") is { IsClickable: true } button)
-            {
-                host.Tap(button);
-                stay = 0;
-            }
-
-            host.Step(FramesBetweenTaps);
-        }
-
-        Assert.Equal((0, FailedReason.TYPE.UNKNOWED), (play.PlayData.burnCount, play.mGameResult.faileReasonType));
-        Assert.True(play.mGameResult.isLevelComplete, $"The level is lost with {play.PlayData.earnedTotalCoins} coins of {GamingSceneRK.LocalScore}.");
-    });
-
     [Fact]
     public void TryingAgainFromThePauseEmptiesTheDiningRoomAndPlaysItAfresh() => Isolated.Run(() =>
     {

@@ -27,9 +27,6 @@ public abstract partial class GamePlay
 
     public virtual HashSet<string> GetCurrentCustomers() => CustomerSeatsInter?.CurrentCustomers() ?? [];
 
-    /// <summary>How many times its row's burn time the food cooked on a machine waits before it burns.</summary>
-    public virtual float BurnTimeFactor(CookwareItem machine) => 1;
-
     /// <summary>The look of every guest in view, once for each guest who wears it.</summary>
     public virtual IEnumerable<string> GuestsInView() => GetCurrentCustomers();
 

@@ -322,10 +322,6 @@ public abstract partial class GamePlayRK
         return present;
     }
 
-    /// <summary>A machine of the kitchen, rather than of the dining room, on one device.</summary>
-    public override float BurnTimeFactor(CookwareItem machine) =>
-        !IsMultiPlayerGame && string.IsNullOrEmpty(machine.CWData.GetRKDisplayPostion()) ? OutOfSightBurnFactor : 1;
-
     /// <summary>Every group that has come in and is not yet gone: walking in, queueing, at a table or getting up to leave.</summary>
     public override IEnumerable<string> GuestsInView() => TableCustomer.Groups.SelectMany(group => group.CustomerList);
 

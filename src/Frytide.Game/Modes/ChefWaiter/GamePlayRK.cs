@@ -6,12 +6,6 @@ namespace Frytide.Game.Modes.ChefWaiter;
 /// </summary>
 public abstract partial class GamePlayRK : GamePlay
 {
-    /// <summary>
-    /// On one device the kitchen is out of sight while the player works the dining room, and a burnt dish ends the level: what the
-    /// kitchen's machines cook waits this many times its usual time before it burns. A chef in a match has the kitchen always in view.
-    /// </summary>
-    public const float OutOfSightBurnFactor = 2;
-
     public const int DishSlotCount = 7;
 
     protected readonly List<TableCustomer> mCusWaitQueue = [];

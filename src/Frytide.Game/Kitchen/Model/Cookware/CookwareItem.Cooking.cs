@@ -186,7 +186,7 @@ public partial class CookwareItem
 
     public float GetWorkTime() => mCWData.work_time;
 
-    public float GetBurnTime() => GetBurnSpeed() * mCWData.burn_time * mGamePlay.BurnTimeFactor(this);
+    public float GetBurnTime() => GetBurnSpeed() * mCWData.burn_time;
 
     public float GetBurnSpeed() => _newBurnSpeed < 0 ? 1 : _newBurnSpeed;
 
