@@ -121,35 +121,6 @@ public sealed class TeachingGuideTests
         Assert.True(record.GetGuide("Customer_forgetOrder"));
         Assert.True(kitchen.Play.IsRunning);
     });
-
-    /// <summary>A guest who orders a dish that is new here while another lesson shows gets the dish's card once that lesson has
-    /// ended, before she is served (which would mark the dish as known without it), and only once. Nothing but the card's end
-    /// marks the dish known while she waits.</summary>
-    [Fact]
-    public void ANewDishOrderedDuringAnotherLessonGetsItsCardWhenThatLessonEnds() => Isolated.Run(() =>
-    {
-        var kitchen = new PlayedKitchen("\"id\": 1, \"first_arrivals\": [0.5]");
-        var guest = kitchen.AwaitOrder().CustomeItem!;
-        var guide = kitchen.Play.MGamingGuide;
-        var dishes = PlayerManager.Inst.DBUpgradeMapObj!.Model;
-        dishes.SetGuide("FrenchFries", false);
-        DBGameRecord.Model.SetGuide(GuideDataType.GUIDE_TIMER_MODE, false);
-        guide.Guide_Start();
-        guide.Guide_CustomerOrder(guest, out _);
-        Assert.Equal((true, GuideDataType.GUIDE_TIMER_MODE), (Guides.GuideState, Guides.GuideName));
-        Assert.False(dishes.GetGuide("FrenchFries"));
-
-        // Tapping on through what shows reads the timed level's lesson and then the card.
-        LessonFollower.TapThrough(kitchen.Host);
-        Assert.True(DBGameRecord.Model.GetGuide(GuideDataType.GUIDE_TIMER_MODE));
-        Assert.True(guest.IsWaiting);
-        Assert.True(dishes.GetGuide("FrenchFries"), "the guest waits for fries, whose card never showed");
-
-        guide.Guide_CustomerOrder(guest, out _);
-        kitchen.Host.Step(2);
-        Assert.Equal((false, true), (Guides.GuideState, kitchen.Play.IsRunning));
-    });
-
     [Fact]
     public void TheStartsLessonWaitsWhileThePauseWindowIsUpAndComesWhenPlayGoesOn() => Isolated.Run(() =>
     {

@@ -144,14 +144,8 @@ public partial class GamingGuide
             : customer.IsAnyDishOrder ? "Customer_anyDish"
             : customer.IsMoreOrder ? "Customer_moreorder"
             : null;
-        if (oddity is not null && StartCustomerGuide(oddity, customer))
+        if ((oddity is not null && StartCustomerGuide(oddity, customer)) || _guideMgr.GuideState)
         {
-            return;
-        }
-
-        if (_guideMgr.GuideState)
-        {
-            _dishCardDue |= GetNewFood(customer.Order.FoodList).Length > 0;
             return;
         }
 
@@ -164,20 +158,6 @@ public partial class GamingGuide
                  && StartCreatTargetInfoGuide(GuideDataType.GUIDE_USE_INSTADISH_ALL, BoostView(BoostsName.PROP_KEY_INSTADISH_ALL), false))
         {
             SaveBoosGuide(BoostsName.PROP_KEY_INSTADISH_ALL);
-        }
-    }
-
-    /// <summary>The card of a new dish that a guest ordered while another lesson showed, for the first guest still waiting for
-    /// one; none once the dish has been served.</summary>
-    private void TeachDueDish()
-    {
-        foreach (var seat in _gamePlay.CustomerSeatList)
-        {
-            if (seat.Customer is { IsWaiting: true } guest && GetNewFood(guest.Order.FoodList) is { Length: > 0 } food)
-            {
-                StartNewFoodGuide("Intro_food", food, guest);
-                return;
-            }
         }
     }
 

@@ -18,10 +18,6 @@ public partial class GamingGuide
     // open over that window, whose buttons its mask would cover.
     private bool _startLessonDue;
 
-    // A guest ordered a dish that is new here while another lesson was showing: its card comes once that lesson, and any script
-    // of the level, has ended, while she still waits, since serving her marks the dish as known and its recipe would never show.
-    private bool _dishCardDue;
-
     public GamingGuide(GamePlay gamePlay)
     {
         _gamePlay = gamePlay;
@@ -107,7 +103,6 @@ public partial class GamingGuide
     public virtual void OnStart()
     {
         _startLessonDue = false;
-        _dishCardDue = false;
         if (IsGuideDisable)
         {
             // Nobody reads the lesson, but the chef still starts with what it puts in her hands.
@@ -190,12 +185,6 @@ public partial class GamingGuide
         {
             _startLessonDue = false;
             ChooseTeachingGuide();
-        }
-
-        if (_dishCardDue && !_guideMgr.GuideState && !_guideOrder.IsEnable() && _gamePlay.IsRunning && !UIKit.Inst.HasOverlayPanel())
-        {
-            _dishCardDue = false;
-            TeachDueDish();
         }
     }
 
