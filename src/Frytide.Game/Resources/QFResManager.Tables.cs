@@ -134,15 +134,24 @@ public sealed partial class QFResManager
         LevelDataManager.GetInstance().Clear();
         ChallengeLevelDataManager.GetInstance().Clear();
         WorldMapProperty map = WorldMapProperty.Read(mapId) ?? throw new KeyNotFoundException($"There is no world map {mapId}.");
-        foreach (RestaurantProperty rest in RestaurantProperty.ReadList().FindAll(row => map.IncludeRestaurants.Contains(row.Id)))
+        List<RestaurantProperty> rests = RestaurantProperty.ReadList().FindAll(row => map.IncludeRestaurants.Contains(row.Id));
+
+        // Every file of the map is read and turned into levels on workers side by side; they are added in the map's order.
+        string LevelsOf(RestaurantProperty rest) => CommonAssetPath(DIR_DB_GAME + LEVEL_DIR + rest.Key);
+        var normal = rests.ConvertAll(rest => ReadLevelsAhead(LevelsOf(rest)));
+        var challenge = rests.ConvertAll(rest => rest.cha_level_count >= 1 ? ReadLevelsAhead(LevelsOf(rest) + "_cha") : null);
+        for (int i = 0; i < rests.Count; i++)
         {
-            string levels = DIR_DB_GAME + LEVEL_DIR + rest.Key;
-            await ReadLevels(rest, CommonAssetPath(levels));
-            rest.InitUpgradedMap();
-            if (rest.cha_level_count >= 1)
+            RestaurantProperty rest = rests[i];
+            if (await normal[i] is (true, var levels))
             {
-                await ReadIfPresent(CommonAssetPath(levels + "_cha"),
-                    text => ChallengeLevelDataManager.GetInstance().LoadFromJson(rest.Key, text));
+                LevelDataManager.GetInstance().Add(rest.Key, rest.Id, levels);
+            }
+
+            rest.InitUpgradedMap();
+            if (challenge[i] is { } pending && await pending is (true, var challengeLevels))
+            {
+                ChallengeLevelDataManager.GetInstance().Add(rest.Key, challengeLevels);
             }
 
             if (rest.level_count < PlayerManager.Inst.RestMaxLevels(rest.Id))
@@ -184,6 +193,10 @@ public sealed partial class QFResManager
 
     private Task ReadLevels(RestaurantProperty rest, string address) =>
         ReadIfPresent(address, text => LevelDataManager.GetInstance().LoadFromJson(rest.Key, rest.Id, text));
+
+    /// <summary>A level file read on a worker; not present when it is missing or empty, which leaves the levels as they are.</summary>
+    private async Task<(bool Present, List<LevelData>? Levels)> ReadLevelsAhead(string address) =>
+        await LoadData(address) is { Length: > 0 } text ? (true, await Worker.Run(() => LevelDataManager.ReadLevels(text))) : (false, null);
 
     private async Task ReadIfPresent(string address, Action<string> read)
     {

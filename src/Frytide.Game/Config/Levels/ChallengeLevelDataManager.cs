@@ -12,9 +12,12 @@ public sealed class ChallengeLevelDataManager : LevelDataManager
 
     public static new ChallengeLevelDataManager GetInstance() => _instance ??= new();
 
-    public bool LoadFromJson(string restaurant, string? jsonStr)
+    public bool LoadFromJson(string restaurant, string? jsonStr) => Add(restaurant, ReadLevels(jsonStr));
+
+    /// <summary>Adds a restaurant's challenge levels that <see cref="LevelDataManager.ReadLevels"/> has read.</summary>
+    public bool Add(string restaurant, List<LevelData>? levels)
     {
-        var loaded = LoadFromJson(restaurant, RestaurantDataManager.GetInstance().GetRestaurantId(restaurant), jsonStr);
+        var loaded = Add(restaurant, RestaurantDataManager.GetInstance().GetRestaurantId(restaurant), levels);
         RemoveOldRestData(restaurant);
         InitLevelIndexMap(restaurant);
         return loaded;

@@ -27,9 +27,16 @@ public class LevelDataManager
     }
 
     /// <summary>Reads a level file. A restaurant's later files are merged by id over what it already has.</summary>
-    public bool LoadFromJson(string? restaurant, int restID, string? jsonStr)
+    public bool LoadFromJson(string? restaurant, int restID, string? jsonStr) =>
+        !string.IsNullOrEmpty(restaurant) && Add(restaurant, restID, ReadLevels(jsonStr));
+
+    /// <summary>
+    /// Adds the levels of a file that <see cref="ReadLevels"/> has read, which may be done on a worker, as
+    /// <see cref="LoadFromJson(string?, int, string?)"/> adds those that it reads.
+    /// </summary>
+    public bool Add(string? restaurant, int restID, List<LevelData>? levels)
     {
-        if (string.IsNullOrEmpty(restaurant) || ReadLevels(jsonStr) is not { } levels)
+        if (string.IsNullOrEmpty(restaurant) || levels is null)
         {
             return false;
         }
@@ -89,7 +96,8 @@ public class LevelDataManager
 
     public bool IsExistRest(string restKey) => m_levelIndexes.ContainsKey(restKey);
 
-    private static List<LevelData>? ReadLevels(string? json) =>
+    /// <summary>The levels of a level file, or null for an empty one; it touches nothing else, so any thread may read.</summary>
+    public static List<LevelData>? ReadLevels(string? json) =>
         string.IsNullOrEmpty(json) ? null : JsonUtils.DeserializeObject<List<LevelData>>(json);
 
     private static void Merge(List<LevelData> stored, List<LevelData> levels)
