@@ -108,6 +108,7 @@ public sealed class GameEntry : Component
         // The tables are asked for first, so that the workers take them up before what is loaded ahead beside them.
         Task tables = StartupTables.LoadAll();
         QFResManager.Inst.LoadAhead();
+        DBService.PrepareRecordTypes().Forget();
         await tables;
         LowerLastRestaurant();
         await QFResManager.Inst.Init();

@@ -1,3 +1,6 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Serialization;
+
 namespace Frytide.Game.PlayerData.Database;
 
 /// <summary>The one store of save records: a handle for each user and record type, over a local and a cloud driver.</summary>
@@ -51,6 +54,42 @@ public sealed partial class DBService
 
     public static DBObject<T>? GetDBObject<T>(string? userId = LocalUserID) where T : DBModel =>
         GetDBObject(typeof(T), userId) as DBObject<T>;
+
+    /// <summary>
+    /// Has a worker work out how each record type and what it holds is written and read, which the first write or read of each
+    /// would otherwise do on the main thread as the database starts: on a first start, with every record new, that is most of
+    /// the time that it takes. Those ways are kept for the whole run, and any thread may work them out, so none is done twice.
+    /// </summary>
+    public static Task PrepareRecordTypes() => Worker.Run(() =>
+    {
+        IContractResolver resolver = JsonSerializer.CreateDefault(DBUtlis.JsonSettings).ContractResolver;
+        var seen = new HashSet<Type>();
+        foreach (Type type in RecordTypes.Where(IsKeptLocally))
+        {
+            Resolve(type);
+        }
+
+        void Resolve(Type? type)
+        {
+            if (type is null || !seen.Add(type))
+                return;
+
+            switch (resolver.ResolveContract(type))
+            {
+                case JsonObjectContract record:
+                    foreach (JsonProperty member in record.Properties)
+                        Resolve(member.PropertyType);
+                    break;
+                case JsonArrayContract list:
+                    Resolve(list.CollectionItemType);
+                    break;
+                case JsonDictionaryContract table:
+                    Resolve(table.DictionaryKeyType);
+                    Resolve(table.DictionaryValueType);
+                    break;
+            }
+        }
+    });
 
     /// <summary>Loads or creates every local record and starts the periodic flush. Only the first call counts.</summary>
     public void Init(IDBDriver? localDbDrv, IDBDriver? remoteDBDrv, float autoArchiveInterval)
