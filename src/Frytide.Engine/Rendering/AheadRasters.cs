@@ -3,13 +3,15 @@ namespace Frytide.Engine.Rendering;
 /// <summary>
 /// Rasters left for after a batch of loads. Half the workers make them, the largest first, one after another without waiting for the
 /// main thread between them; the rest of the workers stay free for loads that come meanwhile, such as the next scene's, which
-/// would otherwise queue behind hundreds of pictures. <see cref="Add"/> is for the main thread.
+/// would otherwise queue behind hundreds of pictures. <see cref="Add"/> is for the main thread. While they are held, as the game
+/// starts, they wait, so that the workers are free for the first screen's own pictures, which are asked for at once.
 /// </summary>
 internal static class AheadRasters
 {
     private static readonly Lock Gate = new();
     private static readonly PriorityQueue<(TextureRaster Raster, Func<bool> IsWanted), long> Waiting = new();
     private static int _makers;
+    private static bool _held;
 
     // Half the processors: the rest are for the loads, the frames and, with software graphics, the drawing's own threads.
     private static int MostMakers => Math.Max(1, Environment.ProcessorCount / 2);
@@ -21,8 +23,39 @@ internal static class AheadRasters
         {
             lock (Gate)
             {
-                return _makers == 0;
+                return _makers == 0 && Waiting.Count == 0;
             }
+        }
+    }
+
+    /// <summary>Those added from now on wait until <see cref="Release"/>.</summary>
+    public static void Hold()
+    {
+        lock (Gate)
+        {
+            _held = true;
+        }
+    }
+
+    /// <summary>Has the workers make those that waited, and those added later as usual.</summary>
+    public static void Release()
+    {
+        int makers;
+        lock (Gate)
+        {
+            if (!_held)
+            {
+                return;
+            }
+
+            _held = false;
+            makers = Math.Min(Waiting.Count, MostMakers - _makers);
+            _makers += makers;
+        }
+
+        for (int i = 0; i < makers; i++)
+        {
+            Worker.Run(MakeAll).Forget();
         }
     }
 
@@ -35,7 +68,7 @@ internal static class AheadRasters
         lock (Gate)
         {
             Waiting.Enqueue((raster, isWanted), -(long)raster.Width * raster.Height);
-            if (_makers >= MostMakers)
+            if (_held || _makers >= MostMakers)
             {
                 return;
             }

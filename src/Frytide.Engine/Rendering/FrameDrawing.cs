@@ -56,9 +56,13 @@ public static class FrameDrawing
         return picture;
     }
 
+    /// <summary>The frames that the window has drawn; a run without one draws none.</summary>
+    internal static int DrawnFrames { get; private set; }
+
     /// <summary>Called by the host with the canvas of its window.</summary>
     internal static void Draw(SKCanvas window)
     {
+        DrawnFrames++;
         if (Screen.RenderScale >= 1)
         {
             _reduced?.Dispose();

@@ -202,6 +202,30 @@ public sealed class Texture : IDisposable
     public static void EndSceneLoad() => PreparedRasters.EndSceneLoad();
 
     /// <summary>
+    /// As the game starts, the pictures that its loads ask for ahead wait from now on until <see cref="ReleaseAheadPictures"/>, so
+    /// that the workers make those of the first screen first (<see cref="MakeReady"/>), and the rest once that screen takes a tap.
+    /// </summary>
+    public static void HoldAheadPictures() => AheadRasters.Hold();
+
+    /// <summary>Has the workers make the pictures that waited since <see cref="HoldAheadPictures"/>. Called once more, it does nothing.</summary>
+    public static void ReleaseAheadPictures() => AheadRasters.Release();
+
+    /// <summary>
+    /// <see cref="ReleaseAheadPictures"/> once the window has drawn the frame that the steps under way lead to, such as the one
+    /// that first shows a button; at once without a window. Main thread.
+    /// </summary>
+    public static async Task ReleaseAheadPicturesOnceDrawn()
+    {
+        if (Gpu.Context is not null)
+        {
+            int drawn = FrameDrawing.DrawnFrames;
+            await Wait.Until(() => FrameDrawing.DrawnFrames > drawn);
+        }
+
+        AheadRasters.Release();
+    }
+
+    /// <summary>
     /// The scenes shown before the last scene load have closed: pictures made ahead for them that nothing has drawn, and that the
     /// new scene's load did not ask for, are given up now rather than after the loads under way.
     /// </summary>

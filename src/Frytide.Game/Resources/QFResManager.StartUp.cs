@@ -16,12 +16,13 @@ public sealed partial class QFResManager
     /// <summary>
     /// Starts loading what the start-up's steps will load, the login screen's picture and skeleton and the common assets, all
     /// at once and beside the tables, so that each step finds its assets ready or on the way. The steps still come in their
-    /// order and load as they always do; a failure here is left for its step to meet.
+    /// order and load as they always do; a failure here is left for its step to meet. The login screen's pictures are made as
+    /// soon as they are loaded, ahead of all the others, which wait until that screen takes a tap.
     /// </summary>
     public void LoadAhead()
     {
-        Ahead(LoginResloader.LoadAssetAsync<Texture>(LoginBackgroundPath));
-        Ahead(LoginResloader.LoadAssetAsync<SkeletonAsset>(LoginSkeletonPath));
+        Ahead(MakeReady(LoginResloader.LoadAssetAsync<Texture>(LoginBackgroundPath)));
+        Ahead(MakeReady(LoginResloader.LoadAssetAsync<SkeletonAsset>(LoginSkeletonPath)));
         Ahead(_resLoader.LoadAssetAsync<SpriteAtlas>(CommonAssetPath(GamingAtlasPath)));
         Ahead(_resLoader.LoadAssetAsync<SpriteAtlas>(CommonAssetPath(IngredientAtlasPath)));
         foreach (string folder in AheadFolders)
@@ -32,6 +33,29 @@ public sealed partial class QFResManager
         Ahead(_resLoader.LoadAssetAsync<SkeletonAsset>(CharConfig.MAIN_SKE_PATH));
 
         static void Ahead(Task load) => load.ContinueWith(static done => _ = done.Exception, TaskScheduler.Default);
+    }
+
+    private static async Task MakeReady(Task<Texture?> load)
+    {
+        if (await load is { } picture)
+        {
+            picture.MakeReady().Forget();
+        }
+    }
+
+    private static async Task MakeReady(Task<SkeletonAsset?> load)
+    {
+        if (await load is not { } skeleton)
+        {
+            return;
+        }
+
+        IEnumerable<Texture> pictures = skeleton.Skins.SelectMany(skin => skin.Entries)
+            .Select(entry => entry.Attachment.Sprite?.Texture).OfType<Texture>().Distinct();
+        foreach (Texture picture in pictures)
+        {
+            picture.MakeReady().Forget();
+        }
     }
 
     /// <summary>Starts the data managers on the loaded start-up tables. It needs no save data.</summary>

@@ -55,12 +55,15 @@ public sealed class GameEntry : Component
 
     private async Task Boot()
     {
+        // The first screen's pictures are made first; the login screen lets the rest go once it takes a tap.
+        Texture.HoldAheadPictures();
         try
         {
             await DoProcess();
         }
         catch (Exception error)
         {
+            Texture.ReleaseAheadPictures();
             Fail(error);
             _booted.SetResult(false);
             return;
@@ -211,6 +214,7 @@ public sealed class GameEntry : Component
         }
         else
         {
+            Texture.ReleaseAheadPictures();
             await SceneLoader.LoadScene(StartScene, releasePrevious: true);
         }
     }

@@ -16,7 +16,11 @@ public class StartGame
     internal static void OpenLogin()
     {
         UIKit.Inst.Create<UI_VersionDesc>();
-        UIKit.Inst.Create<UI_Login>();
+        if (UIKit.Inst.Create<UI_Login>() is null)
+        {
+            // Nothing is there to let the pictures held for after it go.
+            Texture.ReleaseAheadPictures();
+        }
     }
 
     protected virtual async Task Initialize()

@@ -69,6 +69,36 @@ public class TextureTests
     });
 
     [Fact]
+    public void PicturesLeftForAfterTheLoadsWaitWhileHeldAndAreMadeOnceReleased() => Isolated.Run(() =>
+    {
+        var host = new HeadlessHost(TempFolder.Create());
+        TextureRaster[] wanted = [.. Enumerable.Range(0, 2 * Environment.ProcessorCount).Select(_ => new TextureRaster(RedSquare(), 1))];
+        int asked = 0;
+        AheadRasters.Hold();
+        foreach (TextureRaster raster in wanted)
+        {
+            AheadRasters.Add(raster, () => Interlocked.Increment(ref asked) > 0);
+        }
+
+        // As the start does while the first screen's own pictures are made: a worker that took these up would have asked by now.
+        for (int frame = 0; frame < 10; frame++)
+        {
+            host.Step();
+            Thread.Sleep(10);
+        }
+
+        Assert.Equal(0, Volatile.Read(ref asked));
+        Assert.False(AheadRasters.IsIdle);
+        Assert.All(wanted, raster => Assert.False(raster.IsReady));
+
+        AheadRasters.Release();
+        AheadRasters.Release();
+        host.StepUntil(() => AheadRasters.IsIdle, what: "the pictures held ahead");
+        Assert.All(wanted, raster => Assert.True(raster.IsReady));
+        Assert.Equal(wanted.Length, asked);
+    });
+
+    [Fact]
     public void APictureDrawnManyTimesWhileAWorkerMakesItsScaleIsWatchedOnceUntilItIsPlaced() => Isolated.Run(() =>
     {
         var host = new HeadlessHost(TempFolder.Create());

@@ -58,12 +58,19 @@ public sealed partial class UI_Login : UIBase<View_Login>
             OnClickDeviceIdLogin();
         }
 
+        if (_loginProcessor.Status == LoginStatus.NotLoggedIn)
+        {
+            // The sign-in buttons take a tap.
+            Texture.ReleaseAheadPictures();
+        }
+
         Manager.Find<UI_ChooseGame>()?.CloseMySelf();
     }
 
     protected override void OnDisable(bool refresh)
     {
         base.OnDisable(refresh);
+        Texture.ReleaseAheadPictures();
         ChangeState(UIStates.Hidden);
         _loginProcessor.OnLoginError -= OnLoginError;
         _loginProcessor.OnStatusChanged -= UpdateLoginState;
@@ -155,6 +162,8 @@ public sealed partial class UI_Login : UIBase<View_Login>
         SetLoginButtonVisible(status == LoginStatus.NotLoggedIn);
         if (status == LoginStatus.LoggedIn)
         {
+            // Play takes a tap once the frame that shows it is out: the pictures that the start loaded for later are made then.
+            Texture.ReleaseAheadPicturesOnceDrawn().Forget();
             View.ButtonUp.Visible = true;
             View.platform.SelectedIndex = LoggedInPage;
 
@@ -214,6 +223,7 @@ public sealed partial class UI_Login : UIBase<View_Login>
         }
         else
         {
+            Texture.ReleaseAheadPictures();
             UpdateLoginState(LoginStatus.NotLoggedIn);
         }
     }
