@@ -63,9 +63,25 @@ public sealed partial class BenchTool : ITool
         using var host = new DesktopHost(options);
         var player = new Player(host, options);
         WaitForLogin(player);
-        Print("start_ms", (WallClock.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
+        using Process self = Process.GetCurrentProcess();
+        Print("start_ms", (WallClock.Now - self.StartTime).TotalMilliseconds);
+
+        // What the start cost the processors, which a busy machine moves less than the time: all threads, and the main one.
+        Print("start_cpu_ms", self.TotalProcessorTime.TotalMilliseconds);
+        if (MainThreadCpuMilliseconds() is { } main)
+        {
+            Print("start_main_cpu_ms", main);
+        }
+
         GameLoop.Shutdown(host.RunFrame);
         return true;
+    }
+
+    /// <summary>The time that the process's first thread, which runs the game's loop, has spent on a processor; Linux only.</summary>
+    private static double? MainThreadCpuMilliseconds()
+    {
+        string path = $"/proc/self/task/{Environment.ProcessId}/schedstat";
+        return File.Exists(path) && long.TryParse(File.ReadAllText(path).Split(' ')[0], out long nanoseconds) ? nanoseconds / 1e6 : null;
     }
 
     private static bool MeasureAll(string dataPath, LaunchOptions options)
