@@ -89,7 +89,10 @@ public sealed unsafe class DesktopHost : IDisposable
         {
             FollowWishes();
             FrameDrawing.Draw(Window.Canvas);
-            Window.Present();
+            if (FrameDrawing.ShowsSomethingNew)
+            {
+                Window.Present();
+            }
         }
     }
 
@@ -145,9 +148,14 @@ public sealed unsafe class DesktopHost : IDisposable
                 case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED when App.IsPaused:
                     GameLoop.Resume();
                     _pacer.Restart(_clock.Elapsed);
+                    FrameDrawing.ShowAgain();
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_CHANGED:
                     Window.FollowSize();
+                    FrameDrawing.ShowAgain();
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                    FrameDrawing.ShowAgain();
                     break;
                 case SDL_EventType.SDL_EVENT_AUDIO_DEVICE_ADDED:
                     _audio.TryOpen();

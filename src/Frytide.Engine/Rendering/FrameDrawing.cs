@@ -11,6 +11,7 @@ public static class FrameDrawing
     private static readonly List<(int Order, Action<Painter> Draw, Func<bool>? Covers)> Overlays = [];
     private static Painter? _screenPainter;
     private static Painter? _foreseer;
+    private static SKColor? _shownBlank;
     private static SKNoDrawCanvas? _blank;
     private static SKSurface? _reduced;
 
@@ -59,6 +60,16 @@ public static class FrameDrawing
     /// <summary>The frames that the window has drawn; a run without one draws none.</summary>
     internal static int DrawnFrames { get; private set; }
 
+    /// <summary>
+    /// Whether the frame just drawn may differ from what the window shows. One that only cleared the screen, in the colour of the
+    /// blank frame shown last, as while the game starts with nothing to show yet, need not be shown again: showing a frame copies
+    /// the whole screen, which without a graphics card takes milliseconds each time.
+    /// </summary>
+    internal static bool ShowsSomethingNew { get; private set; } = true;
+
+    /// <summary>The window lost what it showed, such as when it was uncovered or resized: the next frame is shown whatever it is.</summary>
+    internal static void ShowAgain() => _shownBlank = null;
+
     /// <summary>Called by the host with the canvas of its window.</summary>
     internal static void Draw(SKCanvas window)
     {
@@ -87,11 +98,16 @@ public static class FrameDrawing
         }
 
         TexturePages.EndFrame();
+        SKColor? blank = _screenPainter!.HasDrawn ? null : BlankColor();
+        ShowsSomethingNew = blank is null || blank != _shownBlank;
+        _shownBlank = blank;
     }
+
+    private static SKColor BlankColor() => (Camera.Main?.Background ?? Backdrop).ToSkia();
 
     private static void DrawScaled(SKCanvas canvas, Vector2 scale)
     {
-        canvas.Clear((Camera.Main?.Background ?? Backdrop).ToSkia());
+        canvas.Clear(BlankColor());
         _screenPainter ??= new Painter();
         _screenPainter.Begin(canvas, exact: false);
         _screenPainter.Scale(scale.X, scale.Y);

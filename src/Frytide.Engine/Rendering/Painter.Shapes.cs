@@ -101,6 +101,7 @@ public sealed partial class Painter
         _batch.Flush();
         _canvas.SetMatrix(_state.Matrix.ToSkia());
         SetPaint(color, strokeWidth);
+        _shapesAndTexts++;
         return true;
     }
 

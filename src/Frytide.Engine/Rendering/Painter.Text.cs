@@ -117,6 +117,7 @@ public sealed partial class Painter
         }
 
         _canvas.DrawText(blob, offset.X, offset.Y, _paint);
+        _shapesAndTexts++;
     }
 
     private void FillGlyphs(GlyphRun run, SKTextBlob blob)

@@ -27,6 +27,7 @@ public sealed partial class Painter : IDisposable
     private SKCanvas _canvas = null!;
     private State _state;
     private bool _exact;
+    private int _shapesAndTexts;
 
     internal Painter()
     {
@@ -59,6 +60,9 @@ public sealed partial class Painter : IDisposable
     }
 
     internal int DrawCalls => _batch.DrawCalls;
+
+    /// <summary>Whether anything was drawn since <see cref="Begin"/>: a batch, a shape or a text.</summary>
+    internal bool HasDrawn => _batch.DrawCalls > 0 || _shapesAndTexts > 0;
 
     /// <summary>
     /// Draws nothing: it only has the pictures that it is given made on workers, at the scales at which they would be drawn, and
@@ -223,6 +227,7 @@ public sealed partial class Painter : IDisposable
         _canvas = target;
         _batch.Canvas = target;
         _batch.DrawCalls = 0;
+        _shapesAndTexts = 0;
         _hiddenCount = 0;
         _filled = 0;
         _saved.Clear();

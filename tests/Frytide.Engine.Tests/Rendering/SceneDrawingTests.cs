@@ -254,6 +254,46 @@ public class SceneDrawingTests
         Assert.True(!exact || Math.Max(within.X, within.Y) <= 2, $"{renderer.GetType().Name} inks {drawn}, well within its bounds {expected}");
     }
 
+    [Fact]
+    public void ABlankFrameLikeTheOneShownIsNotShownAgainButAnythingDrawnOrANewColourIs() => Isolated.Run(() =>
+    {
+        var host = new HeadlessHost(TempFolder.Create());
+        Screen.Resize(64, 32);
+        Camera camera = Camera.CreateMain();
+        camera.Background = Color.Black;
+        using SKSurface screen = Gpu.CreateSurface(64, 32);
+        bool Frame()
+        {
+            host.Step();
+            FrameDrawing.Draw(screen.Canvas);
+            return FrameDrawing.ShowsSomethingNew;
+        }
+
+        // As the start's frames before the first screen: the first blank one is shown, the same again is not.
+        Assert.True(Frame());
+        Assert.False(Frame());
+        Assert.False(Frame());
+
+        camera.Background = Color.White;
+        Assert.True(Frame());
+        Assert.False(Frame());
+        FrameDrawing.ShowAgain();
+        Assert.True(Frame());
+
+        // Anything drawn, a sprite or a shape, is shown in every frame, the same or not, and so is the blank frame after it.
+        var item = new SceneObject { LocalScale = new Vector3(1, 1, 0) };
+        item.AddComponent<SpriteRenderer>().Sprite = new Sprite(Texture.Render(20, 20, p => p.FillRect(new Rect(0, 0, 20, 20), Color.Red)));
+        Assert.True(Frame());
+        Assert.True(Frame());
+        item.Active = false;
+        Assert.True(Frame());
+        Assert.False(Frame());
+
+        FrameDrawing.AddOverlay(painter => painter.FillRect(new Rect(2, 2, 4, 4), Color.Red));
+        Assert.True(Frame());
+        Assert.True(Frame());
+    });
+
     private sealed class Recorder(List<string> drawn) : Renderer
     {
         public Rect? Box { get; init; }
