@@ -4,7 +4,8 @@ namespace Frytide.Engine.Rendering;
 /// Rasters left for after a batch of loads. Half the workers make them, the largest first, one after another without waiting for the
 /// main thread between them; the rest of the workers stay free for loads that come meanwhile, such as the next scene's, which
 /// would otherwise queue behind hundreds of pictures. <see cref="Add"/> is for the main thread. While they are held, as the game
-/// starts, they wait, so that the workers are free for the first screen's own pictures, which are asked for at once.
+/// starts, they wait, so that the workers are free for the first screen's own pictures, which are asked for at once; of those
+/// that waited, only the pictures kept ready for a screen are made after, and the rest once something asks for them again.
 /// </summary>
 internal static class AheadRasters
 {
@@ -37,7 +38,10 @@ internal static class AheadRasters
         }
     }
 
-    /// <summary>Has the workers make those that waited, and those added later as usual.</summary>
+    /// <summary>
+    /// Has the workers make those that waited and are kept ready, and those added later as usual. The others are left as a closed
+    /// scene's are: a load or a draw that asks for them again has them made then.
+    /// </summary>
     public static void Release()
     {
         int makers;
@@ -49,6 +53,20 @@ internal static class AheadRasters
             }
 
             _held = false;
+            var kept = new List<(TextureRaster Raster, Func<bool> IsWanted)>();
+            while (Waiting.TryDequeue(out var next, out _))
+            {
+                if (next.Raster.IsKeptReady)
+                {
+                    kept.Add(next);
+                }
+                else
+                {
+                    next.Raster.WasLeftByItsScene = true;
+                }
+            }
+
+            kept.ForEach(next => Waiting.Enqueue(next, -(long)next.Raster.Width * next.Raster.Height));
             makers = Math.Min(Waiting.Count, MostMakers - _makers);
             _makers += makers;
         }

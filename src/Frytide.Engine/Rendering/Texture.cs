@@ -203,11 +203,14 @@ public sealed class Texture : IDisposable
 
     /// <summary>
     /// As the game starts, the pictures that its loads ask for ahead wait from now on until <see cref="ReleaseAheadPictures"/>, so
-    /// that the workers make those of the first screen first (<see cref="MakeReady"/>), and the rest once that screen takes a tap.
+    /// that the workers make those of the first screen (<see cref="MakeReady"/>) and nothing that it does not show.
     /// </summary>
     public static void HoldAheadPictures() => AheadRasters.Hold();
 
-    /// <summary>Has the workers make the pictures that waited since <see cref="HoldAheadPictures"/>. Called once more, it does nothing.</summary>
+    /// <summary>
+    /// Has the workers make those of the pictures held since <see cref="HoldAheadPictures"/> that are kept ready for a screen; the
+    /// rest are made when a load asks for them again, or a draw. Called once more, it does nothing.
+    /// </summary>
     public static void ReleaseAheadPictures() => AheadRasters.Release();
 
     /// <summary>

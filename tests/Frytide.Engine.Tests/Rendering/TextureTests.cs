@@ -69,13 +69,16 @@ public class TextureTests
     });
 
     [Fact]
-    public void PicturesLeftForAfterTheLoadsWaitWhileHeldAndAreMadeOnceReleased() => Isolated.Run(() =>
+    public void PicturesHeldAsTheGameStartsWaitAndOnlyThoseKeptReadyAreMadeOnceReleased() => Isolated.Run(() =>
     {
         var host = new HeadlessHost(TempFolder.Create());
-        TextureRaster[] wanted = [.. Enumerable.Range(0, 2 * Environment.ProcessorCount).Select(_ => new TextureRaster(RedSquare(), 1))];
+        TextureRaster[] held = [.. Enumerable.Range(0, 2 * Environment.ProcessorCount).Select(_ => new TextureRaster(RedSquare(), 1))];
+        Texture screen = RedSquare();
+        screen.KeepReady();
+        var kept = new TextureRaster(screen, 1);
         int asked = 0;
         AheadRasters.Hold();
-        foreach (TextureRaster raster in wanted)
+        foreach (TextureRaster raster in held.Append(kept))
         {
             AheadRasters.Add(raster, () => Interlocked.Increment(ref asked) > 0);
         }
@@ -89,13 +92,15 @@ public class TextureTests
 
         Assert.Equal(0, Volatile.Read(ref asked));
         Assert.False(AheadRasters.IsIdle);
-        Assert.All(wanted, raster => Assert.False(raster.IsReady));
 
         AheadRasters.Release();
         AheadRasters.Release();
-        host.StepUntil(() => AheadRasters.IsIdle, what: "the pictures held ahead");
-        Assert.All(wanted, raster => Assert.True(raster.IsReady));
-        Assert.Equal(wanted.Length, asked);
+        host.StepUntil(() => AheadRasters.IsIdle, what: "the pictures kept ready");
+        Assert.True(kept.IsReady);
+        Assert.Equal(1, asked);
+
+        // The others are left as a closed scene's, for a load that asks for them again.
+        Assert.All(held, raster => Assert.True(!raster.IsReady && raster.WasLeftByItsScene));
     });
 
     [Fact]
