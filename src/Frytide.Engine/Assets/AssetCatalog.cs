@@ -4,6 +4,11 @@ namespace Frytide.Engine.Assets;
 /// Knows every address in the content folder. An address is a file's path without its extension, in any letter case;
 /// a folder named <c>group_*</c> is a group, and its content can be asked for under the label <c>remote-group_*</c>.
 /// </summary>
+/// <remarks>
+/// A mounted folder is read at once, except its groups: every restaurant, map, truck and suit has one, and a run uses few of
+/// them, so a group's folder is read when an address in it, or a listing that reaches into it, is first asked for. Only the
+/// group's name is known before. A group inside another is known once the outer one has been read.
+/// </remarks>
 public sealed class AssetCatalog
 {
     public const string RowsSuffix = ".rows";
@@ -11,21 +16,43 @@ public sealed class AssetCatalog
     private const string GroupPrefix = "group_";
     private const string LabelPrefix = "remote-";
 
-    private readonly Dictionary<string, List<AssetEntry>> _entries = [];
+    private readonly Dictionary<string, List<AssetEntry>> _entries = new(StringComparer.Ordinal);
+
+    /// <summary>The addresses of <see cref="_entries"/> in ordinal order, made again after a read has added some.</summary>
     private readonly List<string> _sortedAddresses = [];
+    private bool _isSorted = true;
+
+    /// <summary>A group's address to the folders, in mounting order, whose files are still to be read into it.</summary>
+    private readonly Dictionary<string, List<string>> _unreadGroups = new(StringComparer.Ordinal);
+
     private readonly Dictionary<string, string> _groupFolders = [];
     private readonly SortedSet<string> _labels = new(StringComparer.Ordinal);
 
-    /// <summary>Loaders look addresses up from worker threads, and containers are opened on first use.</summary>
+    // Copies for readers, so that a group found while another is read never changes a collection that someone walks.
+    private IReadOnlyDictionary<string, string> _groupFoldersView = new Dictionary<string, string>();
+    private IReadOnlySet<string> _labelsView = new SortedSet<string>(StringComparer.Ordinal);
+    private bool _areNamesNew;
+
+    /// <summary>Loaders look addresses up from worker threads, and groups and containers are read on first use.</summary>
     private readonly Lock _gate = new();
 
     /// <summary>Group name to folder. A group's name is its folder with dashes for slashes; its last part alone also finds it.</summary>
-    public IReadOnlyDictionary<string, string> GroupFolders => _groupFolders;
+    public IReadOnlyDictionary<string, string> GroupFolders => Volatile.Read(ref _groupFoldersView);
 
-    public IReadOnlySet<string> Labels => _labels;
+    public IReadOnlySet<string> Labels => Volatile.Read(ref _labelsView);
 
-    /// <summary>The addresses of whole files, in ordinal order.</summary>
-    public IReadOnlyList<string> FileAddresses => _sortedAddresses;
+    /// <summary>The addresses of whole files, in ordinal order. This reads every group.</summary>
+    public IReadOnlyList<string> FileAddresses
+    {
+        get
+        {
+            lock (_gate)
+            {
+                ReadGroupsUnder("");
+                return [.. SortedAddresses()];
+            }
+        }
+    }
 
     public static string Normalize(string address) => address.ToLowerInvariant();
 
@@ -39,9 +66,7 @@ public sealed class AssetCatalog
                 Scan(Path.GetFullPath(root), "");
             }
 
-            _sortedAddresses.Clear();
-            _sortedAddresses.AddRange(_entries.Keys);
-            _sortedAddresses.Sort(StringComparer.Ordinal);
+            ShowNewNames();
         }
     }
 
@@ -53,6 +78,7 @@ public sealed class AssetCatalog
         address = Normalize(address);
         lock (_gate)
         {
+            ReadGroupsOf(address);
             if (_entries.TryGetValue(address, out List<AssetEntry>? files))
             {
                 return files;
@@ -76,24 +102,48 @@ public sealed class AssetCatalog
     public AssetEntry? Find(string address, string extension) => Find(address).FirstOrDefault(entry => entry.Extension == extension);
 
     /// <summary>The addresses under a folder in ordinal order. A container is both an address and the folder of its items.</summary>
-    public List<string> List(string folder, bool recursively)
+    public List<string> List(string folder, bool recursively) => List(folder, recursively, static _ => true);
+
+    /// <summary>
+    /// The addresses under a folder of the files that <paramref name="takesFile"/> takes by their address, with their items. Only
+    /// those files are opened to list their items, so a listing of a few people among many reads only their sheets.
+    /// </summary>
+    public List<string> List(string folder, bool recursively, Func<string, bool> takesFile)
     {
         folder = Normalize(folder).TrimEnd('/');
         string prefix = folder.Length == 0 ? "" : folder + "/";
         var found = new SortedSet<string>(StringComparer.Ordinal);
         lock (_gate)
         {
-            foreach (string address in _sortedAddresses)
+            ReadGroupsOf(folder);
+            if (recursively)
             {
-                bool inside = address.StartsWith(prefix, StringComparison.Ordinal);
-                if (inside)
+                ReadGroupsUnder(prefix);
+            }
+
+            // The files inside the folder, and the items of those that hold some.
+            List<string> addresses = SortedAddresses();
+            int first = addresses.BinarySearch(prefix, StringComparer.Ordinal);
+            for (int i = first < 0 ? ~first : first; i < addresses.Count && addresses[i].StartsWith(prefix, StringComparison.Ordinal); i++)
+            {
+                if (!takesFile(addresses[i]))
                 {
-                    found.Add(address);
+                    continue;
                 }
 
-                if (inside ? recursively : IsAtOrAbove(address, prefix))
+                found.Add(addresses[i]);
+                if (recursively)
                 {
-                    found.UnionWith(_entries[address].SelectMany(ItemsOf).Select(item => item.Address));
+                    found.UnionWith(_entries[addresses[i]].SelectMany(ItemsOf).Select(item => item.Address));
+                }
+            }
+
+            // A container at the folder or above it may hold items that lie in the folder.
+            for (int slash = prefix.IndexOf('/'); slash > 0; slash = prefix.IndexOf('/', slash + 1))
+            {
+                if (_entries.TryGetValue(prefix[..slash], out List<AssetEntry>? files) && takesFile(prefix[..slash]))
+                {
+                    found.UnionWith(files.SelectMany(ItemsOf).Select(item => item.Address));
                 }
             }
         }
@@ -101,9 +151,6 @@ public sealed class AssetCatalog
         return [.. found.Where(address =>
             address.StartsWith(prefix, StringComparison.Ordinal) && (recursively || address.IndexOf('/', prefix.Length) < 0))];
     }
-
-    private static bool IsAtOrAbove(string address, string prefix) =>
-        prefix.Length > address.Length && prefix[address.Length] == '/' && prefix.StartsWith(address, StringComparison.Ordinal);
 
     private static List<AssetEntry> ItemsOf(AssetEntry file)
     {
@@ -123,7 +170,101 @@ public sealed class AssetCatalog
         return file.Items;
     }
 
+    private List<string> SortedAddresses()
+    {
+        if (!_isSorted)
+        {
+            _sortedAddresses.Clear();
+            _sortedAddresses.AddRange(_entries.Keys);
+            _sortedAddresses.Sort(StringComparer.Ordinal);
+            _isSorted = true;
+        }
+
+        return _sortedAddresses;
+    }
+
+    /// <summary>Reads the groups that hold the address, or are it, outer ones first, so that one inside is found before it is needed.</summary>
+    private void ReadGroupsOf(string address)
+    {
+        if (_unreadGroups.Count == 0)
+        {
+            return;
+        }
+
+        var unread = _unreadGroups.GetAlternateLookup<ReadOnlySpan<char>>();
+        for (int end = address.IndexOf('/'); ; end = address.IndexOf('/', end + 1))
+        {
+            ReadOnlySpan<char> folder = end < 0 ? address : address.AsSpan(0, end);
+            if (unread.TryGetValue(folder, out string? group, out List<string>? directories))
+            {
+                ReadGroup(group, directories);
+            }
+
+            if (end < 0)
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>Reads every group in the folder of that prefix, with the groups found inside them meanwhile.</summary>
+    private void ReadGroupsUnder(string prefix)
+    {
+        while (_unreadGroups.Keys.FirstOrDefault(group => group.StartsWith(prefix, StringComparison.Ordinal)) is { } group)
+        {
+            ReadGroup(group, _unreadGroups[group]);
+        }
+    }
+
+    private void ReadGroup(string group, List<string> directories)
+    {
+        _unreadGroups.Remove(group);
+        foreach (string directory in directories)
+        {
+            Scan(directory, group + "/");
+        }
+
+        ShowNewNames();
+    }
+
+    private void ShowNewNames()
+    {
+        if (_areNamesNew)
+        {
+            Volatile.Write(ref _groupFoldersView, new Dictionary<string, string>(_groupFolders));
+            Volatile.Write(ref _labelsView, new SortedSet<string>(_labels, StringComparer.Ordinal));
+            _areNamesNew = false;
+        }
+    }
+
+    /// <summary>Reads a folder, but of each group in it only the name.</summary>
     private void Scan(string directory, string prefix)
+    {
+        foreach (string child in ScanFiles(directory, prefix))
+        {
+            string name = Normalize(Path.GetFileName(child));
+            if (!name.StartsWith(GroupPrefix, StringComparison.Ordinal))
+            {
+                Scan(child, prefix + name + "/");
+                continue;
+            }
+
+            string group = prefix + name;
+            _groupFolders[group.Replace('/', '-')] = group;
+            _groupFolders.TryAdd(name, group);
+            _labels.Add(LabelPrefix + name);
+            _areNamesNew = true;
+            if (!_unreadGroups.TryGetValue(group, out List<string>? directories))
+            {
+                _unreadGroups.Add(group, directories = []);
+            }
+
+            directories.Add(child);
+        }
+    }
+
+    /// <summary>Reads a folder's files and table fragments, and gives its other folders.</summary>
+    private List<string> ScanFiles(string directory, string prefix)
     {
         foreach (string file in Directory.GetFiles(directory).Order(StringComparer.Ordinal))
         {
@@ -134,28 +275,23 @@ public sealed class AssetCatalog
             }
         }
 
+        var folders = new List<string>();
         foreach (string child in Directory.GetDirectories(directory).Order(StringComparer.Ordinal))
         {
             string name = Normalize(Path.GetFileName(child));
-            if (name.EndsWith(RowsSuffix, StringComparison.Ordinal))
+            if (!name.EndsWith(RowsSuffix, StringComparison.Ordinal))
             {
-                foreach (string fragment in Directory.GetFiles(child, "*.json").Order(StringComparer.Ordinal))
-                {
-                    EntryFor(prefix + name[..^RowsSuffix.Length], ".json").AddFragment(fragment);
-                }
-
+                folders.Add(child);
                 continue;
             }
 
-            if (name.StartsWith(GroupPrefix, StringComparison.Ordinal))
+            foreach (string fragment in Directory.GetFiles(child, "*.json").Order(StringComparer.Ordinal))
             {
-                _groupFolders[(prefix + name).Replace('/', '-')] = prefix + name;
-                _groupFolders.TryAdd(name, prefix + name);
-                _labels.Add(LabelPrefix + name);
+                EntryFor(prefix + name[..^RowsSuffix.Length], ".json").AddFragment(fragment);
             }
-
-            Scan(child, prefix + name + "/");
         }
+
+        return folders;
     }
 
     private AssetEntry EntryFor(string address, string extension)
@@ -163,6 +299,7 @@ public sealed class AssetCatalog
         if (!_entries.TryGetValue(address, out List<AssetEntry>? files))
         {
             _entries.Add(address, files = []);
+            _isSorted = false;
         }
 
         AssetEntry? entry = files.Find(file => file.Extension == extension);
