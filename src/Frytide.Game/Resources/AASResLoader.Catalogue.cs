@@ -22,8 +22,8 @@ public sealed partial class AASResLoader
 
     public void LoadAssetsInGroup(string groupName) => GetAssetKeysInGroup(groupName)?.ForEach(key => LoadAsset<object>(key));
 
-    public List<string> GetAssetKeysInResFolder(string folder, bool recursively = false) =>
-        AllKeys.List(folder, recursively).FindAll(key => !IsTemplate(key));
+    public List<string> GetAssetKeysInResFolder(string folder, bool recursively = false, Func<string, bool>? ofFiles = null) =>
+        AllKeys.List(folder, recursively, ofFiles ?? (static _ => true)).FindAll(key => !IsTemplate(key));
 
     public async Task LoadAssetsInResFolderAsync(string folder, bool recursively = false)
     {

@@ -43,7 +43,9 @@ public interface IResLoader
 
     void LoadAssetsInResFolder(string folder, bool recursively = false);
 
-    List<string> GetAssetKeysInResFolder(string folder, bool recursively = false);
+    /// <param name="ofFiles">Takes whole files by their address; the pictures or sounds in a file come with it, and only the
+    /// files it takes are opened to list them.</param>
+    List<string> GetAssetKeysInResFolder(string folder, bool recursively = false, Func<string, bool>? ofFiles = null);
 
     /// <summary>With neither position nor rotation, the template's own placement is kept in the parent's space.</summary>
     Task<SceneObject> InstantiateAsync(string path, Vector3? position = null, Vector3? rotation = null, SceneObject? parent = null);

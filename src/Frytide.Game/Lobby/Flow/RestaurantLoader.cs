@@ -86,8 +86,8 @@ public sealed class RestaurantLoader(int restId, string restKey, RestMode restMo
     {
         var loader = ResMgr.GlobalResLoader;
         var listed = ListedModels(RestaurantProperty.ReadList());
-        var customers = loader.GetAssetKeysInResFolder(QFResManager.DIR_CUSTOMER, true)
-            .Where(key => !listed.Contains(ModelOf(key))).ToLookup(IsSkeleton);
+        var customers = loader.GetAssetKeysInResFolder(QFResManager.DIR_CUSTOMER, true, key => !listed.Contains(ModelOf(key)))
+            .ToLookup(IsSkeleton);
         var ownSounds = RestaurantSounds(RestaurantProperty.ReadList(), LobbyCarProperty.ReadList());
         var sounds = loader.GetAssetKeysInResFolder(CommonSounds, true).Where(key => !ownSounds.Contains(SoundOf(key)));
         List<string> assets = [.. sounds, .. customers[false]];
@@ -161,8 +161,8 @@ public sealed class RestaurantLoader(int restId, string restKey, RestMode restMo
         var cookware = CookwareDataManager.GetInstance().GetRestCookwareAnis(restKey) ?? [];
         var row = RestaurantDataManager.GetInstance().GetRestaurant(restKey);
         var people = row is null ? [] : ListedModels([row]);
-        var sheets = ResMgr.RestaurantResLoader.GetAssetKeysInResFolder(QFResManager.DIR_CUSTOMER, true)
-            .Where(key => !IsSkeleton(key) && people.Contains(ModelOf(key)));
+        var sheets = ResMgr.RestaurantResLoader.GetAssetKeysInResFolder(QFResManager.DIR_CUSTOMER, true, key => people.Contains(ModelOf(key)))
+            .Where(key => !IsSkeleton(key));
         return (
             [.. folders.SelectMany(folder => ResMgr.RestaurantResLoader.GetAssetKeysInResFolder(directory + restKey + folder, true)), .. sheets],
             [.. decorations.Concat(cookware).Select(path => directory + path), .. people],
