@@ -13,9 +13,11 @@ internal abstract class PictureSource
 }
 
 /// <summary>A picture that already consists of pixels.</summary>
-internal sealed class PixelSource(SKImage image) : PictureSource
+internal sealed class PixelSource(SKImage image) : PictureSource, IDisposable
 {
     public override float FinestScale => 1;
+
+    public void Dispose() => image.Dispose();
 
     public override void Draw(SKCanvas canvas) =>
         canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));

@@ -372,6 +372,16 @@ public sealed class Texture : IDisposable
         _solid = null;
     }
 
+    /// <summary>
+    /// Gives up the rasters and, for a texture made of pixels, those pixels too, which stay in main memory for as long as the
+    /// texture lives: for a texture that is never drawn again, which could not be.
+    /// </summary>
+    internal void DisposeWithPixels()
+    {
+        Dispose();
+        (_source as IDisposable)?.Dispose();
+    }
+
     /// <summary>Gives up the rasters. The texture stays usable and makes them again if it is drawn.</summary>
     public void Dispose()
     {

@@ -18,7 +18,7 @@ internal sealed class BenchScene : IDisposable
     private readonly byte[] _backgroundFile;
     private readonly SKImage _dish;
     private SKImage? _background;
-    private readonly Sprite[] _sprites;
+    private Sprite[] _sprites;
 
     public BenchScene()
     {
@@ -80,11 +80,15 @@ internal sealed class BenchScene : IDisposable
             _root.DestroyNow();
         }
 
-        // The game that is measured next would otherwise share its memory with pages that it never draws.
+        // The game that is measured next would otherwise share its memory with pages that it never draws, and with the
+        // screenful of pixels that the scene's background was drawn from, which its texture keeps in main memory for as long
+        // as the texture lives: some eight megabytes of the bench's own, counted in the game's peak.
         foreach (Sprite sprite in _sprites)
         {
-            sprite.Texture.Dispose();
+            sprite.Texture.DisposeWithPixels();
         }
+
+        _sprites = [];
     }
 
     public void Dispose()
