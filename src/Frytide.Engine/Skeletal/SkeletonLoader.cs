@@ -8,18 +8,19 @@ internal sealed class SkeletonLoader : AssetLoader<SkeletonAsset>
         return entry.Extension == ".json" && entry.Address.EndsWith(SkeletonAsset.AddressSuffix, StringComparison.Ordinal);
     }
 
+    /// <summary>The file is read here, on a worker in an asynchronous load; the main thread only looks up its pictures.</summary>
     public override object Prepare(AssetLoad load)
     {
-        var source = new SkeletonSource(load.Entry);
+        var reading = new SkeletonReader(new SkeletonSource(load.Entry), load).Read();
 
-        // Only the pictures that the skeleton names are made ready, not all of its sheets, which hold those of many others.
-        foreach (string picture in source.SheetPictures())
+        // Only the pictures that the skeleton shows are made ready, not all of its sheets, which hold those of many others.
+        foreach (string picture in reading.PictureAddresses)
         {
             load.Prefetch<Sprite>(picture);
         }
 
-        return source;
+        return reading;
     }
 
-    public override SkeletonAsset Create(AssetLoad load, object? prepared) => new SkeletonReader((SkeletonSource)prepared!, load).Read();
+    public override SkeletonAsset Create(AssetLoad load, object? prepared) => ((SkeletonReading)prepared!).Finish(load);
 }
