@@ -16,10 +16,4 @@ public static class LoadLeftovers
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.GiveBackSoon();
     }
-
-    /// <summary>
-    /// Starts a full collection of what a load has just let go, such as the last restaurant or scene, beside the game rather than
-    /// in its main thread, which has the rest of the load to get on with; <see cref="GiveBack"/> at the load's end compacts what is left.
-    /// </summary>
-    public static void CollectBeside() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
 }

@@ -57,7 +57,7 @@ public static class SceneLoader
         if (releasePrevious)
         {
             UIKit.Inst.UnLoadAllUI(true);
-            LoadLeftovers.CollectBeside();
+            GC.Collect();
         }
 
         await Wait.NextFrame();
