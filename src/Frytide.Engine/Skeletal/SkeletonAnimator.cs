@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Frytide.Engine.Skeletal;
 
 /// <summary>Plays animations on numbered tracks, fades between them and reports their progress.</summary>
@@ -89,7 +91,7 @@ public sealed class SkeletonAnimator(Skeleton skeleton)
     public void Apply()
     {
         _pose.Clear();
-        foreach (var track in _tracks)
+        foreach (var track in CollectionsMarshal.AsSpan(_tracks))
         {
             if (track != null)
             {
@@ -183,8 +185,8 @@ public sealed class SkeletonAnimator(Skeleton skeleton)
 
     private void NoteCues(SkeletonTrack track, float until)
     {
-        var cues = track.Animation.Cues;
-        for (int i = 0; i < cues.Count; i++)
+        var cues = track.Animation.CueSpan;
+        for (int i = 0; i < cues.Length; i++)
         {
             float time = cues[i].Time;
             if (time > track.AnimationLast && time >= track.AnimationStart && time <= until)

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Frytide.Engine.Skeletal;
 
 /// <summary>An animation, or a pose or movement that animations are layered from.</summary>
@@ -6,11 +8,13 @@ public sealed class SkeletonClip : INamedPart
     /// <summary>Switches and pictures cannot be blended, so a layer sets them from this weight on.</summary>
     private const float LayerChoiceWeight = 0.5f;
 
+    private readonly SkeletonCue[] _cues;
+
     internal SkeletonClip(string name, float duration, SkeletonCue[] cues, ClipKeys keys)
     {
         Name = name;
         Duration = duration;
-        Cues = cues;
+        _cues = cues;
         Keys = keys;
         Channels = [.. keys.Values.Select(key => key.Target).Concat(keys.Layers.SelectMany(layer => layer.Clip.Channels)).Distinct()];
     }
@@ -21,16 +25,20 @@ public sealed class SkeletonClip : INamedPart
     public float Duration { get; }
 
     /// <summary>By rising time.</summary>
-    public IReadOnlyList<SkeletonCue> Cues { get; }
+    public IReadOnlyList<SkeletonCue> Cues => _cues;
+
+    /// <summary>The cues for the animator's walk over them each frame, which an array serves without calls through the list.</summary>
+    internal ReadOnlySpan<SkeletonCue> CueSpan => _cues;
 
     internal ClipKeys Keys { get; }
 
     /// <summary>Every number of the pose that this clip or one of its layers moves.</summary>
     internal int[] Channels { get; }
 
+    // Runs for every figure on screen each frame: the keys are walked as spans, which cost no enumerator calls.
     internal void AddTo(SkeletonPose pose, float phase, float weight, bool setSwitches, bool setPictures)
     {
-        foreach (var layer in Keys.Layers)
+        foreach (var layer in CollectionsMarshal.AsSpan(Keys.Layers))
         {
             float share = layer.Weight?.At(phase) ?? 1;
             if (share != 0)
@@ -40,14 +48,14 @@ public sealed class SkeletonClip : INamedPart
             }
         }
 
-        foreach (var (channel, curve) in Keys.Values)
+        foreach (var (channel, curve) in CollectionsMarshal.AsSpan(Keys.Values))
         {
             pose.Values[channel] += curve.At(phase) * weight;
         }
 
         if (setSwitches)
         {
-            foreach (var (target, curve) in Keys.Switches)
+            foreach (var (target, curve) in CollectionsMarshal.AsSpan(Keys.Switches))
             {
                 // A negative state leaves the switch to the layers beneath.
                 if (curve.At(phase) is >= 0 and var state)
@@ -59,7 +67,7 @@ public sealed class SkeletonClip : INamedPart
 
         if (setPictures)
         {
-            foreach (var (slot, curve, names) in Keys.Pictures)
+            foreach (var (slot, curve, names) in CollectionsMarshal.AsSpan(Keys.Pictures))
             {
                 if (curve.At(phase) is >= 0 and var index)
                 {

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Frytide.Engine.Ui;
 
 public partial class UiComponent
@@ -122,7 +124,7 @@ public partial class UiComponent
     /// <summary>Null when there is none of that name.</summary>
     public UiObject? GetChild(string name)
     {
-        foreach (UiObject child in _children)
+        foreach (UiObject child in CollectionsMarshal.AsSpan(_children))
         {
             if (child.Name == name)
             {

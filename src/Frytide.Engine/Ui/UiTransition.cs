@@ -215,9 +215,9 @@ public sealed class UiTransition : IUiAnimation
 
     private void Show(float time)
     {
-        foreach (UiTrack track in _tracks)
+        for (int i = 0; i < _tracks.Count; i++)
         {
-            track.Show(time);
+            _tracks[i].Show(time);
         }
     }
 
