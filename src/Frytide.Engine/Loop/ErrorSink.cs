@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Frytide.Engine.Loop;
 
 /// <summary>Where every error goes that the game carries on after. Safe to call from any thread.</summary>
@@ -37,6 +39,8 @@ public static class ErrorSink
     }
 
     /// <summary>Runs a callback whose failure must not reach the caller.</summary>
+    /// <remarks>Compiled at its first call, as the component scheduler's loop is, since the frame's systems all pass through it.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Guard(Action? callback)
     {
         try

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 
 namespace Frytide.Engine.Loop;
 
@@ -25,6 +26,8 @@ public static class GameLoop
     /// <summary>Adds an engine system for the rest of the run. Systems of a phase run in the order added.</summary>
     public static void Add(LoopPhase phase, Action system) => Systems[(int)phase].Add(system);
 
+    // Compiled at its first call, as the component scheduler's loop is.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Step()
     {
         if (App.IsPaused)
@@ -96,6 +99,8 @@ public static class GameLoop
             step();
     }
 
+    // Compiled at its first call, as the component scheduler's loop is.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void RunFixedSteps()
     {
         float frameDelta = Time.Delta;
@@ -112,6 +117,8 @@ public static class GameLoop
         Time.Delta = frameDelta;
     }
 
+    // Compiled at its first call, as the component scheduler's loop is.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Run(LoopPhase phase)
     {
         var systems = Systems[(int)phase];

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Frytide.Engine.Scene;
 
 /// <summary>A piece of behaviour or data on a scene object. An error in a callback goes to the error sink.</summary>
@@ -73,6 +75,8 @@ public abstract class Component
         Invoke(running ? ComponentCallback.Enable : ComponentCallback.Disable);
     }
 
+    // Compiled at its first call, as the scheduler's loop is.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Invoke(ComponentCallback callback)
     {
         try

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Frytide.Engine.Scene;
 
@@ -47,6 +48,10 @@ internal static class ComponentScheduler
         }
     }
 
+    // This and the few other methods that every running component passes through each frame are compiled when first called, with
+    // the running game's own classes at hand, instead of taken from the code compiled ahead: that code reaches statics through a
+    // helper and makes each virtual call through a stub, which over hundreds of calls a frame made the kitchen's logic a fifth slower.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Run(ComponentCallback callback)
     {
         var list = Lists[(int)callback];

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Frytide.Engine.Skeletal;
 
 /// <summary>One figure's own bones, slots and skin.</summary>
@@ -161,6 +163,8 @@ public sealed class Skeleton
     /// <summary>A slot shows another attachment: what its switches hide is gone over again at the next draw.</summary>
     internal void NoteAttachmentChanged() => _hiddenForeseenIn = 0;
 
+    // Compiled at its first call, as the component scheduler's loop is: it poses every bone of every figure on screen each frame.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Take(SkeletonPose pose)
     {
         for (int i = 0; i < _bones.Length; i++)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Frytide.Engine.Tweens;
 
 /// <summary>A tween target other than a scene object that can come to an end, taking its tweens with it.</summary>
@@ -33,6 +35,8 @@ internal static class TweenRunner
 
     private static bool Has(Tween tween, object target) => tween.IsAlive && !tween.IsNested && ReferenceEquals(tween.Owner, target);
 
+    // Compiled at its first call, as the component scheduler's loop is.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Tick()
     {
         for (int i = 0, count = Live.Count; i < count; i++)

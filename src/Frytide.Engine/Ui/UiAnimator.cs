@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Frytide.Engine.Ui;
 
 /// <summary>Something in the UI that is moving by itself.</summary>
@@ -22,6 +24,8 @@ internal static class UiAnimator
         }
     }
 
+    // Compiled at its first call, as the component scheduler's loop is.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Advance()
     {
         // What starts meanwhile is appended, and gets its first step in the next frame.

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 
 namespace Frytide.Engine.Ui;
 
@@ -162,6 +163,8 @@ public partial class UiComponent : UiObject
     {
     }
 
+    // Compiled at its first call, as the component scheduler's loop is: the pointer's hover walks the whole tree each frame.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override UiObject? Hit(Vector2 point)
     {
         bool inside = Box.Contains(point);

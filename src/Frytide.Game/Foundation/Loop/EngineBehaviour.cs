@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Frytide.Game.Foundation.Loop;
 
 /// <summary>
@@ -116,6 +118,8 @@ public sealed class EngineBehaviour : Component
             }
         }
 
+        // Compiled at its first call, as the component scheduler's loop is.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Walk(float delta)
         {
             for (_cursor = _entries.Count - 1; _cursor >= 0; _cursor--)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Frytide.Game.Foundation.Timers;
 
 /// <summary>Ticks the keyed timers, hands them the time spent in the background, and keeps the game-wide pause.</summary>
@@ -123,6 +125,8 @@ public sealed class TimerManager : Singleton<TimerManager>
         Walk(gap, gap);
     }
 
+    // Compiled at its first call, as the component scheduler's loop is.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Walk(float unscaled, float scaled)
     {
         _isWalking = true;

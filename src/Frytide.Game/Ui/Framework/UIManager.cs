@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Frytide.Game.Ui.Framework;
 
 /// <summary>Opens, finds, ticks and closes every screen, keeps their stack and answers the back key.</summary>
@@ -78,6 +80,8 @@ public sealed partial class UIManager
     private int LateUpdate() => Tick(LoopPhase.LateUpdate);
 
     // Walks a copy, because a tick may open or close screens.
+    // Compiled at its first call, as the component scheduler's loop is.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int Tick(LoopPhase phase)
     {
         CollectScreens(_ticking);
