@@ -40,9 +40,6 @@ public abstract class Attachment(string name, Sprite? sprite, float unitsPerPixe
 
     public Attachment Copy() => (Attachment)MemberwiseClone();
 
-    /// <summary>Gives an attachment that was read before its picture was looked up that picture.</summary>
-    internal void Show(Sprite? sprite) => Sprite = sprite;
-
     /// <summary>Shows another picture in the same place, hanging from that picture's own pivot.</summary>
     public void Retarget(Sprite sprite, string path)
     {

@@ -8,19 +8,18 @@ internal sealed class SkeletonLoader : AssetLoader<SkeletonAsset>
         return entry.Extension == ".json" && entry.Address.EndsWith(SkeletonAsset.AddressSuffix, StringComparison.Ordinal);
     }
 
-    /// <summary>The file is read here, on a worker in an asynchronous load; the main thread only looks up its pictures.</summary>
     public override object Prepare(AssetLoad load)
     {
-        var reading = new SkeletonReader(new SkeletonSource(load.Entry), load).Read();
+        var source = new SkeletonSource(load.Entry);
 
-        // Only the pictures that the skeleton shows are made ready, not all of its sheets, which hold those of many others.
-        foreach (string picture in reading.PictureAddresses)
+        // Only the pictures that the skeleton names are made ready, not all of its sheets, which hold those of many others.
+        foreach (string picture in source.SheetPictures())
         {
             load.Prefetch<Sprite>(picture);
         }
 
-        return reading;
+        return source;
     }
 
-    public override SkeletonAsset Create(AssetLoad load, object? prepared) => ((SkeletonReading)prepared!).Finish(load);
+    public override SkeletonAsset Create(AssetLoad load, object? prepared) => new SkeletonReader((SkeletonSource)prepared!, load).Read();
 }

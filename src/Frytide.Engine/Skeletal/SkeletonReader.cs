@@ -3,10 +3,7 @@ using static Frytide.Engine.Skeletal.SkeletonJson;
 
 namespace Frytide.Engine.Skeletal;
 
-/// <summary>
-/// Builds a skeleton asset. Files speak as SVG does, in pixels with y down and degrees clockwise; the asset does not. It reads on
-/// any thread: its pictures are only named while it reads, and looked up on the main thread by <see cref="SkeletonReading.Finish"/>.
-/// </summary>
+/// <summary>Builds a skeleton asset. Files speak as SVG does, in pixels with y down and degrees clockwise; the asset does not.</summary>
 internal sealed partial class SkeletonReader(SkeletonSource source, AssetLoad load)
 {
     private const string RootBone = "root";
@@ -20,15 +17,14 @@ internal sealed partial class SkeletonReader(SkeletonSource source, AssetLoad lo
     private readonly List<SlotSetup> _slots = [];
     private readonly List<List<JToken>> _slotMentions = [];
     private readonly List<SkeletonSkin> _skins = [new("default")];
-    private readonly List<PictureWanted> _pictures = [];
 
-    public SkeletonReading Read()
+    public SkeletonAsset Read()
     {
         ReadBones();
         ReadSwitches();
         ReadSlots();
         ReadSkins();
-        var asset = new SkeletonAsset
+        return new SkeletonAsset
         {
             Address = load.Entry.Address,
             UnitsPerPixel = _unitsPerPixel,
@@ -39,7 +35,6 @@ internal sealed partial class SkeletonReader(SkeletonSource source, AssetLoad lo
             Skins = _skins,
             Animations = [.. _animationMentions.Keys.Select(name => ReadClip(name, _animationMentions[name][^1]))],
         };
-        return new SkeletonReading(asset, _pictures, source.Sheets);
     }
 
     private void ReadBones()
@@ -189,23 +184,27 @@ internal sealed partial class SkeletonReader(SkeletonSource source, AssetLoad lo
     private Attachment ReadAttachment(JToken place, string picture, List<JToken> mentions)
     {
         string name = picture.TrimEnd('?');
+        var sprite = FindSprite(place, name);
+        if (sprite == null && !picture.EndsWith('?'))
+        {
+            throw Error(place, $"there is no picture \"{name}\" for {load.Entry.Name} (sheets: {string.Join(", ", source.Sheets)})");
+        }
+
         var bend = Latest(mentions, "bend");
         Attachment attachment = IsNothing(bend)
-            ? new SpriteAttachment(name, null, _unitsPerPixel)
-            : new BentAttachment(name, null, _unitsPerPixel, [.. Words(bend).Select(bone => BoneIndex(bend!, bone))]);
+            ? new SpriteAttachment(name, sprite, _unitsPerPixel)
+            : new BentAttachment(name, sprite, _unitsPerPixel, [.. Words(bend).Select(bone => BoneIndex(bend!, bone))]);
         attachment.Position = Point(Latest(mentions, "at"));
         attachment.Rotation = -Number(Latest(mentions, "rotate"));
         attachment.Scale = Pair(Latest(mentions, "scale"), 1);
-        _pictures.Add(new PictureWanted(attachment, PictureAddress(place, name), place, name, picture.EndsWith('?')));
         return attachment;
     }
 
-    /// <summary>Null when none of the sheets has a picture of that name.</summary>
-    private string? PictureAddress(JToken place, string name)
+    private Sprite? FindSprite(JToken place, string name)
     {
         return name.Contains('/')
-            ? SkeletonSource.Address(place, name)
-            : source.SheetOf(name) is { } sheet ? $"{sheet}/{name}" : null;
+            ? load.Optional<Sprite>(SkeletonSource.Address(place, name))
+            : source.SheetOf(name) is { } sheet ? load.Optional<Sprite>($"{sheet}/{name}") : null;
     }
 
     private Color ReadColor(JToken place, string text)
@@ -236,32 +235,4 @@ internal sealed partial class SkeletonReader(SkeletonSource source, AssetLoad lo
     }
 
     private static int Found(int index, JToken place, string what) => index >= 0 ? index : throw Error(place, $"there is no {what}");
-}
-
-/// <summary>A picture that an attachment shows, named while the file is read: its address, or null when no sheet has it.</summary>
-internal sealed record PictureWanted(Attachment Attachment, string? Address, JToken Place, string Name, bool IsOptional);
-
-/// <summary>A skeleton read from its file whose attachments still lack their pictures.</summary>
-internal sealed class SkeletonReading(SkeletonAsset asset, List<PictureWanted> pictures, IReadOnlyList<string> sheets)
-{
-    /// <summary>Every picture that the attachments show, for an asynchronous load to make ready on workers.</summary>
-    public IEnumerable<string> PictureAddresses => pictures.Select(picture => picture.Address).OfType<string>().Distinct();
-
-    /// <summary>Gives each attachment its picture, held for as long as the skeleton is. Main thread only.</summary>
-    /// <exception cref="ContentException">A picture that is not marked optional is missing.</exception>
-    public SkeletonAsset Finish(AssetLoad load)
-    {
-        foreach (var (attachment, address, place, name, isOptional) in pictures)
-        {
-            var sprite = address is null ? null : load.Optional<Sprite>(address);
-            if (sprite == null && !isOptional)
-            {
-                throw Error(place, $"there is no picture \"{name}\" for {load.Entry.Name} (sheets: {string.Join(", ", sheets)})");
-            }
-
-            attachment.Show(sprite);
-        }
-
-        return asset;
-    }
 }

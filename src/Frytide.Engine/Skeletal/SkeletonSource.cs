@@ -52,6 +52,33 @@ internal sealed class SkeletonSource
         return null;
     }
 
+    /// <summary>
+    /// The addresses of the sheets' pictures that the files name. Any text that is a picture's name counts, which may take in a
+    /// few that are never shown but never leaves out one that is.
+    /// </summary>
+    public List<string> SheetPictures()
+    {
+        var names = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        foreach (JToken token in _files.SelectMany(file => file.DescendantsAndSelf()))
+        {
+            if (token.Type == JTokenType.String && ((string)token!).TrimEnd('?') is { Length: > 0 } name && !name.Contains('/'))
+            {
+                names.Add(name);
+            }
+        }
+
+        List<string> pictures = [];
+        foreach (string name in names)
+        {
+            if (SheetOf(name) is { } sheet)
+            {
+                pictures.Add($"{sheet}/{name}");
+            }
+        }
+
+        return pictures;
+    }
+
     public JToken? Setting(string name) => _files.Select(file => file[name]).LastOrDefault(token => token != null);
 
     /// <summary>The entries of a section in the order of their first mention, each with all of its mentions.</summary>
