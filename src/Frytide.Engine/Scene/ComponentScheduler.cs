@@ -50,7 +50,8 @@ internal static class ComponentScheduler
 
     // This and the few other methods that every running component passes through each frame are compiled when first called, with
     // the running game's own classes at hand, instead of taken from the code compiled ahead: that code reaches statics through a
-    // helper and makes each virtual call through a stub, which over hundreds of calls a frame made the kitchen's logic a fifth slower.
+    // helper and makes each virtual call through a stub, which over hundreds of calls a frame, with the enumerators
+    // of lists, took about a sixth of the kitchen's logic.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Run(ComponentCallback callback)
     {
