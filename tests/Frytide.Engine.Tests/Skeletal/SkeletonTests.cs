@@ -220,6 +220,36 @@ public class SkeletonTests
     });
 
     /// <summary>
+    /// A skeleton that loads gets its pictures: those of its sheets and one that it names by its path outside them, each a
+    /// picture of its own held with it, and a picture that no sheet has faults the load by its line.
+    /// </summary>
+    [Fact]
+    public void ALoadGivesEveryAttachmentItsPictureAndNamesAMissingOneByItsLine() => Isolated.Run(() =>
+    {
+        var host = new HeadlessHost(TempFolder.Create());
+        TestContent.Mount(
+            ("toys/toy.svg", Sheet),
+            ("toys/base.json", Base),
+            ("props/prop.svg", """<svg><symbol id="cup" viewBox="0 0 8 8"><rect width="8" height="8"/></symbol></svg>"""),
+            ("toys/toy_skeletondata.json", """{ "extends": "./base", "slots": { "cup": { "picture": "../props/prop/cup" } } }"""),
+            ("toys/odd_skeletondata.json", "{\n\"extends\": \"./base\", \"sheets\": \"./toy\",\n\"slots\": { \"hat\": {} }\n}"));
+        int before = AssetStore.LoadedCount;
+
+        var skeleton = host.Await(AssetStore.LoadAsync<SkeletonAsset>("toys/toy_skeletondata"));
+        var attachments = skeleton.Skins.SelectMany(skin => skin.Entries).Select(entry => entry.Attachment).ToList();
+        Assert.Equal(5, attachments.Count);
+        Assert.All(attachments, attachment => Assert.NotNull(attachment.Sprite));
+
+        // Itself and back, front, blue and the cup, each picture on its own.
+        Assert.Equal(before + 5, AssetStore.LoadedCount);
+
+        var error = Assert.Throws<ContentException>(() => host.Await(AssetStore.LoadAsync<SkeletonAsset>("toys/odd_skeletondata")));
+        Assert.EndsWith("odd_skeletondata.json", error.File);
+        Assert.StartsWith("line 3", error.Place);
+        Assert.Contains("no picture \"hat\"", error.Problem);
+    });
+
+    /// <summary>
     /// A figure that has shown for a few frames has the pictures that its switches hide made on workers, at the scale at which it
     /// shows, so that the frame in which it shuts its eyes makes none on the main thread; and that frame comes out the same, pixel
     /// for pixel, as that of a figure whose first frame shows them shut and makes them on the spot.
