@@ -43,8 +43,9 @@ quick() {
 
 # Every game test boots the game in a copy of its own that stays loaded until its process ends, so the game tests are spread
 # over several processes, a few at a time, to keep the memory bounded. The tests of a class run one after another, so whole
-# classes are dealt out, the largest first, each to the process with the fewest tests so far.
-processes=8
+# classes are dealt out, the largest first, each to the process with the fewest tests so far. A process grows by about
+# 60 MB a test (1.5 GB after 21), so sixteen of them keep each near 60 tests and 4 GB, and four at a time fit beside the rest.
+processes=16
 at_once=4
 threads=4
 game_test_classes() {
