@@ -41,32 +41,32 @@ quick() {
   return $failed
 }
 
-# Every game test boots the game in a copy of its own that stays loaded until its process ends, so the game tests are spread
-# over several processes, a few at a time, to keep the memory bounded. The tests of a class run one after another, so whole
-# classes are dealt out, the largest first, each to the process with the fewest tests so far. A process grows by about
-# 60 MB a test (1.5 GB after 21), so sixteen of them keep each near 60 tests and 4 GB, and four at a time fit beside the rest.
-processes=16
+# Every game test boots the game in a copy of its own that stays loaded until its process ends, so a process grows by 60 to
+# 90 MB a test (5 GB after the 58 later lessons). The game tests are therefore spread over many processes, a few at a time:
+# the tests of each method go together, the methods with the most cases first, each to the process with the fewest tests so
+# far, so that no class's tests pile up in one process and each stays near 40 tests and 3 GB.
+processes=24
 at_once=4
 threads=4
-game_test_classes() {
-  local tests classes
+game_test_methods() {
+  local tests methods
   tests=$(dotnet test tests/Frytide.Game.Tests -c Release --no-build --list-tests | sed -n 's/^    //p') || return 1
-  classes=$(sed -n 's/^\(Frytide\.[^(]*\)\.[^.(]*\((.*)\)\?$/\1/p' <<<"$tests")
+  methods=$(sed -n 's/^\(Frytide\.[^(]*\.[^.(]*\)\((.*)\)\?$/\1/p' <<<"$tests")
   [ -n "$tests" ] || { echo "No game tests are listed." >&2; return 1; }
-  # A test whose name does not show its class would be dealt to no process, and so would not run at all.
-  [ "$(wc -l <<<"$classes")" = "$(wc -l <<<"$tests")" ] ||
-    { echo "These game tests have names that do not show their class:" >&2; grep -v '^Frytide\.[^(]*\.[^.(]*\((.*)\)\?$' <<<"$tests" >&2; return 1; }
-  sort <<<"$classes" | uniq -c | sort -rn | awk -v n=$processes '{
+  # A test whose name does not show its method would be dealt to no process, and so would not run at all.
+  [ "$(wc -l <<<"$methods")" = "$(wc -l <<<"$tests")" ] ||
+    { echo "These game tests have names that do not show their method:" >&2; grep -v '^Frytide\.[^(]*\.[^.(]*\((.*)\)\?$' <<<"$tests" >&2; return 1; }
+  sort <<<"$methods" | uniq -c | sort -k1,1rn -k2,2 | awk -v n=$processes '{
       least = 0
       for (i = 1; i < n; i++) if (load[i] < load[least]) least = i
       load[least] += $1
-      filter[least] = filter[least] (filter[least] == "" ? "" : "|") "FullyQualifiedName~" $2 "."
+      filter[least] = filter[least] (filter[least] == "" ? "" : "|") "FullyQualifiedName=" $2
     } END { for (i = 0; i < n; i++) if (filter[i] != "") print filter[i] }'
 }
 
 game_tests() {
   local filter index=0 running=0 failed=0 filters
-  filters=$(game_test_classes) || { echo "The game tests cannot be listed." >&2; return 1; }
+  filters=$(game_test_methods) || { echo "The game tests cannot be listed." >&2; return 1; }
   while read -r filter; do
     if [ $running -ge $at_once ]; then
       wait -n || failed=1
