@@ -118,9 +118,15 @@ public sealed partial class QFResManager
     {
         RestaurantProperty Row() => _restDataMgr.GetRestaurant(restKey) ?? throw UnknownRestaurant(restKey);
 
-        if (restMode == RestMode.Restaurant && (!_areKitchenTablesWhole || !LevelDataManager.GetInstance().IsExistRest(restKey)))
+        if (restMode == RestMode.Restaurant)
         {
-            await LoadCurMapRest(MapDataManager.GetInstance().MapId(Row().Id));
+            Task ownRows = RestaurantParts.Load(restKey);
+            if (!_areKitchenTablesWhole || !LevelDataManager.GetInstance().IsExistRest(restKey))
+            {
+                await LoadCurMapRest(MapDataManager.GetInstance().MapId(Row().Id));
+            }
+
+            await ownRows;
         }
         else if (restMode == RestMode.FoodTruck)
         {

@@ -64,6 +64,43 @@ public sealed class TableTests
         Assert.Single(ErrorSink.Drain());
     });
 
+    /// <summary>
+    /// The story's common lines load with the table, a restaurant's own with that restaurant, and another restaurant's file is
+    /// read only once a line is asked for that the table lacks; then every answer is the whole table's. The game's own
+    /// restaurants join as well, so only the rows of these two are looked at.
+    /// </summary>
+    [Fact]
+    public void ARestaurantsOwnLinesJoinWithItAndAMissJoinsTheRest() => Isolated.Run(() =>
+    {
+        var host = new HeadlessHost(TempFolder.Create());
+        string root = TestContent.Mount(
+            ("test/db/localization_story.json", """{ "0_0_0": { "English": "prologue" } }"""),
+            ("restaurant/group_quayside/db/localization_story.json", """{ "31_4_0": { "English": "quay" } }"""),
+            ("restaurant/group_tidewell/db/localization_story.json", """{ "32_4_0": { "English": "well" """));
+        string[] ours = ["0_0_0", "31_4_0", "32_4_0"];
+        Task Join(string restaurant) => ConfigAssetManager<Localization_StoryProperty>.LoadRestaurantPart(restaurant);
+
+        host.Await(Localization_StoryProperty.Load("test/db/Localization_Story"));
+        host.Await(Join("quayside"));
+        host.Await(Join("quayside"));
+        host.Await(Join("nowhere"));
+        Assert.Equal(["prologue", "quay"], ours[..2].Select(id => Localization_StoryProperty.Read(id)));
+
+        // The other restaurant's file is broken, so a read of it shows.
+        var broken = Assert.Throws<JsonException>(() => Localization_StoryProperty.Read("9_9_9"));
+        Assert.Contains("restaurant/group_tidewell/db/localization_story", broken.Message);
+
+        File.WriteAllText(Path.Combine(root, "restaurant/group_tidewell/db/localization_story.json"), """{ "32_4_0": { "English": "well" } }""");
+        Assert.Equal("NoKey:9_9_9", Localization_StoryProperty.Read("9_9_9"));
+        Assert.Equal(ours, Localization_StoryProperty.ReadList().Select(row => row.Id).Intersect(ours));
+        Assert.Equal("well", Localization_StoryProperty.Read("32_4_0"));
+
+        // Loaded again, the table forgets the parts, and a walk over it joins those still left out, each once.
+        host.Await(Localization_StoryProperty.Load("test/db/Localization_Story"));
+        host.Await(Join("tidewell"));
+        Assert.Equal(["0_0_0", "32_4_0", "31_4_0"], Localization_StoryProperty.ReadDict().Keys.Intersect(ours));
+    });
+
     [Theory]
     [InlineData("a/db/gamedata/cookware2", """{ "1": { "key": "a", "price": { "Coins": 1 }, "burn": 2 } }""", "1.price.Coins 1.burn")]
     [InlineData("a/db/gamedata/levels/x", """[{ "pool_orders": [{ "food": "a" }] }]""", "[0].pool_orders[0].food")]

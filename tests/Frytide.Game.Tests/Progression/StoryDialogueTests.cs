@@ -61,6 +61,7 @@ public class StoryDialogueTests
                 Assert.Equal(isHeroine ? "Robin" : cell.DialogCharacter, label.Text);
                 Assert.True(isHeroine ? figure.SkeletonPoint.Held is not null : figure.Head.Sprite is not null);
                 Assert.DoesNotContain("[Chef]", view.Dialog.Desc.Text);
+                Assert.DoesNotContain("NoKey", view.Dialog.Desc.Text);
                 host.Screenshot($"story-{restaurant}-{dialog.LevelId}-{i}");
                 host.Tap(i == dialog.DialogCells.Count - 1 ? view.Skip : view.NextTap);
             }

@@ -4,13 +4,32 @@ using Newtonsoft.Json;
 namespace Frytide.Game.Config.Tables;
 
 /// <summary>Loads one JSON table into memory and indexes its rows; every row class gets its own set of statics.</summary>
-/// <remarks>Row classes derive from <see cref="IdTable{T}"/>, <see cref="KeyedTable{T}"/> or <see cref="NamedTable{T}"/>.</remarks>
+/// <remarks>
+/// Row classes derive from <see cref="IdTable{T}"/>, <see cref="KeyedTable{T}"/> or <see cref="NamedTable{T}"/>. A row class that
+/// is also an <see cref="IRestaurantParts"/> keeps each restaurant's own rows in that restaurant's folder, as
+/// <c>restaurant/group_&lt;key&gt;/db/&lt;table&gt;</c>: loading the table reads only its common rows, and
+/// <see cref="LoadRestaurantPart"/> joins a restaurant's with its load. A lookup that misses, and any walk over all rows, first
+/// joins every part still left out, so that each answer is the one that the whole table gives.
+/// </remarks>
 public abstract class ConfigAssetManager<T>
     where T : ConfigAssetManager<T>
 {
     private static readonly OrderedDictionary<int, T> IntKeyValue = [];
     private static readonly OrderedDictionary<string, T> StringKeyValue = [];
     private static List<T>? Values;
+
+    private static readonly bool HasRestaurantParts = typeof(IRestaurantParts).IsAssignableFrom(typeof(T));
+
+    /// <summary>The name of the table's file, which each restaurant's part shares; null until the table is loaded.</summary>
+    private static string? _partName;
+
+    /// <summary>The restaurants' parts that are in the table, by address.</summary>
+    private static readonly HashSet<string> JoinedParts = new(StringComparer.Ordinal);
+
+    private static bool _areAllPartsJoined = true;
+
+    /// <summary>Parts are joined on the main thread as a rule, but a lookup that misses on a worker joins them too.</summary>
+    private static readonly Lock PartGate = new();
 
     /// <summary>Reads the asset at <paramref name="path"/>; without <paramref name="release"/> its rows join those present.</summary>
     /// <returns>False for an empty asset, which leaves the table as it was.</returns>
@@ -20,7 +39,23 @@ public abstract class ConfigAssetManager<T>
         try
         {
             // The rows are made on a worker, which frees the main thread at start-up; only indexing them waits for it.
-            return !string.IsNullOrEmpty(text) && Index(await Worker.Run(() => Parse(text)), release);
+            if (string.IsNullOrEmpty(text))
+            {
+                return false;
+            }
+
+            var rows = await Worker.Run(() => Parse(text));
+            lock (PartGate)
+            {
+                Index(rows, release);
+                if (release && HasRestaurantParts)
+                {
+                    _partName = path[(path.LastIndexOf('/') + 1)..].ToLowerInvariant();
+                    _areAllPartsJoined = false;
+                }
+            }
+
+            return true;
         }
         catch (JsonException error)
         {
@@ -28,8 +63,108 @@ public abstract class ConfigAssetManager<T>
         }
     }
 
+    /// <summary>Joins the rows that the restaurant keeps in its own folder, if it has any and they are not in the table yet.</summary>
+    public static async Task LoadRestaurantPart(string restKey)
+    {
+        if (PartOf(restKey) is not { } address || IsJoined(address) || !QFResManager.Inst.GlobalResLoader.ContainsKey(address))
+        {
+            return;
+        }
+
+        var loader = QFResManager.Inst.GlobalResLoader;
+        var file = await loader.LoadAssetAsync<TextFile>(address);
+        try
+        {
+            var rows = file is { Text.Length: > 0 } ? await Worker.Run(() => Parse(file.Text)) : null;
+            lock (PartGate)
+            {
+                // The whole table may have been asked for, or loaded again, meanwhile.
+                if (rows != null && PartOf(restKey) == address && JoinedParts.Add(address))
+                {
+                    Index(rows, release: false);
+                }
+            }
+        }
+        catch (JsonException error)
+        {
+            throw new JsonException($"{address}: {error.Message}", error);
+        }
+        finally
+        {
+            loader.ReleaseAsset(file);
+        }
+    }
+
+    private static string? PartOf(string restKey) =>
+        _partName is null ? null : $"{QFResManager.DIR_REST}{restKey}/db/{_partName}".ToLowerInvariant();
+
+    private static bool IsJoined(string address)
+    {
+        lock (PartGate)
+        {
+            return _areAllPartsJoined || JoinedParts.Contains(address);
+        }
+    }
+
+    /// <summary>Joins every restaurant's part that is not in the table yet; false when there was none left to join.</summary>
+    private static bool JoinAllParts()
+    {
+        if (Volatile.Read(ref _areAllPartsJoined))
+        {
+            return false;
+        }
+
+        lock (PartGate)
+        {
+            if (_areAllPartsJoined || _partName is null)
+            {
+                return false;
+            }
+
+            // Read straight from the catalogue, which answers on any thread, rather than through a loader, which must not be used off the main one.
+            var catalog = AssetStore.Catalog;
+            var restaurants = catalog.GroupFolders.Values.Distinct()
+                .Where(folder => folder.StartsWith(QFResManager.DIR_REST, StringComparison.Ordinal) && folder.IndexOf('/') == folder.LastIndexOf('/'))
+                .Order(StringComparer.Ordinal);
+            bool isAnyJoined = false;
+            foreach (string folder in restaurants)
+            {
+                string address = $"{folder}/db/{_partName}";
+                if (!JoinedParts.Contains(address) && catalog.Find(address, ".json") is { } part)
+                {
+                    try
+                    {
+                        Index(Parse(part.ReadText()), release: false);
+                    }
+                    catch (JsonException error)
+                    {
+                        throw new JsonException($"{address}: {error.Message}", error);
+                    }
+
+                    JoinedParts.Add(address);
+                    isAnyJoined = true;
+                }
+            }
+
+            Volatile.Write(ref _areAllPartsJoined, true);
+            return isAnyJoined;
+        }
+    }
+
     /// <summary>Indexes the rows of a table text that has already been fetched.</summary>
-    public static bool LoadFromJson(string text, bool release = true) => !string.IsNullOrEmpty(text) && Index(Parse(text), release);
+    public static bool LoadFromJson(string text, bool release = true)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            return false;
+        }
+
+        var rows = Parse(text);
+        lock (PartGate)
+        {
+            return Index(rows, release);
+        }
+    }
 
     private static OrderedDictionary<string, T?> Parse(string text) =>
         JsonUtils.DeserializeObject<OrderedDictionary<string, T?>>(text) ?? throw new JsonException("A table must be an object.");
@@ -56,28 +191,50 @@ public abstract class ConfigAssetManager<T>
 
     public static void Release()
     {
-        Values?.Clear();
-        Values = null;
-        IntKeyValue.Clear();
-        StringKeyValue.Clear();
+        lock (PartGate)
+        {
+            Values?.Clear();
+            Values = null;
+            IntKeyValue.Clear();
+            StringKeyValue.Clear();
+            JoinedParts.Clear();
+            _partName = null;
+            _areAllPartsJoined = true;
+        }
     }
 
-    public static T? Read(int id, bool throwException = true) => IntKeyValue.TryGetValue(id, out var row) ? row : null;
+    public static T? Read(int id, bool throwException = true) =>
+        IntKeyValue.TryGetValue(id, out var row) || (JoinAllParts() && IntKeyValue.TryGetValue(id, out row)) ? row : null;
 
     public static T? Read(string? id, bool throwException = true) =>
-        id is not null && StringKeyValue.TryGetValue(id, out var row) ? row : null;
+        id is not null && (StringKeyValue.TryGetValue(id, out var row) || (JoinAllParts() && StringKeyValue.TryGetValue(id, out row)))
+            ? row
+            : null;
 
     public static bool IsExist(int id) => Read(id) is not null;
 
     public static bool IsExist(string? id) => Read(id) is not null;
 
-    public static OrderedDictionary<int, T> ReadintDict() => IntKeyValue;
+    public static OrderedDictionary<int, T> ReadintDict()
+    {
+        JoinAllParts();
+        return IntKeyValue;
+    }
 
-    public static OrderedDictionary<string, T> ReadstringDict() => StringKeyValue;
+    public static OrderedDictionary<string, T> ReadstringDict()
+    {
+        JoinAllParts();
+        return StringKeyValue;
+    }
+
+    private protected static OrderedDictionary<int, T> IntRows => IntKeyValue;
+
+    private protected static OrderedDictionary<string, T> StringRows => StringKeyValue;
 
     /// <summary>All rows in table order. The list is the table's own: read it only, and expect a release to empty it.</summary>
     public static List<T> ReadList()
     {
+        JoinAllParts();
         ICollection<T> rows = IntKeyValue.Count > 0 ? IntKeyValue.Values : StringKeyValue.Values;
         if (Values is null || Values.Count != rows.Count)
         {

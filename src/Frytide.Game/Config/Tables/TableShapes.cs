@@ -20,7 +20,7 @@ public abstract class IdTable<T> : ConfigAssetManager<T>
             Id = id;
         }
 
-        AddUnique(ReadintDict(), id, (T)this);
+        AddUnique(IntRows, id, (T)this);
     }
 }
 
@@ -38,7 +38,7 @@ public abstract class KeyedTable<T> : IdTable<T>
             throw new JsonException($"Row {Id} has no Key.");
         }
 
-        ReadstringDict()[Key] = (T)this;
+        StringRows[Key] = (T)this;
     }
 }
 
@@ -59,6 +59,6 @@ public abstract class NamedTable<T> : ConfigAssetManager<T>
             Id = name;
         }
 
-        AddUnique(ReadstringDict(), name, (T)this);
+        AddUnique(StringRows, name, (T)this);
     }
 }

@@ -13,7 +13,8 @@ public sealed class Localization_ConversationProperty : LocalizationTable<Locali
 public sealed class TruckLocalizationProperty : LocalizationTable<TruckLocalizationProperty>;
 
 /// <summary>The lines of the story, which are shown exactly as written and never fall back to English.</summary>
-public sealed class Localization_StoryProperty : LocalizationTable<Localization_StoryProperty>
+/// <remarks>The speakers' names and the prologue are common; each restaurant's scenes are in its folder.</remarks>
+public sealed class Localization_StoryProperty : LocalizationTable<Localization_StoryProperty>, IRestaurantParts
 {
     public static new string Read(string? id, Language? language = null, bool throwException = true) =>
         Get(id)?.ToLoc(language) ?? "NoKey:" + id;
