@@ -16,6 +16,10 @@ public sealed class SoundCheck : IContentCheck
 
     public void Run(CheckContext context)
     {
+        const string Restaurants = "restaurant/group_";
+        List<string> restaurants = [.. AssetStore.Catalog.GroupFolders.Values.Distinct()
+            .Where(folder => folder.StartsWith(Restaurants, StringComparison.Ordinal) && folder.IndexOf('/') == folder.LastIndexOf('/'))
+            .Select(folder => folder[Restaurants.Length..])];
         foreach (string address in AssetStore.Catalog.List("", recursively: true).Where(AssetStore.CanLoad<SoundClip>))
         {
             context.Try(address, () =>
@@ -26,6 +30,13 @@ public sealed class SoundCheck : IContentCheck
                     foreach (string problem in Problems(address, clip))
                     {
                         context.Report(address, problem);
+                    }
+
+                    // The first lobby loads every sound but the restaurants' own, and one named after a restaurant is taken for its music.
+                    string file = address.StartsWith(Folder, StringComparison.Ordinal) ? address[Folder.Length..].Split('/')[0] : "";
+                    if (!clip.IsMusic && RestaurantLoader.IsRestaurantMusic(file, restaurants))
+                    {
+                        context.Report(address, "is named after a restaurant, as only its music may be: the first lobby does not load it ahead, so it would play late");
                     }
                 }
                 finally

@@ -54,7 +54,7 @@ public sealed class RestaurantFlowTests
     });
 
     [Fact]
-    public void ARestaurantsRegularsAndCarsComeWithItAndGoWithIt() => Isolated.Run(() =>
+    public void ARestaurantsRegularsCarsAndSoundsComeWithItAndGoWithIt() => Isolated.Run(() =>
     {
         var lobby = new TestLobby(prepare: () => DBGameRecord.Model.UnlockRestaurant(2));
         Assert.Contains("pizza_fisherman", RestaurantProperty.Read(2)!.customer_list);
@@ -78,15 +78,16 @@ public sealed class RestaurantFlowTests
             return AssetStore.IsLoaded(asset);
         }));
 
-        // Its door and its van are heard only there; a sound once played stays with the player of sounds, so they are not looked
-        // for again on the way back.
-        string[] heard = ["group_common/sound/lobby/pizza_open", "group_common/sound/lobby/car_ape"];
+        // Its door, its van and its decorations are heard only there; a sound once played stays with the player of sounds, so they
+        // are not looked for again on the way back. Its tune is read when its lobby opens and given back when another plays.
+        string[] heard = ["group_common/sound/lobby/pizza_open", "group_common/sound/lobby/car_ape", "group_common/sound/lobby/decor_pizza/olive_tree"];
+        string[] tune = ["group_common/sound/pizza_town"];
 
-        Assert.Equal((Held(diner), ""), (string.Join(", ", diner), Held([.. pizzeria, .. heard])));
+        Assert.Equal((Held(diner), ""), (string.Join(", ", diner), Held([.. pizzeria, .. heard, .. tune])));
         MoveTo(2);
-        Assert.Equal(("", string.Join(", ", [.. pizzeria, .. heard])), (Held(diner), Held([.. pizzeria, .. heard])));
+        Assert.Equal(("", string.Join(", ", [.. pizzeria, .. heard, .. tune])), (Held(diner), Held([.. pizzeria, .. heard, .. tune])));
         MoveTo(1);
-        Assert.Equal((string.Join(", ", diner), ""), (Held(diner), Held(pizzeria)));
+        Assert.Equal((string.Join(", ", diner), ""), (Held(diner), Held([.. pizzeria, .. tune])));
         Assert.Single(World.Roots, root => root.GetComponent<Restaurant>() != null);
     });
 

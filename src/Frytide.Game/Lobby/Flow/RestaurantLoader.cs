@@ -88,8 +88,13 @@ public sealed class RestaurantLoader(int restId, string restKey, RestMode restMo
         var listed = ListedModels(RestaurantProperty.ReadList());
         var customers = loader.GetAssetKeysInResFolder(QFResManager.DIR_CUSTOMER, true, key => !listed.Contains(ModelOf(key)))
             .ToLookup(IsSkeleton);
-        var ownSounds = RestaurantSounds(RestaurantProperty.ReadList(), LobbyCarProperty.ReadList());
-        var sounds = loader.GetAssetKeysInResFolder(CommonSounds, true).Where(key => !ownSounds.Contains(SoundOf(key)));
+        var restaurants = RestaurantProperty.ReadList();
+        var ownSounds = RestaurantSounds(restaurants, LobbyCarProperty.ReadList(), DecorateProperty.ReadList());
+        var keys = restaurants.Select(row => row.Key.ToLowerInvariant()).ToList();
+        bool IsCommon(string key) => !ownSounds.Contains(SoundOf(key)) && !IsRestaurantMusic(SoundOf(key), keys);
+
+        // Only the banks that are taken are opened to list their sounds.
+        var sounds = loader.GetAssetKeysInResFolder(CommonSounds, true, IsCommon).Where(IsCommon);
         List<string> assets = [.. sounds, .. customers[false]];
         List<string> animations =
         [
@@ -101,18 +106,32 @@ public sealed class RestaurantLoader(int restId, string restKey, RestMode restMo
         return (assets, animations);
     }
 
-    /// <summary>The sounds of restaurants' doors and of cars, which come with a restaurant whose door or street they belong to.</summary>
-    private static HashSet<string> RestaurantSounds(IEnumerable<RestaurantProperty> restaurants, IEnumerable<LobbyCarProperty> cars) =>
+    /// <summary>
+    /// The sounds of restaurants' doors, of cars and of decorations, which come with the restaurant whose door, street or room they
+    /// belong to, each as its file's key (or a sound's own, for one in a bank that others share).
+    /// </summary>
+    private static HashSet<string> RestaurantSounds(
+        IEnumerable<RestaurantProperty> restaurants, IEnumerable<LobbyCarProperty> cars, IEnumerable<DecorateProperty> decorations) =>
     [
         .. restaurants.Select(row => row.scene.doorSoundTag).Where(tag => tag.Length > 0)
             .SelectMany<string, string>(tag => [$"lobby/{tag}_open", $"lobby/{tag}_close"]),
         .. cars.Select(car => $"lobby/car_{car.Id}"),
+        .. decorations.Select(row => row.SoundPath).Where(path => path.Length > 0).Select(path => FileOf(path.ToLowerInvariant())),
     ];
 
+    /// <summary>
+    /// A restaurant's own music is named after it (<c>sushi_music</c>, <c>thai/thai_market</c>), is not loaded ahead, and plays
+    /// from its file when its lobby opens; the other restaurants' tunes are never read.
+    /// </summary>
+    public static bool IsRestaurantMusic(string sound, IEnumerable<string> restaurantKeys) =>
+        sound.IndexOf('/') < 0 && restaurantKeys.Any(key => sound == key || sound.StartsWith(key + "_", StringComparison.Ordinal));
+
     /// <summary>A sound file's key below the sound folder, from its own address or that of a sound in it.</summary>
-    private static string SoundOf(string key)
+    private static string SoundOf(string key) => FileOf(key[CommonSounds.Length..].ToLowerInvariant());
+
+    /// <summary>The key of the file that holds a sound: a bank in a folder of the sound folder holds its sounds at one level more.</summary>
+    private static string FileOf(string sound)
     {
-        string sound = key[CommonSounds.Length..].ToLowerInvariant();
         int inFile = sound.IndexOf('/', sound.IndexOf('/') + 1);
         return inFile < 0 ? sound : sound[..inFile];
     }
@@ -279,7 +298,10 @@ public sealed class RestaurantLoader(int restId, string restKey, RestMode restMo
         // Only the layout says which cars pass it; they come with the restaurant's loader and go with it.
         var own = ResMgr.RestaurantResLoader;
         var cars = LobbyCarProperty.ReadList().FindAll(car => car.AnimationPath.Length > 0 && restaurant.AllowCarTypes.Contains(car.CarType));
-        var sounds = RestaurantSounds([record], cars).Select(sound => CommonSounds + sound).Where(own.ContainsKey);
+        var decorations = DecorateProperty.ReadList().Where(row => row.restaurantId == restId && row.SoundPath.Length > 0);
+        var sounds = RestaurantSounds([record], cars, [])
+            .Concat(decorations.Select(row => row.SoundPath.ToLowerInvariant()))
+            .Select(sound => CommonSounds + sound).Where(own.ContainsKey);
         await Task.WhenAll([
             .. cars.Select(car => LoadAndCacheAnimation("rest", own, car.AnimationPath)),
             .. sounds.Select(own.LoadAssetAsync<object>),
