@@ -11,5 +11,6 @@ public static class RestaurantParts
 {
     /// <summary>Joins a restaurant's own rows to each such table, as its load does.</summary>
     public static Task Load(string restKey) => Task.WhenAll(
-        ConfigAssetManager<Localization_StoryProperty>.LoadRestaurantPart(restKey));
+        ConfigAssetManager<Localization_StoryProperty>.LoadRestaurantPart(restKey),
+        ConfigAssetManager<KitchenLocalizationProperty>.LoadRestaurantPart(restKey));
 }

@@ -21,7 +21,8 @@ public sealed class Localization_StoryProperty : LocalizationTable<Localization_
 }
 
 /// <summary>Names of restaurants, foods, cookware, customers and boosters, and the tutorial's texts.</summary>
-public sealed class KitchenLocalizationProperty : LocalizationTable<KitchenLocalizationProperty>
+/// <remarks>The restaurants' names are common; the names of each restaurant's dishes, machines and regulars are in its folder.</remarks>
+public sealed class KitchenLocalizationProperty : LocalizationTable<KitchenLocalizationProperty>, IRestaurantParts
 {
     /// <summary>Like <c>Read</c>, with the food truck's table (always in the current language) as a second source.</summary>
     public static string? ReadEx(string? id, Language? language = null) => Read(id, language) ?? TruckLocalizationProperty.Read(id);
