@@ -5,6 +5,13 @@ public sealed class FramePacer
 {
     private const int MostStepsInAFrame = 6;
 
+    /// <summary>
+    /// How far the logic may fall behind and still catch up, a quarter of a second. A long frame, such as one that builds a
+    /// restaurant or collects the heap, leaves its missing steps to the next frames, a few at a time, so that what moves in the
+    /// meantime, such as a window on its way in, keeps to its own length; a machine that falls further behind than this slows down.
+    /// </summary>
+    private const int MostStepsBehind = 15;
+
     // A display at about 60 Hz gets exactly one step a frame, however its timing wobbles.
     private const double Wobble = 0.25 * Time.FrameSeconds;
 
@@ -15,7 +22,7 @@ public sealed class FramePacer
 
     public double SecondsUntilDue(double now) => _nextStepAt - Wobble - now;
 
-    /// <summary>A machine that falls far behind slows down instead of skipping ahead.</summary>
+    /// <summary>At most six steps a frame; what is left over is taken in later frames unless the logic has fallen far behind.</summary>
     public int TakeSteps(double now)
     {
         if (SecondsUntilDue(now) > 0)
@@ -23,8 +30,9 @@ public sealed class FramePacer
             return 0;
         }
 
-        int steps = Math.Max(1, (int)((now - _nextStepAt - Wobble) / Time.FrameSeconds) + 1);
-        _nextStepAt = steps > MostStepsInAFrame ? now : _nextStepAt + steps * Time.FrameSeconds;
-        return Math.Min(steps, MostStepsInAFrame);
+        int due = Math.Max(1, (int)((now - _nextStepAt - Wobble) / Time.FrameSeconds) + 1);
+        int steps = Math.Min(due, MostStepsInAFrame);
+        _nextStepAt = due > MostStepsBehind ? now : _nextStepAt + (steps * Time.FrameSeconds);
+        return steps;
     }
 }

@@ -64,6 +64,30 @@ public class WindowTests
         Assert.InRange(pacer.TakeSteps(100), 1, 6);
     }
 
+
+    /// <summary>
+    /// One frame of a 60 Hz display takes as long as the stall. Its missing steps are made up, six a frame at most, while it is less
+    /// than a quarter of a second behind; further behind, the logic slows down and takes only six of them.
+    /// </summary>
+    [Theory]
+    [InlineData(0.2, 0)]
+    [InlineData(0.25, 0)]
+    [InlineData(1.0, 54)]
+    public void ALongFrameIsMadeUpUnlessTheLogicFallsFarBehind(double stall, int lost)
+    {
+        var pacer = new FramePacer();
+        double now = 0;
+        List<int> steps = [];
+        for (int frame = 0; frame < 120; frame++)
+        {
+            now += frame == 60 ? stall : 1.0 / 60;
+            steps.Add(pacer.TakeSteps(now + (frame % 3 * 0.001)));
+        }
+
+        Assert.InRange(steps.Sum(), (int)(now * 60) - lost - 1, (int)(now * 60) - lost + 1);
+        Assert.Equal(6, steps.Max());
+        Assert.Equal(1, steps[^1]);
+    }
     /// <summary>The first screen before and after ticking the terms, with what moves on it blanked out, and the point clicked.</summary>
     private static int[][] DrawHeadless()
     {
