@@ -32,9 +32,17 @@ internal static class SkeletonJson
     }
 
     /// <summary>The value that the last of an entry's mentions gives for a key.</summary>
-    public static JToken? Latest(IEnumerable<JToken> mentions, string key)
+    public static JToken? Latest(List<JToken> mentions, string key)
     {
-        return mentions.OfType<JObject>().Select(mention => mention[key]).LastOrDefault(token => token != null);
+        for (int i = mentions.Count - 1; i >= 0; i--)
+        {
+            if (mentions[i] is JObject mention && mention[key] is { } token)
+            {
+                return token;
+            }
+        }
+
+        return null;
     }
 
     public static string AsText(JToken token) => token.Type == JTokenType.String ? (string)token! : throw Error(token, "expected a text");

@@ -13,6 +13,8 @@ internal sealed partial class SkeletonReader(SkeletonSource source, AssetLoad lo
     private readonly float _unitsPerPixel = Number(source.Setting("scale"), SpriteAttachment.DefaultUnitsPerPixel);
     private readonly OrderedDictionary<string, List<JToken>> _colors = source.Section("colors");
     private readonly List<BoneSetup> _bones = [new(RootBone, -1, Vector2.Zero, 0, Vector2.One, false)];
+    private readonly Dictionary<string, int> _boneIndices = new() { [RootBone] = 0 };
+    private readonly Dictionary<string, int> _slotIndices = [];
     private readonly List<SwitchSetup> _switches = [];
     private readonly List<SlotSetup> _slots = [];
     private readonly List<List<JToken>> _slotMentions = [];
@@ -47,6 +49,7 @@ internal sealed partial class SkeletonReader(SkeletonSource source, AssetLoad lo
                 throw Error(mentions[0], "every skeleton has its root already");
             }
 
+            _boneIndices.TryAdd(name, _bones.Count);
             _bones.Add(new BoneSetup(
                 name,
                 Latest(mentions, "parent") is { } parent ? BoneIndex(parent, AsText(parent)) : 0,
@@ -81,11 +84,12 @@ internal sealed partial class SkeletonReader(SkeletonSource source, AssetLoad lo
             var bone = Latest(mentions, "bone");
             var setup = new SlotSetup(
                 name,
-                bone != null ? BoneIndex(bone, AsText(bone)) : Math.Max(0, _bones.FindIndex(other => other.Name == name)),
+                bone != null ? BoneIndex(bone, AsText(bone)) : _boneIndices.GetValueOrDefault(name),
                 pictureName?.TrimEnd('?'),
                 Latest(mentions, "color") is { } color ? ReadColor(color, AsText(color)) : Color.White,
                 Number(Latest(mentions, "alpha"), 1),
                 ReadConditions(Latest(mentions, "when")));
+            _slotIndices.TryAdd(name, _slots.Count);
             _slots.Add(setup);
             _slotMentions.Add(mentions);
             if (pictureName != null)
@@ -222,16 +226,30 @@ internal sealed partial class SkeletonReader(SkeletonSource source, AssetLoad lo
 
     private Vector2 Point(JToken? token) => Pair(token, 0) * new Vector2(_unitsPerPixel, -_unitsPerPixel);
 
-    private int BoneIndex(JToken place, string name) => Found(_bones.FindIndex(bone => bone.Name == name), place, $"bone \"{name}\"");
+    // The message of a missing name is only worded when it is missing: the names are looked up thousands of times in a load.
+    private int BoneIndex(JToken place, string name) =>
+        _boneIndices.TryGetValue(name, out int index) ? index : throw Error(place, $"there is no bone \"{name}\"");
 
-    private int SlotIndex(JToken place, string name) => Found(_slots.FindIndex(slot => slot.Name == name), place, $"slot \"{name}\"");
+    private int SlotIndex(JToken place, string name) =>
+        _slotIndices.TryGetValue(name, out int index) ? index : throw Error(place, $"there is no slot \"{name}\"");
 
-    private int SwitchIndex(JToken place, string name) =>
-        Found(_switches.FindIndex(item => item.Name == name), place, $"switch \"{name}\"");
+    private int SwitchIndex(JToken place, string name)
+    {
+        for (int i = 0; i < _switches.Count; i++)
+        {
+            if (_switches[i].Name == name)
+            {
+                return i;
+            }
+        }
+
+        throw Error(place, $"there is no switch \"{name}\"");
+    }
 
     private int StateIndex(JToken place, int index, string state)
     {
-        return Found(Array.IndexOf(_switches[index].States, state), place, $"state \"{state}\" of the switch \"{_switches[index].Name}\"");
+        int found = Array.IndexOf(_switches[index].States, state);
+        return found >= 0 ? found : throw Error(place, $"there is no state \"{state}\" of the switch \"{_switches[index].Name}\"");
     }
 
     private static int Found(int index, JToken place, string what) => index >= 0 ? index : throw Error(place, $"there is no {what}");
