@@ -69,6 +69,48 @@ public static class AssetStore
         }
     }
 
+    /// <summary>
+    /// Has a worker read a text file ahead of its load, which then finds it read or being read, and hand the text to
+    /// <paramref name="then"/> on that same worker, such as to make a table's rows out of it. The load comes when it comes, and
+    /// its text is what <paramref name="then"/> was given, so that the two can be matched. Null when the address holds no text,
+    /// or it is loaded or being read already.
+    /// </summary>
+    public static Task<TResult>? ReadAhead<TResult>(string address, Func<TextFile, TResult> then)
+    {
+        if (Choose(address, typeof(TextFile)) is not { } load || Loaded.ContainsKey(KeyOf(load)) || Preparing.ContainsKey(KeyOf(load)))
+        {
+            return null;
+        }
+
+        var result = new TaskCompletionSource<TResult>(TaskCreationOptions.RunContinuationsAsynchronously);
+        Preparing.Add(KeyOf(load), Worker.Run(() =>
+        {
+            Prepared prepared;
+            try
+            {
+                prepared = Prepare(load);
+            }
+            catch
+            {
+                // The load meets the fault itself, and says it as it always would.
+                result.SetCanceled();
+                throw;
+            }
+
+            try
+            {
+                result.SetResult(then((TextFile)prepared.Data!));
+            }
+            catch (Exception error)
+            {
+                result.SetException(error);
+            }
+
+            return prepared;
+        }));
+        return result.Task;
+    }
+
     /// <summary>Whether an asynchronous load is under way.</summary>
     internal static bool IsLoading => _loadsUnderWay > 0;
 

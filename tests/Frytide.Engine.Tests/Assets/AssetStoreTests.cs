@@ -45,6 +45,24 @@ public class AssetStoreTests
     });
 
     [Fact]
+    public void ATextReadAheadIsHandedOnOnItsWorkerAndItsLoadFindsItRead() => Isolated.Run(() =>
+    {
+        var host = new HeadlessHost(TempFolder.Create());
+        string root = TestContent.Mount(("t/a.json", "[1]"), ("t/b.json", "[2]"));
+        Task<(TextFile, bool)>? ahead = AssetStore.ReadAhead("T/A", file => (file, MainThread.IsCurrent));
+        Assert.Null(AssetStore.ReadAhead("t/a", file => file));
+        Assert.Null(AssetStore.ReadAhead("t/nothing", file => file));
+        AssetStore.Load<TextFile>("t/b");
+        Assert.Null(AssetStore.ReadAhead("t/b", file => file));
+
+        (TextFile read, bool onMain) = host.Await(ahead!);
+        File.WriteAllText(Path.Combine(root, "t/a.json"), "[3]");
+        Assert.False(onMain);
+        Assert.Same(read, host.Await(AssetStore.LoadAsync<TextFile>("t/a")));
+        Assert.Equal("[1]", read.Text);
+    });
+
+    [Fact]
     public void OverlappingLoadsShareOneAssetWhichGoesWithItsLastHold() => Isolated.Run(() =>
     {
         var host = new HeadlessHost(TempFolder.Create());
