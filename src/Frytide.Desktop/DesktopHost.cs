@@ -24,7 +24,7 @@ public sealed unsafe class DesktopHost : IDisposable
         NativeHeap.Configure();
         CreateDataFolder(options.DataPath);
         GameLoop.Start(new HostEnvironment(_clock, Random.Shared.Next(), options.DataPath) { Locale = ReadLocale() });
-        AppSettings.ReadAhead();
+        GameLauncher.ReadAhead();
         Task<Texture> icon = AppIcon.DrawOnWorker();
 
         WindowPlacement placement = options.Size is var (width, height) ? new(width, height) : WindowPlacement.Load(options.DataPath);

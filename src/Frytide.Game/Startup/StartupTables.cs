@@ -7,40 +7,59 @@ public static class StartupTables
     private const string GameData = "group_common/DB/GameData/";
     private const string Role = "group_common/DB/Role/";
 
+    private static readonly (Func<Task> Load, Action ReadAhead)[] Tables =
+    [
+        Table<BuildConfigProperty>(Restaurant + "BuildConfig"),
+        Table<GlobalConfigProperty>(Restaurant + "GlobalConfig"),
+        Table<FashionProperty>(Restaurant + "Fashion"),
+        Table<RestaurantProperty>(GameData + "Restaurant"),
+        Table<BoostsProperty>(GameData + "Boosts"),
+        Table<CompetitorsProperty>(GameData + "Competitors"),
+        Table<CustomerProperty>(GameData + "Customer"),
+        Table<GuideProperty>(GameData + "Guide"),
+        Table<IngredientProperty>(GameData + "Ingredient"),
+        Table<FoodProperty>(GameData + "Food"),
+        Table<KitchenLocalizationProperty>(GameData + "KitchenLocalization"),
+        Table<Localization_UIProperty>(Restaurant + "Localization_UI"),
+        Table<SceneConfigProperty>(GameData + "SceneConfig"),
+        Table<StoreProperty>(GameData + "Store"),
+        Table<DecorateProperty>(Restaurant + "Decorate"),
+        Table<DailyTaskProperty>(Restaurant + "DailyTask"),
+        Table<RestaurantUpgradeProperty>(Restaurant + "RestaurantUpgrade"),
+        Table<LobbyCarProperty>(Restaurant + "LobbyCar"),
+        Table<CheckInProperty>(Restaurant + "CheckIn"),
+        Table<StoryProperty>(Restaurant + "Story"),
+        Table<WorldMapProperty>(Restaurant + "WorldMap"),
+        Table<Localization_StoryProperty>(Restaurant + "Localization_Story"),
+        Table<Localization_NoticeProperty>(Restaurant + "Localization_Notice"),
+        Table<HamburgChallengeQuestProperty>(Restaurant + "HamburgChallengeQuest"),
+        Table<ClothingBagProperty>(Restaurant + "ClothingBag"),
+        Table<Localization_ConversationProperty>(Restaurant + "Localization_Conversation"),
+        Table<LoadingStyleProperty>(Restaurant + "LoadingStyle"),
+        Table<FashionSlotPatchProperty>(Role + "FashionSlotPatch"),
+        Table<FashionSuitProperty>(Role + "FashionSuit"),
+        Table<FashionThumbProperty>(Role + "FashionThumb"),
+        Table<ColorableSlotsProperty>(Role + "ColorableSlots"),
+        Table<FashionFeaturesProperty>(Role + "fashionfeatures"),
+        Table<FashionSampleProperty>(Role + "fashionsample"),
+        (StoryConfig.Load, StoryConfig.ReadAhead),
+    ];
+
     /// <summary>Loads them side by side; an error in any of them fails the whole.</summary>
-    public static Task LoadAll() => Task.WhenAll(
-        BuildConfigProperty.Load(Restaurant + "BuildConfig", true),
-        GlobalConfigProperty.Load(Restaurant + "GlobalConfig", true),
-        FashionProperty.Load(Restaurant + "Fashion", true),
-        RestaurantProperty.Load(GameData + "Restaurant", true),
-        BoostsProperty.Load(GameData + "Boosts", true),
-        CompetitorsProperty.Load(GameData + "Competitors", true),
-        CustomerProperty.Load(GameData + "Customer", true),
-        GuideProperty.Load(GameData + "Guide", true),
-        IngredientProperty.Load(GameData + "Ingredient", true),
-        FoodProperty.Load(GameData + "Food", true),
-        KitchenLocalizationProperty.Load(GameData + "KitchenLocalization", true),
-        Localization_UIProperty.Load(Restaurant + "Localization_UI", true),
-        SceneConfigProperty.Load(GameData + "SceneConfig", true),
-        StoreProperty.Load(GameData + "Store", true),
-        DecorateProperty.Load(Restaurant + "Decorate", true),
-        DailyTaskProperty.Load(Restaurant + "DailyTask", true),
-        RestaurantUpgradeProperty.Load(Restaurant + "RestaurantUpgrade", true),
-        LobbyCarProperty.Load(Restaurant + "LobbyCar", true),
-        CheckInProperty.Load(Restaurant + "CheckIn", true),
-        StoryProperty.Load(Restaurant + "Story", true),
-        WorldMapProperty.Load(Restaurant + "WorldMap", true),
-        Localization_StoryProperty.Load(Restaurant + "Localization_Story", true),
-        Localization_NoticeProperty.Load(Restaurant + "Localization_Notice", true),
-        HamburgChallengeQuestProperty.Load(Restaurant + "HamburgChallengeQuest", true),
-        ClothingBagProperty.Load(Restaurant + "ClothingBag", true),
-        Localization_ConversationProperty.Load(Restaurant + "Localization_Conversation", true),
-        LoadingStyleProperty.Load(Restaurant + "LoadingStyle", true),
-        FashionSlotPatchProperty.Load(Role + "FashionSlotPatch", true),
-        FashionSuitProperty.Load(Role + "FashionSuit", true),
-        FashionThumbProperty.Load(Role + "FashionThumb", true),
-        ColorableSlotsProperty.Load(Role + "ColorableSlots", true),
-        FashionFeaturesProperty.Load(Role + "fashionfeatures", true),
-        FashionSampleProperty.Load(Role + "fashionsample", true),
-        StoryConfig.Load());
+    public static Task LoadAll() => Task.WhenAll(Tables.Select(table => table.Load()));
+
+    /// <summary>
+    /// Has workers read them and make their rows while the window opens, before the start asks for them; the start still loads
+    /// and indexes each in its turn. Once the asset store can be used.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        foreach (var table in Tables)
+        {
+            table.ReadAhead();
+        }
+    }
+
+    private static (Func<Task> Load, Action ReadAhead) Table<T>(string path)
+        where T : ConfigAssetManager<T> => (() => ConfigAssetManager<T>.Load(path, true), () => ConfigAssetManager<T>.ReadAhead(path));
 }

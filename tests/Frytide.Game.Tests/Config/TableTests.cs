@@ -34,6 +34,39 @@ public sealed class TableTests
         Assert.Equal(3, FashionSuitProperty.Read("c")!.Id);
     });
 
+    [Fact]
+    public void ALoadTakesTheRowsReadAheadAndMeetsTheirFaultsAsItsOwn() => Isolated.Run(() =>
+    {
+        var host = new HeadlessHost(TempFolder.Create());
+        string root = TestContent.Mount(
+            ("test/suits.json", """{ "7": { "Key": "a", "Level": 2 } }"""),
+            ("test/broken.json", """{ "x": {} }"""),
+            ("test/empty.json", ""));
+        foreach (string table in new[] { "test/suits", "test/broken", "test/empty", "test/missing" })
+        {
+            FashionSuitProperty.ReadAhead(table);
+        }
+
+        // Read before the file changed, and indexed only by the load.
+        host.Await(Wait.Frames(2));
+        Assert.Empty(FashionSuitProperty.ReadList());
+        File.WriteAllText(Path.Combine(root, "test/suits.json"), """{ "8": { "Key": "b" } }""");
+        Assert.True(host.Await(FashionSuitProperty.Load("test/suits")));
+        var ahead = FashionSuitProperty.Read("a")!;
+        Assert.Equal((7, 2), (ahead.Id, ahead.Level));
+
+        // A load after that one makes rows of its own from the text that the game holds.
+        Assert.True(host.Await(FashionSuitProperty.Load("test/suits")));
+        Assert.NotSame(ahead, FashionSuitProperty.Read("a"));
+        Assert.Equal([7], FashionSuitProperty.ReadDict().Keys);
+
+        Assert.Contains("test/broken", Assert.Throws<JsonException>(() => host.Await(FashionSuitProperty.Load("test/broken"))).Message);
+        Assert.False(host.Await(FashionSuitProperty.Load("test/empty")));
+        Assert.Throws<FileNotFoundException>(() => host.Await(FashionSuitProperty.Load("test/missing")));
+        Assert.Empty(FashionSuitProperty.ReadDict());
+        Assert.Empty(ErrorSink.Drain());
+    });
+
     [Theory]
     [InlineData("""{ "x": { "Key": "a" } }""")]
     [InlineData("""{ "1": { "Level": 1 } }""")]

@@ -15,9 +15,12 @@ public sealed class StoryConfig
         var text = await ConfigText.Load(AssetPath);
         if (text.Length > 0)
         {
-            _instance = await Worker.Run(() => JsonUtils.DeserializeObject<StoryConfig>(text));
+            _instance = await ConfigText.Make(AssetPath, text, Parse);
         }
     }
+
+    /// <summary>Has a worker read and make it before <see cref="Load"/> asks for it.</summary>
+    public static void ReadAhead() => ConfigText.ReadAhead(AssetPath, Parse);
 
     public static List<StoryDialogConfig>? ReadDialogList() => _instance?.DialogConfigs;
 
@@ -51,6 +54,8 @@ public sealed class StoryConfig
             ? $"restaurant/group_{restaurant.Key}/"
             : QFResManager.Inst.CommonAssetPath("");
     }
+
+    private static StoryConfig? Parse(string text) => JsonUtils.DeserializeObject<StoryConfig>(text);
 
     private static IEnumerable<StoryDialogConfig> DialogsOf(int restaurantId) =>
         ReadDialogList()?.Where(dialog => dialog.RestaurantId == restaurantId) ?? [];

@@ -44,7 +44,7 @@ public abstract class ConfigAssetManager<T>
                 return false;
             }
 
-            var rows = await Worker.Run(() => Parse(text));
+            var rows = await ConfigText.Make(path, text, Parse);
             lock (PartGate)
             {
                 Index(rows, release);
@@ -150,6 +150,9 @@ public abstract class ConfigAssetManager<T>
             return isAnyJoined;
         }
     }
+
+    /// <summary>Has a worker read the table and make its rows before <see cref="Load"/> asks for them; that load still indexes them.</summary>
+    public static void ReadAhead(string path) => ConfigText.ReadAhead(path, Parse);
 
     /// <summary>Indexes the rows of a table text that has already been fetched.</summary>
     public static bool LoadFromJson(string text, bool release = true)
