@@ -48,6 +48,12 @@ public static class Worker
         return Track(Task.Run(() => progress.Runs(work)), progress);
     }
 
+    /// <summary>
+    /// Begins work ahead of its need whose task completes on the worker, not through the loop, so that any thread may wait for
+    /// it, the main thread too, where it is needed before the work could be handed back in a frame.
+    /// </summary>
+    public static Task<T> RunAhead<T>(Func<T> work) => Task.Run(work);
+
     /// <summary>Starts a long-lived background thread, which no frame waits for.</summary>
     public static void StartThread(string name, Action body) =>
         new Thread(() => ErrorSink.Guard(body)) { Name = name, IsBackground = true }.Start();

@@ -60,6 +60,18 @@ public class SceneTests
         Assert.Empty(HitTest.All(new Vector2(5.4f, 1), Layers.Mask(0)));
     });
 
+    [Fact]
+    public void AComponentOfALaterAssemblyStandsForTheEarlierOneOfItsName() => Isolated.Run(() =>
+    {
+        _ = new HeadlessHost(TempFolder.Create());
+        ComponentTypes.Add(typeof(MoviePlayer).Assembly);
+
+        Assert.Equal(typeof(MoviePlayer), ComponentTypes.Find(nameof(MoviePlayer)));
+        Assert.Equal(typeof(SoundSource), ComponentTypes.Find(nameof(SoundSource)));
+        Assert.Equal(typeof(Probe), ComponentTypes.Find(nameof(Probe)));
+        Assert.Null(ComponentTypes.Find(nameof(Component)));
+    });
+
     [Theory]
     [InlineData("{\n\"position\": [1,,\n", "diner.scene, line")]
     [InlineData("{\n\"Nothing\": {} }", "diner.scene, line 2: \"Nothing\" is neither")]
@@ -78,6 +90,11 @@ public class SceneTests
         AssetStore.Catalog.Mount(folder);
         ComponentTypes.Add(typeof(Probe).Assembly);
         return AssetStore.Load<SceneTemplate>("diner");
+    }
+
+    // Stands for the engine's own once this assembly is added.
+    private sealed class MoviePlayer : Component
+    {
     }
 
     private sealed class Probe : Component
