@@ -25,13 +25,15 @@ public static class GameLauncher
     }
 
     /// <summary>
-    /// Has workers read what the start reads first, the settings and the tables, while the host opens its window, which keeps the
-    /// main thread busy for a good while and the workers idle. Once the loop has started; the start loads them as ever.
+    /// Has workers read what the start reads first, the settings, the tables and the login screen's pictures, while the host opens
+    /// its window, which keeps the main thread busy for a good while and the workers idle. Once the loop has started; the start
+    /// loads them as ever.
     /// </summary>
     public static void ReadAhead()
     {
         AppSettings.ReadAhead();
         StartupTables.ReadAhead();
+        QFResManager.ReadAhead();
     }
 
     private static GameEntry BuildFirstScene(LaunchOptions options)

@@ -77,7 +77,7 @@ public static class AssetStore
     /// </summary>
     public static Task<TResult>? ReadAhead<TResult>(string address, Func<TextFile, TResult> then)
     {
-        if (Choose(address, typeof(TextFile)) is not { } load || Loaded.ContainsKey(KeyOf(load)) || Preparing.ContainsKey(KeyOf(load)))
+        if (ToPrepareAhead(address, typeof(TextFile)) is not { } load)
         {
             return null;
         }
@@ -109,6 +109,22 @@ public static class AssetStore
             return prepared;
         }));
         return result.Task;
+    }
+
+    /// <summary>
+    /// Has a worker do its part of a load ahead of the load, such as reading the file and making what it holds, so that the load
+    /// finds it done or under way and only does the rest. Nothing happens when the address holds no such asset, or it is loaded or
+    /// under way already; a fault is met by the load.
+    /// </summary>
+    public static void PrepareAhead<T>(string address)
+        where T : class
+    {
+        if (ToPrepareAhead(address, typeof(T)) is { } load)
+        {
+            Task<Prepared> preparing = Worker.Run(() => Prepare(load));
+            Preparing.Add(KeyOf(load), preparing);
+            preparing.ContinueWith(static failed => _ = failed.Exception, CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
+        }
     }
 
     /// <summary>Whether an asynchronous load is under way.</summary>
@@ -147,6 +163,9 @@ public static class AssetStore
         bool folderServes = load == null && type == typeof(SpriteAtlas) && Catalog.List(address, recursively: true).Count > 0;
         return folderServes ? AssetLoaders.Choose([AssetEntry.ForFolder(AssetCatalog.Normalize(address))], type) : load;
     }
+
+    private static AssetLoad? ToPrepareAhead(string address, Type type) =>
+        Choose(address, type) is { } load && !Loaded.ContainsKey(KeyOf(load)) && !Preparing.ContainsKey(KeyOf(load)) ? load : null;
 
     private static LoadKey KeyOf(AssetLoad load) => new(load.Entry.Address, load.Loader);
 

@@ -14,6 +14,19 @@ public sealed partial class QFResManager
     private static readonly string[] AheadFolders = ["resticon", "Boosts", "Story", "Roles"];
 
     /// <summary>
+    /// Has workers read the login screen's picture and skeleton, the common atlases and the heroine while the window opens, before
+    /// <see cref="LoadAhead"/> asks for them: their loads then find that part done. Once the asset store can be used.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        AssetStore.PrepareAhead<Sprite>(LoginBackgroundPath);
+        AssetStore.PrepareAhead<SkeletonAsset>(LoginSkeletonPath);
+        AssetStore.PrepareAhead<SpriteAtlas>($"{NAME_COMMON}/{GamingAtlasPath}");
+        AssetStore.PrepareAhead<SpriteAtlas>($"{NAME_COMMON}/{IngredientAtlasPath}");
+        AssetStore.PrepareAhead<SkeletonAsset>(CharConfig.MAIN_SKE_PATH);
+    }
+
+    /// <summary>
     /// Starts loading what the start-up's steps will load, the login screen's picture and skeleton and the common assets, all
     /// at once and beside the tables, so that each step finds its assets ready or on the way. The steps still come in their
     /// order and load as they always do; a failure here is left for its step to meet. The login screen's pictures are made as

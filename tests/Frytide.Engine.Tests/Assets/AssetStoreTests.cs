@@ -45,21 +45,31 @@ public class AssetStoreTests
     });
 
     [Fact]
-    public void ATextReadAheadIsHandedOnOnItsWorkerAndItsLoadFindsItRead() => Isolated.Run(() =>
+    public void WhatIsReadAheadIsReadOnAWorkerAndItsLoadFindsItRead() => Isolated.Run(() =>
     {
         var host = new HeadlessHost(TempFolder.Create());
-        string root = TestContent.Mount(("t/a.json", "[1]"), ("t/b.json", "[2]"));
+        AssetLoaders.Register(new LinkLoader());
+        string root = TestContent.Mount(("t/a.json", "[1]"), ("t/b.json", "[2]"), ("t/head.link", "t/tail"), ("t/tail.link", ""), ("t/ring.link", "t/ring"));
         Task<(TextFile, bool)>? ahead = AssetStore.ReadAhead("T/A", file => (file, MainThread.IsCurrent));
         Assert.Null(AssetStore.ReadAhead("t/a", file => file));
         Assert.Null(AssetStore.ReadAhead("t/nothing", file => file));
         AssetStore.Load<TextFile>("t/b");
         Assert.Null(AssetStore.ReadAhead("t/b", file => file));
+        foreach (string link in new[] { "t/head", "t/ring", "t/nothing" })
+        {
+            AssetStore.PrepareAhead<Link>(link);
+        }
 
         (TextFile read, bool onMain) = host.Await(ahead!);
+        host.Await(Wait.Frames(2));
         File.WriteAllText(Path.Combine(root, "t/a.json"), "[3]");
+        File.WriteAllText(Path.Combine(root, "t/head.link"), "");
         Assert.False(onMain);
         Assert.Same(read, host.Await(AssetStore.LoadAsync<TextFile>("t/a")));
         Assert.Equal("[1]", read.Text);
+        Link head = host.Await(AssetStore.LoadAsync<Link>("t/head"));
+        Assert.True(head.WasReadOnWorker && head.Next is { Target: "" });
+        Assert.Contains("itself", Assert.Throws<ContentException>(() => host.Await(AssetStore.LoadAsync<Link>("t/ring"))).Message);
     });
 
     [Fact]
