@@ -25,7 +25,7 @@ public sealed unsafe class DesktopHost : IDisposable
         CreateDataFolder(options.DataPath);
         GameLoop.Start(new HostEnvironment(_clock, Random.Shared.Next(), options.DataPath) { Locale = ReadLocale() });
         GameLauncher.ReadAhead();
-        Task<Texture> icon = AppIcon.DrawOnWorker();
+        Task<GameWindow.WindowIcon> icon = AppIcon.DrawOnWorker(GameWindow.IconOf);
 
         WindowPlacement placement = options.Size is var (width, height) ? new(width, height) : WindowPlacement.Load(options.DataPath);
         Window = new GameWindow(placement with { Fullscreen = placement.Fullscreen || options.Fullscreen });

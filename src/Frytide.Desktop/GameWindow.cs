@@ -136,9 +136,12 @@ public sealed unsafe class GameWindow : IDisposable
 
     internal void ShowMessage(string message) => SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, message, Handle);
 
-    internal void SetIcon(Texture icon)
+    /// <summary>The icon's pixels as the window takes them, made on any thread, since drawing them takes a while.</summary>
+    internal static WindowIcon IconOf(Texture icon) => new(icon.Width, icon.Height, Array.ConvertAll(icon.ReadPixels(), color => color.ToArgb()));
+
+    internal void SetIcon(WindowIcon icon)
     {
-        fixed (byte* pixels = Array.ConvertAll(icon.ReadPixels(), color => color.ToArgb()).SelectMany(BitConverter.GetBytes).ToArray())
+        fixed (uint* pixels = icon.Pixels)
         {
             SDL_Surface* surface = SDL_CreateSurfaceFrom(
                 icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, (nint)pixels, icon.Width * sizeof(uint));
@@ -146,6 +149,9 @@ public sealed unsafe class GameWindow : IDisposable
             SDL_DestroySurface(surface);
         }
     }
+
+    /// <summary>An icon in the window's own form: ARGB, a row at a time.</summary>
+    internal sealed record WindowIcon(int Width, int Height, uint[] Pixels);
 
     /// <summary>Turns a point in the system's window units, y down, into screen pixels, y up.</summary>
     internal Vector2 ToScreen(float x, float y)

@@ -5,12 +5,13 @@ public static class AppIcon
 {
     private const string Address = "app/icon";
 
-    public static Task<Texture> DrawOnWorker() => Worker.Run(() =>
+    /// <summary>Draws the icon on a worker and hands it to <paramref name="then"/> there, such as to turn it into the window's form.</summary>
+    public static Task<T> DrawOnWorker<T>(Func<Texture, T> then) => Worker.Run(() =>
     {
         AssetEntry entry = AssetStore.Catalog.Find(Address, SvgFile.Extension)
             ?? throw new ContentException(Address, null, "there is no icon");
         Texture icon = SpriteLoader.Read(entry).Texture;
         icon.Verify();
-        return icon;
+        return then(icon);
     });
 }
