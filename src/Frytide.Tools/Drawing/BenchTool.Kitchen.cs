@@ -23,6 +23,8 @@ public sealed partial class BenchTool
         double[] logic = new double[KitchenFrames];
         double[] whole = new double[KitchenFrames];
         double[] bareHere = new double[KitchenFrames];
+        double[] mainCpu = new double[KitchenFrames];
+        double[] bareCpu = new double[KitchenFrames];
         long allocated = 0;
         int collections = 0;
         FrameCounts counts = default;
@@ -35,7 +37,9 @@ public sealed partial class BenchTool
                 InputQueue.PointerUp(point);
             }
 
+            double cpuBefore = ThreadClock.Milliseconds();
             double bareFrame = frame >= -WarmUpFrames ? DrawBare(window, bareScene) : 0;
+            double cpuBetween = ThreadClock.Milliseconds();
             (long before, int collectionsBefore, long start) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2), Now);
             GameLoop.Step();
             double stepped = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
@@ -48,6 +52,7 @@ public sealed partial class BenchTool
             if (frame >= 0)
             {
                 (logic[frame], whole[frame], bareHere[frame]) = (stepped, Stopwatch.GetElapsedTime(start).TotalMilliseconds, bareFrame);
+                (mainCpu[frame], bareCpu[frame]) = (ThreadClock.Milliseconds() - cpuBetween, cpuBetween - cpuBefore);
                 allocated += GC.GetAllocatedBytesForCurrentThread() - before;
                 collections += GC.CollectionCount(2) - collectionsBefore;
             }
@@ -64,6 +69,7 @@ public sealed partial class BenchTool
         bare.AddRange(bareHere);
         Print("kitchen_frame_ms", Median(whole));
         Print("kitchen_to_bare", Median(whole) / Median(bareHere));
+        PrintMainCpu("kitchen", mainCpu, bareCpu);
         Print("kitchen_worst_frame_ms", whole.Max());
         Print("kitchen_worst_to_median", whole.Max() / Median(whole));
         Print("kitchen_logic_ms", logic.Average());

@@ -193,6 +193,8 @@ public sealed partial class BenchTool : ITool
         // the same: half of the frames in the sun and half in the rain.
         double[] whole = new double[LobbyFrames];
         double[] bareHere = new double[LobbyFrames];
+        double[] mainCpu = new double[LobbyFrames];
+        double[] bareCpu = new double[LobbyFrames];
         FrameCounts counted = default;
         int stretch = LobbyFrames / LobbyWeathers.Length;
         for (int turn = 0; turn < LobbyWeathers.Length; turn++)
@@ -202,7 +204,9 @@ public sealed partial class BenchTool : ITool
             for (int frame = -WarmUpFrames; frame < stretch; frame++)
             {
                 counts = frame == 0 ? FrameCounts.Now() : counts;
+                double cpuBefore = ThreadClock.Milliseconds();
                 double bareFrame = DrawBare(window, scene);
+                double cpuBetween = ThreadClock.Milliseconds();
                 long begin = Stopwatch.GetTimestamp();
                 GameLoop.Step();
                 FrameDrawing.Draw(window.Canvas);
@@ -211,6 +215,7 @@ public sealed partial class BenchTool : ITool
                 {
                     int at = (turn * stretch) + frame;
                     (whole[at], bareHere[at]) = (Stopwatch.GetElapsedTime(begin).TotalMilliseconds, bareFrame);
+                    (mainCpu[at], bareCpu[at]) = (ThreadClock.Milliseconds() - cpuBetween, cpuBetween - cpuBefore);
                 }
             }
 
@@ -223,6 +228,7 @@ public sealed partial class BenchTool : ITool
         bare.AddRange(bareHere);
         Print("lobby_frame_ms", Median(whole));
         Print("lobby_to_bare", Median(whole) / Median(bareHere));
+        PrintMainCpu("lobby", mainCpu, bareCpu);
 
         // The memory has two peaks, at the end of the lobby's load and at the kitchen's entry; this is the first, or the login's if
         // that was higher, with what the collector had committed at its last collection beside it.
@@ -252,6 +258,19 @@ public sealed partial class BenchTool : ITool
         var login = player.WaitFor<UI_Login>(LongestWait);
         player.StepUntil(() => login.View.ButtonUp.IsShown, LongestWait, "the play button");
         player.WaitUntilClosed<UI_FullScreenLoading>(LongestWait);
+    }
+
+    /// <summary>
+    /// The game thread's processor time in a stretch's frames and in the plain frames beside them: the game's frame is longer than
+    /// a plain one by what its thread does and by what the device fills, and only the first of those is in these.
+    /// </summary>
+    private static void PrintMainCpu(string stretch, double[] frames, double[] bareFrames)
+    {
+        if (ThreadClock.IsKnown)
+        {
+            Print($"{stretch}_main_cpu_ms", Median(frames));
+            Print($"{stretch}_bare_main_cpu_ms", Median(bareFrames));
+        }
     }
 
     private static double Median(IEnumerable<double> values)
