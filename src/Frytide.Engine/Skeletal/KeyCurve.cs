@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Frytide.Engine.Skeletal;
 
 /// <summary>How a curve travels to a key from the one before it.</summary>
@@ -36,6 +38,8 @@ internal sealed class KeyCurve
         }
     }
 
+    // Compiled at its first call, as the component scheduler's loop is: every keyed number of every figure passes through it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float At(float phase)
     {
         int next = 0;

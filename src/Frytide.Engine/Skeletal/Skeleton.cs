@@ -10,6 +10,9 @@ public sealed class Skeleton
     // Ten seconds of frames: a picture whose worker failed would never be ready, and it is not looked for in every frame for good.
     private const int MostFramesToForesee = 600;
 
+    // The slots that draw others in their place, with those others; most slots take none.
+    private readonly (int Slot, Range Takes)[] _takers;
+
     private int _hiddenForeseenIn;
     private Action<Painter>? _foreseeHidden;
 
@@ -28,6 +31,9 @@ public sealed class Skeleton
         {
             _slots[i] = new SkeletonSlot(this, i);
         }
+
+        _takers = [.. _slots.Where(slot => slot.Setup.Takes.GetOffsetAndLength(_slots.Length).Length > 0)
+            .Select(slot => (slot.Index, slot.Setup.Takes))];
 
         Take(new SkeletonPose(asset));
     }
@@ -163,30 +169,41 @@ public sealed class Skeleton
     /// <summary>A slot shows another attachment: what its switches hide is gone over again at the next draw.</summary>
     internal void NoteAttachmentChanged() => _hiddenForeseenIn = 0;
 
-    // Compiled at its first call, as the component scheduler's loop is: it poses every bone of every figure on screen each frame.
+    // Compiled at its first call, as the component scheduler's loop is: it poses every bone and slot of every figure each frame, so
+    // it reads the pose's arrays once, and the slots' own step is inlined here.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Take(SkeletonPose pose)
     {
-        for (int i = 0; i < _bones.Length; i++)
+        float[] values = pose.Values;
+        Bone[] bones = _bones;
+        for (int i = 0; i < bones.Length; i++)
         {
-            var bone = _bones[i];
-            var offsets = pose.Values.AsSpan(SkeletonPose.BoneChannel(i), SkeletonPose.ChannelsPerBone);
-            bone.Rotation = bone.Setup.Rotation + offsets[SkeletonPose.Rotation];
-            bone.Position = bone.Setup.Position + new Vector2(offsets[SkeletonPose.X], offsets[SkeletonPose.Y]);
-            bone.Scale = bone.Setup.Scale * new Vector2(1 + offsets[SkeletonPose.ScaleX], 1 + offsets[SkeletonPose.ScaleY]);
+            var bone = bones[i];
+            var setup = bone.Setup;
+            var offsets = values.AsSpan(SkeletonPose.BoneChannel(i), SkeletonPose.ChannelsPerBone);
+            bone.Rotation = setup.Rotation + offsets[SkeletonPose.Rotation];
+            bone.Position = setup.Position + new Vector2(offsets[SkeletonPose.X], offsets[SkeletonPose.Y]);
+            bone.Scale = setup.Scale * new Vector2(1 + offsets[SkeletonPose.ScaleX], 1 + offsets[SkeletonPose.ScaleY]);
             bone.UpdateMatrix();
         }
 
-        foreach (var slot in _slots)
+        int tints = SkeletonPose.SlotChannel(bones.Length, 0);
+        int[] switches = pose.Switches;
+        string?[] pictures = pose.Pictures;
+        SkeletonSlot[] slots = _slots;
+        for (int i = 0; i < slots.Length; i++)
         {
-            slot.Take(pose);
+            slots[i].Take(values.AsSpan(tints + (i * SkeletonPose.ChannelsPerSlot), SkeletonPose.ChannelsPerSlot), switches, pictures[i]);
         }
 
-        foreach (var slot in _slots)
+        foreach (var (taker, takes) in _takers)
         {
-            foreach (var taken in _slots.AsSpan(slot.Setup.Takes))
+            if (slots[taker].IsSwitchedOn)
             {
-                taken.IsTaken |= slot.IsSwitchedOn;
+                foreach (var taken in slots.AsSpan(takes))
+                {
+                    taken.IsTaken = true;
+                }
             }
         }
     }

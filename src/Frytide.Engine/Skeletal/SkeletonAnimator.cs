@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Frytide.Engine.Skeletal;
@@ -87,7 +88,9 @@ public sealed class SkeletonAnimator(Skeleton skeleton)
         Notify();
     }
 
+    // Compiled at its first call, as the component scheduler's loop is.
     /// <summary>Poses the skeleton as the tracks stand, without raising events.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Apply()
     {
         _pose.Clear();

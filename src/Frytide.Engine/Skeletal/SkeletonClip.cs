@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Frytide.Engine.Skeletal;
@@ -35,7 +36,9 @@ public sealed class SkeletonClip : INamedPart
     /// <summary>Every number of the pose that this clip or one of its layers moves.</summary>
     internal int[] Channels { get; }
 
-    // Runs for every figure on screen each frame: the keys are walked as spans, which cost no enumerator calls.
+    // Runs for every figure on screen each frame: the keys are walked as spans, which cost no enumerator calls, and it is compiled at
+    // its first call, as the component scheduler's loop is.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void AddTo(SkeletonPose pose, float phase, float weight, bool setSwitches, bool setPictures)
     {
         foreach (var layer in CollectionsMarshal.AsSpan(Keys.Layers))

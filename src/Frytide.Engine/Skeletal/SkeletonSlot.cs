@@ -1,9 +1,13 @@
+using System.Runtime.CompilerServices;
+
 namespace Frytide.Engine.Skeletal;
 
 /// <summary>A place in a skeleton's drawing order that shows one attachment on a bone.</summary>
 public sealed class SkeletonSlot
 {
     private readonly Skeleton _skeleton;
+    private readonly SwitchCondition[] _conditions;
+    private readonly float _opacity;
     private string? _keyedName;
 
     internal SkeletonSlot(Skeleton skeleton, int index)
@@ -11,6 +15,7 @@ public sealed class SkeletonSlot
         _skeleton = skeleton;
         Index = index;
         Setup = skeleton.Asset.Slots[index];
+        (_conditions, _opacity) = (Setup.Conditions, Setup.Opacity);
         Bone = skeleton.Bones[Setup.Bone];
         SetToSetupPose();
     }
@@ -60,21 +65,25 @@ public sealed class SkeletonSlot
         Show(Setup.AttachmentName);
     }
 
-    internal void Take(SkeletonPose pose)
+    /// <summary>Takes this slot's tint, switches and keyed picture from a pose.</summary>
+    /// <param name="tint">The slot's own red, green, blue and alpha offsets.</param>
+    /// <param name="picture">The attachment name that the pose keys for this slot, if any.</param>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void Take(ReadOnlySpan<float> tint, int[] switches, string? picture)
     {
-        var tint = pose.Values.AsSpan(SkeletonPose.SlotChannel(_skeleton.Bones.Count, Index), SkeletonPose.ChannelsPerSlot);
-        AnimatedColor = new Color(1 + tint[0], 1 + tint[1], 1 + tint[2], Math.Clamp(Setup.Opacity + tint[3], 0, 1));
+        AnimatedColor = new Color(1 + tint[0], 1 + tint[1], 1 + tint[2], Math.Clamp(_opacity + tint[3], 0, 1));
 
         IsTaken = false;
-        IsSwitchedOn = true;
-        foreach (var condition in Setup.Conditions)
+        bool switchedOn = true;
+        foreach (var condition in _conditions)
         {
-            IsSwitchedOn &= (condition.States >> pose.Switches[condition.Switch] & 1) != 0;
+            switchedOn &= (condition.States >> switches[condition.Switch] & 1) != 0;
         }
 
-        if (pose.Pictures[Index] != _keyedName)
+        IsSwitchedOn = switchedOn;
+        if (!ReferenceEquals(picture, _keyedName) && picture != _keyedName)
         {
-            _keyedName = pose.Pictures[Index];
+            _keyedName = picture;
             Show(_keyedName ?? Setup.AttachmentName);
         }
     }
