@@ -177,14 +177,32 @@ public partial class UiComponent : UiObject
         {
             UiObject child = _children[i];
             if (child.IsShown && child.TouchableWithGroup && child.MaskedComponent is null
-                && Matrix3x2.Invert(child.BoxToParent, out Matrix3x2 toChild)
-                && child.Hit(Vector2.Transform(point, toChild)) is { } hit)
+                && TryToChild(child.BoxToParent, point, out Vector2 childPoint)
+                && child.Hit(childPoint) is { } hit)
             {
                 return hit;
             }
         }
 
         return Opaque && inside ? this : null;
+    }
+
+    /// <summary>Takes a point in this component's box into the box of a child that the matrix places; false if the child has no area.</summary>
+    /// <remarks>
+    /// Most children are only moved, and undoing a move is taking it away again, which gives the very numbers that inverting the
+    /// matrix and transforming the point would.
+    /// </remarks>
+    internal static bool TryToChild(in Matrix3x2 childToParent, Vector2 point, out Vector2 childPoint)
+    {
+        if (childToParent is { M11: 1, M12: 0, M21: 0, M22: 1 } && float.IsFinite(childToParent.M31) && float.IsFinite(childToParent.M32))
+        {
+            childPoint = point - childToParent.Translation;
+            return true;
+        }
+
+        bool invertible = Matrix3x2.Invert(childToParent, out Matrix3x2 toChild);
+        childPoint = invertible ? Vector2.Transform(point, toChild) : default;
+        return invertible;
     }
 
     internal override bool Apply(UiAttribute attribute)

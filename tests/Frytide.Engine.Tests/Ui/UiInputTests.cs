@@ -120,4 +120,33 @@ public class UiInputTests
         Assert.Equal(["abce", "High", "shop"], log);
         Assert.Equal(("abce", new Vector2(80, 40)), (form.name.Text, picture.Size));
     });
+
+    [Fact]
+    public void AMovedChildIsHitAtTheVeryPointThatInvertingItsPlaceGives()
+    {
+        Matrix3x2 turned = Matrix3x2.CreateRotation(0.3f) * Matrix3x2.CreateTranslation(40, 7);
+        Matrix3x2 flat = Matrix3x2.CreateScale(2, 0);
+        Matrix3x2[] places =
+        [
+            Matrix3x2.CreateTranslation(0, 0), Matrix3x2.CreateTranslation(-0f, 0), Matrix3x2.CreateTranslation(12.5f, -3.25f),
+            Matrix3x2.CreateTranslation(0.1f, 1e-7f), Matrix3x2.CreateTranslation(-1e6f, 3e7f), Matrix3x2.CreateTranslation(1e38f, -1e-38f),
+            Matrix3x2.CreateScale(1.5f, 1) * Matrix3x2.CreateTranslation(3, 4), turned, flat,
+            Matrix3x2.CreateTranslation(float.PositiveInfinity, 2), Matrix3x2.CreateTranslation(float.NaN, 2),
+        ];
+        Vector2[] points = [Vector2.Zero, new(-0f, 0), new(0.3f, 0.7f), new(123.456f, -78.9f), new(1e-30f, 5e8f)];
+
+        foreach (Matrix3x2 place in places)
+        {
+            foreach (Vector2 point in points)
+            {
+                bool invertible = Matrix3x2.Invert(place, out Matrix3x2 inverse);
+                Vector2 expected = invertible ? Vector2.Transform(point, inverse) : default;
+
+                Assert.Equal(invertible, UiComponent.TryToChild(place, point, out Vector2 actual));
+                Assert.True(
+                    expected.X.Equals(actual.X) && expected.Y.Equals(actual.Y),
+                    $"{point} through {place} gave {actual}, not {expected}");
+            }
+        }
+    }
 }
