@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Frytide.Engine.Ui;
 
 /// <summary>The keys of one property of one object in a transition.</summary>
@@ -57,7 +59,9 @@ internal sealed class UiTrack
 
     public void Rewind() => _shownTime = float.NaN;
 
+    // Compiled at its first call, as the component scheduler's loop is.
     /// <summary>Touches the object only when the value moves, which leaves code free to change it before and after.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Show(float time)
     {
         if (WaitsForFirstKey && time < _keys[0].Time)

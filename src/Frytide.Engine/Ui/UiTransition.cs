@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Frytide.Engine.Ui;
 
 /// <summary>A timeline of a component: tracks that animate its children, and labels that code can hook.</summary>
@@ -213,6 +215,8 @@ public sealed class UiTransition : IUiAnimation
         }
     }
 
+    // Compiled at its first call, as the component scheduler's loop is: it shows every track of every playing transition each frame.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Show(float time)
     {
         for (int i = 0; i < _tracks.Count; i++)
