@@ -66,7 +66,10 @@ internal static class ComponentScheduler
                 continue;
             }
 
-            list[kept++] = component;
+            // Writing a component back into its own place would pass through the array's type check for nothing.
+            if (kept != i)
+                list[kept] = component;
+            kept++;
             if (component.HasStarted)
                 component.Invoke(callback);
         }
