@@ -10,7 +10,7 @@ public sealed partial class UIManager
     private readonly OrderedDictionary<Type, UIBase> _uiTypeMap = new(20);
     private readonly OrderedDictionary<Type, List<UIBase>> _multiUiTypeMap = new(20);
     private readonly Dictionary<Type, UIBase> _uiGameBases = [];
-    private readonly List<UIBase> _ticking = [];
+    private TickingScreen[] _ticking = new TickingScreen[32];
     private RestaurantController? mRestaurantController;
 
     public UIManager() => UiPackage.Add(BuiltInPackage);
@@ -84,13 +84,13 @@ public sealed partial class UIManager
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int Tick(LoopPhase phase)
     {
-        CollectScreens(_ticking);
-        foreach (var screen in _ticking)
+        int count = CollectTicking();
+        for (int i = 0; i < count; i++)
         {
-            screen.Tick(phase);
+            _ticking[i].Screen.Tick(phase);
         }
 
-        _ticking.Clear();
+        Array.Clear(_ticking, 0, count);
         return EngineBehaviour.EveryFrame;
     }
 
@@ -114,6 +114,39 @@ public sealed partial class UIManager
         return screens;
     }
 
+    /// <summary>Copies what <see cref="CollectScreens"/> gives into the buffer that a tick walks, and says how many.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private int CollectTicking()
+    {
+        int count = _uiTypeMap.Count;
+        for (var i = 0; i < _multiUiTypeMap.Count; i++)
+        {
+            count += _multiUiTypeMap.GetAt(i).Value.Count;
+        }
+
+        if (_ticking.Length < count)
+        {
+            _ticking = new TickingScreen[Math.Max(count, 2 * _ticking.Length)];
+        }
+
+        int next = 0;
+        for (var i = _uiTypeMap.Count - 1; i >= 0; i--)
+        {
+            _ticking[next++].Screen = _uiTypeMap.GetAt(i).Value;
+        }
+
+        for (var i = _multiUiTypeMap.Count - 1; i >= 0; i--)
+        {
+            var instances = _multiUiTypeMap.GetAt(i).Value;
+            for (var j = instances.Count - 1; j >= 0; j--)
+            {
+                _ticking[next++].Screen = instances[j];
+            }
+        }
+
+        return next;
+    }
+
     private void AnswerBackKey()
     {
         switch (GetLastUI())
@@ -125,5 +158,12 @@ public sealed partial class UIManager
                 QFEventManager.GetInstance().DispatchEvent(UIEvent.EVENT_PRESS_KEYBACK);
                 break;
         }
+    }
+
+    // A screen in the copy that a tick walks. An array of these takes a screen of any class without the check of the element's
+    // type that an array of screens makes on each store.
+    private struct TickingScreen
+    {
+        public UIBase Screen;
     }
 }
