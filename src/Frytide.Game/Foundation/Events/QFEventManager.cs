@@ -9,8 +9,9 @@ public sealed class QFEventManager
 
     private static readonly QFEventManager _instance = new();
 
-    // A listener array is replaced, never changed, so a dispatch can walk the one it began with without copying it.
-    private readonly ConcurrentDictionary<string, Action<object?>[]> mEventDict =
+    // Each id keeps one holder for good, so a dispatch finds it once and then reads the holder's array for every listener. The array
+    // is replaced, never changed, so a dispatch can walk the one it began with without copying it.
+    private readonly ConcurrentDictionary<string, Listeners> mEventDict =
         new(Math.Max(2 * Environment.ProcessorCount, 4), EventDefaultCapacity);
 
     private QFEventManager()
@@ -21,20 +22,26 @@ public sealed class QFEventManager
 
     public void AddEventListener(string eventName, Action<object?> listener)
     {
-        var listeners = ListenersOf(eventName);
+        var holder = mEventDict.GetOrAdd(eventName, static _ => new Listeners());
+        var listeners = holder.All;
         if (Array.IndexOf(listeners, listener) < 0)
         {
-            mEventDict[eventName] = [listener, .. listeners];
+            holder.All = [listener, .. listeners];
         }
     }
 
     public void RemoveListener(string eventName, Action<object?> listener)
     {
-        var listeners = ListenersOf(eventName);
+        if (!mEventDict.TryGetValue(eventName, out var holder))
+        {
+            return;
+        }
+
+        var listeners = holder.All;
         var index = Array.IndexOf(listeners, listener);
         if (index >= 0)
         {
-            mEventDict[eventName] = [.. listeners.AsSpan(0, index), .. listeners.AsSpan(index + 1)];
+            holder.All = [.. listeners.AsSpan(0, index), .. listeners.AsSpan(index + 1)];
         }
     }
 
@@ -55,10 +62,15 @@ public sealed class QFEventManager
     /// <summary>Dispatches a payload that stays the caller's. A listener's error never reaches the caller.</summary>
     public void DispatchEvent(string eventName, object? param = null)
     {
-        var listeners = ListenersOf(eventName);
+        if (!mEventDict.TryGetValue(eventName, out var holder))
+        {
+            return;
+        }
+
+        var listeners = holder.All;
         foreach (var listener in listeners)
         {
-            var current = ListenersOf(eventName);
+            var current = holder.All;
             if (current != listeners && Array.IndexOf(current, listener) < 0)
             {
                 continue;
@@ -75,5 +87,9 @@ public sealed class QFEventManager
         }
     }
 
-    private Action<object?>[] ListenersOf(string eventName) => mEventDict.TryGetValue(eventName, out var listeners) ? listeners : [];
+    /// <summary>The listeners of one id, newest first.</summary>
+    private sealed class Listeners
+    {
+        public volatile Action<object?>[] All = [];
+    }
 }
