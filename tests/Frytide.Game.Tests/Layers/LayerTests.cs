@@ -45,6 +45,8 @@ public class LayerTests
         ("Config.Guides.GuideDataManger", ["Tutorial.GuideStep"], "each guide row becomes the tutorial's steps"),
         ("Config.Story.StoryConfig", ["PlayerData.Records.DBGameRecord", "Resources.QFResManager"], PlayerLevels + "; " + Tables),
         ("Config.Tables.ConfigSchema", ["Progression.ClothBagConfig"], "the clothing bag's offers are read as a table"),
+        ("Config.Tables.ConfigAssetManager`1", ["Resources.QFResManager", "Resources.IResLoader"],
+            Tables + ", a restaurant's part of a table with the restaurant's load"),
         ("Config.Tables.ConfigText", ["Resources.QFResManager", "Resources.IResLoader"], Tables),
         ("Config.Texts.GameTipDataManager", ["PlayerData.Records.DBGameRecord"], PlayerLevels),
         ("Config.Variants.RemoteDbBundle",
