@@ -108,6 +108,7 @@ public sealed class TableTests
         var host = new HeadlessHost(TempFolder.Create());
         string root = TestContent.Mount(
             ("test/db/localization_story.json", """{ "0_0_0": { "English": "prologue" } }"""),
+            ("restaurant/group_harbour/db/localization_story.json", """{ "33_4_0": { "English": "harbour" } }"""),
             ("restaurant/group_quayside/db/localization_story.json", """{ "31_4_0": { "English": "quay" } }"""),
             ("restaurant/group_tidewell/db/localization_story.json", """{ "32_4_0": { "English": "well" """));
         string[] ours = ["0_0_0", "31_4_0", "32_4_0"];
@@ -118,6 +119,9 @@ public sealed class TableTests
         host.Await(Join("quayside"));
         host.Await(Join("nowhere"));
         Assert.Equal(["prologue", "quay"], ours[..2].Select(id => Localization_StoryProperty.Read(id)));
+
+        // A miss joins the other restaurants one at a time, so a line of one whose folder comes before the broken one reads no further.
+        Assert.Equal("harbour", Localization_StoryProperty.Read("33_4_0"));
 
         // The other restaurant's file is broken, so a read of it shows.
         var broken = Assert.Throws<JsonException>(() => Localization_StoryProperty.Read("9_9_9"));

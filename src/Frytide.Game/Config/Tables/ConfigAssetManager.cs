@@ -109,6 +109,21 @@ public abstract class ConfigAssetManager<T>
     /// <summary>Joins every restaurant's part that is not in the table yet; false when there was none left to join.</summary>
     private static bool JoinAllParts()
     {
+        bool isAnyJoined = false;
+        while (JoinNextPart())
+        {
+            isAnyJoined = true;
+        }
+
+        return isAnyJoined;
+    }
+
+    /// <summary>
+    /// Joins the first restaurant's part, in the order of their folders, that is not in the table yet; false when none is left. A
+    /// lookup that misses joins one at a time until it finds its row, so that a name of one other restaurant reads one file.
+    /// </summary>
+    private static bool JoinNextPart()
+    {
         if (Volatile.Read(ref _areAllPartsJoined))
         {
             return false;
@@ -126,7 +141,6 @@ public abstract class ConfigAssetManager<T>
             var restaurants = catalog.GroupFolders.Values.Distinct()
                 .Where(folder => folder.StartsWith(QFResManager.DIR_REST, StringComparison.Ordinal) && folder.IndexOf('/') == folder.LastIndexOf('/'))
                 .Order(StringComparer.Ordinal);
-            bool isAnyJoined = false;
             foreach (string folder in restaurants)
             {
                 string address = $"{folder}/db/{_partName}";
@@ -142,12 +156,12 @@ public abstract class ConfigAssetManager<T>
                     }
 
                     JoinedParts.Add(address);
-                    isAnyJoined = true;
+                    return true;
                 }
             }
 
             Volatile.Write(ref _areAllPartsJoined, true);
-            return isAnyJoined;
+            return false;
         }
     }
 
@@ -206,13 +220,38 @@ public abstract class ConfigAssetManager<T>
         }
     }
 
-    public static T? Read(int id, bool throwException = true) =>
-        IntKeyValue.TryGetValue(id, out var row) || (JoinAllParts() && IntKeyValue.TryGetValue(id, out row)) ? row : null;
+    public static T? Read(int id, bool throwException = true)
+    {
+        T? row;
+        while (!IntKeyValue.TryGetValue(id, out row))
+        {
+            if (!JoinNextPart())
+            {
+                return null;
+            }
+        }
 
-    public static T? Read(string? id, bool throwException = true) =>
-        id is not null && (StringKeyValue.TryGetValue(id, out var row) || (JoinAllParts() && StringKeyValue.TryGetValue(id, out row)))
-            ? row
-            : null;
+        return row;
+    }
+
+    public static T? Read(string? id, bool throwException = true)
+    {
+        if (id is null)
+        {
+            return null;
+        }
+
+        T? row;
+        while (!StringKeyValue.TryGetValue(id, out row))
+        {
+            if (!JoinNextPart())
+            {
+                return null;
+            }
+        }
+
+        return row;
+    }
 
     public static bool IsExist(int id) => Read(id) is not null;
 
