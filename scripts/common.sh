@@ -93,7 +93,8 @@ host_runtime() {
 # Publishes a project for this machine, compiled ahead so that its start does not wait on the compiler, and runs it. The folder
 # carries its own runtime, compiled with the game's code as one image: only then is the runtime's generic code made for the game's
 # own types (its async methods, collections of its structs) compiled ahead too, which otherwise leaves a few thousand methods to
-# compile at each start. The folder leaves out the content and settings, which the game finds in the source tree above it.
+# compile at each start. It is compiled for this machine's processor, whose wider vector instructions the runtime would otherwise
+# compile the framework's text and search methods for at each start, instead of taking them from the image. The folder leaves out the content and settings, which the game finds in the source tree above it.
 # Its build keeps its own intermediate folders: the pieces of one image are no use to a plain `dotnet publish` for this system,
 # which would otherwise take them up as up to date. FRYTIDE_NO_BUILD=1 skips the publish when the folder is newer than the last
 # build. Where this machine's system has no published form it runs the plain build.
@@ -105,7 +106,7 @@ run_published() {
   built="$root/artifacts/bin/$project/$(tr '[:upper:]' '[:lower:]' <<<"$config")/$project.dll"
   if [ -z "${FRYTIDE_NO_BUILD:-}" ] || [ ! "$out/$project.dll" -nt "$built" ]; then
     output=$(dotnet publish "$root/src/$project" -c "$config" -r "$runtime" --self-contained true \
-      -p:PublishReadyToRunComposite=true \
+      -p:PublishReadyToRunComposite=true -p:CompiledForThisMachine=true \
       -p:ArtifactsPivots="ahead_$(tr '[:upper:]' '[:lower:]' <<<"$config")_$runtime" -p:CarriesContent=false -o "$out" -v:q -nodeReuse:false 2>&1) || { echo "$output" >&2; return 1; }
   fi
   # The collector's youngest generation would otherwise take a budget from the size of the processor's cache, some sixteen
