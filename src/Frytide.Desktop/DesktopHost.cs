@@ -24,7 +24,7 @@ public sealed unsafe class DesktopHost : IDisposable
         NativeHeap.Configure();
         CreateDataFolder(options.DataPath);
         GameLoop.Start(new HostEnvironment(_clock, Random.Shared.Next(), options.DataPath) { Locale = ReadLocale() });
-        GameLauncher.ReadAhead();
+        Task readingAhead = GameLauncher.ReadAhead();
         Task<GameWindow.WindowIcon> icon = AppIcon.DrawOnWorker(GameWindow.IconOf);
 
         WindowPlacement placement = options.Size is var (width, height) ? new(width, height) : WindowPlacement.Load(options.DataPath);
@@ -32,6 +32,9 @@ public sealed unsafe class DesktopHost : IDisposable
         _input = new WindowInput(Window);
         _audio = new AudioDevice();
         _audio.TryOpen();
+
+        // The asset store and the tables are the main thread's again once the worker has said what it reads ahead.
+        readingAhead.GetAwaiter().GetResult();
 
         App.AlertRequested += options.Unattended ? message => Console.Error.WriteLine(message) : Window.ShowMessage;
         App.PauseChanged += _audio.SetPaused;

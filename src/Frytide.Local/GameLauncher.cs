@@ -27,14 +27,16 @@ public static class GameLauncher
     /// <summary>
     /// Has workers read what the start reads first, the settings, the tables and the login screen's pictures, while the host opens
     /// its window, which keeps the main thread busy for a good while and the workers idle. Once the loop has started; the start
-    /// loads them as ever.
+    /// loads them as ever. Finding each of them and choosing how to load it, which reads a picture's document, takes a while too,
+    /// so a worker does that as well: until the task has ended, nothing else may use the asset store or the tables.
     /// </summary>
-    public static void ReadAhead()
+    public static Task ReadAhead() => Worker.RunAhead(() =>
     {
         AppSettings.ReadAhead();
         StartupTables.ReadAhead();
         QFResManager.ReadAhead();
-    }
+        return true;
+    });
 
     private static GameEntry BuildFirstScene(LaunchOptions options)
     {
