@@ -53,7 +53,8 @@ public sealed class CompiledMethodNames
             TryLoad(file);
         }
 
-        foreach (Assembly assembly in AppDomain.CurrentDomain.GetAssemblies().Where(assembly => !assembly.IsDynamic))
+        // Only the program's own copies: a test that runs the game apart loads another copy of its assemblies beside them.
+        foreach (Assembly assembly in AssemblyLoadContext.Default.Assemblies.Where(assembly => !assembly.IsDynamic))
         {
             foreach (Type type in TypesOf(assembly))
             {
@@ -261,7 +262,7 @@ public sealed class CompiledMethodNames
         try
         {
             string name = AssemblyName.GetAssemblyName(file).Name!;
-            if (AppDomain.CurrentDomain.GetAssemblies().All(loaded => loaded.GetName().Name != name))
+            if (AssemblyLoadContext.Default.Assemblies.All(loaded => loaded.GetName().Name != name))
                 AssemblyLoadContext.Default.LoadFromAssemblyPath(file);
         }
         catch (Exception error) when (error is BadImageFormatException or FileLoadException or FileNotFoundException)
