@@ -5,7 +5,8 @@ namespace Frytide.Tools.Ahead;
 
 /// <summary>
 /// Starts the game to its login screen, once from the ahead-compiled image and once compiling everything as it runs, and writes the
-/// generic methods that either compiled into the profile that a published build compiles ahead.
+/// generic methods that either compiled, with those that the last profile named, into the profile that a published build compiles
+/// ahead, and their names beside it.
 /// </summary>
 public sealed class AheadProfileTool : ITool
 {
@@ -39,23 +40,29 @@ public sealed class AheadProfileTool : ITool
         foreach (string summary in summaries)
             names.UnionWith(CompiledMethodNames.FromSummary(File.ReadLines(summary)));
 
+        // What the last profile named is kept while it can be found: a start from an image compiled with it no longer compiles
+        // those methods, and one that compiles everything does not make some of them at all, such as the comparers that its
+        // compiler leaves out.
+        string kept = Path.ChangeExtension(path, ".txt");
+        if (File.Exists(kept))
+            names.UnionWith(File.ReadLines(kept).Where(line => line.Length > 0));
+
         var known = new CompiledMethodNames(CompiledMethodNames.ProgramFolders());
         var methods = new List<CompiledMethod>();
+        var listed = new List<string>();
         int unknown = 0;
         foreach (string name in names.Order(StringComparer.Ordinal))
         {
-            var found = known.Find(name);
-            if (found.Count == 0)
-            {
-                unknown++;
-                Console.Error.WriteLine($"Not found: {name}");
-            }
-
-            methods.AddRange(found.Where(method => method.IsGeneric));
+            var found = known.Find(name).Where(method => method.IsGeneric).ToList();
+            unknown += found.Count == 0 ? 1 : 0;
+            methods.AddRange(found);
+            if (found.Count > 0)
+                listed.Add(name);
         }
 
         InstantiationProfile.Write(path, methods);
-        Console.WriteLine($"{methods.Count} generic methods of {names.Count} compiled at the start written to {path}; {unknown} names not found");
+        File.WriteAllLines(kept, listed);
+        Console.WriteLine($"{methods.Count} generic methods written to {path}, and their names to {kept}; {unknown} of {names.Count} names are not generic or not found");
         return true;
     }
 
