@@ -18,6 +18,12 @@ public sealed class CachedResource : IDisposable
     private readonly Dictionary<string, Texture> mTex2D = [];
     private readonly Dictionary<string, SkeletonAsset?> mSkeletonDataAssets = [];
 
+    /// <summary>An atlas kept as a folder of sheets, each opened when a picture in it is first asked for; see <see cref="AddSheets"/>.</summary>
+    private (string Folder, Func<string, string?> SheetOf)? _sheets;
+
+    /// <summary>The sheets that a lookup has opened, or found missing, so that a name not in them opens nothing again.</summary>
+    private readonly HashSet<string> _sheetsTried = new(StringComparer.OrdinalIgnoreCase);
+
     /// <param name="attachedTo">The object whose loader is used; without one the cache makes and owns its own.</param>
     public CachedResource(SceneObject? attachedTo = null)
     {
@@ -46,6 +52,16 @@ public sealed class CachedResource : IDisposable
         }
     }
 
+    /// <summary>
+    /// Takes the sheets of <paramref name="folder"/> as one more atlas, without reading any: <paramref name="sheetOf"/> names the
+    /// sheet in which a picture's name would be, and a lookup that the atlases miss opens that sheet, so that a picture that
+    /// nothing shows costs nothing. A name that no sheet claims is simply not found, as in an atlas of the whole folder.
+    /// </summary>
+    public void AddSheets(string folder, Func<string, string?> sheetOf) => _sheets = (folder, sheetOf);
+
+    /// <summary>Opens one sheet of <see cref="AddSheets"/> ahead of a lookup, such as for the restaurant that is loading.</summary>
+    public Task AddSheet(string sheet) => _sheets is { } sheets ? AddAtlas($"{sheets.Folder}/{sheet}") : Task.CompletedTask;
+
     /// <summary>The sprite from the first added atlas that has one of that name.</summary>
     public Sprite? GetAtlasSprite(string name)
     {
@@ -55,7 +71,7 @@ public sealed class CachedResource : IDisposable
             sprite = Keep(mSprites, name, mAtlas.GetAt(i).Value.Atlas.GetSprite(name));
         }
 
-        return sprite;
+        return sprite ?? (OpenSheetOf(name) is { } sheet ? Keep(mSprites, name, sheet.GetSprite(name)) : null);
     }
 
     public async Task<Sprite?> GetSpriteAsync(string key) =>
@@ -140,7 +156,29 @@ public sealed class CachedResource : IDisposable
 
     private AtlasData? GetAtlas(string tag) => mAtlas.GetValueOrDefault(tag);
 
-    private void ClearAtlas() => mAtlas.Clear();
+    /// <summary>The sheet that should hold the name, if it was not in the atlases only because it had not been opened yet.</summary>
+    private SpriteAtlas? OpenSheetOf(string name)
+    {
+        if (_sheets is not { } sheets || sheets.SheetOf(name) is not { Length: > 0 } sheet)
+        {
+            return null;
+        }
+
+        string tag = $"{sheets.Folder}/{sheet}";
+        if (GetAtlas(tag) != null || !_sheetsTried.Add(tag) || _resLoader.LoadAsset<SpriteAtlas>(tag) is not { } atlas)
+        {
+            return null;
+        }
+
+        mAtlas[tag] = new AtlasData(tag, atlas);
+        return atlas;
+    }
+
+    private void ClearAtlas()
+    {
+        mAtlas.Clear();
+        _sheetsTried.Clear();
+    }
 
     private void ClearSprites() => mSprites.Clear();
 

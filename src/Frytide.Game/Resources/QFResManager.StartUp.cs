@@ -14,7 +14,7 @@ public sealed partial class QFResManager
     private static readonly string[] AheadFolders = ["resticon", "Boosts", "Story", "Roles"];
 
     /// <summary>
-    /// Has workers read the login screen's picture and skeleton, the common atlases and the heroine while the window opens, before
+    /// Has workers read the login screen's picture and skeleton, the common game atlas and the heroine while the window opens, before
     /// <see cref="LoadAhead"/> asks for them: their loads then find that part done. Once the asset store can be used.
     /// </summary>
     public static void ReadAhead()
@@ -22,7 +22,6 @@ public sealed partial class QFResManager
         AssetStore.PrepareAhead<Sprite>(LoginBackgroundPath);
         AssetStore.PrepareAhead<SkeletonAsset>(LoginSkeletonPath);
         AssetStore.PrepareAhead<SpriteAtlas>($"{NAME_COMMON}/{GamingAtlasPath}");
-        AssetStore.PrepareAhead<SpriteAtlas>($"{NAME_COMMON}/{IngredientAtlasPath}");
         AssetStore.PrepareAhead<SkeletonAsset>(CharConfig.MAIN_SKE_PATH);
     }
 
@@ -37,7 +36,6 @@ public sealed partial class QFResManager
         Ahead(MakeReady(LoginResloader.LoadAssetAsync<Texture>(LoginBackgroundPath)));
         Ahead(MakeReady(LoginResloader.LoadAssetAsync<SkeletonAsset>(LoginSkeletonPath)));
         Ahead(_resLoader.LoadAssetAsync<SpriteAtlas>(CommonAssetPath(GamingAtlasPath)));
-        Ahead(_resLoader.LoadAssetAsync<SpriteAtlas>(CommonAssetPath(IngredientAtlasPath)));
         foreach (string folder in AheadFolders)
         {
             Ahead(LoadCommonFolder(folder));
@@ -133,10 +131,14 @@ public sealed partial class QFResManager
         LoginResloader.ReleaseAll();
     }
 
+    /// <summary>
+    /// The ingredients' atlas is a sheet for each restaurant: the common cache takes them all, but reads one only when something
+    /// shows a picture in it, or when its restaurant loads, so that the start reads none.
+    /// </summary>
     private async Task LoadAtlas()
     {
         await CommonCachedRes.AddAtlas(CommonAssetPath(GamingAtlasPath));
-        await CommonCachedRes.AddAtlas(CommonAssetPath(IngredientAtlasPath));
+        CommonCachedRes.AddSheets(CommonAssetPath(IngredientAtlasPath), IngredientDataManager.GetInstance().SheetOf);
     }
 
     private Task LoadRestIcon() => LoadCommonFolder("resticon");

@@ -121,12 +121,14 @@ public sealed partial class QFResManager
         if (restMode == RestMode.Restaurant)
         {
             Task ownRows = RestaurantParts.Load(restKey);
+            Task ownIngredients = CommonCachedRes.AddSheet(restKey.ToLowerInvariant());
             if (!_areKitchenTablesWhole || !LevelDataManager.GetInstance().IsExistRest(restKey))
             {
                 await LoadCurMapRest(MapDataManager.GetInstance().MapId(Row().Id));
             }
 
             await ownRows;
+            await ownIngredients;
         }
         else if (restMode == RestMode.FoodTruck)
         {

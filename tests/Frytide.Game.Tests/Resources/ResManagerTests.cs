@@ -153,6 +153,34 @@ public class ResManagerTests
         Assert.Equal("pie1", Res.GetFoodUiTexture(pie, 1)!.Sprite.Name);
     });
 
+    [Fact]
+    public void AnIngredientsSheetIsReadWithItsRestaurantOrWhenOneOfItsPicturesFirstShows() => Isolated.Run(() =>
+    {
+        const string Folder = "group_common/ingredient/ing_sprite_atlas0";
+        HeadlessHost host = Boot();
+        string Held() => string.Join(", ", RestaurantProperty.ReadList().Select(row => $"{Folder}/{row.Key}").Prepend(Folder)
+            .Where(address => AssetStore.Exists(address)).Where(address =>
+            {
+                SpriteAtlas asset = AssetStore.Load<SpriteAtlas>(address);
+                AssetStore.Release(asset);
+                return AssetStore.IsLoaded(asset);
+            }));
+
+        Assert.Equal("", Held());
+        host.Await(Res.SwitchRestaurant(Home));
+        Assert.Equal($"{Folder}/{Home}", Held());
+
+        // Another kitchen's crate opens its sheet alone; a name that is no ingredient's opens none.
+        Assert.Equal("dough", Res.AtlasSprite(IngredientProperty.Read("Dough")!.textureName)!.Name);
+        Assert.Null(Res.CommonCachedRes.GetAtlasSprite("frenchfries1"));
+        Assert.Equal($"{Folder}/{Home}, {Folder}/pizza", Held());
+
+        // Each answers with the picture that the atlas of the whole folder holds.
+        SpriteAtlas whole = AssetStore.Load<SpriteAtlas>(Folder);
+        Assert.All(IngredientProperty.ReadList(), row => Assert.Same(whole.GetSprite(row.textureName), Res.AtlasSprite(row.textureName)));
+        AssetStore.Release(whole);
+    });
+
     private static string[] PicturePaths() =>
     [
         .. CookwareProperty.ReadList().SelectMany(row => row.animation.Append(row.icon_texture)),

@@ -15,6 +15,9 @@ public sealed class IngredientDataManager
     private readonly KeyIndexMap<int> _activityIndexMap = new();
     private readonly Dictionary<string, List<IngDisplay>> m_IngsDisplayMap = [];
 
+    /// <summary>A picture's name to the restaurant whose kitchen shows it, whose sheet of the ingredients' atlas holds it.</summary>
+    private readonly Dictionary<string, string> _sheetOfPicture = new(StringComparer.OrdinalIgnoreCase);
+
     public static IngredientDataManager GetInstance() => _instance ??= new();
 
     public void Init()
@@ -26,6 +29,7 @@ public sealed class IngredientDataManager
 
         m_IngsDisplayMap.Clear();
         _normalIndexMap.Clear();
+        _sheetOfPicture.Clear();
         var restKeys = GetRestDpNames();
         foreach (var row in IngredientProperty.ReadList())
         {
@@ -73,6 +77,12 @@ public sealed class IngredientDataManager
         return true;
     }
 
+    /// <summary>
+    /// The sheet of the ingredients' atlas that holds a picture: each restaurant has one, named after it, for the ingredients
+    /// that its kitchen shows. Null for a name that is no ordinary ingredient's picture.
+    /// </summary>
+    public string? SheetOf(string pictureName) => _sheetOfPicture.GetValueOrDefault(pictureName);
+
     public IngredientProperty? GetIngredient(string? key) =>
         _normalIndexMap.GetValue(key, out var at) ? _normalIngList[at]
         : _activityIndexMap.GetValue(key, out at) ? _activityIngList[at]
@@ -108,6 +118,7 @@ public sealed class IngredientDataManager
     {
         _normalIngList.Clear();
         _normalIndexMap.Clear();
+        _sheetOfPicture.Clear();
     }
 
     public void ClearActivity()
@@ -135,7 +146,11 @@ public sealed class IngredientDataManager
     {
         foreach (var restKey in restKeys)
         {
-            SetIngsDisplayMap(restKey, row.Key, row.DisplayPoints(restKey));
+            if (row.DisplayPoints(restKey) is { } points)
+            {
+                SetIngsDisplayMap(restKey, row.Key, points);
+                _sheetOfPicture.TryAdd(row.textureName, restKey);
+            }
         }
     }
 
