@@ -27,9 +27,21 @@ internal static class TexturePages
 
     public static int Count => Pages.Count;
 
+    private static long _incoming;
+
+    /// <summary>The bytes of the rasters made, or being made, that will each take a page of their own once they are drawn.</summary>
+    public static long IncomingBytes => Interlocked.Read(ref _incoming);
+
+    /// <summary>Whether a raster of this size takes a page of its own.</summary>
+    public static bool TakesOwnPage(int width, int height) =>
+        Math.Max(width, height) > LargestSharedSide || width * height > LargestSharedArea;
+
+    /// <summary>Counts the pixels of such a raster from when a worker begins it until they are on their page or given up. Any thread.</summary>
+    public static void CountIncoming(long bytes) => Interlocked.Add(ref _incoming, bytes);
+
     public static (TexturePage Page, Vector2 Origin) Add(SKImage picture)
     {
-        if (Math.Max(picture.Width, picture.Height) > LargestSharedSide || picture.Width * picture.Height > LargestSharedArea)
+        if (TakesOwnPage(picture.Width, picture.Height))
         {
             Pages.Add(new TexturePage(picture) { LastDrawnFrame = Frame });
             DrawingCounts.CountPlaced(onNewPage: true);
@@ -70,7 +82,10 @@ internal static class TexturePages
             bytes += page.Bytes;
         }
 
-        while (bytes > BudgetBytes && LongestUnused() is { } oldest)
+        // A large raster made for the view that the camera is coming to, such as a room, takes its page at once when it is first
+        // drawn, while its pixels are still there: its room is made beforehand, so that the pages of the view left go first.
+        long incoming = IncomingBytes;
+        while (bytes + incoming > BudgetBytes && LongestUnused() is { } oldest)
         {
             bytes -= oldest.Bytes;
             oldest.Drop();

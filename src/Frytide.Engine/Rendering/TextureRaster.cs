@@ -31,6 +31,9 @@ internal sealed class TextureRaster(Texture texture, float scale)
 
     public int Height { get; } = Math.Max(1, (int)MathF.Round(texture.Size.Y * scale));
 
+    /// <summary>The bytes of its pixels if they take a page of their own, which the pages make room for while they are coming.</summary>
+    private long OwnPageBytes => TexturePages.TakesOwnPage(Width, Height) ? (long)Width * Height * 4 : 0;
+
     /// <summary>The top left corner on the page.</summary>
     public Vector2 Origin { get; private set; }
 
@@ -75,7 +78,18 @@ internal sealed class TextureRaster(Texture texture, float scale)
         {
             if (!IsReady && !_released)
             {
-                SKImage pixels = texture.Rasterise(Width, Height);
+                TexturePages.CountIncoming(OwnPageBytes);
+                SKImage pixels;
+                try
+                {
+                    pixels = texture.Rasterise(Width, Height);
+                }
+                catch
+                {
+                    TexturePages.CountIncoming(-OwnPageBytes);
+                    throw;
+                }
+
                 texture.NoteSolid(pixels);
                 _pixels = pixels;
                 DrawingCounts.CountRasterised();
@@ -155,6 +169,7 @@ internal sealed class TextureRaster(Texture texture, float scale)
             using SKImage image = _pixels!;
             (_page, Origin) = TexturePages.Add(image);
             _pixels = null;
+            TexturePages.CountIncoming(-OwnPageBytes);
             return _page;
         }
     }
@@ -179,6 +194,7 @@ internal sealed class TextureRaster(Texture texture, float scale)
 
             _pixels = null;
             pixels.Dispose();
+            TexturePages.CountIncoming(-OwnPageBytes);
             return true;
         }
     }
@@ -198,6 +214,7 @@ internal sealed class TextureRaster(Texture texture, float scale)
             {
                 _pixels = null;
                 pixels.Dispose();
+                TexturePages.CountIncoming(-OwnPageBytes);
             }
         }
     }

@@ -61,6 +61,38 @@ public class TexturePagesTests
     });
 
     [Fact]
+    public void ALargePictureMadeForALaterDrawMakesRoomAmongThePagesNotInUseAndIsCountedUntilItIsPlacedOrGivenUp() => Isolated.Run(() =>
+    {
+        // At the budget and not over it, the shared page of the small picture among them.
+        int count = (int)(TexturePages.BudgetBytes / (LoneSide * LoneSide * 4)) - 1;
+        Sprite[] lone = [.. Enumerable.Range(0, count).Select(_ => Square(LoneSide, Color.Blue))];
+        Sprite drawn = Square(8, Color.Red);
+        DrawFrame([drawn, .. lone]);
+        TextureRaster[] rasters = [.. lone.Select(RasterOf)];
+        DrawFrame(drawn);
+        DrawFrame(drawn);
+        Assert.Equal(TexturePages.BudgetBytes, TexturePages.Bytes);
+        Assert.All(rasters, raster => Assert.True(raster.IsReady));
+
+        // A room made on a worker for the view that the camera comes to, and a small picture, which will share a page.
+        var coming = new TextureRaster(Square(LoneSide, Color.Green).Texture, 1);
+        var small = new TextureRaster(Square(8, Color.White).Texture, 1);
+        coming.Rasterise();
+        small.Rasterise();
+        Assert.Equal(LoneSide * LoneSide * 4, TexturePages.IncomingBytes);
+        DrawFrame(drawn);
+        Assert.Single(rasters, raster => !raster.IsReady);
+        Assert.True(RasterOf(drawn).IsReady);
+
+        coming.Place();
+        Assert.Equal(0, TexturePages.IncomingBytes);
+        var left = new TextureRaster(Square(LoneSide, Color.White).Texture, 1);
+        left.Rasterise();
+        left.Release();
+        Assert.Equal(0, TexturePages.IncomingBytes);
+    });
+
+    [Fact]
     public void APictureMadeAheadIsGivenUpIfNothingDrawsItSoonUnlessItsTextureIsKeptReady() => Isolated.Run(() =>
     {
         var host = new HeadlessHost(TempFolder.Create());
