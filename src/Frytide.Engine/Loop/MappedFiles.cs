@@ -6,8 +6,8 @@ namespace Frytide.Engine.Loop;
 /// <summary>
 /// The program's files as the system maps them into memory: its code, the libraries', the graphics driver's shader compiler, and
 /// read-only data. A page of them stays resident from its first use for as long as the process lives, and a start and a load run
-/// a great deal of code only once (reading tables, building scenes, compiling the loading screen's shaders), some seventy
-/// megabytes that would otherwise stand in the memory's peak. The pages stay in the system's file cache, so one that is wanted
+/// a great deal of code only once (reading every table, building the scenes), some sixty megabytes that would otherwise stand in
+/// the memory's peak. The pages stay in the system's file cache, so one that is wanted
 /// again comes back at its next touch without reading the disk.
 /// </summary>
 public static partial class MappedFiles
@@ -20,20 +20,23 @@ public static partial class MappedFiles
     internal static readonly TimeSpan Settled = TimeSpan.FromMilliseconds(100);
 
     private static readonly SemaphoreSlim Asked = new(0);
+    private static volatile bool _enabled;
     private static volatile bool _cannotLetGo;
     private static int _started;
-    private static long _letGo;
 
-    /// <summary>The bytes of mappings let go so far, resident or not.</summary>
-    internal static long LetGoBytes => Interlocked.Read(ref _letGo);
+    /// <summary>
+    /// Lets the game's window let go of pages from now on. A run without one, such as a test's, is short and nobody looks at its
+    /// memory. Linux only.
+    /// </summary>
+    public static void Enable() => _enabled = OperatingSystem.IsLinux();
 
     /// <summary>
     /// Lets go, on a thread of its own, of the resident pages of the mapped files that the process cannot have written to: those
-    /// that it needs come back as it touches them. For the end of a load, whose code will not run again soon. Linux only.
+    /// that it needs come back as it touches them. For the end of a load, whose code will not run again soon. Once enabled.
     /// </summary>
     public static void LetGoSoon()
     {
-        if (!OperatingSystem.IsLinux() || _cannotLetGo)
+        if (!_enabled || _cannotLetGo)
         {
             return;
         }
@@ -83,7 +86,6 @@ public static partial class MappedFiles
             }
         }
 
-        Interlocked.Add(ref _letGo, bytes);
         return bytes;
     }
 
