@@ -9,6 +9,7 @@ internal static class DrawingCounts
     private static long _rasterisedOnMain;
     private static long _rasterisedOnWorkers;
     private static long _batches;
+    private static long _pagesBatched;
     private static long _layers;
     private static double _filled;
 
@@ -26,6 +27,12 @@ internal static class DrawingCounts
 
     /// <summary>Batches drawn, the draw calls of every painter's frame and picture.</summary>
     public static long Batches => Interlocked.Read(ref _batches);
+
+    /// <summary>
+    /// Pages that batches drew from, each counted once in a frame: the rasters that a frame draws take turns between these, so
+    /// with more of them its batches are more.
+    /// </summary>
+    public static long PagesBatched => Interlocked.Read(ref _pagesBatched);
 
     /// <summary>Layers begun, each a drawing apart that the device must finish and lay down before the frame goes on.</summary>
     public static long Layers => Interlocked.Read(ref _layers);
@@ -59,6 +66,8 @@ internal static class DrawingCounts
     public static void CountDropped() => PagesDropped++;
 
     public static void CountBatch() => Interlocked.Increment(ref _batches);
+
+    public static void CountPageBatched() => Interlocked.Increment(ref _pagesBatched);
 
     public static void CountLayer() => Interlocked.Increment(ref _layers);
 }

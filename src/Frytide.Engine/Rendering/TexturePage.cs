@@ -52,6 +52,9 @@ internal sealed class TexturePage
 
     public long LastDrawnFrame { get; set; }
 
+    /// <summary>The frame in which a batch last drew from this page; unlike <see cref="LastDrawnFrame"/>, not set by a draw that was left out.</summary>
+    public long LastBatchedFrame { get; set; } = -1;
+
     public bool IsDropped { get; private set; }
 
     public SKShader Shader

@@ -124,6 +124,12 @@ internal sealed unsafe partial class TriangleBatch : IDisposable
     private void Draw(Open batch)
     {
         batch.Page!.LastDrawnFrame = TexturePages.Frame;
+        if (batch.Page.LastBatchedFrame != TexturePages.Frame)
+        {
+            batch.Page.LastBatchedFrame = TexturePages.Frame;
+            DrawingCounts.CountPageBatched();
+        }
+
         _paint.Shader = batch.Page.Shader;
         _paint.BlendMode = batch.Blend.ToSkia();
         _paint.ColorFilter = batch.Shift.ToFilter();

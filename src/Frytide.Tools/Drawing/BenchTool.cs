@@ -221,7 +221,11 @@ public sealed partial class BenchTool : ITool
 
             counted += FrameCounts.Now() - counts;
             Range frames = (turn * stretch)..((turn + 1) * stretch);
-            Print($"lobby_{LobbyWeathers[turn].ToString().ToLowerInvariant()}_to_bare", Median(whole[frames]) / Median(bareHere[frames]));
+            string weather = LobbyWeathers[turn].ToString().ToLowerInvariant();
+            Print($"lobby_{weather}_to_bare", Median(whole[frames]) / Median(bareHere[frames]));
+
+            // The guests come and go by lot, seated or on their way, and each brings the pictures of its own kind.
+            Print($"lobby_{weather}_guests", World.Roots.Sum(root => root.GetComponentsInChildren<LobbyCustomer>().Count));
         }
 
         counted.Print("lobby", LobbyFrames, Print);

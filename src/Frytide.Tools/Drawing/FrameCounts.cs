@@ -14,6 +14,7 @@ internal readonly record struct FrameCounts(
     long PagesMade,
     long PagesDropped,
     long Batches,
+    long PagesBatched,
     long Layers,
     long Trims,
     long Faults,
@@ -28,6 +29,7 @@ internal readonly record struct FrameCounts(
         DrawingCounts.PagesMade,
         DrawingCounts.PagesDropped,
         DrawingCounts.Batches,
+        DrawingCounts.PagesBatched,
         DrawingCounts.Layers,
         NativeHeap.Trims,
         MinorFaults(),
@@ -40,6 +42,7 @@ internal readonly record struct FrameCounts(
         end.PagesMade - start.PagesMade,
         end.PagesDropped - start.PagesDropped,
         end.Batches - start.Batches,
+        end.PagesBatched - start.PagesBatched,
         end.Layers - start.Layers,
         end.Trims - start.Trims,
         end.Faults - start.Faults,
@@ -52,6 +55,7 @@ internal readonly record struct FrameCounts(
         a.PagesMade + b.PagesMade,
         a.PagesDropped + b.PagesDropped,
         a.Batches + b.Batches,
+        a.PagesBatched + b.PagesBatched,
         a.Layers + b.Layers,
         a.Trims + b.Trims,
         a.Faults + b.Faults,
@@ -59,7 +63,7 @@ internal readonly record struct FrameCounts(
 
     /// <summary>
     /// Prints, under the stretch's name, what happened in it when these are the counts of the stretch alone: the rare events in
-    /// all, the batches, layers, page faults and megapixels filled for each frame.
+    /// all, the batches, the pages that they drew from, layers, page faults and megapixels filled for each frame.
     /// </summary>
     public void Print(string stretch, int frames, Action<string, double> print)
     {
@@ -70,6 +74,7 @@ internal readonly record struct FrameCounts(
         print($"{stretch}_pages_dropped", PagesDropped);
         print($"{stretch}_heap_trims", Trims);
         print($"{stretch}_frame_batches", (double)Batches / frames);
+        print($"{stretch}_frame_pages", (double)PagesBatched / frames);
         print($"{stretch}_frame_layers", (double)Layers / frames);
         print($"{stretch}_frame_page_faults", (double)Faults / frames);
         print($"{stretch}_frame_filled_mpx", Filled / frames / 1e6);

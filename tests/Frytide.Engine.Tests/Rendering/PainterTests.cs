@@ -136,6 +136,7 @@ public class PainterTests
     {
         var green = new ColorShift(120, 0, 0);
         int batches = 0;
+        long pages = DrawingCounts.PagesBatched;
         Pixels pixels = Pixels.Of(painter =>
         {
             painter.DrawSprite(Sprite.White, new Rect(0, 0, 60, 100), Color.Red);
@@ -150,6 +151,9 @@ public class PainterTests
         });
 
         Assert.Equal(3, batches);
+
+        // Three batches of one page: the page counts once in the frame.
+        Assert.Equal(1, DrawingCounts.PagesBatched - pages);
         pixels.Expect(10, 50, Color.Blue);
         pixels.Expect(30, 50, Color.Red);
         pixels.Expect(45, 50, green.Apply(Color.Red));
