@@ -10,10 +10,6 @@ public sealed class RestaurantLoader(int restId, string restKey, RestMode restMo
     private const double PoolSecondsInAFrame = 0.012;
     private const string CommonSounds = "group_common/sound/";
 
-    // A little more than the first load of a run allocates for its assets, some 56 MB for the diner; a load that allocates
-    // more is collected as usual from there on.
-    private const long AssetsAllocation = 64 << 20;
-
     private static readonly Vector3 RestaurantPosition = new(0, -20, 0);
     private static bool _isCommonAssetsLoaded;
 
@@ -66,26 +62,20 @@ public sealed class RestaurantLoader(int restId, string restKey, RestMode restMo
     protected override async Task LoadSteps()
     {
         GC.Collect();
-
-        // What the assets' loads allocate waits for the full collection of the scene's opening.
-        using (LoadLeftovers.HoldCollections(AssetsAllocation))
+        if (UIKit.Inst.Find<UI_FoodTruckMap>() is { } truckMap)
         {
-            if (UIKit.Inst.Find<UI_FoodTruckMap>() is { } truckMap)
-            {
-                truckMap.CloseMySelf();
-                await Wait.NextFrame();
-            }
-
-            await Download(ResMgr.RestaurantResLoader, GetDependencyLabels(restKey, ResMgr.RestaurantResLoader));
-            if (RestaurantDataManager.GetInstance().IsNormalRest(restId))
-            {
-                await RemoteDbBundle.Inst.LoadRestDbBundleRes(restId);
-            }
-
-            await ResMgr.SwitchRestaurant(restKey, false, restMode);
-            await LoadAssets(RestaurantDataManager.GetInstance().GetRestaurant(restKey) ?? throw new KeyNotFoundException($"No {restKey}."));
+            truckMap.CloseMySelf();
+            await Wait.NextFrame();
         }
 
+        await Download(ResMgr.RestaurantResLoader, GetDependencyLabels(restKey, ResMgr.RestaurantResLoader));
+        if (RestaurantDataManager.GetInstance().IsNormalRest(restId))
+        {
+            await RemoteDbBundle.Inst.LoadRestDbBundleRes(restId);
+        }
+
+        await ResMgr.SwitchRestaurant(restKey, false, restMode);
+        await LoadAssets(RestaurantDataManager.GetInstance().GetRestaurant(restKey) ?? throw new KeyNotFoundException($"No {restKey}."));
         await SceneLoader.LoadScene(sceneName, true);
         await (restMode == RestMode.Restaurant ? LoadRestaurant() : LoadTruckKitchen());
         callBack?.Invoke();
