@@ -138,6 +138,46 @@ public sealed class TableTests
         Assert.Equal(["0_0_0", "32_4_0", "31_4_0"], Localization_StoryProperty.ReadDict().Keys.Intersect(ours));
     });
 
+    /// <summary>
+    /// A loader on a worker looks rows up while the main thread loads the table again and joins restaurants' parts: it finds every
+    /// row that the table holds throughout, and never meets an index half made.
+    /// </summary>
+    [Fact]
+    public void AWorkerFindsItsRowsWhileTheTableGrowsOnTheMainThread() => Isolated.Run(() =>
+    {
+        var host = new HeadlessHost(TempFolder.Create());
+        string many = string.Join(", ", Enumerable.Range(1, 3000).Select(i => $"\"{i}_1_0\": {{ \"English\": \"line {i}\" }}"));
+        TestContent.Mount(
+            ("test/db/localization_story.json", """{ "0_0_0": { "English": "prologue" } }"""),
+            ("restaurant/group_harbour/db/localization_story.json", "{ " + many + " }"));
+        host.Await(Localization_StoryProperty.Load("test/db/Localization_Story"));
+
+        using var done = new CancellationTokenSource();
+        var misses = new List<string>();
+        var reader = Task.Run(() =>
+        {
+            while (!done.IsCancellationRequested)
+            {
+                string line = Localization_StoryProperty.Read("0_0_0");
+                if (line != "prologue")
+                {
+                    misses.Add(line);
+                }
+            }
+        });
+
+        for (int round = 0; round < 40; round++)
+        {
+            host.Await(Localization_StoryProperty.Load("test/db/Localization_Story"));
+            host.Await(ConfigAssetManager<Localization_StoryProperty>.LoadRestaurantPart("harbour"));
+        }
+
+        done.Cancel();
+        reader.Wait();
+        Assert.Empty(misses);
+        Assert.Equal("line 3000", Localization_StoryProperty.Read("3000_1_0"));
+    });
+
     [Theory]
     [InlineData("a/db/gamedata/cookware2", """{ "1": { "key": "a", "price": { "Coins": 1 }, "burn": 2 } }""", "1.price.Coins 1.burn")]
     [InlineData("a/db/gamedata/levels/x", """[{ "pool_orders": [{ "food": "a" }] }]""", "[0].pool_orders[0].food")]

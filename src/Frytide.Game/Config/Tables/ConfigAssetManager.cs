@@ -223,7 +223,7 @@ public abstract class ConfigAssetManager<T>
     public static T? Read(int id, bool throwException = true)
     {
         T? row;
-        while (!IntKeyValue.TryGetValue(id, out row))
+        while (!TryFind(IntKeyValue, id, out row))
         {
             if (!JoinNextPart())
             {
@@ -242,7 +242,7 @@ public abstract class ConfigAssetManager<T>
         }
 
         T? row;
-        while (!StringKeyValue.TryGetValue(id, out row))
+        while (!TryFind(StringKeyValue, id, out row))
         {
             if (!JoinNextPart())
             {
@@ -251,6 +251,19 @@ public abstract class ConfigAssetManager<T>
         }
 
         return row;
+    }
+
+    /// <summary>
+    /// Looks a row up behind the gate that joins take: a restaurant's part joins on the main thread while the loaders look rows up on
+    /// workers, and an index read while it grows can miss a row that it holds, or throw.
+    /// </summary>
+    private static bool TryFind<TId>(OrderedDictionary<TId, T> index, TId id, out T? row)
+        where TId : notnull
+    {
+        lock (PartGate)
+        {
+            return index.TryGetValue(id, out row);
+        }
     }
 
     public static bool IsExist(int id) => Read(id) is not null;
