@@ -22,7 +22,6 @@ public sealed unsafe class DesktopHost : IDisposable
     public DesktopHost(LaunchOptions options)
     {
         NativeHeap.Configure();
-        MappedFiles.Enable();
         CreateDataFolder(options.DataPath);
         GameLoop.Start(new HostEnvironment(_clock, Random.Shared.Next(), options.DataPath) { Locale = ReadLocale() });
         Task readingAhead = GameLauncher.ReadAhead();

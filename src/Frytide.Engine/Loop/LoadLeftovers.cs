@@ -9,13 +9,11 @@ public static class LoadLeftovers
 {
     /// <summary>
     /// Collects everything, compacts it and hands the memory that is then free back to the system, with the free pages of the C
-    /// heaps and the pages of code and data that the start and the load ran through. It holds the main thread for some tens of
-    /// milliseconds, so it is for the end of a load, while its screen is still up.
+    /// heaps. It holds the main thread for some tens of milliseconds, so it is for the end of a load, while its screen is still up.
     /// </summary>
     public static void GiveBack()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.GiveBackSoon();
-        MappedFiles.LetGoSoon();
     }
 }

@@ -164,10 +164,6 @@ public sealed partial class UI_Login : UIBase<View_Login>
         {
             // Play takes a tap once the frame that shows it is out: the pictures that the start loaded for later are made then.
             Texture.ReleaseAheadPicturesOnceDrawn().Forget();
-
-            // The start is over, and much of the code that it ran, reading every table and building the first screens, does not
-            // run again: its pages are let go while the player looks at this screen, before Play brings the restaurant's load.
-            MappedFiles.LetGoSoon();
             View.ButtonUp.Visible = true;
             View.platform.SelectedIndex = LoggedInPage;
 
