@@ -139,9 +139,9 @@ public class AheadProfileTests
         ImmutableArray<string> methodArguments = [];
         if (token.Kind == HandleKind.MethodSpecification)
         {
-            var specification = reader.GetMethodSpecification((MethodSpecificationHandle)token);
-            methodArguments = specification.DecodeSignature(provider, null);
-            token = specification.Method;
+            var instantiation = reader.GetMethodSpecification((MethodSpecificationHandle)token);
+            methodArguments = instantiation.DecodeSignature(provider, null);
+            token = instantiation.Method;
         }
 
         var member = reader.GetMemberReference((MemberReferenceHandle)token);
@@ -168,7 +168,7 @@ public class AheadProfileTests
         public string GetPrimitiveType(PrimitiveTypeCode typeCode) => typeCode.ToString();
         public string GetSZArrayType(string elementType) => elementType + "[]";
         public string GetTypeFromDefinition(MetadataReader metadata, TypeDefinitionHandle handle, byte rawTypeKind) => "def";
-        public string GetTypeFromSpecification(MetadataReader metadata, object? genericContext, TypeSpecificationHandle handle, byte rawTypeKind) => "spec";
+        public string GetTypeFromSpecification(MetadataReader metadata, object? genericContext, TypeSpecificationHandle handle, byte rawTypeKind) => "signature";
 
         public string GetTypeFromReference(MetadataReader metadata, TypeReferenceHandle handle, byte rawTypeKind)
         {
