@@ -159,6 +159,23 @@ public sealed partial class Painter : IDisposable
         _canvas.ResetMatrix();
     }
 
+    /// <summary>Leaves a rounded box out of what follows, with a soft edge, as a reversed mask of that shape would.</summary>
+    public void ClipOutRoundRect(Rect rect, float radius)
+    {
+        BeginClipOut();
+        _roundRect.SetRect(rect.ToSkia(), radius, radius);
+        _canvas.ClipRoundRect(_roundRect, SKClipOperation.Difference, antialias: true);
+        _canvas.ResetMatrix();
+    }
+
+    public void ClipOutEllipse(Rect rect)
+    {
+        BeginClipOut();
+        _roundRect.SetOval(rect.ToSkia());
+        _canvas.ClipRoundRect(_roundRect, SKClipOperation.Difference, antialias: true);
+        _canvas.ResetMatrix();
+    }
+
     /// <summary>Draws what follows apart and lays it down as one picture at <see cref="Restore"/>. Costly: keep the bounds tight.</summary>
     public void BeginLayer(Rect? bounds = null, float alpha = 1)
     {
@@ -280,6 +297,15 @@ public sealed partial class Painter : IDisposable
         _canvas.SetMatrix(_state.Matrix.ToSkia());
         _state.CanvasSaves++;
         _state.Clip = SKRect.Intersect(_state.Clip, ToTarget(bounds));
+    }
+
+    // What is left out of the clip leaves its bounds as they were.
+    private void BeginClipOut()
+    {
+        _batch.Flush();
+        _canvas.Save();
+        _canvas.SetMatrix(_state.Matrix.ToSkia());
+        _state.CanvasSaves++;
     }
 
     private SKRect ToTarget(Rect rect) => ToTarget(rect, _state.Matrix);

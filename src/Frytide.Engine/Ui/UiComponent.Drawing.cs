@@ -91,11 +91,13 @@ public partial class UiComponent
         painter.Save();
 
         // A layer is a drawing apart that the device must finish before the screen can go on, which with a software driver
-        // costs more than all the pixels of a portrait. A mask that is a plain shape in solid colour lets through what a clip
-        // to that shape does, but for the soft edge where children overlap, which is a pixel wide. Children that blend with
-        // what lies below would meet the screen instead of their siblings alone, so they keep the layer.
-        bool clips = !IsMaskReversed && mask is UiShape shape && painter.Blend == Blend.Normal && BlendsNormally
-            && shape.TryClipTo(painter, maskToBox);
+        // costs more than all the pixels of a portrait, and a reversed mask's layer, such as that of a guide's dark screen with
+        // a hole, is as large as the screen. A mask that is a plain shape in solid colour lets through what a clip to that shape
+        // does, or reversed, what a clip to all but that shape does, but for the soft edge where children overlap, which is a
+        // pixel wide. Children that blend with what lies below would meet the screen instead of their siblings alone, so they
+        // keep the layer.
+        bool clips = mask is UiShape shape && painter.Blend == Blend.Normal && BlendsNormally
+            && shape.TryClipTo(painter, maskToBox, outside: IsMaskReversed);
         if (clips)
         {
             DrawChildren(painter);

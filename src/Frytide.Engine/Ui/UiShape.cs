@@ -116,10 +116,11 @@ public sealed class UiShape : UiObject
     }
 
     /// <summary>
-    /// Clips the painter to the shape, given the matrix from the shape's box to the painter's space, when all that it draws is
-    /// its outline filled with a solid colour; false, and the painter untouched, otherwise.
+    /// Clips the painter to the shape, or with <paramref name="outside"/> to all but the shape, given the matrix from the shape's box
+    /// to the painter's space, when all that it draws is its outline filled with a solid colour; false, and the painter untouched,
+    /// otherwise.
     /// </summary>
-    internal bool TryClipTo(Painter painter, in Matrix3x2 shapeToPainter)
+    internal bool TryClipTo(Painter painter, in Matrix3x2 shapeToPainter, bool outside = false)
     {
         float radius = Math.Min(CornerRadius, Math.Min(Width, Height) / 2);
         bool plain = Color.A >= 1 && BottomColor is null && (LineWidth <= 0 || LineColor.A <= 0) && Held is null;
@@ -131,9 +132,24 @@ public sealed class UiShape : UiObject
 
         Matrix3x2 outer = painter.Matrix;
         painter.Transform(shapeToPainter);
-        if (IsEllipse)
+        if (outside && MathF.Abs(painter.Matrix.GetDeterminant() * Width * Height) < 1e-6f)
         {
-            painter.ClipEllipse(Box);
+            // A shape shrunk to nothing, such as a hole that is closed, leaves everything in.
+        }
+        else if (IsEllipse)
+        {
+            if (outside)
+            {
+                painter.ClipOutEllipse(Box);
+            }
+            else
+            {
+                painter.ClipEllipse(Box);
+            }
+        }
+        else if (outside)
+        {
+            painter.ClipOutRoundRect(Box, radius);
         }
         else
         {

@@ -19,13 +19,17 @@ public class UiMaskTests
         Outlined,
         Gradient,
         Reversed,
+        ReversedRoundRect,
+        ReversedHalfClear,
+        ClosedHole,
         AdditiveChild,
     }
 
     /// <summary>
     /// A masked component shows what a layer of its children masked by the mask's own drawing shows, over a backdrop, upright
-    /// or turned; what follows it is not masked. A plain solid disc or rounded box clips instead of making layers, which may
-    /// differ only on the soft edge, where children that overlap there are each faded by it; every other mask keeps its layers.
+    /// or turned; what follows it is not masked. A plain solid disc or rounded box clips instead of making layers, or reversed,
+    /// as a dark screen's hole, clips it out, which may differ only on the soft edge, where children that overlap there are each
+    /// faded by it; a hole shrunk to nothing leaves all in; every other mask keeps its layers.
     /// </summary>
     [Theory]
     [InlineData(Kind.Ellipse, 0, 0)]
@@ -36,12 +40,18 @@ public class UiMaskTests
     [InlineData(Kind.HalfClear, 0, 2)]
     [InlineData(Kind.Outlined, 0, 2)]
     [InlineData(Kind.Gradient, 0, 2)]
-    [InlineData(Kind.Reversed, 0, 1)]
+    [InlineData(Kind.Reversed, 0, 0)]
+    [InlineData(Kind.Reversed, 30, 0)]
+    [InlineData(Kind.ReversedRoundRect, 0, 0)]
+    [InlineData(Kind.ReversedRoundRect, 30, 0)]
+    [InlineData(Kind.ReversedHalfClear, 0, 1)]
+    [InlineData(Kind.ClosedHole, 0, 0)]
     [InlineData(Kind.AdditiveChild, 0, 2)]
     [InlineData(Kind.AdditiveChild, 30, 2)]
     public void AMaskShowsWhatALayerMaskedByItsDrawingShows(Kind kind, float turn, int layers) => Isolated.Run(() =>
     {
         bool additive = kind == Kind.AdditiveChild;
+        bool reversed = kind is Kind.Reversed or Kind.ReversedRoundRect or Kind.ReversedHalfClear or Kind.ClosedHole;
         var holder = new UiComponent { Size = Whole.Size };
         holder.AddChild(new UiShape { Size = Whole.Size, Color = Color.Gray });
         var masked = holder.AddChild(new UiComponent { Size = Whole.Size, Rotation = turn });
@@ -51,14 +61,16 @@ public class UiMaskTests
         {
             Position = MaskBox.Min,
             Size = MaskBox.Size,
-            IsEllipse = kind is Kind.Ellipse or Kind.HalfClear or Kind.Outlined or Kind.Reversed or Kind.AdditiveChild,
-            CornerRadius = kind is Kind.RoundRect or Kind.Gradient ? 15 : 0,
-            Color = kind == Kind.HalfClear ? Color.White.WithAlpha(0.5f) : Color.White,
+            IsEllipse = kind is Kind.Ellipse or Kind.HalfClear or Kind.Outlined or Kind.Reversed or Kind.ReversedHalfClear or Kind.ClosedHole
+                or Kind.AdditiveChild,
+            CornerRadius = kind is Kind.RoundRect or Kind.ReversedRoundRect or Kind.Gradient ? 15 : 0,
+            Color = kind is Kind.HalfClear or Kind.ReversedHalfClear ? Color.White.WithAlpha(0.5f) : Color.White,
+            Scale = kind == Kind.ClosedHole ? Vector2.Zero : Vector2.One,
             BottomColor = kind == Kind.Gradient ? Color.Clear : null,
             LineColor = kind == Kind.Outlined ? Color.Black : Color.Clear,
             LineWidth = 6,
         });
-        masked.SetMask(mask, reversed: kind == Kind.Reversed);
+        masked.SetMask(mask, reversed: reversed);
         holder.AddChild(new UiShape { Size = Corner.Size, Color = Color.Green });
 
         long layersBefore = DrawingCounts.Layers;
@@ -70,13 +82,13 @@ public class UiMaskTests
             painter.FillRect(Whole, Color.Gray);
             painter.Save();
             painter.Transform(masked.BoxToParent);
-            painter.BeginLayer(kind == Kind.Reversed ? null : MaskBox);
+            painter.BeginLayer(reversed ? null : MaskBox);
             painter.FillRect(Under, Color.Red);
             painter.Save();
             painter.Blend = additive ? Blend.Additive : Blend.Normal;
             painter.DrawSprite(Sprite.White, Band, Color.Blue);
             painter.Restore();
-            painter.BeginMask(kind == Kind.Reversed);
+            painter.BeginMask(reversed);
             painter.Transform(mask.BoxToParent);
             mask.DrawContent(painter);
             painter.Restore();
