@@ -19,6 +19,7 @@ internal sealed class SvgFile
 
     private readonly Dictionary<string, XElement> _elementsById = [];
     private readonly ConcurrentDictionary<XElement, Sprite> _sprites = new();
+    private HashSet<string>? _symbolIds;
 
     private SvgFile(string path)
     {
@@ -55,6 +56,11 @@ internal sealed class SvgFile
     public IReadOnlyList<XElement> Symbols { get; }
 
     public IReadOnlyDictionary<string, XElement> ElementsById => _elementsById;
+
+    /// <summary>The ids of the sheet's pictures, whatever their case; made once, and only read after that.</summary>
+    public IReadOnlySet<string> SymbolIds =>
+        _symbolIds ?? Interlocked.CompareExchange(ref _symbolIds, new(Symbols.Select(symbol => IdOf(symbol)!), StringComparer.OrdinalIgnoreCase), null)
+        ?? _symbolIds;
 
     public static SvgFile Open(string path) => Opened.GetOrAdd(path, static path => new Lazy<SvgFile>(() => new SvgFile(path))).Value;
 

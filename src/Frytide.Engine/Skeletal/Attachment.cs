@@ -40,6 +40,9 @@ public abstract class Attachment(string name, Sprite? sprite, float unitsPerPixe
 
     public Attachment Copy() => (Attachment)MemberwiseClone();
 
+    /// <summary>The picture that a new attachment shows, once it is loaded.</summary>
+    internal void Show(Sprite? sprite) => Sprite = sprite;
+
     /// <summary>Shows another picture in the same place, hanging from that picture's own pivot.</summary>
     public void Retarget(Sprite sprite, string path)
     {

@@ -8,6 +8,7 @@ internal sealed class SkeletonLoader : AssetLoader<SkeletonAsset>
         return entry.Extension == ".json" && entry.Address.EndsWith(SkeletonAsset.AddressSuffix, StringComparison.Ordinal);
     }
 
+    /// <summary>The skeleton is read here, on a worker, so that a load of many people does not read them one after another on the main thread.</summary>
     public override object Prepare(AssetLoad load)
     {
         var source = new SkeletonSource(load.Entry);
@@ -18,8 +19,8 @@ internal sealed class SkeletonLoader : AssetLoader<SkeletonAsset>
             load.Prefetch<Sprite>(picture);
         }
 
-        return source;
+        return new SkeletonReader(source, load.Entry).Read();
     }
 
-    public override SkeletonAsset Create(AssetLoad load, object? prepared) => new SkeletonReader((SkeletonSource)prepared!, load).Read();
+    public override SkeletonAsset Create(AssetLoad load, object? prepared) => ((SkeletonDraft)prepared!).Finish(load);
 }

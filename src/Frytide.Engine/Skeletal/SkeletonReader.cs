@@ -3,8 +3,11 @@ using static Frytide.Engine.Skeletal.SkeletonJson;
 
 namespace Frytide.Engine.Skeletal;
 
-/// <summary>Builds a skeleton asset. Files speak as SVG does, in pixels with y down and degrees clockwise; the asset does not.</summary>
-internal sealed partial class SkeletonReader(SkeletonSource source, AssetLoad load)
+/// <summary>
+/// Builds a skeleton asset, on a worker while it loads. Files speak as SVG does, in pixels with y down and degrees clockwise; the
+/// asset does not. Its attachments get their pictures afterwards, on the main thread (<see cref="SkeletonDraft.Finish"/>).
+/// </summary>
+internal sealed partial class SkeletonReader(SkeletonSource source, AssetEntry entry)
 {
     private const string RootBone = "root";
     private const int MostSwitchStates = 64;
@@ -19,16 +22,17 @@ internal sealed partial class SkeletonReader(SkeletonSource source, AssetLoad lo
     private readonly List<SlotSetup> _slots = [];
     private readonly List<List<JToken>> _slotMentions = [];
     private readonly List<SkeletonSkin> _skins = [new("default")];
+    private readonly List<SkeletonDraft.Picture> _pictures = [];
 
-    public SkeletonAsset Read()
+    public SkeletonDraft Read()
     {
         ReadBones();
         ReadSwitches();
         ReadSlots();
         ReadSkins();
-        return new SkeletonAsset
+        var asset = new SkeletonAsset
         {
-            Address = load.Entry.Address,
+            Address = entry.Address,
             UnitsPerPixel = _unitsPerPixel,
             DefaultMix = Number(source.Setting("mix")),
             Bones = _bones,
@@ -37,6 +41,7 @@ internal sealed partial class SkeletonReader(SkeletonSource source, AssetLoad lo
             Skins = _skins,
             Animations = [.. _animationMentions.Keys.Select(name => ReadClip(name, _animationMentions[name][^1]))],
         };
+        return new SkeletonDraft(asset, _pictures, MissingPicture);
     }
 
     private void ReadBones()
@@ -188,28 +193,37 @@ internal sealed partial class SkeletonReader(SkeletonSource source, AssetLoad lo
     private Attachment ReadAttachment(JToken place, string picture, List<JToken> mentions)
     {
         string name = picture.TrimEnd('?');
-        var sprite = FindSprite(place, name);
-        if (sprite == null && !picture.EndsWith('?'))
+        string? address = SpriteAddress(place, name);
+        bool optional = picture.EndsWith('?');
+        if (address == null && !optional)
         {
-            throw Error(place, $"there is no picture \"{name}\" for {load.Entry.Name} (sheets: {string.Join(", ", source.Sheets)})");
+            throw MissingPicture(place, name);
         }
 
         var bend = Latest(mentions, "bend");
         Attachment attachment = IsNothing(bend)
-            ? new SpriteAttachment(name, sprite, _unitsPerPixel)
-            : new BentAttachment(name, sprite, _unitsPerPixel, [.. Words(bend).Select(bone => BoneIndex(bend!, bone))]);
+            ? new SpriteAttachment(name, null, _unitsPerPixel)
+            : new BentAttachment(name, null, _unitsPerPixel, [.. Words(bend).Select(bone => BoneIndex(bend!, bone))]);
         attachment.Position = Point(Latest(mentions, "at"));
         attachment.Rotation = -Number(Latest(mentions, "rotate"));
         attachment.Scale = Pair(Latest(mentions, "scale"), 1);
+        if (address != null)
+        {
+            _pictures.Add(new SkeletonDraft.Picture(attachment, address, optional ? null : place));
+        }
+
         return attachment;
     }
 
-    private Sprite? FindSprite(JToken place, string name)
+    private string? SpriteAddress(JToken place, string name)
     {
         return name.Contains('/')
-            ? load.Optional<Sprite>(SkeletonSource.Address(place, name))
-            : source.SheetOf(name) is { } sheet ? load.Optional<Sprite>($"{sheet}/{name}") : null;
+            ? SkeletonSource.Address(place, name)
+            : source.SheetOf(name) is { } sheet ? $"{sheet}/{name}" : null;
     }
+
+    private ContentException MissingPicture(JToken place, string name) =>
+        Error(place, $"there is no picture \"{name}\" for {entry.Name} (sheets: {string.Join(", ", source.Sheets)})");
 
     private Color ReadColor(JToken place, string text)
     {

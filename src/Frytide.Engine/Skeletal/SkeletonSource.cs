@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -14,7 +15,15 @@ internal sealed class SkeletonSource
     /// <summary>The furthest ancestor comes first.</summary>
     private readonly List<JObject> _files = [];
 
-    private HashSet<string>[]? _pictureIds;
+    /// <summary>
+    /// The files that many skeletons extend, such as the rig that every person is built on, are parsed once for all the skeletons
+    /// that load while one of them still holds the file, and parsed again only once all have let it go, or once it has been written.
+    /// </summary>
+    private static readonly Dictionary<AssetEntry, (WeakReference<JObject> File, DateTime Written)> Parsed = [];
+
+    private static readonly ConditionalWeakTable<JObject, HashSet<string>> Texts = [];
+
+    private IReadOnlySet<string>[]? _pictureIds;
 
     public SkeletonSource(AssetEntry entry)
     {
@@ -59,12 +68,9 @@ internal sealed class SkeletonSource
     public List<string> SheetPictures()
     {
         var names = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
-        foreach (JToken token in _files.SelectMany(file => file.DescendantsAndSelf()))
+        foreach (JObject file in _files)
         {
-            if (token.Type == JTokenType.String && ((string)token!).TrimEnd('?') is { Length: > 0 } name && !name.Contains('/'))
-            {
-                names.Add(name);
-            }
+            names.UnionWith(Texts.GetValue(file, NamesIn));
         }
 
         List<string> pictures = [];
@@ -77,6 +83,21 @@ internal sealed class SkeletonSource
         }
 
         return pictures;
+    }
+
+    /// <summary>The texts of a file that could name pictures, gathered once for every skeleton that shares the file.</summary>
+    private static HashSet<string> NamesIn(JObject file)
+    {
+        var names = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        foreach (JToken token in file.DescendantsAndSelf())
+        {
+            if (token.Type == JTokenType.String && ((string)token!).TrimEnd('?') is { Length: > 0 } name && !name.Contains('/'))
+            {
+                names.Add(name);
+            }
+        }
+
+        return names;
     }
 
     public JToken? Setting(string name) => _files.Select(file => file[name]).LastOrDefault(token => token != null);
@@ -118,8 +139,7 @@ internal sealed class SkeletonSource
         return string.Join('/', parts);
     }
 
-    private static HashSet<string> SvgPictureIds(AssetEntry sheet) =>
-        new(SvgFile.Open(sheet.FilePath).Symbols.Select(symbol => SvgFile.IdOf(symbol)!), StringComparer.OrdinalIgnoreCase);
+    private static IReadOnlySet<string> SvgPictureIds(AssetEntry sheet) => SvgFile.Open(sheet.FilePath).SymbolIds;
 
     private static AssetEntry Locate(JToken token, string extension)
     {
@@ -127,8 +147,18 @@ internal sealed class SkeletonSource
         return AssetStore.Catalog.Find(address, extension) ?? throw SkeletonJson.Error(token, $"there is no file \"{address}{extension}\"");
     }
 
-    private void Add(AssetEntry entry, List<AssetEntry> descendants)
+    /// <summary>The file's tokens, which are only read from here on, so that the skeletons that load on workers can share them.</summary>
+    private static JObject Parse(AssetEntry entry)
     {
+        DateTime written = File.GetLastWriteTimeUtc(entry.FilePath);
+        lock (Parsed)
+        {
+            if (Parsed.TryGetValue(entry, out var known) && known.Written == written && known.File.TryGetTarget(out var shared))
+            {
+                return shared;
+            }
+        }
+
         JObject file;
         try
         {
@@ -141,6 +171,22 @@ internal sealed class SkeletonSource
 
         file.AddAnnotation(entry);
         SkeletonJson.AllowOnly(file, FileKeys);
+        lock (Parsed)
+        {
+            // Another worker may have parsed it meanwhile; all take the same tokens.
+            if (Parsed.TryGetValue(entry, out var known) && known.Written == written && known.File.TryGetTarget(out var shared))
+            {
+                return shared;
+            }
+
+            Parsed[entry] = (new WeakReference<JObject>(file), written);
+            return file;
+        }
+    }
+
+    private void Add(AssetEntry entry, List<AssetEntry> descendants)
+    {
+        JObject file = Parse(entry);
         foreach (var token in SkeletonJson.OneOrMany(file["extends"]))
         {
             var parent = Locate(token, ".json");
