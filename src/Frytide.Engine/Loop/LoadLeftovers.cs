@@ -16,4 +16,11 @@ public static class LoadLeftovers
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.GiveBackSoon();
     }
+
+    /// <summary>
+    /// Collects everything beside the game instead of holding it still, for what a load lets go of as it begins, such as the screens
+    /// of the scene before: the same is freed, while the loads and the loading screen go on. Nothing is compacted or handed back; the
+    /// collection at the load's end does that.
+    /// </summary>
+    public static void CollectAlongside() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
 }

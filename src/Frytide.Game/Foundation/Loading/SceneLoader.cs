@@ -57,7 +57,7 @@ public static class SceneLoader
         if (releasePrevious)
         {
             UIKit.Inst.UnLoadAllUI(true);
-            GC.Collect();
+            LoadLeftovers.CollectAlongside();
         }
 
         await Wait.NextFrame();

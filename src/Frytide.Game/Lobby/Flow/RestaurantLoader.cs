@@ -61,7 +61,7 @@ public sealed class RestaurantLoader(int restId, string restKey, RestMode restMo
 
     protected override async Task LoadSteps()
     {
-        GC.Collect();
+        LoadLeftovers.CollectAlongside();
         if (UIKit.Inst.Find<UI_FoodTruckMap>() is { } truckMap)
         {
             truckMap.CloseMySelf();
