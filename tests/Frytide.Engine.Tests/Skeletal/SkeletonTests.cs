@@ -250,6 +250,33 @@ public class SkeletonTests
     });
 
     /// <summary>
+    /// Skeletons that load together share the file that they extend, read on workers, and each keeps the parts that it sets itself
+    /// and gets every picture; a skeleton that loads after the shared file was written meets it as it is now.
+    /// </summary>
+    [Fact]
+    public void SkeletonsThatExtendOneFileKeepTheirOwnPartsAndMeetTheFileAsItIsNow() => Isolated.Run(() =>
+    {
+        var host = new HeadlessHost(TempFolder.Create());
+        string root = TestContent.Mount(
+            ("toys/toy.svg", Sheet),
+            ("toys/base.json", Base),
+            ("toys/left_skeletondata.json", """{ "extends": "./base", "sheets": "./toy", "bones": { "arm": { "at": [50, 0] } } }"""),
+            ("toys/right_skeletondata.json", """{ "extends": "./base", "sheets": "./toy", "bones": { "arm": { "at": [-50, 0] } } }"""),
+            ("toys/later_skeletondata.json", """{ "extends": "./base", "sheets": "./toy" }"""));
+        Task<SkeletonAsset>[] together = [.. new[] { "left", "right" }.Select(name => AssetStore.LoadAsync<SkeletonAsset>($"toys/{name}_skeletondata"))];
+        SkeletonAsset[] loaded = [.. together.Select(load => host.Await(load))];
+        Assert.Equal([0.5f, -0.5f], loaded.Select(ArmX));
+        Assert.All(loaded.SelectMany(skeleton => skeleton.Skins).SelectMany(skin => skin.Entries), entry => Assert.NotNull(entry.Attachment.Sprite));
+
+        string shared = Path.Combine(root, "toys/base.json");
+        File.WriteAllText(shared, Base.Replace("[100, -100]", "[200, -100]"));
+        File.SetLastWriteTimeUtc(shared, DateTime.UtcNow.AddSeconds(1));
+        Assert.Equal(2, ArmX(host.Await(AssetStore.LoadAsync<SkeletonAsset>("toys/later_skeletondata"))));
+
+        static float ArmX(SkeletonAsset skeleton) => skeleton.Bones[skeleton.FindBoneIndex("arm")].Position.X;
+    });
+
+    /// <summary>
     /// A figure that has shown for a few frames has the pictures that its switches hide made on workers, at the scale at which it
     /// shows, so that the frame in which it shuts its eyes makes none on the main thread; and that frame comes out the same, pixel
     /// for pixel, as that of a figure whose first frame shows them shut and makes them on the spot.
