@@ -13,6 +13,13 @@ public static partial class NativeHeap
     private const int SharedArenas = 2;
     private const int MapThresholdOption = -3;
     private const int MapThresholdBytes = 256 << 10;
+    private const int TrimThresholdOption = -1;
+
+    // Setting the mapping threshold also fixes the free space that a heap keeps at its top before it shrinks, at an eighth of a
+    // megabyte. The graphics driver allocates and frees blocks of tens of kilobytes in each draw, so the main thread's heap would
+    // shrink and grow again a few times a frame, and take a page fault for each page that it grew by, a few hundred kilobytes a
+    // frame. What stays at the top is handed back all the same once a second (GiveBackSoon).
+    private const int TrimThresholdBytes = 2 << 20;
 
     private static readonly SemaphoreSlim Asked = new(0);
     private static volatile bool _cannotGiveBack;
@@ -31,6 +38,7 @@ public static partial class NativeHeap
         {
             SetOption(ArenaLimitOption, SharedArenas);
             SetOption(MapThresholdOption, MapThresholdBytes);
+            SetOption(TrimThresholdOption, TrimThresholdBytes);
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
