@@ -36,6 +36,14 @@ public sealed partial class Painter
             return;
         }
 
+        if (!_exact && layout.NoteDrawnAt(_state.Matrix, position, TexturePages.Frame))
+        {
+            foreach (GlyphRun run in layout.Glyphs)
+            {
+                run.Rebuild();
+            }
+        }
+
         _canvas.Translate(position.X, position.Y);
         _canvas.Scale(layout.Scale);
 

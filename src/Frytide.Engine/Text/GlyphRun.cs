@@ -55,6 +55,14 @@ internal sealed class GlyphRun
         return _blob;
     }
 
+    /// <summary>Lets the glyphs go, to be built anew at the next draw.</summary>
+    public void Rebuild()
+    {
+        _blob?.Dispose();
+        _blob = null;
+        _blobCharacters = -1;
+    }
+
     private SKTextBlob? Build(int characters)
     {
         ushort[] ids = new ushort[_glyphs.Length];

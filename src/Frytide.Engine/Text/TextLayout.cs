@@ -13,6 +13,7 @@ public sealed partial class TextLayout
     private readonly List<Line> _lines = [];
     private readonly List<InlineBox> _boxes = [];
     private readonly Cell[] _cells;
+    private TextPlacements _placements;
 
     /// <summary>Lays out styled runs. Keep the result for as long as the text stays the same.</summary>
     public TextLayout(ReadOnlySpan<TextRun> runs, TextOptions options = default)
@@ -50,6 +51,12 @@ public sealed partial class TextLayout
     internal Vector2? LastDrawnShape { get; set; }
 
     internal Sprite? Picture { get; set; }
+
+    /// <summary>
+    /// Notes a draw in a frame of the window, its origin mapped by this matrix to the target's pixels; whether the glyph runs
+    /// should be built anew first.
+    /// </summary>
+    internal bool NoteDrawnAt(in Matrix3x2 matrix, Vector2 origin, long frame) => _placements.Note(matrix, origin, frame);
 
     /// <summary>The layout of plain text, made once for each text, style and box.</summary>
     public static TextLayout Of(string text, TextStyle style, TextOptions _options = default)
