@@ -195,6 +195,12 @@ public sealed partial class BenchTool : ITool
         double[] bareHere = new double[LobbyFrames];
         double[] mainCpu = new double[LobbyFrames];
         double[] bareCpu = new double[LobbyFrames];
+        var parts = new double[3][];
+        for (int part = 0; part < parts.Length; part++)
+        {
+            parts[part] = new double[LobbyFrames];
+        }
+
         FrameCounts counted = default;
         int stretch = LobbyFrames / LobbyWeathers.Length;
         for (int turn = 0; turn < LobbyWeathers.Length; turn++)
@@ -209,13 +215,17 @@ public sealed partial class BenchTool : ITool
                 double cpuBetween = ThreadClock.Milliseconds();
                 long begin = Stopwatch.GetTimestamp();
                 GameLoop.Step();
+                double cpuStepped = ThreadClock.Milliseconds();
                 FrameDrawing.Draw(window.Canvas);
+                double cpuDrawn = ThreadClock.Milliseconds();
                 window.Present(finish: true);
                 if (frame >= 0)
                 {
                     int at = (turn * stretch) + frame;
+                    double cpuAfter = ThreadClock.Milliseconds();
                     (whole[at], bareHere[at]) = (Stopwatch.GetElapsedTime(begin).TotalMilliseconds, bareFrame);
-                    (mainCpu[at], bareCpu[at]) = (ThreadClock.Milliseconds() - cpuBetween, cpuBetween - cpuBefore);
+                    (mainCpu[at], bareCpu[at]) = (cpuAfter - cpuBetween, cpuBetween - cpuBefore);
+                    (parts[0][at], parts[1][at], parts[2][at]) = (cpuStepped - cpuBetween, cpuDrawn - cpuStepped, cpuAfter - cpuDrawn);
                 }
             }
 
@@ -223,6 +233,7 @@ public sealed partial class BenchTool : ITool
             Range frames = (turn * stretch)..((turn + 1) * stretch);
             string weather = LobbyWeathers[turn].ToString().ToLowerInvariant();
             Print($"lobby_{weather}_to_bare", Median(whole[frames]) / Median(bareHere[frames]));
+            PrintParts($"lobby_{weather}", parts, frames);
 
             // The guests come and go by lot, seated or on their way, and each brings the pictures of its own kind.
             Print($"lobby_{weather}_guests", World.Roots.Sum(root => root.GetComponentsInChildren<LobbyCustomer>().Count));
@@ -274,6 +285,20 @@ public sealed partial class BenchTool : ITool
         {
             Print($"{stretch}_main_cpu_ms", Median(frames));
             Print($"{stretch}_bare_main_cpu_ms", Median(bareFrames));
+        }
+    }
+
+    /// <summary>
+    /// Where the game thread's time in a stretch's frames went: the game's logic, the drawing of the frame, which records what
+    /// the device is to draw, and the present, in which the driver draws it.
+    /// </summary>
+    private static void PrintParts(string stretch, double[][] parts, Range frames)
+    {
+        if (ThreadClock.IsKnown)
+        {
+            Print($"{stretch}_logic_cpu_ms", Median(parts[0][frames]));
+            Print($"{stretch}_draw_cpu_ms", Median(parts[1][frames]));
+            Print($"{stretch}_present_cpu_ms", Median(parts[2][frames]));
         }
     }
 
