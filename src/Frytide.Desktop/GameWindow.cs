@@ -69,6 +69,7 @@ public sealed unsafe class GameWindow : IDisposable
             GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
         _graphics = (gl is null ? null : GRContext.CreateGl(gl)) ?? throw new HostException("this OpenGL driver is too old.");
         Gpu.Context = _graphics;
+        FilledTextures.Load(name => SDL_GL_GetProcAddress(name));
 
         // What the budget holds is what layers and masks leave for reuse; pages are outside it. With a software driver all of
         // it is main memory, and loading screens would otherwise leave a great many textures of odd sizes behind. 24 MB is the
@@ -115,6 +116,7 @@ public sealed unsafe class GameWindow : IDisposable
         _surface?.Dispose();
         _target?.Dispose();
         Gpu.Context = null;
+        FilledTextures.Unload();
         _graphics.AbandonContext(releaseResources: true);
         SDL_GL_DestroyContext(_glContext);
         SDL_DestroyWindow(Handle);

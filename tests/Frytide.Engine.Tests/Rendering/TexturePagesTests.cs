@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Frytide.Engine.Tests.Rendering;
@@ -312,6 +313,42 @@ public class TexturePagesTests
         // A worker that finishes after the texture went keeps nothing.
         raster.Rasterise();
         Assert.False(raster.IsReady);
+    });
+
+    /// <summary>
+    /// In the window a shared page is filled with each picture's pixels and their gutter rather than drawn into: both must hold
+    /// the same, translucent pixels and the edges repeated into the gutter included, for the sprites to look the same.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(3, 2)]
+    [InlineData(2, 5)]
+    public void APictureFilledIntoAPageIsWhatDrawingItThereMakes(int width, int height) => Isolated.Run(() =>
+    {
+        // Premultiplied and all different: alpha grows along the picture, and no channel exceeds it.
+        uint[] source = new uint[width * height];
+        for (int i = 0; i < source.Length; i++)
+        {
+            uint alpha = (uint)(60 + 190 * i / source.Length);
+            source[i] = (alpha << 24) | ((uint)i * 7 % alpha << 16) | ((alpha - 1 - (uint)i) % alpha << 8) | (alpha / 2);
+        }
+
+        using SKImage picture = SKImage.FromPixelCopy(Gpu.Format(width, height), MemoryMarshal.AsBytes(source.AsSpan()));
+        using SKImage neighbour = SKImage.FromPixelCopy(Gpu.Format(4, 3), MemoryMarshal.AsBytes(new uint[12].AsSpan()));
+        var page = new TexturePage();
+        Assert.True(page.TryAdd(neighbour, out _));
+        Assert.True(page.TryAdd(picture, out Vector2 origin));
+
+        int across = width + (2 * TexturePage.Gutter), down = height + (2 * TexturePage.Gutter);
+        using var cell = new SKBitmap(Gpu.Format(across, down));
+        int left = (int)origin.X - TexturePage.Gutter, top = (int)origin.Y - TexturePage.Gutter;
+        Assert.True(page.Image.ReadPixels(cell.Info, cell.GetPixels(), cell.RowBytes, left, top));
+        uint[] drawn = MemoryMarshal.Cast<byte, uint>(cell.GetPixelSpan()).ToArray();
+
+        Assert.Equal(drawn, TexturePage.WithGutter(picture).ToArray());
+        Assert.Equal(source[0], drawn[0]);
+        Assert.Equal(source[^1], drawn[^1]);
+        page.Drop();
     });
 
     private static Pixels DrawFrame(params Sprite[] sprites)
