@@ -101,7 +101,6 @@ public sealed unsafe class GameWindow : IDisposable
     public void Present(bool finish = false)
     {
         _graphics.Flush(submit: true, synchronous: finish);
-        Gpu.GiveBackLeftovers();
         SDL_GL_SwapWindow(Handle);
         if (++_presented % FramesBetweenCleanups == 0)
         {

@@ -104,7 +104,6 @@ internal sealed class TexturePage
             SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKSamplingOptions.Default, SKMatrix.CreateTranslation(origin.X, origin.Y));
         using var paint = new SKPaint { Shader = clamped, BlendMode = SKBlendMode.Src };
         _surface.Canvas.DrawRect(cell, paint);
-        Gpu.LeaveLeftovers();
         return true;
     }
 
@@ -161,7 +160,6 @@ internal sealed class TexturePage
         DrawingCounts.CountDropped();
         ForgetImage();
         _surface?.Dispose();
-        Gpu.LeaveLeftovers();
     }
 
     private bool TryReserve(int width, int height, out SKRect cell)
