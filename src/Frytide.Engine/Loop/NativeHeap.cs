@@ -16,10 +16,12 @@ public static partial class NativeHeap
     private const int TrimThresholdOption = -1;
 
     // Setting the mapping threshold also fixes the free space that a heap keeps at its top before it shrinks, at an eighth of a
-    // megabyte. The graphics driver allocates and frees blocks of tens of kilobytes in each draw, so the main thread's heap would
-    // shrink and grow again a few times a frame, and take a page fault for each page that it grew by, a few hundred kilobytes a
-    // frame. What stays at the top is handed back all the same once a second (GiveBackSoon).
-    private const int TrimThresholdBytes = 2 << 20;
+    // megabyte. The graphics driver records a frame's draws in blocks of tens of kilobytes and frees them once the frame is drawn:
+    // two to two and a half megabytes in a frame of the lobby. A heap that shrank whenever that much lay free at its top grew
+    // again in the next frame, with a page fault for each page, and with two megabytes here that happened in every frame of some
+    // runs and in none of others, by where the heap's top lay. What stays at the top is handed back all the same once a second
+    // (GiveBackSoon).
+    private const int TrimThresholdBytes = 8 << 20;
 
     private static readonly SemaphoreSlim Asked = new(0);
     private static volatile bool _cannotGiveBack;
