@@ -9,7 +9,7 @@ public sealed unsafe class GameWindow : IDisposable
 {
     public const string Title = "Frytide";
 
-    private const int StencilBits = 8;
+    private const int StencilBits = 0;
     private const float FirstShareOfDisplay = 0.85f;
     private const int FramesBetweenCleanups = 60;
     private const long UnusedMilliseconds = 5000;

@@ -11,7 +11,7 @@ namespace Frytide.Tools.Drawing;
 /// </summary>
 internal static unsafe class FloorWindow
 {
-    private const int StencilBits = 8;
+    private const int StencilBits = 0;
 
     public static bool Measure((int Width, int Height) size)
     {
