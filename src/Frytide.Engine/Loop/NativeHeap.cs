@@ -14,6 +14,7 @@ public static partial class NativeHeap
     private const int MapThresholdOption = -3;
     private const int MapThresholdBytes = 256 << 10;
     private const int TrimThresholdOption = -1;
+    private const int DontNeed = 4;
 
     // Setting the mapping threshold also fixes the free space that a heap keeps at its top before it shrinks, at an eighth of a
     // megabyte. The graphics driver records a frame's draws in blocks of tens of kilobytes and frees them once the frame is drawn:
@@ -25,6 +26,7 @@ public static partial class NativeHeap
 
     private static readonly SemaphoreSlim Asked = new(0);
     private static volatile bool _cannotGiveBack;
+    private static volatile bool _cannotAdvise;
     private static int _giverStarted;
     private static long _trims;
 
@@ -90,6 +92,39 @@ public static partial class NativeHeap
             }
         }
     }
+
+    /// <summary>
+    /// Hands the whole pages inside a block of memory back to the system, which reads as zeros from then on: for pixels that have
+    /// been sent on and are about to be freed, which would otherwise stay until the whole block goes. The block's first and last
+    /// pages, shared with whatever lies beside it, are kept. Linux only; elsewhere it does nothing.
+    /// </summary>
+    internal static void GiveBackPages(nint block, nuint bytes)
+    {
+        if (!OperatingSystem.IsLinux() || _cannotAdvise)
+        {
+            return;
+        }
+
+        nuint page = (nuint)Environment.SystemPageSize;
+        nuint start = ((nuint)block + page - 1) & ~(page - 1);
+        nuint end = ((nuint)block + bytes) & ~(page - 1);
+        if (end <= start)
+        {
+            return;
+        }
+
+        try
+        {
+            _ = Advise((nint)start, end - start, DontNeed);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            _cannotAdvise = true;
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "madvise")]
+    private static partial int Advise(nint start, nuint length, int advice);
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int Trim(nuint pad);

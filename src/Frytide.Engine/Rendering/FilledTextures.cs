@@ -31,6 +31,9 @@ internal static unsafe class FilledTextures
 
     private const int MostRowOnStack = 2048;
 
+    // The rows of a large picture sent at a time, a few hundred kilobytes.
+    private const int BandRows = 64;
+
     // What these calls change of the state that Skia keeps track of, for it to set again before its next draw.
     private const GRGlBackendState Touched = GRGlBackendState.TextureBinding | GRGlBackendState.PixelStore | GRGlBackendState.Vertex;
 
@@ -69,15 +72,7 @@ internal static unsafe class FilledTextures
     /// </summary>
     public static SKImage Create(GRContext context, int width, int height, out uint texture)
     {
-        uint id;
-        _genTextures(1, &id);
-        _bindTexture(Texture2D, id);
-        _texParameter(Texture2D, MinFilter, Linear);
-        _texParameter(Texture2D, MagFilter, Linear);
-        _texParameter(Texture2D, WrapS, ClampToEdge);
-        _texParameter(Texture2D, WrapT, ClampToEdge);
-        _texParameter(Texture2D, MaxLevel, 0);
-        Unpack();
+        uint id = NewTexture();
 
         // Given no pixels, a driver may leave whatever its memory held.
         nuint bytes = (nuint)width * (nuint)height * 4;
@@ -95,6 +90,35 @@ internal static unsafe class FilledTextures
         texture = id;
         var backend = new GRBackendTexture(width, height, false, new GRGlTextureInfo(Texture2D, id, Rgba8));
         return SKImage.FromAdoptedTexture(context, backend, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888, SKAlphaType.Premul)
+            ?? throw new InvalidOperationException($"Cannot wrap a texture of {width}x{height} pixels.");
+    }
+
+    /// <summary>
+    /// A texture of a picture's premultiplied RGBA pixels, rows from the top down as Skia keeps those that it sends itself, which
+    /// the image owns. The rows go a band at a time, and each band's memory is handed back to the system once it is sent, so that
+    /// a large picture and its texture never stand whole side by side: a room is eight megabytes of each. The pixels are spent,
+    /// read as zeros from then on, so the picture must be let go straight after.
+    /// </summary>
+    public static SKImage CreateSpending(GRContext context, SKPixmap pixels, SKAlphaType alphaType)
+    {
+        int width = pixels.Width, height = pixels.Height, rowBytes = pixels.RowBytes;
+        uint id = NewTexture();
+
+        // Every pixel is sent below, so the driver's memory needs no clearing first.
+        _texImage(Texture2D, 0, Rgba8, width, height, 0, Rgba, UnsignedByte, null);
+        _pixelStore(UnpackRowLength, rowBytes / 4);
+        byte* first = (byte*)pixels.GetPixels();
+        for (int top = 0; top < height; top += BandRows)
+        {
+            int rows = Math.Min(BandRows, height - top);
+            _texSubImage(Texture2D, 0, 0, top, width, rows, Rgba, UnsignedByte, first + ((long)top * rowBytes));
+            NativeHeap.GiveBackPages((nint)first, (nuint)((long)(top + rows) * rowBytes));
+        }
+
+        _pixelStore(UnpackRowLength, 0);
+        context.ResetContext(Touched);
+        var backend = new GRBackendTexture(width, height, false, new GRGlTextureInfo(Texture2D, id, Rgba8));
+        return SKImage.FromAdoptedTexture(context, backend, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888, alphaType)
             ?? throw new InvalidOperationException($"Cannot wrap a texture of {width}x{height} pixels.");
     }
 
@@ -122,6 +146,20 @@ internal static unsafe class FilledTextures
         }
 
         context.ResetContext(Touched);
+    }
+
+    private static uint NewTexture()
+    {
+        uint id;
+        _genTextures(1, &id);
+        _bindTexture(Texture2D, id);
+        _texParameter(Texture2D, MinFilter, Linear);
+        _texParameter(Texture2D, MagFilter, Linear);
+        _texParameter(Texture2D, WrapS, ClampToEdge);
+        _texParameter(Texture2D, WrapT, ClampToEdge);
+        _texParameter(Texture2D, MaxLevel, 0);
+        Unpack();
+        return id;
     }
 
     // Skia may leave a buffer bound for its own transfers, or rows of another length; pixels here come tightly packed from memory.

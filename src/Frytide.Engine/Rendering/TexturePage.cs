@@ -40,14 +40,18 @@ internal sealed class TexturePage
         _surface.Canvas.Clear();
     }
 
-    /// <summary>A page of one picture.</summary>
+    /// <summary>A page of one picture, whose pixels it may spend: the picture is to be let go straight after.</summary>
     public TexturePage(SKImage picture)
     {
         // A picture known to be opaque is drawn without blending, which matters for backgrounds on a slow device. On the device
         // the pixels are sent straight from the picture's own, without a copy in between: a background is megabytes.
         using SKPixmap pixels = picture.PeekPixels();
         using SKPixmap marked = pixels.WithAlphaType(pixels.ComputeIsOpaque() ? SKAlphaType.Opaque : SKAlphaType.Premul);
-        if (Gpu.Context is { } context)
+        if (Gpu.Context is { } filling && FilledTextures.IsAvailable)
+        {
+            _image = FilledTextures.CreateSpending(filling, marked, marked.AlphaType);
+        }
+        else if (Gpu.Context is { } context)
         {
             using SKImage borrowed = SKImage.FromPixels(marked);
             _image = borrowed.ToTextureImage(context, mipmapped: false, budgeted: false);
