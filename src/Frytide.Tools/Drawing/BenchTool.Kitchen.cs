@@ -25,6 +25,8 @@ public sealed partial class BenchTool
         double[] bareHere = new double[KitchenFrames];
         double[] mainCpu = new double[KitchenFrames];
         double[] bareCpu = new double[KitchenFrames];
+        double[] others = new double[KitchenFrames];
+        double[] bareOthers = new double[KitchenFrames];
         long allocated = 0;
         int collections = 0;
         FrameCounts counts = default;
@@ -38,7 +40,9 @@ public sealed partial class BenchTool
             }
 
             double cpuBefore = ThreadClock.Milliseconds();
+            double allBefore = ThreadClock.ProcessMilliseconds();
             double bareFrame = frame >= -WarmUpFrames ? DrawBare(window, bareScene) : 0;
+            double allBetween = ThreadClock.ProcessMilliseconds();
             double cpuBetween = ThreadClock.Milliseconds();
             (long before, int collectionsBefore, long start) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2), Now);
             GameLoop.Step();
@@ -52,7 +56,10 @@ public sealed partial class BenchTool
             if (frame >= 0)
             {
                 (logic[frame], whole[frame], bareHere[frame]) = (stepped, Stopwatch.GetElapsedTime(start).TotalMilliseconds, bareFrame);
-                (mainCpu[frame], bareCpu[frame]) = (ThreadClock.Milliseconds() - cpuBetween, cpuBetween - cpuBefore);
+                double cpuAfter = ThreadClock.Milliseconds();
+                double allAfter = ThreadClock.ProcessMilliseconds();
+                (mainCpu[frame], bareCpu[frame]) = (cpuAfter - cpuBetween, cpuBetween - cpuBefore);
+                (others[frame], bareOthers[frame]) = (allAfter - allBetween - (cpuAfter - cpuBetween), allBetween - allBefore - (cpuBetween - cpuBefore));
                 allocated += GC.GetAllocatedBytesForCurrentThread() - before;
                 collections += GC.CollectionCount(2) - collectionsBefore;
             }
@@ -70,6 +77,7 @@ public sealed partial class BenchTool
         Print("kitchen_frame_ms", Median(whole));
         Print("kitchen_to_bare", Median(whole) / Median(bareHere));
         PrintMainCpu("kitchen", mainCpu, bareCpu);
+        PrintOthers("kitchen", others, bareOthers);
         Print("kitchen_worst_frame_ms", whole.Max());
         Print("kitchen_worst_to_median", whole.Max() / Median(whole));
         Print("kitchen_logic_ms", logic.Average());

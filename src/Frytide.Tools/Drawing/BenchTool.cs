@@ -201,6 +201,10 @@ public sealed partial class BenchTool : ITool
             parts[part] = new double[LobbyFrames];
         }
 
+        // The processor time that the other threads took in each frame, in the game's and in the plain one beside it.
+        double[] others = new double[LobbyFrames];
+        double[] bareOthers = new double[LobbyFrames];
+
         FrameCounts counted = default;
         int stretch = LobbyFrames / LobbyWeathers.Length;
         for (int turn = 0; turn < LobbyWeathers.Length; turn++)
@@ -211,7 +215,9 @@ public sealed partial class BenchTool : ITool
             {
                 counts = frame == 0 ? FrameCounts.Now() : counts;
                 double cpuBefore = ThreadClock.Milliseconds();
+                double allBefore = ThreadClock.ProcessMilliseconds();
                 double bareFrame = DrawBare(window, scene);
+                double allBetween = ThreadClock.ProcessMilliseconds();
                 double cpuBetween = ThreadClock.Milliseconds();
                 long begin = Stopwatch.GetTimestamp();
                 GameLoop.Step();
@@ -223,17 +229,23 @@ public sealed partial class BenchTool : ITool
                 {
                     int at = (turn * stretch) + frame;
                     double cpuAfter = ThreadClock.Milliseconds();
+                    double allAfter = ThreadClock.ProcessMilliseconds();
                     (whole[at], bareHere[at]) = (Stopwatch.GetElapsedTime(begin).TotalMilliseconds, bareFrame);
+                    others[at] = allAfter - allBetween - (cpuAfter - cpuBetween);
+                    bareOthers[at] = allBetween - allBefore - (cpuBetween - cpuBefore);
                     (mainCpu[at], bareCpu[at]) = (cpuAfter - cpuBetween, cpuBetween - cpuBefore);
                     (parts[0][at], parts[1][at], parts[2][at]) = (cpuStepped - cpuBetween, cpuDrawn - cpuStepped, cpuAfter - cpuDrawn);
                 }
             }
 
-            counted += FrameCounts.Now() - counts;
+            FrameCounts inWeather = FrameCounts.Now() - counts;
+            counted += inWeather;
             Range frames = (turn * stretch)..((turn + 1) * stretch);
             string weather = LobbyWeathers[turn].ToString().ToLowerInvariant();
             Print($"lobby_{weather}_to_bare", Median(whole[frames]) / Median(bareHere[frames]));
             PrintParts($"lobby_{weather}", parts, frames);
+            PrintOthers($"lobby_{weather}", others[frames], bareOthers[frames]);
+            inWeather.PrintFill($"lobby_{weather}", stretch, Print);
 
             // The guests come and go by lot, seated or on their way, and each brings the pictures of its own kind.
             Print($"lobby_{weather}_guests", World.Roots.Sum(root => root.GetComponentsInChildren<LobbyCustomer>().Count));
@@ -299,6 +311,19 @@ public sealed partial class BenchTool : ITool
             Print($"{stretch}_logic_cpu_ms", Median(parts[0][frames]));
             Print($"{stretch}_draw_cpu_ms", Median(parts[1][frames]));
             Print($"{stretch}_present_cpu_ms", Median(parts[2][frames]));
+        }
+    }
+
+    /// <summary>
+    /// The processor time that the process's other threads took in a stretch's frames and in the plain frames beside them: with a
+    /// software driver, mostly its own threads filling the frame's pixels, which the game's thread then waits for.
+    /// </summary>
+    private static void PrintOthers(string stretch, double[] frames, double[] bareFrames)
+    {
+        if (ThreadClock.IsKnown)
+        {
+            Print($"{stretch}_others_cpu_ms", Median(frames));
+            Print($"{stretch}_bare_others_cpu_ms", Median(bareFrames));
         }
     }
 

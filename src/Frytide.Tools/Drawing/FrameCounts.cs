@@ -84,6 +84,14 @@ internal readonly record struct FrameCounts(
         print($"{stretch}_device_cache_mb", cached / Megabyte);
     }
 
+    /// <summary>What a part of a stretch drew in each frame: batches, the pages that they drew from, and megapixels filled.</summary>
+    public void PrintFill(string part, int frames, Action<string, double> print)
+    {
+        print($"{part}_frame_batches", (double)Batches / frames);
+        print($"{part}_frame_pages", (double)PagesBatched / frames);
+        print($"{part}_frame_filled_mpx", Filled / frames / 1e6);
+    }
+
     /// <summary>The process's minor page faults, each a page of memory first touched; 0 where the system does not say.</summary>
     private static long MinorFaults()
     {
