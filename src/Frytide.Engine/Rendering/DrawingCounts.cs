@@ -9,6 +9,7 @@ internal static class DrawingCounts
     private static long _rasterisedOnMain;
     private static long _rasterisedOnWorkers;
     private static long _batches;
+    private static long _triangles;
     private static long _pagesBatched;
     private static long _layers;
     private static double _filled;
@@ -27,6 +28,9 @@ internal static class DrawingCounts
 
     /// <summary>Batches drawn, the draw calls of every painter's frame and picture.</summary>
     public static long Batches => Interlocked.Read(ref _batches);
+
+    /// <summary>The triangles of those batches: a sprite or a particle is two, and the driver sets up and bins each.</summary>
+    public static long Triangles => Interlocked.Read(ref _triangles);
 
     /// <summary>
     /// Pages that batches drew from, each counted once in a frame: the rasters that a frame draws take turns between these, so
@@ -65,7 +69,11 @@ internal static class DrawingCounts
 
     public static void CountDropped() => PagesDropped++;
 
-    public static void CountBatch() => Interlocked.Increment(ref _batches);
+    public static void CountBatch(int triangles)
+    {
+        Interlocked.Increment(ref _batches);
+        Interlocked.Add(ref _triangles, triangles);
+    }
 
     public static void CountPageBatched() => Interlocked.Increment(ref _pagesBatched);
 

@@ -146,7 +146,7 @@ internal sealed unsafe partial class TriangleBatch : IDisposable
 
         _paint.Shader = null;
         DrawCalls++;
-        DrawingCounts.CountBatch();
+        DrawingCounts.CountBatch(batch.IndexCount / 3);
     }
 
     // SKVertices takes only whole arrays and is an object itself, so it would allocate for every batch of every frame.

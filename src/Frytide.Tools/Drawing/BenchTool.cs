@@ -229,8 +229,8 @@ public sealed partial class BenchTool : ITool
                 {
                     int at = (turn * stretch) + frame;
                     double cpuAfter = ThreadClock.Milliseconds();
-                    double allAfter = ThreadClock.ProcessMilliseconds();
                     (whole[at], bareHere[at]) = (Stopwatch.GetElapsedTime(begin).TotalMilliseconds, bareFrame);
+                    double allAfter = ThreadClock.ProcessMilliseconds();
                     others[at] = allAfter - allBetween - (cpuAfter - cpuBetween);
                     bareOthers[at] = allBetween - allBefore - (cpuBetween - cpuBefore);
                     (mainCpu[at], bareCpu[at]) = (cpuAfter - cpuBetween, cpuBetween - cpuBefore);

@@ -14,6 +14,7 @@ internal readonly record struct FrameCounts(
     long PagesMade,
     long PagesDropped,
     long Batches,
+    long Triangles,
     long PagesBatched,
     long Layers,
     long Trims,
@@ -29,6 +30,7 @@ internal readonly record struct FrameCounts(
         DrawingCounts.PagesMade,
         DrawingCounts.PagesDropped,
         DrawingCounts.Batches,
+        DrawingCounts.Triangles,
         DrawingCounts.PagesBatched,
         DrawingCounts.Layers,
         NativeHeap.Trims,
@@ -42,6 +44,7 @@ internal readonly record struct FrameCounts(
         end.PagesMade - start.PagesMade,
         end.PagesDropped - start.PagesDropped,
         end.Batches - start.Batches,
+        end.Triangles - start.Triangles,
         end.PagesBatched - start.PagesBatched,
         end.Layers - start.Layers,
         end.Trims - start.Trims,
@@ -55,6 +58,7 @@ internal readonly record struct FrameCounts(
         a.PagesMade + b.PagesMade,
         a.PagesDropped + b.PagesDropped,
         a.Batches + b.Batches,
+        a.Triangles + b.Triangles,
         a.PagesBatched + b.PagesBatched,
         a.Layers + b.Layers,
         a.Trims + b.Trims,
@@ -63,7 +67,7 @@ internal readonly record struct FrameCounts(
 
     /// <summary>
     /// Prints, under the stretch's name, what happened in it when these are the counts of the stretch alone: the rare events in
-    /// all, the batches, the pages that they drew from, layers, page faults and megapixels filled for each frame.
+    /// all, the batches, their triangles, the pages that they drew from, layers, page faults and megapixels filled for each frame.
     /// </summary>
     public void Print(string stretch, int frames, Action<string, double> print)
     {
@@ -74,6 +78,7 @@ internal readonly record struct FrameCounts(
         print($"{stretch}_pages_dropped", PagesDropped);
         print($"{stretch}_heap_trims", Trims);
         print($"{stretch}_frame_batches", (double)Batches / frames);
+        print($"{stretch}_frame_triangles", (double)Triangles / frames);
         print($"{stretch}_frame_pages", (double)PagesBatched / frames);
         print($"{stretch}_frame_layers", (double)Layers / frames);
         print($"{stretch}_frame_page_faults", (double)Faults / frames);
@@ -84,10 +89,11 @@ internal readonly record struct FrameCounts(
         print($"{stretch}_device_cache_mb", cached / Megabyte);
     }
 
-    /// <summary>What a part of a stretch drew in each frame: batches, the pages that they drew from, and megapixels filled.</summary>
+    /// <summary>What a part of a stretch drew in each frame: batches, their triangles, the pages that they drew from, and megapixels filled.</summary>
     public void PrintFill(string part, int frames, Action<string, double> print)
     {
         print($"{part}_frame_batches", (double)Batches / frames);
+        print($"{part}_frame_triangles", (double)Triangles / frames);
         print($"{part}_frame_pages", (double)PagesBatched / frames);
         print($"{part}_frame_filled_mpx", Filled / frames / 1e6);
     }

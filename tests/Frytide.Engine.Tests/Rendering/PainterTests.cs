@@ -137,6 +137,7 @@ public class PainterTests
         var green = new ColorShift(120, 0, 0);
         int batches = 0;
         long pages = DrawingCounts.PagesBatched;
+        long triangles = DrawingCounts.Triangles;
         Pixels pixels = Pixels.Of(painter =>
         {
             painter.DrawSprite(Sprite.White, new Rect(0, 0, 60, 100), Color.Red);
@@ -154,6 +155,9 @@ public class PainterTests
 
         // Three batches of one page: the page counts once in the frame.
         Assert.Equal(1, DrawingCounts.PagesBatched - pages);
+
+        // Each sprite is two triangles, in whichever batch it went.
+        Assert.Equal(8, DrawingCounts.Triangles - triangles);
         pixels.Expect(10, 50, Color.Blue);
         pixels.Expect(30, 50, Color.Red);
         pixels.Expect(45, 50, green.Apply(Color.Red));
