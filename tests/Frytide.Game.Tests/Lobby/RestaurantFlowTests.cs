@@ -163,6 +163,26 @@ public sealed class RestaurantFlowTests
         host.StepUntil(() => Root.CurrentRestaurant != null, 120);
     });
 
+    /// <summary>The shared assets are already loading when the restaurant's own tables come in, so those can fail beside them.</summary>
+    [Fact]
+    public void ALoadWhoseOwnTablesFailTellsThePlayerAndCanBeTriedAgain() => Isolated.Run(() =>
+    {
+        var host = BootedGame.Start();
+        const string table = "restaurant/group_hamburger/db/kitchenlocalization.json";
+        string folder = TestContent.Mount((table, """{ "fd_cola": """));
+        SwitchRestaurantUtility.ChangePlayerRestaurant(-1);
+        host.StepUntil(() => UIKit.Inst.Find<UI_Tips>() != null || UIKit.Inst.FindShownUI<UI_Tips>() != null, 120, "the offer to try again");
+        host.StepSeconds(1);
+        Assert.Contains(ErrorSink.Drain(), error => error.Contains("kitchenlocalization"));
+        Assert.Null(UIKit.Inst.Find<UI_FullScreenLoading>());
+
+        File.Copy(Path.Combine(App.ContentPath, table), Path.Combine(folder, table), overwrite: true);
+        host.Press(Key.Escape);
+        host.StepUntil(() => RestaurantController.I?.CurrentRestaurant != null, 120, "the restaurant on the second try");
+        host.WaitUntilClosed<UI_FullScreenLoading>();
+        Assert.NotEmpty(People);
+    });
+
     [Fact]
     public void TheCameraAnnouncesItsArrivalInTheKitchenAndTheCrowdWaits() => Isolated.Run(() =>
     {

@@ -16,6 +16,7 @@ public sealed class RestaurantLoader(int restId, string restKey, RestMode restMo
     private readonly int _previousRestId = PlayerManager.Inst.RestIdWithMode(RestMode.Restaurant);
     private float _step;
     private int _completeCount;
+    private int _commonCount;
 
     private static PlayerManager Player => PlayerManager.Inst;
 
@@ -74,8 +75,23 @@ public sealed class RestaurantLoader(int restId, string restKey, RestMode restMo
             await RemoteDbBundle.Inst.LoadRestDbBundleRes(restId);
         }
 
-        await ResMgr.SwitchRestaurant(restKey, false, restMode);
-        await LoadAssets(RestaurantDataManager.GetInstance().GetRestaurant(restKey) ?? throw new KeyNotFoundException($"No {restKey}."));
+        // What every restaurant shares, and the main scene's file, need none of this restaurant's tables: they start once the tables
+        // that list them are in, and workers make them while the restaurant's own tables come in, a frame or two later, the first
+        // of which draws the loading screen. The switch asks for its reads first, so that they do not queue behind these.
+        Task switching = ResMgr.SwitchRestaurant(restKey, false, restMode);
+        Task common = LoadCommonAssets();
+        try
+        {
+            await switching;
+        }
+        catch
+        {
+            // A retry begins only once nothing of this load is still loading.
+            await Settled(common);
+            throw;
+        }
+
+        await LoadAssets(RestaurantDataManager.GetInstance().GetRestaurant(restKey) ?? throw new KeyNotFoundException($"No {restKey}."), common);
         await SceneLoader.LoadScene(sceneName, true);
         await (restMode == RestMode.Restaurant ? LoadRestaurant() : LoadTruckKitchen());
         callBack?.Invoke();
@@ -188,35 +204,26 @@ public sealed class RestaurantLoader(int restId, string restKey, RestMode restMo
             [.. atlases.Select(atlas => directory + restKey + atlas)]);
     }
 
-    private async Task LoadAssets(RestaurantProperty restaurant)
+    /// <summary>
+    /// Starts the loads that every restaurant shares, once in a run, with the main scene's file, which is asked for first so that it
+    /// does not queue behind them, and is read with them, so that the scene opens without waiting a frame for it.
+    /// </summary>
+    private Task LoadCommonAssets()
     {
-        var (common, own) = (ResMgr.GlobalResLoader, ResMgr.RestaurantResLoader);
-        var (commonAssets, commonAnimations) = _isCommonAssetsLoaded ? ([], []) : GetCommonAssets();
-        var (assets, animations, atlases) = GetRestaurantAssets();
-        string[] scenes = restMode == RestMode.Restaurant
-            ? [QFResManager.DIR_REST + restaurant.scene.kitchen_layout, Restaurant.TablesAddress(restKey)]
-            : [];
-        int loads = commonAssets.Count + commonAnimations.Count + assets.Count + animations.Count + atlases.Count + scenes.Length;
-        _step = LoadingShare / (loads + (MaxSeat * restaurant.customer_list.Count));
-        BeginLoading();
-        Log.Info($"CPU核心数量：{Environment.ProcessorCount}, 当前进度：0");
-
-        // The common assets start first, but the restaurant's do not wait for the last of them: the skeletons among the common
-        // ones are made on the main thread, and the restaurant's loads keep the workers busy meanwhile. The layout and the tables
-        // come with the rest, so that what they name is loaded, a frame or more for each link, before the scene is built.
-        int commonLeft = commonAssets.Count + commonAnimations.Count;
-        // The main scene's file is asked for first, so that it does not queue behind the restaurant's, and is read with them, so
-        // that the scene opens without waiting a frame for it.
         Task scene = SceneLoader.ReadAhead(sceneName);
-        await Task.WhenAll(InParallel([
+        if (_isCommonAssetsLoaded)
+        {
+            return scene;
+        }
+
+        var common = ResMgr.GlobalResLoader;
+        var (commonAssets, commonAnimations) = GetCommonAssets();
+        int commonLeft = commonAssets.Count + commonAnimations.Count;
+        _commonCount = commonLeft;
+        return Task.WhenAll(InParallel([
             .. commonAssets.Select(key => Common(common.LoadAssetAsync<object>, key)),
             .. commonAnimations.Select(key => Common(key => LoadAndCacheAnimation("common", common, key), key)),
-            .. assets.Select(key => Job(own.LoadAssetAsync<object>, key)),
-            .. atlases.Select(key => Job(ResMgr.RestaurantCachedRes.AddAtlas, key)),
-            .. animations.Select(key => Job(key => LoadAndCacheAnimation("rest", own, key), key)),
-            .. scenes.Select(key => Job(own.LoadAssetAsync<SceneTemplate>, key)),
         ]), scene);
-        _isCommonAssetsLoaded = true;
 
         Func<Task> Common(Func<string, Task> load, string key) => async () =>
         {
@@ -227,6 +234,46 @@ public sealed class RestaurantLoader(int restId, string restKey, RestMode restMo
                 _isCommonAssetsLoaded = true;
             }
         };
+    }
+
+    private static async Task Settled(Task task)
+    {
+        try
+        {
+            await task;
+        }
+        catch (Exception error) when (error is not OperationCanceledException)
+        {
+            // The failure that ends the load is reported instead.
+        }
+    }
+
+    private async Task LoadAssets(RestaurantProperty restaurant, Task common)
+    {
+        var own = ResMgr.RestaurantResLoader;
+        var (assets, animations, atlases) = GetRestaurantAssets();
+        string[] scenes = restMode == RestMode.Restaurant
+            ? [QFResManager.DIR_REST + restaurant.scene.kitchen_layout, Restaurant.TablesAddress(restKey)]
+            : [];
+        int loads = _commonCount + assets.Count + animations.Count + atlases.Count + scenes.Length;
+        _step = LoadingShare / (loads + (MaxSeat * restaurant.customer_list.Count));
+        BeginLoading();
+        if (_completeCount > 0)
+        {
+            UpdateProgress(_step * _completeCount);
+        }
+
+        Log.Info($"CPU核心数量：{Environment.ProcessorCount}, 当前进度：0");
+
+        // Every load starts at once. The layout and the tables come first, since what they name is loaded after them, a frame or
+        // more for each link, and all of it is needed before the scene is built.
+        await Task.WhenAll(InParallel([
+            .. scenes.Select(key => Job(own.LoadAssetAsync<SceneTemplate>, key)),
+            .. assets.Select(key => Job(own.LoadAssetAsync<object>, key)),
+            .. atlases.Select(key => Job(ResMgr.RestaurantCachedRes.AddAtlas, key)),
+            .. animations.Select(key => Job(key => LoadAndCacheAnimation("rest", own, key), key)),
+        ]), common);
+        _isCommonAssetsLoaded = true;
 
         // The pools of the last restaurant hold its people's skeletons, which went with its loader. As many are built in a frame as
         // fit in its share of time, so that the loading screen still moves.
@@ -270,10 +317,14 @@ public sealed class RestaurantLoader(int restId, string restKey, RestMode restMo
         Advance(1);
     }
 
+    /// <summary>The common loads that end before the restaurant's are counted add to the bar once it knows them all.</summary>
     private void Advance(int count)
     {
         _completeCount += count;
-        UpdateProgress(_step * _completeCount);
+        if (_step > 0)
+        {
+            UpdateProgress(_step * _completeCount);
+        }
     }
 
     private async Task LoadRestaurant()
