@@ -90,6 +90,7 @@ public sealed unsafe class DesktopHost : IDisposable
 
         if (steps > 0)
         {
+            GameLoop.HandBack();
             FollowWishes();
             FrameDrawing.Draw(Window.Canvas);
             if (FrameDrawing.ShowsSomethingNew)

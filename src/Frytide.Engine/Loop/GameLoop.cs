@@ -70,6 +70,16 @@ public static class GameLoop
         }
     }
 
+    /// <summary>
+    /// Hands back the results of the work that ended during the frame's steps, and runs what awaited them, before the frame is
+    /// drawn and shown, so that a chain of loads begins its next link while that goes on rather than in the next frame.
+    /// </summary>
+    public static void HandBack()
+    {
+        Worker.DeliverResults();
+        MainThread.RunPosted();
+    }
+
     /// <summary>The window was minimised: frames stop until <see cref="Resume"/>.</summary>
     public static void Pause()
     {

@@ -82,6 +82,32 @@ public class GameLoopTests
         Assert.Equal([0, 1, 2], links);
     });
 
+    /// <summary>The window hands back after a frame's steps, so that the next link begins while that frame is drawn.</summary>
+    [Fact]
+    public void HandingBackAfterTheStepsRunsWhatAwaitedWorkThatEndedInTheSameFrame() => Isolated.Run(() =>
+    {
+        var host = new HeadlessHost(TempFolder.Create());
+        List<string> seen = [];
+
+        async Task Chain()
+        {
+            seen.Add($"first {await Worker.Run(() => 1)}");
+            var second = Worker.Run(() => 2);
+            seen.Add("second begun");
+            seen.Add($"second {await second}");
+        }
+
+        var chain = Chain();
+        Assert.True(Worker.WaitForAny(TimeSpan.FromSeconds(30)));
+        int frame = Time.FrameCount;
+        GameLoop.HandBack();
+        Assert.Equal(frame, Time.FrameCount);
+        Assert.Equal(["first 1", "second begun"], seen);
+        host.Step();
+        Assert.True(chain.IsCompletedSuccessfully);
+        Assert.Equal("second 2", seen[^1]);
+    });
+
     [Fact]
     public void AClickWithinOneFrameIsSeenAsAPressAndThenARelease() => Isolated.Run(() =>
     {
