@@ -83,7 +83,6 @@ public sealed partial class BenchTool
         Print("kitchen_logic_ms", logic.Average());
         Print("kitchen_alloc_bytes", (double)allocated / KitchenFrames);
         Print("kitchen_gen2", collections);
-        Print("kitchen_gc_committed_mb", GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte);
     }
 
     private static long Now => Stopwatch.GetTimestamp();

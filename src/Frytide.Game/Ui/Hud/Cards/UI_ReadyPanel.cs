@@ -40,17 +40,6 @@ public sealed class UI_ReadyPanel : UIBase<View_target>
         HeroinePortrait.Show(View.role).Forget();
     }
 
-    /// <summary>
-    /// The kitchen has been built and the card has come to rest over it: what the build left is collected and compacted now, where
-    /// a pause of a few tens of milliseconds shows nowhere, rather than held through the level, whose frames allocate so little that
-    /// the collector seldom gets to its oldest objects.
-    /// </summary>
-    protected override void OnShown()
-    {
-        base.OnShown();
-        LoadLeftovers.GiveBack();
-    }
-
     protected override void Update()
     {
         if (delaySate && Time.Scaled - delayTime >= ShowSeconds)
