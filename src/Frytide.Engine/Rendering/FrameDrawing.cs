@@ -110,7 +110,6 @@ public static class FrameDrawing
         canvas.Clear(BlankColor());
         _screenPainter ??= new Painter();
         _screenPainter.Begin(canvas, exact: false);
-        _screenPainter.SendsAhead = true;
         _screenPainter.Scale(scale.X, scale.Y);
         DrawContents(_screenPainter, world: true, overlays: true);
         _screenPainter.End();

@@ -265,28 +265,6 @@ public sealed partial class Painter : IDisposable
         }
     }
 
-    /// <summary>
-    /// Whether the frame's first part may be sent to the device before the rest is drawn (<see cref="SendAhead"/>): the window's
-    /// frames only, once a frame.
-    /// </summary>
-    internal bool SendsAhead { get; set; }
-
-    /// <summary>
-    /// Sends what has been drawn so far to the device, which starts filling it while the rest of the frame is drawn. A software
-    /// driver otherwise fills nothing until the whole frame has been sent, and the game's thread waits for all of it at the end.
-    /// </summary>
-    internal void SendAhead()
-    {
-        if (!SendsAhead || Gpu.Context is not { } device)
-        {
-            return;
-        }
-
-        SendsAhead = false;
-        _batch.Flush();
-        device.Flush();
-    }
-
     internal int Depth => _saved.Count;
 
     internal void RestoreTo(int depth)

@@ -127,13 +127,6 @@ public static class SceneDrawing
             }
 
             Entry entry = Entries[i];
-
-            // The ground and the rooms on it fill most of the screen: the device fills them while the rest is drawn.
-            if (hides && entry.Component.SortingLayer > SortingLayer.Floor)
-            {
-                painter.SendAhead();
-            }
-
             if (entry.Component is Renderer renderer)
             {
                 Draw(painter, renderer, entry.Matrix * view);
