@@ -19,11 +19,11 @@ public sealed class Bone
 
     public string Name => Setup.Name;
 
-    public Vector2 Position { get; set; }
+    public Vector2 Position { get; internal set; }
 
-    public float Rotation { get; set; }
+    public float Rotation { get; internal set; }
 
-    public Vector2 Scale { get; set; }
+    public Vector2 Scale { get; internal set; }
 
     /// <summary>From the bone's space to the skeleton's.</summary>
     public Matrix3x2 Matrix { get; private set; }
@@ -35,7 +35,7 @@ public sealed class Bone
 
     internal Matrix3x2 InverseSetupMatrix { get; }
 
-    public void SetToSetupPose()
+    private void SetToSetupPose()
     {
         Position = Setup.Position;
         Rotation = Setup.Rotation;

@@ -26,6 +26,7 @@ internal sealed class KeyCurve
     public KeyCurve(CurveKey[] keys, bool cyclic = false)
     {
         _keys = keys;
+        IsFlat = Array.TrueForAll(keys, key => key.Value == keys[0].Value);
         _slopes = new float[keys.Length];
         for (int i = 1; i < keys.Length - 1; i++)
         {
@@ -37,6 +38,11 @@ internal sealed class KeyCurve
             _slopes[0] = _slopes[^1] = SlopeBetween(Secant(keys.Length - 2), Secant(0));
         }
     }
+
+    /// <summary>Every key has the same value, which the curve then gives at every phase.</summary>
+    public bool IsFlat { get; }
+
+    public float First => _keys[0].Value;
 
     // Compiled at its first call, as the component scheduler's loop is: every keyed number of every figure passes through it.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

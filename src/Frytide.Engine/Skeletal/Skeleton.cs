@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Frytide.Engine.Skeletal;
 
@@ -13,6 +14,14 @@ public sealed class Skeleton
     // The slots that draw others in their place, with those others; most slots take none.
     private readonly (int Slot, Range Takes)[] _takers;
 
+    // The pose as it was last taken, each bone's parent, and which bones moved in that take, so that the next one can tell what
+    // holds still.
+    private readonly SkeletonPose _taken;
+    private readonly int[] _parents;
+    private readonly bool[] _moved;
+    private bool _takesAll = true;
+    private bool _posed;
+
     private int _hiddenForeseenIn;
     private Action<Painter>? _foreseeHidden;
 
@@ -20,10 +29,13 @@ public sealed class Skeleton
     {
         Asset = asset;
         _bones = new Bone[asset.Bones.Count];
+        _parents = new int[_bones.Length];
+        _moved = new bool[_bones.Length];
         for (int i = 0; i < _bones.Length; i++)
         {
             var setup = asset.Bones[i];
             _bones[i] = new Bone(setup, setup.Parent < 0 ? null : _bones[setup.Parent]);
+            _parents[i] = setup.Parent;
         }
 
         _slots = new SkeletonSlot[asset.Slots.Count];
@@ -35,6 +47,7 @@ public sealed class Skeleton
         _takers = [.. _slots.Where(slot => slot.Setup.Takes.GetOffsetAndLength(_slots.Length).Length > 0)
             .Select(slot => (slot.Index, slot.Setup.Takes))];
 
+        _taken = new SkeletonPose(asset);
         Take(new SkeletonPose(asset));
     }
 
@@ -170,30 +183,43 @@ public sealed class Skeleton
     internal void NoteAttachmentChanged() => _hiddenForeseenIn = 0;
 
     // Compiled at its first call, as the component scheduler's loop is: it poses every bone and slot of every figure each frame, so
-    // it reads the pose's arrays once, and the slots' own step is inlined here.
+    // it reads the pose's arrays once, and the slots' own step is inlined here. Much of a figure holds still from one frame to the
+    // next, such as a machine at rest, a seated guest's legs, or the tints that no clip keys: a bone whose numbers are the very ones
+    // that it took last time, under a parent that did not move, keeps its matrix, and such a slot keeps its state.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Take(SkeletonPose pose)
     {
-        float[] values = pose.Values;
+        bool all = _takesAll;
+        _takesAll = false;
         Bone[] bones = _bones;
-        for (int i = 0; i < bones.Length; i++)
+        int tints = SkeletonPose.SlotChannel(bones.Length, 0);
+        var values = pose.Values.AsSpan();
+        var before = _taken.Values.AsSpan();
+        if (all || !SameBits(values[..tints], before[..tints]))
         {
-            var bone = bones[i];
-            var setup = bone.Setup;
-            var offsets = values.AsSpan(SkeletonPose.BoneChannel(i), SkeletonPose.ChannelsPerBone);
-            bone.Rotation = setup.Rotation + offsets[SkeletonPose.Rotation];
-            bone.Position = setup.Position + new Vector2(offsets[SkeletonPose.X], offsets[SkeletonPose.Y]);
-            bone.Scale = setup.Scale * new Vector2(1 + offsets[SkeletonPose.ScaleX], 1 + offsets[SkeletonPose.ScaleY]);
-            bone.UpdateMatrix();
+            TakeBones(values, before);
+            values[..tints].CopyTo(before);
         }
 
-        int tints = SkeletonPose.SlotChannel(bones.Length, 0);
         int[] switches = pose.Switches;
         string?[] pictures = pose.Pictures;
+        string?[] takenPictures = _taken.Pictures;
+        bool switched = all || !switches.AsSpan().SequenceEqual(_taken.Switches);
+        if (!switched && SameBits(values[tints..], before[tints..]) && SameNames(pictures, takenPictures))
+        {
+            return;
+        }
+
         SkeletonSlot[] slots = _slots;
         for (int i = 0; i < slots.Length; i++)
         {
-            slots[i].Take(values.AsSpan(tints + (i * SkeletonPose.ChannelsPerSlot), SkeletonPose.ChannelsPerSlot), switches, pictures[i]);
+            int channel = tints + (i * SkeletonPose.ChannelsPerSlot);
+            var tint = values.Slice(channel, SkeletonPose.ChannelsPerSlot);
+            if (switched || !ReferenceEquals(pictures[i], takenPictures[i])
+                || !SameBits(tint, before.Slice(channel, SkeletonPose.ChannelsPerSlot)))
+            {
+                slots[i].Take(tint, switches, pictures[i]);
+            }
         }
 
         foreach (var (taker, takes) in _takers)
@@ -205,6 +231,64 @@ public sealed class Skeleton
                     taken.IsTaken = true;
                 }
             }
+        }
+
+        values[tints..].CopyTo(before[tints..]);
+        switches.CopyTo(_taken.Switches, 0);
+        pictures.CopyTo(takenPictures, 0);
+    }
+
+    /// <summary>
+    /// A slot went back to its setup attachment, which the pose's keyed picture may differ from: the next pose is taken whole.
+    /// </summary>
+    internal void NoteSlotReset() => _takesAll = true;
+
+    /// <summary>The next pose is taken whole, even one that equals the last.</summary>
+    internal bool TakesWhole => _takesAll;
+
+    private static bool SameBits(ReadOnlySpan<float> a, ReadOnlySpan<float> b) =>
+        MemoryMarshal.AsBytes(a).SequenceEqual(MemoryMarshal.AsBytes(b));
+
+    private static bool SameNames(string?[] a, string?[] b)
+    {
+        for (int i = 0; i < a.Length; i++)
+        {
+            if (!ReferenceEquals(a[i], b[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    // Compiled at its first call, as the component scheduler's loop is.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void TakeBones(ReadOnlySpan<float> values, ReadOnlySpan<float> before)
+    {
+        bool all = !_posed;
+        _posed = true;
+        Bone[] bones = _bones;
+        int[] parents = _parents;
+        bool[] moved = _moved;
+        for (int i = 0; i < bones.Length; i++)
+        {
+            int channel = SkeletonPose.BoneChannel(i);
+            var offsets = values.Slice(channel, SkeletonPose.ChannelsPerBone);
+            int parent = parents[i];
+            if (!all && (parent < 0 || !moved[parent]) && SameBits(offsets, before.Slice(channel, SkeletonPose.ChannelsPerBone)))
+            {
+                moved[i] = false;
+                continue;
+            }
+
+            moved[i] = true;
+            var bone = bones[i];
+            var setup = bone.Setup;
+            bone.Rotation = setup.Rotation + offsets[SkeletonPose.Rotation];
+            bone.Position = setup.Position + new Vector2(offsets[SkeletonPose.X], offsets[SkeletonPose.Y]);
+            bone.Scale = setup.Scale * new Vector2(1 + offsets[SkeletonPose.ScaleX], 1 + offsets[SkeletonPose.ScaleY]);
+            bone.UpdateMatrix();
         }
     }
 

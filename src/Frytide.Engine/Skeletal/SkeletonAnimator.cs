@@ -14,6 +14,10 @@ public sealed class SkeletonAnimator(Skeleton skeleton)
     private readonly Dictionary<(string From, string To), float> _mixes = [];
     private bool _notifying;
 
+    // Each track as the last pose was made from it: its place in the animation, its strength and its blend.
+    private (SkeletonTrack? Track, float Phase, float Alpha, TrackBlend Blend)[] _posed = [];
+    private bool _isPoseHeld;
+
     /// <summary>An animation was put on a track; raised inside <see cref="Play"/>.</summary>
     public event Action<SkeletonTrack>? Started;
 
@@ -93,17 +97,73 @@ public sealed class SkeletonAnimator(Skeleton skeleton)
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Apply()
     {
+        // A figure whose tracks stand where they stood at the last pose, such as a machine at rest or one whose time stands still,
+        // keeps that pose.
+        if (HoldsStill() && !skeleton.TakesWhole)
+        {
+            return;
+        }
+
         _pose.Clear();
+        bool fading = false;
         foreach (var track in CollectionsMarshal.AsSpan(_tracks))
         {
             if (track != null)
             {
                 MakeRoomFor(track, 1);
                 AddToPose(track, 1, setSwitches: true, setPictures: true);
+                fading |= track.Previous != null;
             }
         }
 
         skeleton.Take(_pose);
+        Remember(fading);
+    }
+
+    /// <summary>Whether each track is the one that the last pose was made from, at the same place and strength, none of them fading.</summary>
+    private bool HoldsStill()
+    {
+        var posed = _posed.AsSpan();
+        var tracks = CollectionsMarshal.AsSpan(_tracks);
+        if (!_isPoseHeld || posed.Length != tracks.Length)
+        {
+            return false;
+        }
+
+        for (int i = 0; i < tracks.Length; i++)
+        {
+            var track = tracks[i];
+            var (was, phase, alpha, blend) = posed[i];
+            if (!ReferenceEquals(track, was) || (track != null && (track.Previous != null || BitConverter.SingleToInt32Bits(track.Phase)
+                != BitConverter.SingleToInt32Bits(phase) || track.Alpha != alpha || track.Blend != blend)))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Notes what the pose was made from; one made while a track fades is not held, since the fade moves on.</summary>
+    private void Remember(bool fading)
+    {
+        var tracks = CollectionsMarshal.AsSpan(_tracks);
+        _isPoseHeld = !fading && tracks.Length > 0;
+        if (!_isPoseHeld)
+        {
+            return;
+        }
+
+        if (_posed.Length != tracks.Length)
+        {
+            _posed = new (SkeletonTrack?, float, float, TrackBlend)[tracks.Length];
+        }
+
+        for (int i = 0; i < tracks.Length; i++)
+        {
+            var track = tracks[i];
+            _posed[i] = (track, track?.Phase ?? 0, track?.Alpha ?? 0, track?.Blend ?? default);
+        }
     }
 
     private SkeletonTrack Start(SkeletonTrack track)

@@ -11,6 +11,11 @@ public sealed class SkeletonClip : INamedPart
 
     private readonly SkeletonCue[] _cues;
 
+    // The keys as a frame walks them: a curve whose keys all hold one value is that value, read without going to the curve.
+    private readonly Keyed[] _values;
+    private readonly Keyed[] _switches;
+    private readonly (Keyed Key, string[] Names)[] _pictures;
+
     internal SkeletonClip(string name, float duration, SkeletonCue[] cues, ClipKeys keys)
     {
         Name = name;
@@ -18,6 +23,9 @@ public sealed class SkeletonClip : INamedPart
         _cues = cues;
         Keys = keys;
         Channels = [.. keys.Values.Select(key => key.Target).Concat(keys.Layers.SelectMany(layer => layer.Clip.Channels)).Distinct()];
+        _values = [.. keys.Values.Select(key => new Keyed(key.Target, key.Curve))];
+        _switches = [.. keys.Switches.Select(key => new Keyed(key.Target, key.Curve))];
+        _pictures = [.. keys.Pictures.Select(key => (new Keyed(key.Slot, key.Curve), key.Names))];
     }
 
     public string Name { get; }
@@ -51,32 +59,43 @@ public sealed class SkeletonClip : INamedPart
             }
         }
 
-        foreach (var (channel, curve) in CollectionsMarshal.AsSpan(Keys.Values))
+        float[] values = pose.Values;
+        foreach (ref readonly Keyed key in _values.AsSpan())
         {
-            pose.Values[channel] += curve.At(phase) * weight;
+            values[key.Target] += key.At(phase) * weight;
         }
 
         if (setSwitches)
         {
-            foreach (var (target, curve) in CollectionsMarshal.AsSpan(Keys.Switches))
+            foreach (ref readonly Keyed key in _switches.AsSpan())
             {
                 // A negative state leaves the switch to the layers beneath.
-                if (curve.At(phase) is >= 0 and var state)
+                if (key.At(phase) is >= 0 and var state)
                 {
-                    pose.Switches[target] = (int)state;
+                    pose.Switches[key.Target] = (int)state;
                 }
             }
         }
 
         if (setPictures)
         {
-            foreach (var (slot, curve, names) in CollectionsMarshal.AsSpan(Keys.Pictures))
+            foreach (var (key, names) in _pictures.AsSpan())
             {
-                if (curve.At(phase) is >= 0 and var index)
+                if (key.At(phase) is >= 0 and var index)
                 {
-                    pose.Pictures[slot] = names[(int)index];
+                    pose.Pictures[key.Target] = names[(int)index];
                 }
             }
         }
+    }
+
+    private readonly struct Keyed(int target, KeyCurve curve)
+    {
+        private readonly KeyCurve? _curve = curve.IsFlat ? null : curve;
+        private readonly float _flat = curve.First;
+
+        public int Target { get; } = target;
+
+        public float At(float phase) => _curve?.At(phase) ?? _flat;
     }
 }

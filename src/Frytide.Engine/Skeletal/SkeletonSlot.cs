@@ -62,6 +62,7 @@ public sealed class SkeletonSlot
     public void SetToSetupAttachment()
     {
         _keyedName = null;
+        _skeleton.NoteSlotReset();
         Show(Setup.AttachmentName);
     }
 

@@ -146,6 +146,44 @@ public class SkeletonTests
         }
     });
 
+    /// <summary>
+    /// A figure whose tracks stand still keeps its pose, yet a slot that goes back to its setup picture, by a skin or by the setup
+    /// pose, takes the picture that its clip keys again at the next frame; and the pose moves on as soon as a track's time or
+    /// strength does.
+    /// </summary>
+    [Fact]
+    public void AStillFigureKeepsItsPoseUntilItsSlotsOrTracksChange() => Isolated.Run(() =>
+    {
+        var view = Create();
+        var frames = view.Play("frames", loop: false);
+        frames.TimeScale = 0;
+        view.Animator.Advance(0.2f);
+        Assert.Equal(Blue, Centre(view));
+
+        Action[] resets = [view.Skeleton.SetSlotsToSetupPose, () => view.Skeleton.TakeOffSkin("blue")];
+        foreach (var reset in resets)
+        {
+            reset();
+            Assert.Equal(Green, Centre(view));
+            view.Animator.Advance(0.1f);
+            Assert.Equal(Blue, Centre(view));
+        }
+
+        frames.TimeScale = 1;
+        view.Animator.Advance(0.7f);
+        Assert.Equal(Red, Centre(view));
+
+        var arm = view.Skeleton.FindBone("arm")!;
+        var swing = view.Play("swing", loop: false);
+        view.Animator.Advance(0.5f);
+        swing.TimeScale = 0;
+        view.Animator.Advance(0.1f);
+        Assert.Equal(-45, arm.Rotation, 0.01f);
+        swing.Alpha = 0.5f;
+        view.Animator.Advance(0.1f);
+        Assert.Equal(-22.5f, arm.Rotation, 0.01f);
+    });
+
     [Fact]
     public void ItsBoundsHoldWhatItDrawsAsItBendsAndWhenSplit() => Isolated.Run(() =>
     {
