@@ -47,8 +47,9 @@ public sealed class Skeleton
         _takers = [.. _slots.Where(slot => slot.Setup.Takes.GetOffsetAndLength(_slots.Length).Length > 0)
             .Select(slot => (slot.Index, slot.Setup.Takes))];
 
+        // The setup pose, taken whole, is the first one that the next take is held against.
         _taken = new SkeletonPose(asset);
-        Take(new SkeletonPose(asset));
+        Take(_taken);
     }
 
     public SkeletonAsset Asset { get; }
