@@ -14,11 +14,8 @@ public sealed class Skeleton
     // The slots that draw others in their place, with those others; most slots take none.
     private readonly (int Slot, Range Takes)[] _takers;
 
-    // The pose as it was last taken, each bone's parent, and which bones moved in that take, so that the next one can tell what
-    // holds still.
+    // The pose as it was last taken, so that the next one can tell what holds still.
     private readonly SkeletonPose _taken;
-    private readonly int[] _parents;
-    private readonly bool[] _moved;
     private bool _takesAll = true;
     private bool _posed;
 
@@ -29,13 +26,10 @@ public sealed class Skeleton
     {
         Asset = asset;
         _bones = new Bone[asset.Bones.Count];
-        _parents = new int[_bones.Length];
-        _moved = new bool[_bones.Length];
         for (int i = 0; i < _bones.Length; i++)
         {
             var setup = asset.Bones[i];
             _bones[i] = new Bone(setup, setup.Parent < 0 ? null : _bones[setup.Parent]);
-            _parents[i] = setup.Parent;
         }
 
         _slots = new SkeletonSlot[asset.Slots.Count];
@@ -267,11 +261,12 @@ public sealed class Skeleton
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void TakeBones(ReadOnlySpan<float> values, ReadOnlySpan<float> before)
     {
+        const int MostBonesOnTheStack = 512;
         bool all = !_posed;
         _posed = true;
         Bone[] bones = _bones;
-        int[] parents = _parents;
-        bool[] moved = _moved;
+        int[] parents = Asset.BoneParents;
+        Span<bool> moved = bones.Length <= MostBonesOnTheStack ? stackalloc bool[bones.Length] : new bool[bones.Length];
         for (int i = 0; i < bones.Length; i++)
         {
             int channel = SkeletonPose.BoneChannel(i);

@@ -14,9 +14,9 @@ public sealed class SkeletonAnimator(Skeleton skeleton)
     private readonly Dictionary<(string From, string To), float> _mixes = [];
     private bool _notifying;
 
-    // Each track as the last pose was made from it: its place in the animation, its strength and its blend.
-    private (SkeletonTrack? Track, float Phase, float Alpha, TrackBlend Blend)[] _posed = [];
-    private bool _isPoseHeld;
+    // Counts the tracks put on and cleared, so that a pose can tell whether it was made from the tracks that stand now.
+    private int _tracksChanged;
+    private int _posedFrom = -1;
 
     /// <summary>An animation was put on a track; raised inside <see cref="Play"/>.</summary>
     public event Action<SkeletonTrack>? Started;
@@ -83,6 +83,7 @@ public sealed class SkeletonAnimator(Skeleton skeleton)
                 if (track.TrackTime >= track.TrackEnd)
                 {
                     _tracks[i] = null;
+                    _tracksChanged++;
                     End(track);
                 }
             }
@@ -120,22 +121,17 @@ public sealed class SkeletonAnimator(Skeleton skeleton)
         Remember(fading);
     }
 
-    /// <summary>Whether each track is the one that the last pose was made from, at the same place and strength, none of them fading.</summary>
+    /// <summary>Whether the tracks are those that the last pose was made from, each at the same place and strength, none fading.</summary>
     private bool HoldsStill()
     {
-        var posed = _posed.AsSpan();
-        var tracks = CollectionsMarshal.AsSpan(_tracks);
-        if (!_isPoseHeld || posed.Length != tracks.Length)
+        if (_posedFrom != _tracksChanged)
         {
             return false;
         }
 
-        for (int i = 0; i < tracks.Length; i++)
+        foreach (var track in CollectionsMarshal.AsSpan(_tracks))
         {
-            var track = tracks[i];
-            var (was, phase, alpha, blend) = posed[i];
-            if (!ReferenceEquals(track, was) || (track != null && (track.Previous != null || BitConverter.SingleToInt32Bits(track.Phase)
-                != BitConverter.SingleToInt32Bits(phase) || track.Alpha != alpha || track.Blend != blend)))
+            if (track != null && (track.Previous != null || !track.StandsAsPosed()))
             {
                 return false;
             }
@@ -147,22 +143,10 @@ public sealed class SkeletonAnimator(Skeleton skeleton)
     /// <summary>Notes what the pose was made from; one made while a track fades is not held, since the fade moves on.</summary>
     private void Remember(bool fading)
     {
-        var tracks = CollectionsMarshal.AsSpan(_tracks);
-        _isPoseHeld = !fading && tracks.Length > 0;
-        if (!_isPoseHeld)
+        _posedFrom = fading ? -1 : _tracksChanged;
+        foreach (var track in CollectionsMarshal.AsSpan(_tracks))
         {
-            return;
-        }
-
-        if (_posed.Length != tracks.Length)
-        {
-            _posed = new (SkeletonTrack?, float, float, TrackBlend)[tracks.Length];
-        }
-
-        for (int i = 0; i < tracks.Length; i++)
-        {
-            var track = tracks[i];
-            _posed[i] = (track, track?.Phase ?? 0, track?.Alpha ?? 0, track?.Blend ?? default);
+            track?.NotePosed();
         }
     }
 
@@ -187,6 +171,7 @@ public sealed class SkeletonAnimator(Skeleton skeleton)
         }
 
         _tracks[track.Index] = track;
+        _tracksChanged++;
         _notices.Enqueue((Notice.Started, track, null));
         Notify();
         return track;

@@ -28,6 +28,9 @@ public sealed class SkeletonAsset
 
     public SkeletonSkin DefaultSkin => Skins[0];
 
+    /// <summary>Each bone's parent, -1 for a root, shared by every figure of this skeleton.</summary>
+    internal int[] BoneParents => field ??= [.. Bones.Select(bone => bone.Parent)];
+
     public int FindBoneIndex(string name) => IndexOf(Bones, name);
 
     public int FindSlotIndex(string name) => IndexOf(Slots, name);

@@ -81,5 +81,14 @@ public sealed class SkeletonTrack
 
     internal float Mix => MixTime < MixDuration ? MixTime / MixDuration : 1;
 
+    // Where the track stood when the skeleton was last posed from it.
+    private (float Phase, float Alpha, TrackBlend Blend) _posed = (float.NaN, 0, default);
+
+    internal void NotePosed() => _posed = (Phase, Alpha, Blend);
+
+    /// <summary>Whether it stands where it stood at the last pose, to the bit.</summary>
+    internal bool StandsAsPosed() =>
+        BitConverter.SingleToInt32Bits(Phase) == BitConverter.SingleToInt32Bits(_posed.Phase) && Alpha == _posed.Alpha && Blend == _posed.Blend;
+
     public override string ToString() => Animation.Name;
 }
