@@ -5,6 +5,9 @@ public sealed partial class QFResManager
     /// <summary>False after a failed load, which can leave a map's levels in place without its cookware or food.</summary>
     private bool _areKitchenTablesWhole;
 
+    /// <summary>The level files of a world map that <see cref="ReadMapAhead"/> began to read, by address, until its load takes them.</summary>
+    private readonly Dictionary<string, Task<(bool Present, List<LevelData>? Levels)>> _levelsAhead = [];
+
     /// <summary>Restaurant id to the data variant its achievements were asked for in; 0 is the common group.</summary>
     public Dictionary<int, int> AchievementRestBundle { get; } = [];
 
@@ -12,12 +15,41 @@ public sealed partial class QFResManager
     public async Task LoadCurMapRest(int mapId)
     {
         ReleaseKitchenTables();
-        string suffix = mapId == 1 ? "" : $"{mapId}";
         await Task.WhenAll(
             LoadLevelData(mapId),
-            ConfigAssetManager<CookwareProperty>.Load(CommonAssetPath(DIR_DB_GAME + COOKWARE_FILE + suffix)),
+            ConfigAssetManager<CookwareProperty>.Load(CookwarePath(mapId)),
             ConfigAssetManager<FoodProperty>.Load(CommonAssetPath(DIR_DB_GAME + FOOD_FILE)));
         InitKitchenManagers();
+    }
+
+    /// <summary>
+    /// Has workers read the levels and the tables of the world map that the save's restaurant lies on, and the achievements, once
+    /// the save is open, so that the start's load of them, which comes after the screens' packages, finds them read or on the way.
+    /// That load still comes in its turn, reads anew what it finds read from another map, and meets what is wrong.
+    /// </summary>
+    public void ReadMapAhead()
+    {
+        var player = PlayerManager.Inst;
+        int mapId = MapDataManager.GetInstance().MapId(Math.Min(player.CurRestId, player.MaxRestId));
+        if (WorldMapProperty.Read(mapId) is null)
+        {
+            return;
+        }
+
+        foreach (RestaurantProperty rest in RestaurantsOf(mapId))
+        {
+            ReadLevelsOnce(LevelsOf(rest));
+            if (rest.cha_level_count >= 1)
+            {
+                ReadLevelsOnce(LevelsOf(rest) + ChallengeSuffix);
+            }
+        }
+
+        ConfigAssetManager<CookwareProperty>.ReadAhead(CookwarePath(mapId));
+        ConfigAssetManager<FoodProperty>.ReadAhead(CommonAssetPath(DIR_DB_GAME + FOOD_FILE));
+        ConfigAssetManager<AchievementProperty>.ReadAhead(AchievementsPath);
+
+        void ReadLevelsOnce(string address) => _levelsAhead.TryAdd(address, ReadLevelsAhead(address));
     }
 
     /// <summary>Reloads the general achievements and those of every unlocked restaurant, each from its own data variant.</summary>
@@ -25,7 +57,7 @@ public sealed partial class QFResManager
     {
         AchievementRestBundle.Clear();
         ConfigAssetManager<AchievementProperty>.Release();
-        await ConfigAssetManager<AchievementProperty>.Load($"{NAME_COMMON}{DIR_DB_RESTAURANT}Achievement", release: false);
+        await ConfigAssetManager<AchievementProperty>.Load(AchievementsPath, release: false);
         var keysByBundle = new Dictionary<int, List<string>?>();
         var loads = new List<Task>();
         for (int restId = 1; restId <= PlayerManager.Inst.MaxRestId; restId++)
@@ -137,17 +169,40 @@ public sealed partial class QFResManager
         }
     }
 
+    private const string ChallengeSuffix = "_cha";
+
+    private static string AchievementsPath => $"{NAME_COMMON}{DIR_DB_RESTAURANT}Achievement";
+
+    private string CookwarePath(int mapId) => CommonAssetPath(DIR_DB_GAME + COOKWARE_FILE + (mapId == 1 ? "" : $"{mapId}"));
+
+    private string LevelsOf(RestaurantProperty rest) => CommonAssetPath(DIR_DB_GAME + LEVEL_DIR + rest.Key);
+
+    private static List<RestaurantProperty> RestaurantsOf(int mapId)
+    {
+        WorldMapProperty map = WorldMapProperty.Read(mapId) ?? throw new KeyNotFoundException($"There is no world map {mapId}.");
+        return RestaurantProperty.ReadList().FindAll(row => map.IncludeRestaurants.Contains(row.Id));
+    }
+
     private async Task LoadLevelData(int mapId)
     {
         LevelDataManager.GetInstance().Clear();
         ChallengeLevelDataManager.GetInstance().Clear();
-        WorldMapProperty map = WorldMapProperty.Read(mapId) ?? throw new KeyNotFoundException($"There is no world map {mapId}.");
-        List<RestaurantProperty> rests = RestaurantProperty.ReadList().FindAll(row => map.IncludeRestaurants.Contains(row.Id));
+        List<RestaurantProperty> rests = RestaurantsOf(mapId);
 
-        // Every file of the map is read and turned into levels on workers side by side; they are added in the map's order.
-        string LevelsOf(RestaurantProperty rest) => CommonAssetPath(DIR_DB_GAME + LEVEL_DIR + rest.Key);
-        var normal = rests.ConvertAll(rest => ReadLevelsAhead(LevelsOf(rest)));
-        var challenge = rests.ConvertAll(rest => rest.cha_level_count >= 1 ? ReadLevelsAhead(LevelsOf(rest) + "_cha") : null);
+        // Every file of the map is read and turned into levels on workers side by side, or was read ahead; they are added in the
+        // map's order. What was read ahead for another map is dropped.
+        Task<(bool Present, List<LevelData>? Levels)> Levels(string address) =>
+            _levelsAhead.Remove(address, out var ahead) ? ahead : ReadLevelsAhead(address);
+        var normal = rests.ConvertAll(rest => Levels(LevelsOf(rest)));
+        var challenge = rests.ConvertAll(rest => rest.cha_level_count >= 1 ? Levels(LevelsOf(rest) + ChallengeSuffix) : null);
+
+        // A fault of what is dropped is met again by the load that reads it.
+        foreach (var dropped in _levelsAhead.Values)
+        {
+            _ = dropped.ContinueWith(static read => _ = read.Exception, TaskScheduler.Default);
+        }
+
+        _levelsAhead.Clear();
         for (int i = 0; i < rests.Count; i++)
         {
             RestaurantProperty rest = rests[i];

@@ -142,6 +142,9 @@ public sealed class GameEntry : Component
     {
         UTCTimeStamp.Inst.Init();
         DBService.Inst.Init(new LocalDBDriverJson { NotSaved = TellNotSaved, Damaged = DataSyncManager.Inst.NoteDamaged }, new RemoteDBDriverGS(GameConst.DynamoDbTablePrefix), AutoArchiveSeconds);
+
+        // The save says which map's levels and tables the managers will load; workers read them while the screens' packages load.
+        QFResManager.Inst.ReadMapAhead();
         App.Quitting += () => App.HoldQuit(WriteSaves());
     }
 

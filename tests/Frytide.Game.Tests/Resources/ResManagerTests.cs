@@ -92,6 +92,29 @@ public class ResManagerTests
         Assert.Null(Levels.GetLevelData(Dock, 2));
     });
 
+    // The start reads the save's map ahead, before a variant may come in; the load takes only what it would read itself.
+    [Fact]
+    public void AMapReadAheadGivesWayToTheFilesThatItsLoadAsksFor() => Isolated.Run(() =>
+    {
+        HeadlessHost host = Boot(("group_common9/db/gamedata/levels/dock.json", """[{ "id": 1 }, { "id": 2 }]"""));
+        PlayerManager.Inst.MaxRestId = 500;
+        PlayerManager.Inst.CurRestId = 500;
+
+        Res.ReadMapAhead();
+        Res.UpdateCommonPaths(9);
+        host.Await(Res.LoadCurMapRest(DockMap));
+        Assert.NotNull(Levels.GetLevelData(Dock, 2));
+
+        Res.UpdateCommonPaths(8);
+        Res.ReadMapAhead();
+        host.Await(Res.LoadCurMapRest(1));
+        Assert.Equal((false, true), (Levels.IsExistRest(Dock), Levels.IsExistRest(Home)));
+        host.Await(Res.LoadCurMapRest(DockMap));
+        Assert.Equal((true, false), (Levels.GetLevelData(Dock, 1) is not null, Levels.GetLevelData(Dock, 2) is not null));
+        Assert.Equal("DockPanLv1", Assert.Single(CookwareProperty.ReadList()).Key);
+        Assert.Equal(0, ErrorSink.Count);
+    });
+
     [Fact]
     public void ASwitchFreesTheOldScopeOneFrameLater() => Isolated.Run(() =>
     {
