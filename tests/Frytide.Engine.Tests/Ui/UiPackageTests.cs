@@ -40,6 +40,34 @@ public class UiPackageTests
         Assert.Collection(ErrorSink.Drain(), a => Assert.Contains("made from itself", a), b => Assert.Contains("contains itself", b));
     });
 
+    // Read ahead or not, the package holds the same, and what its files get wrong is told once, as it is first used.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APackageReadAheadHoldsWhatItsFirstUseReadsAndTellsItsMistakesThen(bool readAhead) => Isolated.Run(() =>
+    {
+        UiFixture.Start();
+        TestContent.Mount(
+            ("test/ahead_pkg.xml", "<package name='Ahead'/>"),
+            ("test/ahead/screen.xml", "<ui><component name='A'/><component name='B'/>\n<component name='A'/><oddity name='C'/></ui>"),
+            ("test/ahead/icons.svg", "<svg><symbol id='star' viewBox='0 0 2 2'/><symbol id='moon' viewBox='0 0 2 2'/></svg>"));
+        UiPackage package = UiPackage.Add("test/ahead");
+        if (readAhead)
+        {
+            Assert.True(package.ReadAhead().Wait(TimeSpan.FromSeconds(30)));
+        }
+
+        Assert.Empty(ErrorSink.Drain());
+
+        Assert.Equal(["A", "B"], package.ComponentNames.Order());
+        Assert.Equal(["moon", "star"], package.Items.Where(item => item.Kind == UiItemKind.Picture).Select(item => item.Name).Order());
+        Assert.Equal("test/ahead/icons/star", UiPackage.FindItem("ui://Ahead/star", UiItemKind.Picture)?.Address);
+        Assert.Collection(ErrorSink.Drain(), twice => Assert.Contains("already declared in", twice), odd => Assert.Contains("is not a component", odd));
+        Assert.Empty(ErrorSink.Drain());
+        Assert.NotNull(UiPackage.FindItem("ui://Ahead/B", UiItemKind.Component));
+        Assert.Empty(ErrorSink.Drain());
+    });
+
     // The frame's panel has no name.
     [Theory]
     [InlineData(true, new[] { "", "icon" })]

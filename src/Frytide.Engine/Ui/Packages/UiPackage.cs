@@ -12,6 +12,9 @@ public sealed partial class UiPackage
     private const string XmlExtension = ".xml";
 
     private readonly string[] _uses;
+
+    // Read once, by the first to ask: a worker that reads it ahead, or the main thread, which then waits for that worker.
+    private readonly Lazy<Index> _index;
     private Dictionary<string, UiItem>[]? _itemsByKind;
 
     private UiPackage(string address, string description)
@@ -20,6 +23,7 @@ public sealed partial class UiPackage
         Address = address;
         Name = (string?)root.Attribute("name") ?? throw new ContentException(address + DescriptionSuffix, 1, "the package has no name");
         _uses = ((string?)root.Attribute("uses") ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        _index = new(ReadFiles, LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     public string Name { get; }
@@ -32,6 +36,15 @@ public sealed partial class UiPackage
     internal IEnumerable<UiItem> Items => Enum.GetValues<UiItemKind>().SelectMany(kind => ItemsOf(kind).Values);
 
     public override string ToString() => Name;
+
+    /// <summary>
+    /// Has a worker read the package's files, its components and the pictures of its sheets, while the main thread goes on, so
+    /// that the first screen built from it finds them read. What they get wrong is reported when they are first used, as ever.
+    /// The task ends on the worker once they are read; a fault is met by that first use.
+    /// </summary>
+    public Task ReadAhead() => _index.IsValueCreated
+        ? Task.CompletedTask
+        : Worker.RunAhead(() => _index.Value).ContinueWith(static read => _ = read.Exception, TaskScheduler.Default);
 
     /// <summary>Finds what a name written in this package means.</summary>
     internal UiItem? Resolve(string reference, UiItemKind kind)
@@ -75,23 +88,33 @@ public sealed partial class UiPackage
     {
         if (_itemsByKind is null)
         {
-            _itemsByKind = [.. Enum.GetValues<UiItemKind>().Select(_ => new Dictionary<string, UiItem>(StringComparer.OrdinalIgnoreCase))];
-            foreach (AssetEntry file in EntriesIn(Address))
-            {
-                UiNode.Attempt(() => ReadFile(file));
-            }
+            Index index = _index.Value;
+            _itemsByKind = index.Items;
+            index.Mistakes.ForEach(ErrorSink.Report);
         }
 
         return _itemsByKind[(int)kind];
     }
 
-    private void ReadFile(AssetEntry file)
+    // On whichever thread comes first, so it only reads files and keeps its mistakes for the main thread to report.
+    private Index ReadFiles()
+    {
+        var index = new Index([.. Enum.GetValues<UiItemKind>().Select(_ => new Dictionary<string, UiItem>(StringComparer.OrdinalIgnoreCase))], []);
+        foreach (AssetEntry file in EntriesIn(Address))
+        {
+            index.Attempt(() => ReadFile(index, file));
+        }
+
+        return index;
+    }
+
+    private void ReadFile(Index index, AssetEntry file)
     {
         if (file.Extension == XmlExtension)
         {
             foreach (UiNode node in UiNode.From(Parse(file.ReadText(), file.FilePath), this, file.FilePath).Children)
             {
-                UiNode.Attempt(() => Declare(node));
+                index.Attempt(() => Declare(index, node));
             }
 
             return;
@@ -100,17 +123,17 @@ public sealed partial class UiPackage
         AssetEntry[] sheet = [.. EntriesIn(file.Address).Where(entry => entry.Container == file)];
         foreach (AssetEntry picture in sheet.Length > 0 ? sheet : [file])
         {
-            UiItem item = ItemFor(picture.Item ?? picture.Name, UiItemKind.Picture);
+            UiItem item = ItemFor(index, picture.Item ?? picture.Name, UiItemKind.Picture);
             if (item.Address is not null)
             {
-                ErrorSink.Report($"{file.FilePath}: the picture '{item.Name}' is also at {item.Address}");
+                index.Mistakes.Add($"{file.FilePath}: the picture '{item.Name}' is also at {item.Address}");
             }
 
             item.Address ??= picture.Address;
         }
     }
 
-    private void Declare(UiNode node)
+    private void Declare(Index index, UiNode node)
     {
         if (!Enum.TryParse(node.Tag, ignoreCase: true, out UiItemKind kind))
         {
@@ -118,14 +141,31 @@ public sealed partial class UiPackage
         }
 
         UiAttribute name = node.Require("name");
-        UiItem item = ItemFor(name.Value, kind);
+        UiItem item = ItemFor(index, name.Value, kind);
         item.Node = item.Node?["name"] is { } first ? throw name.Error($"already declared in {first.File}, line {first.Line}") : node;
     }
 
-    private UiItem ItemFor(string name, UiItemKind kind)
+    private UiItem ItemFor(Index index, string name, UiItemKind kind)
     {
-        Dictionary<string, UiItem> items = ItemsOf(kind);
+        Dictionary<string, UiItem> items = index.Items[(int)kind];
         items.TryAdd(name, new UiItem(this, name, kind));
         return items[name];
+    }
+
+    /// <summary>The items of each kind by name, and what their files got wrong.</summary>
+    private sealed record Index(Dictionary<string, UiItem>[] Items, List<string> Mistakes)
+    {
+        // One wrong line does not lose the rest of the package.
+        public void Attempt(Action step)
+        {
+            try
+            {
+                step();
+            }
+            catch (ContentException mistake)
+            {
+                Mistakes.Add(mistake.Message);
+            }
+        }
     }
 }

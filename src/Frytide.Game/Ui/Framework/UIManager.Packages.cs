@@ -61,7 +61,7 @@ public sealed partial class UIManager
         var address = name.ToLowerInvariant();
         var description = await loader.LoadAssetAsync<TextFile>($"{address}_pkg")
             ?? throw new FileNotFoundException($"There is no UI package at {address}.");
-        UiPackage.Add(address, description.Text);
+        UiPackage.Add(address, description.Text).ReadAhead().Forget();
         loader.ReleaseAsset(description);
     }
 
