@@ -221,8 +221,7 @@ public sealed class Texture : IDisposable
     {
         if (Gpu.Context is not null)
         {
-            int drawn = FrameDrawing.DrawnFrames;
-            await Wait.Until(() => FrameDrawing.DrawnFrames > drawn);
+            await Wait.NextDrawnFrame();
         }
 
         AheadRasters.Release();

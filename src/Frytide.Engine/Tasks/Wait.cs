@@ -13,6 +13,18 @@ public static class Wait
 
     public static Task NextFrame(CancellationToken cancel = default) => Frames(1, cancel);
 
+    /// <summary>
+    /// Until the frame under way has been drawn and shown, however many steps it still takes, so that what comes after is not in
+    /// that frame. A run without a window draws no frames, and goes on in the next step.
+    /// </summary>
+    public static Task NextDrawnFrame(CancellationToken cancel = default)
+    {
+        if (Gpu.Context is null)
+            return NextFrame(cancel);
+        int drawn = FrameDrawing.DrawnFrames;
+        return Until(() => FrameDrawing.DrawnFrames > drawn, cancel);
+    }
+
     public static Task Frames(int count, CancellationToken cancel = default)
     {
         int due = Time.FrameCount + count;

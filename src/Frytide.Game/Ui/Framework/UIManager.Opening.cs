@@ -62,8 +62,9 @@ public sealed partial class UIManager
     public async Task MakeAhead<T>()
         where T : UIBase
     {
-        // Not in the frame that asks, which has its own work.
-        await Wait.NextFrame();
+        // Not in the frame that asks, which has its own work to show, such as the button that opens this screen: only once that
+        // frame is out, however many steps it takes on a slow machine.
+        await Wait.NextDrawnFrame();
         var type = typeof(T);
         if (!WidgetOf(type).Pool || _uiTypeMap.ContainsKey(type) || _multiUiTypeMap.ContainsKey(type) || _uiGameBases.ContainsKey(type)
             || CreateInstance(type) is not { IsDisposed: false } screen)
