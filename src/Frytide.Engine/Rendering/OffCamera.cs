@@ -5,6 +5,8 @@ namespace Frytide.Engine.Rendering;
 /// </summary>
 public sealed class OffCamera : Component
 {
+    public OffCamera() => DrawRole = DrawRole.OffCamera;
+
     /// <summary>Where the branch was last drawn; null until it has been.</summary>
     internal Matrix3x2? Placement { get; set; }
 

@@ -13,6 +13,8 @@ public abstract class SortedComponent : Component
 /// <summary>A component that draws something where its object stands.</summary>
 public abstract class Renderer : SortedComponent
 {
+    protected Renderer() => DrawRole = DrawRole.Renderer;
+
     [SceneField]
     public Color Color { get; set; } = Color.White;
 

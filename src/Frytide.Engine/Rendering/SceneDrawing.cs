@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -16,6 +17,17 @@ public static class SceneDrawing
     private const float LeastCover = 128 * 128;
     private static readonly List<SKRect> CoverAreas = [];
     private static readonly List<int> CoverEntries = [];
+
+    // The world's renderers and groups as a walk of its tree last found them, and the state of the world and the layers then.
+    private static readonly List<SortedComponent> Walked = [];
+    private static int _walkedVersion = -1;
+    private static int _walkedMask;
+
+    // The order in which the world's renderers were drawn last time, by their places in the walk, which mostly holds from one
+    // frame to the next, and room to sort them in.
+    private static int[] _lastOrder = [];
+    private static int _lastCount = -1;
+    private static Entry[] _sorting = [];
 
     /// <summary>Of two renderers with the same layer and order, the one farther along this axis is drawn first.</summary>
     public static Vector2 SortAxis { get; set; } = Vector2.UnitY;
@@ -37,33 +49,62 @@ public static class SceneDrawing
 
     internal static void DrawWorld(Painter painter, int layerMask)
     {
-        int first = Entries.Count;
-        IReadOnlyList<SceneObject> roots = World.Roots;
-        for (int i = 0; i < roots.Count; i++)
+        if (_walkedVersion != World.ShapeVersion || _walkedMask != layerMask)
         {
-            if (roots[i].Active)
+            WalkTheWorld(layerMask);
+        }
+
+        int first = Entries.Count;
+        foreach (SortedComponent found in CollectionsMarshal.AsSpan(Walked))
+        {
+            Entries.Add(new Entry(found, found.SceneObject.WorldMatrix, Entries.Count));
+        }
+
+        DrawEntries(painter, painter.Matrix, first, layerMask, hides: !painter.Foresees, isWorld: true);
+    }
+
+    /// <summary>
+    /// Finds the renderers and groups of the world in the order of its tree, which only changes as objects and components come and
+    /// go, are switched on or off, or change their parents or layers: going over all the objects in every frame, most of which
+    /// draw nothing themselves, took longer than sorting and drawing what they hold.
+    /// </summary>
+    private static void WalkTheWorld(int layerMask)
+    {
+        int first = Entries.Count;
+        foreach (SceneObject root in CollectionsMarshal.AsSpan(World.RootList))
+        {
+            if (root.Active)
             {
-                Collect(roots[i], Matrix3x2.Identity, layerMask, isBranchRoot: false);
+                Collect(root, Matrix3x2.Identity, layerMask, isBranchRoot: false);
             }
         }
 
-        DrawEntries(painter, painter.Matrix, first, layerMask, hides: !painter.Foresees);
+        Walked.Clear();
+        foreach (Entry entry in CollectionsMarshal.AsSpan(Entries)[first..])
+        {
+            Walked.Add(entry.Component);
+        }
+
+        Entries.RemoveRange(first, Entries.Count - first);
+        (_walkedVersion, _walkedMask) = (World.ShapeVersion, layerMask);
     }
 
+    // Compiled at its first call, as the component scheduler's loop is, as are the other steps of drawing the world below: every
+    // renderer passes through them in every frame, and every object of a group or a branch drawn apart.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Collect(SceneObject item, in Matrix3x2 parentMatrix, int layerMask, bool isBranchRoot)
     {
         SortingGroup? group = null;
-        IReadOnlyList<Component> components = item.Components;
-        for (int i = 0; i < components.Count; i++)
+        foreach (Component component in item.ComponentSpan)
         {
-            if (components[i] is OffCamera { Enabled: true } && !isBranchRoot)
+            if (component.DrawRole == DrawRole.OffCamera && component.Enabled && !isBranchRoot)
             {
                 return;
             }
 
-            if (components[i] is SortingGroup { Enabled: true } found)
+            if (component.DrawRole == DrawRole.Group && component.Enabled)
             {
-                group = found;
+                group = Unsafe.As<SortingGroup>(component);
             }
         }
 
@@ -78,26 +119,25 @@ public static class SceneDrawing
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void CollectContents(SceneObject item, in Matrix3x2 matrix, int layerMask)
     {
         if ((layerMask & (1 << item.Layer)) != 0)
         {
-            IReadOnlyList<Component> components = item.Components;
-            for (int i = 0; i < components.Count; i++)
+            foreach (Component component in item.ComponentSpan)
             {
-                if (components[i] is Renderer { Enabled: true } renderer)
+                if (component.DrawRole == DrawRole.Renderer && component.Enabled)
                 {
-                    Entries.Add(new Entry(renderer, matrix, Entries.Count));
+                    Entries.Add(new Entry(Unsafe.As<Renderer>(component), matrix, Entries.Count));
                 }
             }
         }
 
-        IReadOnlyList<SceneObject> children = item.Children;
-        for (int i = 0; i < children.Count; i++)
+        foreach (SceneObject child in item.ChildSpan)
         {
-            if (children[i].Active)
+            if (child.Active)
             {
-                Collect(children[i], matrix, layerMask, isBranchRoot: false);
+                Collect(child, matrix, layerMask, isBranchRoot: false);
             }
         }
     }
@@ -106,10 +146,20 @@ public static class SceneDrawing
     /// Whether to find what the renderers paint solid and have the painter leave out what lies under it; the world's renderers
     /// only, since what a group holds is drawn in one go at its place among them.
     /// </param>
-    private static void DrawEntries(Painter painter, Matrix3x2 view, int first, int layerMask, bool hides = false)
+    /// <param name="isWorld">Whether these are the world's renderers, which are sorted starting from the order they had last time.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void DrawEntries(Painter painter, Matrix3x2 view, int first, int layerMask, bool hides = false, bool isWorld = false)
     {
         int end = Entries.Count;
-        CollectionsMarshal.AsSpan(Entries)[first..].Sort();
+        if (isWorld)
+        {
+            SortAsBefore(first);
+        }
+        else
+        {
+            CollectionsMarshal.AsSpan(Entries)[first..].Sort();
+        }
+
         bool hiding = hides && FindCovers(painter, view, first, end);
         if (hiding)
         {
@@ -149,9 +199,88 @@ public static class SceneDrawing
     }
 
     /// <summary>
+    /// Sorts the entries from the first on, starting from the order in which the last as many were drawn: from one frame to the
+    /// next few renderers change places, such as a guest who walks past a table, and a full sort of hundreds of them took longer
+    /// than putting those few back in their places. What comes out is the same either way, as no two entries rank alike.
+    /// </summary>
+    private static void SortAsBefore(int first)
+    {
+        Span<Entry> entries = CollectionsMarshal.AsSpan(Entries)[first..];
+        int count = entries.Length;
+        if (count != _lastCount || !TrySortFrom(entries, _lastOrder.AsSpan(0, count)))
+        {
+            entries.Sort();
+        }
+
+        if (_lastOrder.Length < count)
+        {
+            _lastOrder = new int[count];
+        }
+
+        for (int i = 0; i < count; i++)
+        {
+            _lastOrder[i] = entries[i].Sequence - first;
+        }
+
+        _lastCount = count;
+    }
+
+    /// <summary>
+    /// Puts the entries in the given order of their places and sorts them by insertion from there, unless that takes more moves
+    /// than there are entries, as it may when the scene has changed: false then, and the entries are as they were.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static bool TrySortFrom(Span<Entry> entries, ReadOnlySpan<int> order)
+    {
+        int count = entries.Length;
+        if (_sorting.Length < count)
+        {
+            _sorting = new Entry[count];
+        }
+
+        Span<Entry> sorted = _sorting.AsSpan(0, count);
+        for (int i = 0; i < count; i++)
+        {
+            sorted[i] = entries[order[i]];
+        }
+
+        int movesLeft = count;
+        for (int i = 1; i < count; i++)
+        {
+            if (sorted[i - 1].CompareTo(sorted[i]) <= 0)
+            {
+                continue;
+            }
+
+            Entry moving = sorted[i];
+            int at = i;
+            while (at > 0 && sorted[at - 1].CompareTo(moving) > 0)
+            {
+                if (--movesLeft < 0)
+                {
+                    sorted.Clear();
+                    return false;
+                }
+
+                sorted[at] = sorted[at - 1];
+                at--;
+            }
+
+            sorted[at] = moving;
+        }
+
+        sorted.CopyTo(entries);
+
+        // Nothing of the scene is held past the frame: an object destroyed meanwhile may go.
+        sorted.Clear();
+        return true;
+    }
+
+    /// <summary>
     /// Finds the areas of the target that renderers will paint wholly opaque: in their own colour, plainly blended and upright,
     /// with nothing that fades or tints the whole. Whether there are any.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool FindCovers(Painter painter, in Matrix3x2 view, int first, int end)
     {
         if (painter.Tint.A < 1 || painter.Blend != Blend.Normal || !painter.Shift.IsNone)
@@ -197,6 +326,7 @@ public static class SceneDrawing
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Draw(Painter painter, Renderer renderer, in Matrix3x2 matrix)
     {
         if (IsOutOfView(painter, renderer, matrix))
@@ -251,6 +381,9 @@ public static class SceneDrawing
         private readonly int _sequence = sequence;
 
         public SortedComponent Component { get; } = component;
+
+        /// <summary>The entry's place in the walk, counted over all entries being sorted at once.</summary>
+        public int Sequence => _sequence;
 
         public Matrix3x2 Matrix { get; } = matrix;
 

@@ -17,6 +17,7 @@ public abstract class Component
         set
         {
             field = value;
+            World.NoteShapeChanged();
             RefreshRunning();
         }
     } = true;
@@ -33,6 +34,12 @@ public abstract class Component
 
     /// <summary>One bit for each of the scheduler's lists that holds this component.</summary>
     internal int ScheduledMask { get; set; }
+
+    /// <summary>
+    /// What a drawing of the world makes of the component, known from its class when it is made: the walk goes over every
+    /// component of every object in every frame, and a test of each one's class against three others took a good part of it.
+    /// </summary>
+    internal DrawRole DrawRole { get; private protected set; }
 
     public T? GetComponent<T>()
         where T : class => SceneObject.GetComponent<T>();

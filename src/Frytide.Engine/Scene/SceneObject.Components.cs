@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Frytide.Engine.Scene;
 
 public sealed partial class SceneObject
@@ -5,6 +7,9 @@ public sealed partial class SceneObject
     private readonly List<Component> _components = [];
 
     public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>The components as a span, for a walk of the whole world in every frame that changes none of them.</summary>
+    internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(_components);
 
     /// <summary>The component's create callback runs inside this call; its start callback before its first update.</summary>
     public T AddComponent<T>()
@@ -78,7 +83,12 @@ public sealed partial class SceneObject
     {
         component.SceneObject = this;
         _components.Add(component);
+        World.NoteShapeChanged();
     }
 
-    internal void Detach(Component component) => _components.Remove(component);
+    internal void Detach(Component component)
+    {
+        _components.Remove(component);
+        World.NoteShapeChanged();
+    }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Frytide.Engine.Scene;
 
 /// <summary>A named place in the world's tree that carries components.</summary>
@@ -14,6 +16,7 @@ public sealed partial class SceneObject
         Parent = parent;
         Siblings.Add(this);
         ActiveInScene = parent?.ActiveInScene ?? true;
+        World.NoteShapeChanged();
     }
 
     public string Name { get; set; }
@@ -21,7 +24,15 @@ public sealed partial class SceneObject
     public string Tag { get; set; } = "";
 
     /// <summary>The layer that cameras and hit tests select by; see <see cref="Layers"/>.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set
+        {
+            field = value;
+            World.NoteShapeChanged();
+        }
+    }
 
     /// <summary>Keeps this object, while it is a root, when the scene is unloaded.</summary>
     public bool SurvivesSceneLoad { get; set; }
@@ -32,6 +43,9 @@ public sealed partial class SceneObject
 
     public IReadOnlyList<SceneObject> Children => _children;
 
+    /// <summary>The children as a span, for a walk of the whole world in every frame that changes none of them.</summary>
+    internal ReadOnlySpan<SceneObject> ChildSpan => CollectionsMarshal.AsSpan(_children);
+
     /// <summary>The object's own flag; see <see cref="ActiveInScene"/>.</summary>
     public bool Active
     {
@@ -39,6 +53,7 @@ public sealed partial class SceneObject
         set
         {
             _active = value;
+            World.NoteShapeChanged();
             RefreshActive();
         }
     }
@@ -67,6 +82,7 @@ public sealed partial class SceneObject
         Siblings.Remove(this);
         Parent = parent;
         Siblings.Add(this);
+        World.NoteShapeChanged();
         InvalidateMatrix();
         if (keepWorld)
             (Position, WorldScale, Euler) = (position, scale, euler);
@@ -126,6 +142,7 @@ public sealed partial class SceneObject
         foreach (var child in _children.ToArray())
             child.DestroyNow();
         Siblings.Remove(this);
+        World.NoteShapeChanged();
         IsDestroyed = true;
         ErrorSink.Guard(_lifetime == null ? null : _lifetime.Cancel);
     }

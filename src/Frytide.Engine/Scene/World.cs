@@ -9,6 +9,14 @@ public static class World
 
     internal static List<SceneObject> RootList { get; } = [];
 
+    /// <summary>
+    /// Counts the changes to what a drawing of the world finds in its tree: objects and components that come or go, are switched
+    /// on or off, or change their parents or layers. Main thread.
+    /// </summary>
+    internal static int ShapeVersion { get; private set; }
+
+    internal static void NoteShapeChanged() => ShapeVersion++;
+
     /// <summary>The first active object of that name, or at that path below an object named like the path's first step.</summary>
     public static SceneObject? Find(string path)
     {

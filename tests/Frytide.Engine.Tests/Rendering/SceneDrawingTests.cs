@@ -39,6 +39,73 @@ public class SceneDrawingTests
         Assert.Equal("rug shadow far body near ordered hat", string.Join(' ', drawn));
     });
 
+    /// <summary>
+    /// A frame finds the world's renderers again only when the world has changed in a way that changes what it finds, and sorts them
+    /// starting from the order of the frame before: each change between frames shows in the next one's order.
+    /// </summary>
+    [Fact]
+    public void EachFrameDrawsTheWorldAsItIsNowAfterEveryKindOfChange() => Isolated.Run(() =>
+    {
+        _ = new HeadlessHost(TempFolder.Create());
+        List<string> drawn = [];
+        SceneObject Add(string name, float y, SceneObject? parent = null)
+        {
+            var item = new SceneObject(name, parent) { LocalPosition = new Vector3(0, y, 0) };
+            item.AddComponent(new Recorder(drawn));
+            return item;
+        }
+
+        SceneObject a = Add("a", 3);
+        SceneObject b = Add("b", 2);
+        SceneObject c = Add("c", 1);
+        SceneObject? d = null;
+        Camera camera = Camera.CreateMain();
+        camera.LayerMask = ~(1 << 4);
+        void Place(params (SceneObject Item, float Y)[] places)
+        {
+            foreach ((SceneObject item, float y) in places)
+            {
+                item.LocalPosition = new Vector3(0, y, 0);
+            }
+        }
+
+        string Frame()
+        {
+            drawn.Clear();
+            camera.RenderToTexture(8, 8);
+            return string.Join(' ', drawn);
+        }
+
+        // Higher is drawn first; nothing else decides among these.
+        (string Change, Action Make, string Then)[] steps =
+        [
+            ("nothing", () => { }, "a b c"),
+            ("moved below the others", () => Place((a, 0)), "b c a"),
+            ("moved twice", () => Place((a, 5), (b, -1)), "a c b"),
+            ("added", () => d = Add("d", 6), "d a c b"),
+            ("all turned around", () => Place((d!, -6), (a, -5), (c, -1), (b, 1)), "b c a d"),
+            ("turned back", () => Place((d!, 6), (a, 5), (c, 1), (b, -1)), "d a c b"),
+            ("made inactive", () => c.Active = false, "d a b"),
+            ("made active", () => c.Active = true, "d a c b"),
+            ("renderer disabled", () => a.Components.OfType<Recorder>().Single().Enabled = false, "d c b"),
+            ("renderer enabled", () => a.Components.OfType<Recorder>().Single().Enabled = true, "d a c b"),
+            ("moved to a hidden layer", () => b.Layer = 4, "d a c"),
+            ("moved back", () => b.Layer = 0, "d a c b"),
+            ("held off camera", () => c.AddComponent<OffCamera>(), "d a b"),
+            ("no longer held", () => c.Components.OfType<OffCamera>().Single().Remove(), "d a c b"),
+            ("made a child of an inactive object", () => b.SetParent(new SceneObject("box") { Active = false }), "d a c"),
+            ("made a root again", () => b.SetParent(null), "d a c b"),
+            ("grouped with a child", () => { Add("e", -3, parent: a); a.AddComponent<SortingGroup>(); }, "d a e c b"),
+            ("renderer removed", () => a.Components.OfType<Recorder>().Single().Remove(), "d e c b"),
+            ("destroyed", () => c.DestroyNow(), "d e b"),
+        ];
+        foreach ((string change, Action make, string then) in steps)
+        {
+            make();
+            Assert.True(Frame() == then, $"After \"{change}\": {string.Join(' ', drawn)}");
+        }
+    });
+
     [Fact]
     public void ASpriteShowsUprightWhereTheCameraSaysAndMirrorsWhenTurned() => Isolated.Run(() =>
     {
