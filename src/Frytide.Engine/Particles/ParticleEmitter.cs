@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Frytide.Engine.Particles;
 
 /// <summary>Throws out short-lived sprites. Playing, pausing, stopping and simulating also reach the emitters below it.</summary>
@@ -40,6 +42,8 @@ public sealed partial class ParticleEmitter : Renderer
         }
     }
 
+    // Compiled at its first call, as the component scheduler's loop is: it draws every particle of every emitter in every frame.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Draw(Painter painter)
     {
         Matrix3x2 space = painter.Matrix;

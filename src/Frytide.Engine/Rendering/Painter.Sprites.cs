@@ -1,4 +1,5 @@
 using SkiaSharp;
+using System.Runtime.CompilerServices;
 
 namespace Frytide.Engine.Rendering;
 
@@ -9,6 +10,9 @@ public sealed partial class Painter
     /// <summary>Stretches a sprite over a rectangle; a negative width or height mirrors it.</summary>
     public void DrawSprite(Sprite sprite, Rect rect) => DrawSprite(sprite, rect, Color.White);
 
+    // Compiled at its first call, as the component scheduler's loop is, as are the other draws of pictures below: every sprite
+    // of every frame passes through them.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void DrawSprite(Sprite sprite, Rect rect, Color color)
     {
         if (!TryBind(sprite, rect, color, new Vector2(rect.Width, rect.Height) / sprite.Size, out Binding binding))
@@ -39,6 +43,7 @@ public sealed partial class Painter
     /// <summary>Stretches the middle of a sprite and keeps the size of its border, which shrinks only when it does not fit.</summary>
     public void DrawSliced(Sprite sprite, Rect rect, Color color) => DrawSliced(sprite, rect, sprite.Border, color);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void DrawSliced(Sprite sprite, Rect rect, SliceBorder border, Color color)
     {
         if (border.IsEmpty)
@@ -74,6 +79,7 @@ public sealed partial class Painter
     }
 
     /// <summary>Repeats a sprite at its own size over a rectangle.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void DrawTiled(Sprite sprite, Rect rect, Color color)
     {
         if (!TryBind(sprite, rect, color, Vector2.One, out Binding binding))
@@ -159,6 +165,7 @@ public sealed partial class Painter
     }
 
     /// <summary>Draws a mesh. Its uvs are fractions of the sprite, from the top left; vertex colours are optional.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void DrawTriangles(
         Sprite sprite,
         ReadOnlySpan<Vector2> positions,
@@ -210,6 +217,7 @@ public sealed partial class Painter
     }
 
     /// <summary>Finds the sprite's pixels for the scale it is about to be drawn at; false when nothing of it would show.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool TryBind(Sprite sprite, Rect bounds, Color color, Vector2 stretch, out Binding binding)
     {
         color *= _state.Tint;
@@ -266,6 +274,7 @@ public sealed partial class Painter
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddQuad(in Binding binding, Vector2 from, Vector2 to, Vector2 uvFrom, Vector2 uvTo)
     {
         // One of the tiles or slices of a sprite covers less than all of it.

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using System.Runtime.CompilerServices;
 
 namespace Frytide.Engine.Rendering;
 
@@ -8,9 +9,11 @@ public sealed partial class Painter
     private const float UnderlineThickness = 0.06f;
     private const float LongestTextPicture = 2048;
 
+    // Compiled at its first call, as the component scheduler's loop is: every text of every frame passes through it.
     /// <summary>
     /// Draws a layout with its top left corner at a point, or only its first characters. Inline boxes are the caller's to fill.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void DrawText(TextLayout layout, Vector2 position, int visibleCharacters = int.MaxValue)
     {
         // Nothing to make ahead: glyphs are drawn as they are, and the picture of a growing text is made from how it is drawn.

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Frytide.Engine.Rendering;
 
 /// <summary>Shows a sprite with its pivot on the object.</summary>
@@ -66,6 +68,8 @@ public sealed class SpriteRenderer : Renderer
         }
     }
 
+    // Compiled at its first call, as the component scheduler's loop is: most of the world is drawn through it in every frame.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Draw(Painter painter)
     {
         if (Sprite is not { } sprite)

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Frytide.Engine.Rendering;
@@ -397,9 +398,11 @@ public sealed class Texture : IDisposable
 
     public override string ToString() => Name;
 
+    // Compiled at its first call, as the component scheduler's loop is, as is the search below: every sprite of every frame asks.
     /// <summary>
     /// The raster to draw with at a scale. Unless it must be exact, a near one stands in while a worker makes the right one.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal TextureRaster RasterFor(float scale, bool exact)
     {
         TextureRaster wanted = Suiting(scale, out TextureRaster? standIn);
@@ -449,6 +452,7 @@ public sealed class Texture : IDisposable
     }
 
     /// <summary>The raster that suits a scale, a new one without pixels if there is none, and the ready one nearest the scale.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private TextureRaster Suiting(float scale, out TextureRaster? standIn)
     {
         if (_prepared is { } early)
@@ -461,7 +465,9 @@ public sealed class Texture : IDisposable
         float level = -1;
         TextureRaster? wanted = null;
         standIn = null;
-        foreach (TextureRaster raster in _rasters)
+
+        // A span, as this is asked for every sprite drawn in every frame; the list changes only as it returns.
+        foreach (TextureRaster raster in CollectionsMarshal.AsSpan(_rasters))
         {
             if (Suits(raster.Scale, scale) || raster.Scale == (level < 0 ? level = LevelScale(scale) : level))
             {

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using SkiaSharp;
+using System.Runtime.CompilerServices;
 
 namespace Frytide.Engine.Rendering;
 
@@ -40,10 +41,12 @@ internal sealed unsafe partial class TriangleBatch : IDisposable
 
     public int DrawCalls { get; set; }
 
+    // Compiled at its first call, as the component scheduler's loop is: every sprite of every frame passes through it.
     /// <summary>
     /// Makes room for a mesh with these triangles, whose vertices the caller adds next. <paramref name="area"/> holds all of the
     /// mesh, in the canvas's pixels.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void BeginMesh(
         TexturePage meshPage, Blend meshBlend, in ColorShift meshShift, SKRect area, int vertices, ReadOnlySpan<ushort> triangles)
     {

@@ -13,29 +13,43 @@ public abstract class Attachment(string name, Sprite? sprite, float unitsPerPixe
 
     public float UnitsPerPixel { get; } = unitsPerPixel;
 
+    // Worked out once: a figure's pictures are measured and drawn in every frame, each with a turn of its own.
+    private Matrix3x2? _placement;
+
     /// <summary>Where the sprite's pivot lies in the bone's space.</summary>
-    public Vector2 Position { get; set; }
+    public Vector2 Position
+    {
+        get;
+        set => (field, _placement) = (value, null);
+    }
 
-    public float Rotation { get; set; }
+    public float Rotation
+    {
+        get;
+        set => (field, _placement) = (value, null);
+    }
 
-    public Vector2 Scale { get; set; } = Vector2.One;
+    public Vector2 Scale
+    {
+        get;
+        set => (field, _placement) = (value, null);
+    } = Vector2.One;
 
     public Color Color { get; set; } = Color.White;
 
     /// <summary>From the sprite's pixels, counted from its pivot with y down, to the bone's space.</summary>
-    private protected Matrix3x2 Placement
-    {
-        get
-        {
-            var matrix = Matrix3x2.CreateScale(Scale.X * UnitsPerPixel, -Scale.Y * UnitsPerPixel);
-            if (Rotation != 0)
-            {
-                matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation));
-            }
+    private protected Matrix3x2 Placement => _placement ??= MakePlacement();
 
-            matrix.Translation = Position;
-            return matrix;
+    private Matrix3x2 MakePlacement()
+    {
+        var matrix = Matrix3x2.CreateScale(Scale.X * UnitsPerPixel, -Scale.Y * UnitsPerPixel);
+        if (Rotation != 0)
+        {
+            matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation));
         }
+
+        matrix.Translation = Position;
+        return matrix;
     }
 
     public Attachment Copy() => (Attachment)MemberwiseClone();

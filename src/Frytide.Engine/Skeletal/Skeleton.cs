@@ -120,10 +120,12 @@ public sealed class Skeleton
         return all;
     }
 
+    // Compiled at its first call, as the posing is, as is the drawing below: every figure is measured and drawn in every frame.
     /// <summary>
     /// The box around what <see cref="Draw(Painter, Color, int, int)"/> would draw of those slots, bent pictures as they are
     /// bent; null if nothing.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal Rect? Measure(int first, int end)
     {
         Rect? all = null;
@@ -147,6 +149,7 @@ public sealed class Skeleton
     public void Draw(Painter painter) => Draw(painter, Color.White, 0, _slots.Length);
 
     /// <summary>Draws the slots from <paramref name="first"/> up to, but without, <paramref name="end"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Draw(Painter painter, Color tint, int first, int end)
     {
         var view = painter.Matrix;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Frytide.Engine.Ui;
 
 public partial class UiComponent
@@ -8,6 +10,9 @@ public partial class UiComponent
     /// <summary>Unless clear, a thin bar at the edge shows that there is more to scroll to.</summary>
     public Color ScrollBarColor { get; set; }
 
+    // Compiled at its first call, as the component scheduler's loop is, as is the walk of the children below: the UI is drawn
+    // whole in every frame.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override void DrawContent(Painter painter)
     {
         EnsureLayout();
@@ -77,6 +82,7 @@ public partial class UiComponent
     /// <summary>The children that a painter draws, from the first up to the end, which is not drawn.</summary>
     private protected virtual (int First, int End) ChildrenToDraw(Painter painter) => (0, _children.Count);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void DrawChildren(Painter painter)
     {
         (int first, int end) = ChildrenToDraw(painter);

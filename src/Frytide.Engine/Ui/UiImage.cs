@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Frytide.Engine.Ui;
 
 /// <summary>A picture: stretched, nine-sliced, tiled or partly filled.</summary>
@@ -114,6 +116,8 @@ public class UiImage : UiObject
 
     private protected void ShowSprite(Sprite? sprite) => (_picture, _sprite) = (null, sprite);
 
+    // Compiled at its first call, as the component scheduler's loop is: every picture of the UI passes through it in every frame.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private protected void DrawPicture(Painter painter, Rect rect, bool slices)
     {
         float amount = Fill == UiFill.None ? 1 : MathUtil.Clamp01(FillAmount);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Frytide.Engine.Ui;
 
 public abstract partial class UiObject
@@ -36,6 +38,8 @@ public abstract partial class UiObject
         }
     }
 
+    // Compiled at its first call, as the component scheduler's loop is: every object of the UI passes through it in every frame.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void DrawPlaced(Painter painter)
     {
         float alpha = Math.Min(AlphaWithGroup, 1);

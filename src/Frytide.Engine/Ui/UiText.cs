@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 
 namespace Frytide.Engine.Ui;
@@ -220,6 +221,8 @@ public partial class UiText : UiObject
         }
     }
 
+    // Compiled at its first call, as the component scheduler's loop is: every text of the UI passes through it in every frame.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override void DrawContent(Painter painter)
     {
         TextLayout layout = Layout;
