@@ -16,8 +16,12 @@ public abstract class Component
         get;
         set
         {
+            if (field != value)
+            {
+                World.NoteShapeChanged();
+            }
+
             field = value;
-            World.NoteShapeChanged();
             RefreshRunning();
         }
     } = true;

@@ -29,8 +29,12 @@ public sealed partial class SceneObject
         get;
         set
         {
+            if (field != value)
+            {
+                World.NoteShapeChanged();
+            }
+
             field = value;
-            World.NoteShapeChanged();
         }
     }
 
@@ -52,8 +56,12 @@ public sealed partial class SceneObject
         get => _active;
         set
         {
+            if (_active != value)
+            {
+                World.NoteShapeChanged();
+            }
+
             _active = value;
-            World.NoteShapeChanged();
             RefreshActive();
         }
     }
