@@ -1,4 +1,3 @@
-using Frytide.Game.Views.Common;
 using static Frytide.Game.Tests.Lobby.TestLobby;
 
 namespace Frytide.Game.Tests.Lobby;
@@ -131,28 +130,6 @@ public sealed class RestaurantFlowTests
 
         Assert.Equal((false, true), (entered!.Value.Built, entered.Value.Covered));
         Assert.Equal(MainSceneEntry.SettleFrames, entered.Value.Frame - hubFrame);
-    });
-
-    /// <summary>
-    /// The main scene's entry needs none of the restaurant's assets, so it brings up the hub and lets the scene settle while they
-    /// load, rather than after the last of them: when the hub comes up, the loading bar still has a way to go.
-    /// </summary>
-    [Fact]
-    public void TheFirstLoadSettlesTheMainSceneWhileTheRestaurantsAssetsLoad() => Isolated.Run(() =>
-    {
-        var host = BootedGame.Start();
-        double? barWhenTheHubCame = null;
-        using var look = Every.Frame(() => barWhenTheHubCame ??= UIKit.Inst.Find<UI_Main>() is null ? null : Bar());
-
-        bool shown = false;
-        Assert.True(SwitchRestaurantUtility.ChangePlayerRestaurant(-1, () => shown = true));
-        host.StepUntil(() => shown, 120, "the restaurant to load");
-
-        Assert.InRange(barWhenTheHubCame!.Value, 0, 0.9);
-        Assert.Equal(1, Bar(), 3);
-        Assert.NotEmpty(People);
-
-        static double Bar() => ((View_LoadingBar)UIKit.Inst.Find<UI_FullScreenLoading>()!.View.Progress.Component!).Value;
     });
 
     /// <summary>The loading screen is marked as covering the window, which leaves the lobby under it undrawn, so it must be solid.</summary>

@@ -91,14 +91,8 @@ public sealed class RestaurantLoader(int restId, string restKey, RestMode restMo
             throw;
         }
 
-        // The main scene opens, and its entry brings up the hub and lets the scene settle, while the restaurant's assets load: the
-        // entry needs none of them, and its frames of settling were otherwise a wait of their own after the last load. The assets'
-        // loads are all asked for first, so that the scene's opening does not hold them up. Both end before the restaurant is built,
-        // and before a failure is thrown, so that nothing of this load is still under way once a retry has begun.
-        var restaurant = RestaurantDataManager.GetInstance().GetRestaurant(restKey) ?? throw new KeyNotFoundException($"No {restKey}.");
-        Task assets = LoadAssets(restaurant, common);
-        Task opening = SceneLoader.LoadScene(sceneName, true);
-        await Task.WhenAll(assets, opening);
+        await LoadAssets(RestaurantDataManager.GetInstance().GetRestaurant(restKey) ?? throw new KeyNotFoundException($"No {restKey}."), common);
+        await SceneLoader.LoadScene(sceneName, true);
         await (restMode == RestMode.Restaurant ? LoadRestaurant() : LoadTruckKitchen());
         callBack?.Invoke();
         CompleteLoading();
